@@ -1,0 +1,27 @@
+namespace Zentharo.Engine.Hosting;
+
+/// <summary>The date and the time of day, from the host's clock.</summary>
+public static class Clock
+{
+    public static TimeProvider Provider { get; internal set; } = TimeProvider.System;
+
+    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
+
+    public static DateTime Now => ToLocal(UtcNow);
+
+    /// <summary>Converts to the host's time zone. A time of unspecified kind is taken as UTC.</summary>
+    public static DateTime ToLocal(DateTime time) =>
+        time.Kind == DateTimeKind.Local
+            ? time
+            : DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(time, Provider.LocalTimeZone), DateTimeKind.Local);
+
+    /// <summary>Converts from the host's time zone. A time of unspecified kind is taken as local.</summary>
+    public static DateTime ToUtc(DateTime time)
+    {
+        if (time.Kind == DateTimeKind.Utc)
+            return time;
+        var offset = Provider.LocalTimeZone.GetUtcOffset(DateTime.SpecifyKind(time, DateTimeKind.Unspecified));
+        var ticks = Math.Clamp(time.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks);
+        return new DateTime(ticks, DateTimeKind.Utc);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Zentharo.Engine.Hosting;
+
+/// <summary>
+/// Writes <c>game.log</c> and, when that is full, moves it to <c>game.previous.log</c>. A warning or an error that
+/// keeps coming is written the 1st, 10th, 100th... time only.
+/// </summary>
+internal sealed class LogFile(string folder, bool echoToConsole) : IDisposable
+{
+    private const long MaxBytes = 1024 * 1024;
+    private const int MaxRememberedMessages = 1000;
+
+    private readonly string path = Path.Combine(folder, "game.log");
+    private readonly Dictionary<string, int> timesSeen = [];
+    private StreamWriter? writer;
+
+    public void Write(LogEntry entry)
+    {
+        var times = entry.Level == LogLevel.Info ? 1 : Count(entry.Message);
+        if (!IsPowerOfTen(times))
+            return;
+
+        var text = times == 1 ? entry.ToString() : $"[{entry.Level}] ({times} times so far) {entry.Message}";
+        var line = string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {text}");
+        if (echoToConsole)
+            Console.Error.WriteLine(line);
+        try
+        {
+            Append(line);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk must not stop the game, and there is nowhere left to report it.
+        }
+    }
+
+    public void Dispose()
+    {
+        writer?.Dispose();
+        writer = null;
+    }
+
+    private static bool IsPowerOfTen(int number) => number == 1 || (number % 10 == 0 && IsPowerOfTen(number / 10));
+
+    private int Count(string message)
+    {
+        if (timesSeen.Count == MaxRememberedMessages)
+            timesSeen.Clear();
+        return timesSeen[message] = timesSeen.GetValueOrDefault(message) + 1;
+    }
+
+    private void Append(string line)
+    {
+        writer ??= Open();
+        writer.WriteLine(line);
+        if (writer.BaseStream.Length < MaxBytes)
+            return;
+        Dispose();
+        File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
+    }
+
+    private StreamWriter Open()
+    {
+        Directory.CreateDirectory(folder);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        return new StreamWriter(stream) { AutoFlush = true };
+    }
+}

@@ -1,0 +1,23 @@
+namespace Zentharo.Engine.Hosting;
+
+/// <summary>The drawing surface, in pixels, with its origin at the bottom left.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    static Screen() => HostState.OnReset(() => Resize(DefaultWidth, DefaultHeight));
+
+    public static int Width { get; private set; } = DefaultWidth;
+
+    public static int Height { get; private set; } = DefaultHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>Sets the size, at least one pixel each way.</summary>
+    public static void Resize(int width, int height)
+    {
+        Width = Math.Max(width, 1);
+        Height = Math.Max(height, 1);
+    }
+}
