@@ -6,3 +6,5 @@ global using Zentharo.Game.Foundation.Hexes;
 global using Zentharo.Game.Foundation.Inventories;
 global using Zentharo.Game.Foundation.Json;
 global using Zentharo.Game.World;
+global using Zentharo.Game.Foundation.Logging;
+global using Zentharo.Game.Foundation.Singletons;
