@@ -1,1 +1,3 @@
 global using Zentharo.Engine.Hosting;
+global using Zentharo.Game.App;
+global using Zentharo.Game.Foundation.Pooling;
