@@ -1,1 +1,4 @@
+global using Zentharo.Engine.Assets;
 global using Zentharo.Engine.Hosting;
+global using Zentharo.Engine.Scenes;
+global using Zentharo.Engine.Tweening;

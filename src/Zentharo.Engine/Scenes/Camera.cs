@@ -1,0 +1,87 @@
+using Zentharo.Engine.Graphics;
+using Zentharo.Engine.Hosting;
+
+namespace Zentharo.Engine.Scenes;
+
+/// <summary>
+/// Looks along its node's +z. Screen points are pixels and viewport points run from 0 to 1, both from the bottom
+/// left; their z is the distance in front of the camera, negative behind it.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    private static readonly List<Camera> Running = [];
+
+    /// <summary>The running cameras, in the order in which they were enabled.</summary>
+    public static ReadOnlyList<Camera> All => new(Running);
+
+    /// <summary>The most recently enabled camera that draws to the screen.</summary>
+    public static Camera? Main => Running.FindLast(static camera => camera.TargetSize is null);
+
+    public Color Background { get; set; } = Color.Hex(0x000000);
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height that an orthographic camera sees, in world units.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>The vertical angle that a perspective camera sees, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000;
+
+    /// <summary>One bit for each <see cref="Node.Layer"/> that the camera shows.</summary>
+    public int LayerMask { get; set; } = ~0;
+
+    /// <summary>The size in pixels of the texture that the camera draws to; null when it draws to the screen.</summary>
+    public Vector2? TargetSize { get; set; }
+
+    public Vector2 PixelSize => TargetSize ?? new Vector2(Screen.Width, Screen.Height);
+
+    public float Aspect => PixelSize.X / PixelSize.Y;
+
+    public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
+
+    public Vector3 WorldToViewport(Vector3 worldPoint)
+    {
+        var seen = Quaternion.Conjugate(Node.Rotation).Rotate(worldPoint - Node.Position);
+        var extent = ExtentAt(seen.Z == 0 ? 1e-6f : seen.Z);
+        return new(0.5f + seen.X / extent.X, 0.5f + seen.Y / extent.Y, seen.Z);
+    }
+
+    public Vector3 ViewportToWorld(Vector3 viewportPoint)
+    {
+        var across = (viewportPoint.AsVector2() - new Vector2(0.5f)) * ExtentAt(viewportPoint.Z);
+        return Node.Position + Node.Rotation.Rotate(new(across, viewportPoint.Z));
+    }
+
+    public Vector3 ViewportToScreen(Vector3 viewportPoint) => viewportPoint * new Vector3(PixelSize, 1);
+
+    public Vector3 ScreenToViewport(Vector3 screenPoint) => screenPoint / new Vector3(PixelSize, 1);
+
+    public Vector3 WorldToScreen(Vector3 worldPoint) => ViewportToScreen(WorldToViewport(worldPoint));
+
+    public Vector3 ScreenToWorld(Vector3 screenPoint) => ViewportToWorld(ScreenToViewport(screenPoint));
+
+    /// <summary>The ray from the near plane through a screen point, with a unit direction.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var across = (screenPoint / PixelSize - new Vector2(0.5f)) * ExtentAt(1);
+        var direction = Orthographic ? Vector3.UnitZ : Vector3.Normalize(new(across, 1));
+        return new(ScreenToWorld(new(screenPoint, NearClip)), Node.Rotation.Rotate(direction));
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    /// <summary>The width and height that the camera sees at a distance.</summary>
+    private Vector2 ExtentAt(float distance)
+    {
+        var halfHeight = Orthographic
+            ? OrthographicSize
+            : distance * MathF.Tan(FieldOfView / 2 * Rotations.RadiansPerDegree);
+        return new Vector2(Aspect, 1) * (2 * halfHeight);
+    }
+}
