@@ -1,3 +1,5 @@
+global using Zentharo.Engine.Entities;
 global using Zentharo.Engine.Hosting;
+global using Zentharo.Engine.Reactive;
 global using Zentharo.Game.App;
 global using Zentharo.Game.Foundation.Pooling;

@@ -30,6 +30,7 @@ public sealed class GameHost : IDisposable
         Rng.Seed(options.Seed ?? Environment.TickCount);
         Screen.Resize(options.ScreenWidth, options.ScreenHeight);
         MainThread.Attach(context);
+        R3.ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
     }
 
     /// <summary>The window gained (true) or lost (false) the focus.</summary>

@@ -1,3 +1,5 @@
+using Zentharo.Engine.Scenes;
+
 namespace Zentharo.Engine.Hosting;
 
 /// <summary>The drawing surface, in pixels, with its origin at the bottom left.</summary>
@@ -14,10 +16,14 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>Sets the size, at least one pixel each way.</summary>
-    public static void Resize(int width, int height)
+    /// <summary>The part that no notch or system bar covers.</summary>
+    public static Rect SafeArea { get; private set; } = new(0, 0, DefaultWidth, DefaultHeight);
+
+    /// <summary>Sets the size, at least one pixel each way. The safe area is the whole screen unless given.</summary>
+    public static void Resize(int width, int height, Rect? safeArea = null)
     {
         Width = Math.Max(width, 1);
         Height = Math.Max(height, 1);
+        SafeArea = safeArea ?? new Rect(0, 0, Width, Height);
     }
 }

@@ -1,0 +1,76 @@
+using System.Runtime.CompilerServices;
+
+namespace Zentharo.Engine.Entities;
+
+/// <summary>One component type's pages in one world. Only pages that were ever written exist.</summary>
+internal sealed class ComponentStore(EntityWorld world, Type type)
+{
+    private Page?[] pages = [];
+
+    public Type Type => type;
+
+    public bool IsCleanup { get; } = type.IsAssignableTo(typeof(ICleanup));
+
+    public int EnabledCount { get; private set; }
+
+    public ulong PresentBits(int page) => PageAt(page)?.Present ?? 0;
+
+    public ulong EnabledBits(int page) => PageAt(page)?.Enabled ?? 0;
+
+    public bool Has(int entity) => Holding(entity) != null;
+
+    public bool IsEnabled(int entity) => (EnabledBits(Page.NumberOf(entity)) & Page.BitOf(entity)) != 0;
+
+    /// <summary>The entity's page, or null when the entity lacks the component.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Page? Holding(int entity) =>
+        PageAt(Page.NumberOf(entity)) is { } page && (page.Present & Page.BitOf(entity)) != 0 ? page : null;
+
+    /// <summary>Gives the entity the component, enabled, unless it has it. Returns the value's place.</summary>
+    public ref TValue Attach<TValue>(int entity)
+    {
+        var number = Page.NumberOf(entity);
+        if (number >= pages.Length)
+            Array.Resize(ref pages, Math.Max(number + 1, pages.Length * 2));
+        var page = (Page<TValue>)(pages[number] ??= new Page<TValue>());
+        if (!Has(entity))
+        {
+            page.Present |= Page.BitOf(entity);
+            SetEnabled(entity, true);
+        }
+        return ref page[entity];
+    }
+
+    /// <summary>Switches a component that the entity has.</summary>
+    public void SetEnabled(int entity, bool enabled)
+    {
+        if (IsEnabled(entity) == enabled)
+            return;
+        pages[Page.NumberOf(entity)]!.Enabled ^= Page.BitOf(entity);
+        EnabledCount += enabled ? 1 : -1;
+        world.Version++;
+    }
+
+    public void Detach(int entity)
+    {
+        if (Holding(entity) is not { } page)
+            return;
+        SetEnabled(entity, false);
+        page.Present &= ~Page.BitOf(entity);
+        page.ClearValue(entity);
+        world.Version++;
+    }
+
+    public void Clear()
+    {
+        pages = [];
+        EnabledCount = 0;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Page? PageAt(int number)
+    {
+        var all = pages;
+        return (uint)number < (uint)all.Length ? all[number] : null;
+    }
+}

@@ -1,0 +1,148 @@
+namespace Zentharo.Engine.Entities;
+
+public sealed partial class EntityQuery
+{
+    private readonly Dictionary<int, EntityQuery> narrower = [];
+    private readonly Term[] terms;
+    private EntityQuery? ignoringEnabled;
+
+    private enum Test
+    {
+        Enabled,
+        NotEnabled,
+        Disabled,
+        Present,
+        Absent,
+
+        /// <summary>Opens a list of alternatives.</summary>
+        Any,
+
+        /// <summary>Continues the list of alternatives before it.</summary>
+        AlsoAny,
+    }
+
+    /// <summary>Also needs each named component to be present and enabled.</summary>
+    public EntityQuery With<A>()
+        where A : IEntityData => Narrow<A>(Test.Enabled);
+
+    public EntityQuery With<A, B>()
+        where A : IEntityData
+        where B : IEntityData => With<A>().With<B>();
+
+    public EntityQuery With<A, B, C>()
+        where A : IEntityData
+        where B : IEntityData
+        where C : IEntityData => With<A, B>().With<C>();
+
+    /// <summary>Also needs each named component to be absent or disabled.</summary>
+    public EntityQuery Without<A>()
+        where A : IEntityData => Narrow<A>(Test.NotEnabled);
+
+    public EntityQuery Without<A, B>()
+        where A : IEntityData
+        where B : IEntityData => Without<A>().Without<B>();
+
+    public EntityQuery Without<A, B, C>()
+        where A : IEntityData
+        where B : IEntityData
+        where C : IEntityData => Without<A, B>().Without<C>();
+
+    public EntityQuery Without<A, B, C, D>()
+        where A : IEntityData
+        where B : IEntityData
+        where C : IEntityData
+        where D : IEntityData => Without<A, B, C>().Without<D>();
+
+    /// <summary>Also needs at least one of the named components to be present and enabled.</summary>
+    public EntityQuery WithAny<A, B>()
+        where A : IEntityData
+        where B : IEntityData => Narrow<A>(Test.Any).Narrow<B>(Test.AlsoAny);
+
+    public EntityQuery WithAny<A, B, C>()
+        where A : IEntityData
+        where B : IEntityData
+        where C : IEntityData => WithAny<A, B>().Narrow<C>(Test.AlsoAny);
+
+    public EntityQuery WithAny<A, B, C, D>()
+        where A : IEntityData
+        where B : IEntityData
+        where C : IEntityData
+        where D : IEntityData => WithAny<A, B, C>().Narrow<D>(Test.AlsoAny);
+
+    /// <summary>Also needs the component to be present and disabled.</summary>
+    public EntityQuery WithDisabled<A>()
+        where A : IEntityData => Narrow<A>(Test.Disabled);
+
+    /// <summary>Also needs each named component to be present, enabled or not.</summary>
+    public EntityQuery WithPresent<A>()
+        where A : IEntityData => Narrow<A>(Test.Present);
+
+    public EntityQuery WithPresent<A, B>()
+        where A : IEntityData
+        where B : IEntityData => WithPresent<A>().WithPresent<B>();
+
+    /// <summary>Also needs the component to be absent; a disabled one does not pass.</summary>
+    public EntityQuery WithAbsent<A>()
+        where A : IEntityData => Narrow<A>(Test.Absent);
+
+    /// <summary>The same query with every present component counted as enabled, in all of its terms.</summary>
+    public EntityQuery IgnoringEnabled() => ignoringEnabled ??= new EntityQuery(world, terms, ignoresEnabled: true);
+
+    public override string ToString() =>
+        terms.Length == 1
+            ? "any entity"
+            : string.Join(", ", terms.Skip(1).Select(t => $"{t.Test} {t.Store.Type.Name}"));
+
+    private EntityQuery Narrow<T>(Test test)
+        where T : IEntityData
+    {
+        var key = (int)test * ComponentType.Limit + ComponentType.IndexOf<T>();
+        if (!narrower.TryGetValue(key, out var query))
+            narrower[key] = query = new EntityQuery(
+                world,
+                [.. terms, new Term(world.Store<T>(), test)],
+                ignoresEnabled
+            );
+        return query;
+    }
+
+    /// <summary>Answers most empty queries without looking at a page.</summary>
+    private bool IsSurelyEmpty()
+    {
+        foreach (var (store, test) in terms)
+        {
+            if (test == Test.Enabled && store.EnabledCount == 0 && !ignoresEnabled)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A bit for each entity of the page that matches.</summary>
+    private ulong MatchPage(int page)
+    {
+        var matches = ulong.MaxValue;
+        for (var i = 0; i < terms.Length && matches != 0; i++)
+        {
+            var passing = Passing(terms[i], page);
+            while (i + 1 < terms.Length && terms[i + 1].Test == Test.AlsoAny)
+                passing |= Passing(terms[++i], page);
+            matches &= passing;
+        }
+        return matches;
+    }
+
+    private ulong Passing(Term term, int page) =>
+        term.Test switch
+        {
+            Test.Present => term.Store.PresentBits(page),
+            Test.Absent => ~term.Store.PresentBits(page),
+            Test.Disabled => term.Store.PresentBits(page) & (ignoresEnabled ? ~0UL : ~term.Store.EnabledBits(page)),
+            Test.NotEnabled => ~EnabledBits(term.Store, page),
+            _ => EnabledBits(term.Store, page),
+        };
+
+    private ulong EnabledBits(ComponentStore store, int page) =>
+        ignoresEnabled ? store.PresentBits(page) : store.EnabledBits(page);
+
+    private readonly record struct Term(ComponentStore Store, Test Test);
+}

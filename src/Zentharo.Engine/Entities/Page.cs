@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+
+namespace Zentharo.Engine.Entities;
+
+/// <summary>
+/// One component type's state for 64 consecutive entities, a bit for each. A page never moves, so a reference to a
+/// value stays good whatever is created meanwhile.
+/// </summary>
+internal abstract class Page
+{
+    public const int Size = 64;
+
+    public ulong Present;
+
+    /// <summary>Always a subset of <see cref="Present"/>.</summary>
+    public ulong Enabled;
+
+    public static int NumberOf(int entity) => entity >> 6;
+
+    public static int SlotOf(int entity) => entity & (Size - 1);
+
+    public static ulong BitOf(int entity) => 1UL << entity;
+
+    public abstract void ClearValue(int entity);
+}
+
+internal sealed class Page<TValue> : Page
+{
+    private Values values;
+
+    public ref TValue this[int entity] => ref values[SlotOf(entity)];
+
+    public override void ClearValue(int entity) => this[entity] = default!;
+
+    [InlineArray(Size)]
+    private struct Values
+    {
+        private TValue first;
+    }
+}
