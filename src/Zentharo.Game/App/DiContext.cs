@@ -44,7 +44,9 @@ public sealed class DiContext : IInjector
 
     /// <summary>Calls the only public constructor with bound services; the result is neither bound nor injected.</summary>
     public T CreateInject<T>()
-        where T : class => (T)injector.Construct(typeof(T));
+        where T : class => (T)CreateInject(typeof(T));
+
+    public object CreateInject(Type type) => injector.Construct(type);
 
     public void Inject(object target) => injector.Inject(target);
 

@@ -1,37 +1,17 @@
 namespace Zentharo.Game.App;
 
-/// <summary>
-/// Callbacks by the exact class of what they receive. They run at once, in subscription order. One that is added
-/// during a publish waits for the next; one that is disposed during a publish runs no more.
-/// </summary>
+/// <summary>One signal per class of payload.</summary>
 internal sealed class SubscriberTable
 {
-    // Each array is replaced, never changed, so that a publish can walk it while its callbacks come and go.
-    private readonly Dictionary<Type, Subscription[]> subscriptions = [];
+    private readonly Dictionary<Type, Signal<object>> signals = [];
 
     public IDisposable Subscribe<T>(Action<T> callback)
     {
-        var subscription = new Subscription(this, typeof(T), payload => callback((T)payload));
-        subscriptions[typeof(T)] = [.. SubscriptionsTo(typeof(T)), subscription];
-        return subscription;
+        if (!signals.TryGetValue(typeof(T), out var signal))
+            signals[typeof(T)] = signal = new Signal<object>();
+        return signal.Subscribe(payload => callback((T)payload));
     }
 
-    public void Publish(object payload)
-    {
-        foreach (var subscription in SubscriptionsTo(payload.GetType()))
-            subscription.Callback?.Invoke(payload);
-    }
-
-    private Subscription[] SubscriptionsTo(Type type) => subscriptions.GetValueOrDefault(type, []);
-
-    private sealed class Subscription(SubscriberTable table, Type type, Action<object> callback) : IDisposable
-    {
-        public Action<object>? Callback { get; private set; } = callback;
-
-        public void Dispose()
-        {
-            Callback = null;
-            table.subscriptions[type] = Array.FindAll(table.SubscriptionsTo(type), other => other != this);
-        }
-    }
+    /// <summary>Reaches the subscribers of the payload's exact class.</summary>
+    public void Publish(object payload) => signals.GetValueOrDefault(payload.GetType())?.Publish(payload);
 }
