@@ -1,5 +1,7 @@
 global using Zentharo.Engine.Entities;
+global using Zentharo.Engine.Graphics;
 global using Zentharo.Engine.Hosting;
+global using Zentharo.Engine.Input;
 global using Zentharo.Engine.Reactive;
 global using Zentharo.Game.App;
 global using Zentharo.Game.Foundation.Pooling;

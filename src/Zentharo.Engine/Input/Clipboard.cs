@@ -1,22 +1,24 @@
+using Zentharo.Engine.Hosting;
+
 namespace Zentharo.Engine.Input;
 
 /// <summary>The system's clipboard where the host has one, else a text kept in memory.</summary>
 public static class Clipboard
 {
-    private static (Func<string> Read, Action<string> Write)? _system;
-    private static string _text = "";
+    private static (Func<string> Read, Action<string> Write)? system;
+    private static string text = "";
+
+    static Clipboard() => HostState.OnReset(() => (system, text) = (null, ""));
 
     public static string Text
     {
-        get => _system?.Read() ?? _text;
+        get => system?.Read() ?? text;
         set
         {
-            _text = value;
-            _system?.Write(value);
+            text = value;
+            system?.Write(value);
         }
     }
 
-    public static void Connect(Func<string> read, Action<string> write) => _system = (read, write);
-
-    internal static void Reset() => (_system, _text) = (null, "");
+    public static void Connect(Func<string> read, Action<string> write) => system = (read, write);
 }

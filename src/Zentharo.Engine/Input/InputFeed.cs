@@ -1,3 +1,5 @@
+using Zentharo.Engine.Hosting;
+
 namespace Zentharo.Engine.Input;
 
 /// <summary>
@@ -5,6 +7,12 @@ namespace Zentharo.Engine.Input;
 /// </summary>
 public static class InputFeed
 {
+    static InputFeed()
+    {
+        FrameLoop.Add(FramePhase.Continuations, BeginFrame);
+        HostState.OnReset(Reset);
+    }
+
     public static void Press(Vector2 position, int finger = 0) =>
         Touches.FingerOf(finger).Report(TouchPhase.Began, position);
 
@@ -32,18 +40,17 @@ public static class InputFeed
     public static void Type(string text) => Keyboard.ReportText(text);
 
     /// <summary>Makes the reports so far this frame's input.</summary>
-    internal static void BeginFrame()
+    private static void BeginFrame()
     {
         Touches.Advance();
         Wheel.Advance();
         Keyboard.Advance();
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         Touches.Reset();
         Wheel.Reset();
         Keyboard.Reset();
-        Clipboard.Reset();
     }
 }

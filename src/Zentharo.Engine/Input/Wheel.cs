@@ -3,7 +3,7 @@ namespace Zentharo.Engine.Input;
 /// <summary>The mouse wheel in this frame.</summary>
 public static class Wheel
 {
-    private static float _reported;
+    private static float reported;
 
     /// <summary>Notches turned; positive is away from the player, which scrolls toward the top.</summary>
     public static float Delta { get; private set; }
@@ -13,11 +13,11 @@ public static class Wheel
 
     internal static void Report(float notches, Vector2 position)
     {
-        _reported += notches;
+        reported += notches;
         Position = position;
     }
 
-    internal static void Advance() => (Delta, _reported) = (_reported, 0f);
+    internal static void Advance() => (Delta, reported) = (reported, 0f);
 
-    internal static void Reset() => (Delta, _reported, Position) = (0f, 0f, default);
+    internal static void Reset() => (Delta, reported, Position) = (0f, 0f, default);
 }

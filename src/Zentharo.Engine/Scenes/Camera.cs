@@ -15,7 +15,7 @@ public sealed class Camera : Behaviour
     public static ReadOnlyList<Camera> All => new(Running);
 
     /// <summary>The most recently enabled camera that draws to the screen.</summary>
-    public static Camera? Main => Running.FindLast(static camera => camera.TargetSize is null);
+    public static Camera? Main => Running.FindLast(static camera => camera.TargetTexture is null);
 
     public Color Background { get; set; } = Color.Hex(0x000000);
 
@@ -34,10 +34,10 @@ public sealed class Camera : Behaviour
     /// <summary>One bit for each <see cref="Node.Layer"/> that the camera shows.</summary>
     public int LayerMask { get; set; } = ~0;
 
-    /// <summary>The size in pixels of the texture that the camera draws to; null when it draws to the screen.</summary>
-    public Vector2? TargetSize { get; set; }
+    /// <summary>What the camera draws into; null when it draws to the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
 
-    public Vector2 PixelSize => TargetSize ?? new Vector2(Screen.Width, Screen.Height);
+    public Vector2 PixelSize => TargetTexture is { } target ? new(target.Width, target.Height) : Screen.Size;
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 
