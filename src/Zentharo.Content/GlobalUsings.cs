@@ -16,4 +16,7 @@ global using Zentharo.Game.Foundation.Json;
 global using Zentharo.Game.Foundation.Logging;
 global using Zentharo.Game.Foundation.Pooling;
 global using Zentharo.Game.Foundation.Singletons;
+global using Zentharo.Game.Foundation.Text;
 global using Zentharo.Game.World;
+global using Zentharo.Game.World.Components;
+global using ObjectId = LiteDB.ObjectId;

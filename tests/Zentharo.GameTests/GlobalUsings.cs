@@ -12,4 +12,7 @@ global using Zentharo.Game.Foundation.Hexes;
 global using Zentharo.Game.Foundation.Inventories;
 global using Zentharo.Game.Foundation.Json;
 global using Zentharo.Game.Foundation.Pooling;
+global using Zentharo.Game.Foundation.Text;
 global using Zentharo.Game.World;
+global using Zentharo.Game.World.Components;
+global using ObjectId = LiteDB.ObjectId;

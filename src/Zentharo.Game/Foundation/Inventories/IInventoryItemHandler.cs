@@ -1,0 +1,22 @@
+namespace Zentharo.Game.Foundation.Inventories;
+
+/// <summary>
+/// Takes over one item type of an inventory. Each operation returns whether it handled the call; those that a handler
+/// leaves out are done by the inventory.
+/// </summary>
+public interface IInventoryItemHandler
+{
+    bool HasItemAmount(Inventory inventory, ItemType type, int amount, out bool has) => has = false;
+
+    bool AddItem(Inventory inventory, ItemType type, int amount) => false;
+
+    bool RemoveItem(Inventory inventory, ItemType type, int amount) => false;
+
+    bool SetItem(Inventory inventory, ItemType type, int amount) => false;
+
+    bool GetItemAmount(Inventory inventory, ItemType type, out int amount)
+    {
+        amount = 0;
+        return false;
+    }
+}

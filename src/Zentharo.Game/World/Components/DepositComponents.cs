@@ -1,0 +1,30 @@
+namespace Zentharo.Game.World.Components;
+
+public readonly struct C_ResourceDepositTag : IComponent;
+
+/// <summary>The deposit does not grow back.</summary>
+public readonly struct C_NonRecoverableResourceDepositTag : IComponent;
+
+/// <summary>The deposit is still in play.</summary>
+public readonly struct C_ActiveObjectTag : IComponent;
+
+/// <summary>The type's numbers that systems read every frame.</summary>
+public record struct C_ResourceDepositTypeConfigStruct(
+    float ColliderDataRadius,
+    float MaxHealth,
+    double RespawnTime,
+    int MaxAmount
+) : IComponent;
+
+public record struct C_ResourceDepositLastInteractionTime(DateTime LastTime) : IComponent;
+
+/// <summary>Damage carried over because it did not add up to one unit of resource.</summary>
+public record struct C_ResourceDepositPartialDamage(float PartialDamage) : IComponent;
+
+public record struct C_ResourceDepositRemainingResourceAmount(int Amount) : IComponent;
+
+/// <summary>How many bonuses raise the deposit's maximum amount.</summary>
+public record struct C_ResourceAmountBonusCount(int Count) : IComponent
+{
+    public readonly bool IsHaveBonus => Count > 0;
+}

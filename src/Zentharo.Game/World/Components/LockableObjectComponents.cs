@@ -1,0 +1,24 @@
+namespace Zentharo.Game.World.Components;
+
+public readonly struct C_LockableObjectTag : IComponent;
+
+public record struct C_LockableObjectData(bool IsTurnedOn) : IComponent;
+
+public readonly struct C_TurnOffOnUnlock : IComponent;
+
+/// <summary>The entity that carries the colliders which an object has only while locked.</summary>
+public readonly struct C_LockableObjectLockedColliderTag : IComponent;
+
+public record struct C_LockableObjectLockedCollidersLink(Entity Entity) : IComponent;
+
+/// <summary>The object spawns a monster.</summary>
+public readonly struct C_LockableObjectSpawnerTag : IComponent;
+
+public record struct C_LockableObjectSpawnerState_Inactive(bool ShownOnStart) : IComponent;
+
+public readonly struct C_LockableObjectSpawnerState_Active : IComponent;
+
+public readonly struct C_LockableObjectSpawnerState_Deactivated : IComponent;
+
+/// <summary>A spawner's monster.</summary>
+public record struct C_MonsterEntity(Entity Entity) : IComponent;

@@ -1,0 +1,15 @@
+namespace Zentharo.Game.World.Components;
+
+/// <summary>The map that the hero came from.</summary>
+public sealed record C_PreviousMapId(string? MapId) : IComponent;
+
+/// <summary>Enabled when the previous map belongs to another planet.</summary>
+public readonly struct C_DidPlanetChanged : IComponent;
+
+public readonly struct C_PlanetTag : IComponent;
+
+/// <summary>Enabled on the planet that the hero is on.</summary>
+public readonly struct C_CurrentPlanetTag : IComponent;
+
+public record struct C_PlanetProgress(int QuestsAmount, int CurrentProgressAmount, float CurrentProgress, bool IsActive)
+    : IComponent;

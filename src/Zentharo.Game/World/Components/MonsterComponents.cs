@@ -1,0 +1,18 @@
+namespace Zentharo.Game.World.Components;
+
+public readonly struct C_MonsterTag : IComponent;
+
+public readonly struct C_MeleeMonsterTag : IComponent;
+
+public readonly struct C_RangeMonsterTag : IComponent;
+
+public record struct C_MonsterState(MonsterState State) : IComponent;
+
+public readonly struct C_RemoveMonsterAfterDeath : IComponent;
+
+public readonly struct C_ProjectileTag : IComponent;
+
+public sealed record C_ProjectileData(Entity SourceMonster, Vector3 StartPosition) : IComponent;
+
+/// <summary>Enabled once the projectile has hit.</summary>
+public record struct C_ProjectileInteract(Entity InteractEntity) : IComponent;

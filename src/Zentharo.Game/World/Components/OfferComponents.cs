@@ -1,0 +1,25 @@
+namespace Zentharo.Game.World.Components;
+
+public readonly struct C_OfferTag : IComponent;
+
+public readonly struct C_NoAdsOfferTag : IComponent;
+
+public record struct C_OfferStatus(OfferStatusType Status) : IComponent;
+
+/// <summary>Enabled while the change waits to be applied.</summary>
+public record struct C_NewOfferStatus(OfferStatusType NewStatusType) : IComponent;
+
+/// <summary>Enabled for the frame in which the offer is bought.</summary>
+public readonly struct C_PurchasedOfferTag : IComponent;
+
+public record struct C_LastOfferPurchaseTime(DateTime LastPurchaseTime) : IComponent;
+
+public readonly struct C_OfferObjectTag : IComponent;
+
+/// <summary>The offer that an object on the map sells.</summary>
+public record struct C_OfferEntity(Entity E_Offer) : IComponent;
+
+/// <summary>Enabled while the object's offer can be bought.</summary>
+public readonly struct C_IsOfferActive : IComponent;
+
+public readonly struct C_IsOfferObjectViewActive : IComponent;

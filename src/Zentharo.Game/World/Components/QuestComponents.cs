@@ -1,0 +1,31 @@
+namespace Zentharo.Game.World.Components;
+
+public readonly struct C_QuestTreeTag : IComponent;
+
+public readonly struct C_QuestTag : IComponent;
+
+public readonly struct C_ActiveQuestTag : IComponent;
+
+public record struct C_QuestLocator(QuestLocator Locator) : IComponent;
+
+public record struct C_QuestState(QuestState State) : IComponent;
+
+public record struct C_QuestProgressPoints(int ProgressPoints) : IComponent;
+
+/// <summary>The duration is the play time so far, in seconds.</summary>
+public sealed class C_QuestTime : IComponent
+{
+    public DateTime StartAt { get; set; }
+    public float Duration { get; set; }
+}
+
+/// <summary>Enabled while the quest has parallel sub-quests.</summary>
+public record struct CS_SubQuest(Entity SubQuest) : IBufferElement;
+
+public readonly struct C_QuestPointTag : IComponent;
+
+/// <summary>The scenarios that were started and have not finished.</summary>
+public sealed class C_StartedScenariosData : IComponent
+{
+    public List<string> ScenarioIds { get; set; } = [];
+}

@@ -1,0 +1,3 @@
+namespace Zentharo.Game.World.Components;
+
+public readonly struct C_TimeRiftTag : IComponent;
