@@ -20,3 +20,5 @@ global using Zentharo.Game.Foundation.Text;
 global using Zentharo.Game.World;
 global using Zentharo.Game.World.Components;
 global using ObjectId = LiteDB.ObjectId;
+global using Zentharo.Platform;
+global using Zentharo.Platform.Store;

@@ -1,1 +1,10 @@
 global using Zentharo.Engine.Hosting;
+global using Zentharo.Platform.Ads;
+global using Zentharo.Platform.Analytics;
+global using Zentharo.Platform.Cloud;
+global using Zentharo.Platform.Device;
+global using Zentharo.Platform.Notifications;
+global using Zentharo.Platform.Preferences;
+global using Zentharo.Platform.RemoteConfig;
+global using Zentharo.Platform.SignIn;
+global using Zentharo.Platform.Store;

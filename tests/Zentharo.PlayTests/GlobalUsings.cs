@@ -8,3 +8,5 @@ global using Zentharo.Engine.Scenes;
 global using Zentharo.Engine.Tweening;
 global using Zentharo.Game.App;
 global using Zentharo.Game.Foundation.Pooling;
+global using Zentharo.Platform;
+global using Zentharo.Platform.Store;

@@ -5,3 +5,5 @@ global using Zentharo.Engine.Input;
 global using Zentharo.Engine.Reactive;
 global using Zentharo.Game.App;
 global using Zentharo.Game.Foundation.Pooling;
+global using Zentharo.Platform;
+global using Zentharo.Platform.Store;
