@@ -20,7 +20,9 @@ internal static class DataFile
     {
         try
         {
-            return File.Exists(path) ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Settings) ?? new() : new();
+            return File.Exists(path)
+                ? JsonConvert.DeserializeObject<T>(File.ReadAllText(path), Settings) ?? new()
+                : new();
         }
         catch (Exception exception) when (exception is JsonException || exception.IsDiskFault())
         {
@@ -32,7 +34,10 @@ internal static class DataFile
 
     /// <summary>Says whether the state reached the disk. A failure is logged.</summary>
     public static bool Save(string path, object state) =>
-        Attempt(path, () => Replace(path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(state, Settings))));
+        Attempt(
+            path,
+            () => Replace(path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(state, Settings)))
+        );
 
     /// <summary>Writes beside the file and renames, so that a crash leaves the old content or the new, never half.</summary>
     public static void Replace(string path, byte[] content)

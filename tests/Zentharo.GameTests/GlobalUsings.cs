@@ -15,6 +15,6 @@ global using Zentharo.Game.Foundation.Pooling;
 global using Zentharo.Game.Foundation.Text;
 global using Zentharo.Game.World;
 global using Zentharo.Game.World.Components;
-global using ObjectId = LiteDB.ObjectId;
 global using Zentharo.Platform;
 global using Zentharo.Platform.Store;
+global using ObjectId = LiteDB.ObjectId;

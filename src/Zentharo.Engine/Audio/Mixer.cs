@@ -66,7 +66,8 @@ public static class Mixer
         }
     }
 
-    private static float GainOf(MixerGroup group) => GetLevel(group) <= Silence ? 0 : MathF.Pow(10, GetLevel(group) / 20);
+    private static float GainOf(MixerGroup group) =>
+        GetLevel(group) <= Silence ? 0 : MathF.Pow(10, GetLevel(group) / 20);
 
     private static float Limit(float sample)
     {

@@ -8,7 +8,7 @@ public sealed class SoundClip(string name, float length, Action<Vector2[]> rende
 {
     public const int SampleRate = 44100;
 
-    Task<Vector2[]>? _rendering;
+    private Task<Vector2[]>? rendering;
 
     public string Name => name;
 
@@ -18,14 +18,14 @@ public sealed class SoundClip(string name, float length, Action<Vector2[]> rende
     public int FrameCount { get; } = Math.Max(1, (int)MathF.Round(length * SampleRate));
 
     /// <summary>Starts making the samples in the background, if that has not begun yet.</summary>
-    public Task<Vector2[]> RenderAsync() => _rendering ??= Task.Run(Render);
+    public Task<Vector2[]> RenderAsync() => rendering ??= Task.Run(Render);
 
     /// <summary>The samples, made on the calling thread if nobody has asked for them before.</summary>
-    public Vector2[] GetFrames() => (_rendering ??= Task.FromResult(Render())).GetAwaiter().GetResult();
+    public Vector2[] GetFrames() => (rendering ??= Task.FromResult(Render())).GetAwaiter().GetResult();
 
     public override string ToString() => name;
 
-    Vector2[] Render()
+    private Vector2[] Render()
     {
         var frames = new Vector2[FrameCount];
         render(frames);

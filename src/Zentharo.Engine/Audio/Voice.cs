@@ -35,7 +35,10 @@ internal sealed class Voice(SoundClip clip, MixerGroup group, bool loop)
         foreach (ref var frame in output)
         {
             var index = (int)position;
-            var next = index + 1 < frames.Length ? frames[index + 1] : loop ? frames[0] : Vector2.Zero;
+            var next =
+                index + 1 < frames.Length ? frames[index + 1]
+                : loop ? frames[0]
+                : Vector2.Zero;
             now += Vector2.Clamp(target - now, -GainStep, GainStep);
             frame += Vector2.Lerp(frames[index], next, (float)(position - index)) * now;
 

@@ -21,7 +21,8 @@ public sealed class LocalDevice(GameHost host) : IDevice
 
     public string Version { get; set; } = typeof(LocalDevice).Assembly.GetName().Version!.ToString(3);
 
-    public int BuildNumber => int.TryParse(Version.Split('.')[^1], CultureInfo.InvariantCulture, out var build) ? build : 0;
+    public int BuildNumber =>
+        int.TryParse(Version.Split('.')[^1], CultureInfo.InvariantCulture, out var build) ? build : 0;
 
     public void OpenUrl(string address)
     {

@@ -66,8 +66,14 @@ public sealed class LocalRemoteConfig(string dataFolder) : IRemoteConfig
             return [];
         try
         {
-            using var reader = new JsonTextReader(File.OpenText(SourcePath)) { DateParseHandling = DateParseHandling.None };
-            return JObject.Load(reader).Properties().ToDictionary(member => member.Name, member => TextOf(member.Value));
+            using var reader = new JsonTextReader(File.OpenText(SourcePath))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
+            return JObject
+                .Load(reader)
+                .Properties()
+                .ToDictionary(member => member.Name, member => TextOf(member.Value));
         }
         catch (Exception exception) when (exception is JsonException || exception.IsDiskFault())
         {

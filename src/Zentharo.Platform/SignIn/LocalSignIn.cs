@@ -22,5 +22,6 @@ public sealed class LocalSignIn : ISignIn
         return new SignInResult(SignInStatus.Success, AccountId);
     }
 
-    public async Task<string> RequestAuthCode() => await Conditions.Reach() && isSignedIn ? AuthCodePrefix + AccountId : "";
+    public async Task<string> RequestAuthCode() =>
+        await Conditions.Reach() && isSignedIn ? AuthCodePrefix + AccountId : "";
 }

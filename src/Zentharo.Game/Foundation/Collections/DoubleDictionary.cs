@@ -16,8 +16,8 @@ public sealed class DoubleDictionary<TKey, TValue> : IReadOnlyDoubleDictionary<T
     where TKey : notnull
     where TValue : notnull
 {
-    readonly Dictionary<TKey, TValue> _kvps = [];
-    readonly Dictionary<TValue, TKey> _vkps = [];
+    private readonly Dictionary<TKey, TValue> _kvps = [];
+    private readonly Dictionary<TValue, TKey> _vkps = [];
 
     public int Count => _kvps.Count;
 
@@ -52,7 +52,7 @@ public sealed class DoubleDictionary<TKey, TValue> : IReadOnlyDoubleDictionary<T
         _vkps.Clear();
     }
 
-    void Remove(TKey key, TValue value)
+    private void Remove(TKey key, TValue value)
     {
         _kvps.Remove(key);
         _vkps.Remove(value);

@@ -113,7 +113,7 @@ public static class EnumerableExtensions
         return string.Join($"{separator} ", texts);
     }
 
-    static class Snapshots<T>
+    private static class Snapshots<T>
     {
         public static readonly Stack<List<T>> Spare = [];
     }

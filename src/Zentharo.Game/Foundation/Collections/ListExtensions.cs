@@ -3,7 +3,7 @@ namespace Zentharo.Game.Foundation.Collections;
 public static class ListExtensions
 {
     // Its own generator, so that a shuffle never shifts the draws of a seeded game.
-    static readonly Random rng = new(Environment.TickCount);
+    private static readonly Random rng = new(Environment.TickCount);
 
     public static void MoveToTheEnd<T>(this IList<T> list, T element)
     {

@@ -7,8 +7,8 @@ namespace Zentharo.Game.Foundation.Collections;
 public sealed class SerializableMap<TKey, TValue> : Dictionary<TKey, TValue>
     where TKey : notnull
 {
-    readonly List<TKey> _keys = [];
-    readonly List<TValue> _values = [];
+    private readonly List<TKey> _keys = [];
+    private readonly List<TValue> _values = [];
 
     public SerializableMap() { }
 
@@ -38,7 +38,7 @@ public sealed class SerializableMap<TKey, TValue> : Dictionary<TKey, TValue>
         Store(this);
     }
 
-    void Store(IEnumerable<KeyValuePair<TKey, TValue>> pairs)
+    private void Store(IEnumerable<KeyValuePair<TKey, TValue>> pairs)
     {
         foreach (var (key, value) in pairs)
         {

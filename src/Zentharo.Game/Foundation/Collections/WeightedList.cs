@@ -6,7 +6,7 @@ public readonly record struct WeightedItem<T>(T Item, float Weight);
 public sealed class WeightedList<T>
 {
     readonly List<WeightedItem<T>> _items = [];
-    float _totalWeight;
+    private float _totalWeight;
 
     public int Count => _items.Count;
 

@@ -14,7 +14,7 @@ public enum LogType
 /// <summary>Writes one module's lines under its prefix, so that they can be filtered or silenced together.</summary>
 public sealed class ModuleLogger(string prefix)
 {
-    readonly string _prefix = prefix is [.., ' ' or '\t'] ? prefix : prefix + " ";
+    private readonly string _prefix = prefix is [.., ' ' or '\t'] ? prefix : prefix + " ";
 
     public bool LogEnabled { get; set; } = true;
 

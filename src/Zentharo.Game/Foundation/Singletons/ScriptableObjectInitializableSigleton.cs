@@ -4,7 +4,7 @@ namespace Zentharo.Game.Foundation.Singletons;
 public abstract class ScriptableObjectInitializableSigleton<T>
     where T : ScriptableObjectInitializableSigleton<T>
 {
-    static T? _instance;
+    private static T? _instance;
 
     static ScriptableObjectInitializableSigleton() => HostState.OnReset(() => _instance = null);
 

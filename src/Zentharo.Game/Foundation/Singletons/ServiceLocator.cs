@@ -6,7 +6,7 @@ namespace Zentharo.Game.Foundation.Singletons;
 public sealed class ServiceLocator<TService>
     where TService : class
 {
-    readonly List<TService> _services = [];
+    private readonly List<TService> _services = [];
 
     public void Register(TService? service)
     {

@@ -4,7 +4,7 @@ namespace Zentharo.Game.Foundation.Singletons;
 public abstract class Singleton<T>
     where T : Singleton<T>, new()
 {
-    static T? _instance;
+    private static T? _instance;
 
     static Singleton() => HostState.OnReset(() => _instance = null);
 
