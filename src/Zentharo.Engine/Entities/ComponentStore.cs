@@ -1,17 +1,15 @@
-using System.Runtime.CompilerServices;
-
 namespace Zentharo.Engine.Entities;
 
 /// <summary>One component type's pages in one world. Only pages that were ever written exist.</summary>
-internal sealed class ComponentStore(EntityWorld world, Type type)
+internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex)
 {
-    private Page?[] pages = [];
-
     public Type Type => type;
 
     public bool IsCleanup { get; } = type.IsAssignableTo(typeof(ICleanup));
 
     public int EnabledCount { get; private set; }
+
+    private ref Page?[] Pages => ref world.Pages[typeIndex];
 
     public ulong PresentBits(int page) => PageAt(page)?.Present ?? 0;
 
@@ -22,17 +20,16 @@ internal sealed class ComponentStore(EntityWorld world, Type type)
     public bool IsEnabled(int entity) => (EnabledBits(Page.NumberOf(entity)) & Page.BitOf(entity)) != 0;
 
     /// <summary>The entity's page, or null when the entity lacks the component.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Page? Holding(int entity) =>
-        PageAt(Page.NumberOf(entity)) is { } page && (page.Present & Page.BitOf(entity)) != 0 ? page : null;
+        PageAt(Page.NumberOf(entity)) is { } page && page.Holds(entity) ? page : null;
 
     /// <summary>Gives the entity the component, enabled, unless it has it. Returns the value's place.</summary>
     public ref TValue Attach<TValue>(int entity)
     {
         var number = Page.NumberOf(entity);
-        if (number >= pages.Length)
-            Array.Resize(ref pages, Math.Max(number + 1, pages.Length * 2));
-        var page = (Page<TValue>)(pages[number] ??= new Page<TValue>());
+        if (number >= Pages.Length)
+            Array.Resize(ref Pages, Math.Max(number + 1, Pages.Length * 2));
+        var page = (Page<TValue>)(Pages[number] ??= new Page<TValue>());
         if (!Has(entity))
         {
             page.Present |= Page.BitOf(entity);
@@ -46,7 +43,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type)
     {
         if (IsEnabled(entity) == enabled)
             return;
-        pages[Page.NumberOf(entity)]!.Enabled ^= Page.BitOf(entity);
+        Pages[Page.NumberOf(entity)]!.Enabled ^= Page.BitOf(entity);
         EnabledCount += enabled ? 1 : -1;
         world.Version++;
     }
@@ -63,14 +60,9 @@ internal sealed class ComponentStore(EntityWorld world, Type type)
 
     public void Clear()
     {
-        pages = [];
+        Pages = [];
         EnabledCount = 0;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Page? PageAt(int number)
-    {
-        var all = pages;
-        return (uint)number < (uint)all.Length ? all[number] : null;
-    }
+    private Page? PageAt(int number) => number < Pages.Length ? Pages[number] : null;
 }

@@ -1,6 +1,6 @@
 namespace Zentharo.Engine.Entities;
 
-/// <summary>Numbers the component types of the process in the order of their first use.</summary>
+/// <summary>Numbers the component types of the process from 1, in the order of their first use.</summary>
 public static class ComponentType
 {
     /// <summary>Every index is below this, so it fits in 13 bits.</summary>

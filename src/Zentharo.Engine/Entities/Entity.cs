@@ -53,7 +53,7 @@ public readonly record struct Entity
         where T : IEntityData
     {
         if (!Has<T>())
-            ThrowMissing(this, typeof(T));
+            throw Missing(this, typeof(T));
         World.Store<T>().SetEnabled(Index, enabled);
         return this;
     }
@@ -64,12 +64,14 @@ public readonly record struct Entity
         where T : IComponent => ref Unsafe.As<Page<T>>(PageOf<T>())[Index];
 
     /// <summary>A copy of the component, if it is present.</summary>
-    public bool TryGet<T>([MaybeNullWhen(false)] out T component)
+    public bool TryGet<T>([NotNullWhen(true)] out T? component)
         where T : IComponent
     {
-        var isPresent = Has<T>();
-        component = isPresent ? Get<T>() : default;
-        return isPresent;
+        component = default;
+        if (!Has<T>())
+            return false;
+        component = Get<T>();
+        return true;
     }
 
     /// <summary>Overwrites a component that is present, without switching it on or off.</summary>
@@ -132,9 +134,8 @@ public readonly record struct Entity
     public override string ToString() =>
         IsNull ? "Entity.Null" : $"Entity {Index}{(Name == "" ? "" : $" '{Name}'")} of {World.Name}";
 
-    [DoesNotReturn]
-    private static void ThrowMissing(Entity entity, Type type) =>
-        throw new InvalidOperationException(
+    private static InvalidOperationException Missing(Entity entity, Type type) =>
+        new(
             entity.Exists ? $"{entity} has no {type.Name}." : $"{entity} does not exist, so it has no {type.Name}."
         );
 
@@ -142,9 +143,12 @@ public readonly record struct Entity
     private Page PageOf<T>()
         where T : IEntityData
     {
-        var page = world?.FindStore<T>()?.Holding(Index);
-        if (page == null)
-            ThrowMissing(this, typeof(T));
+        if (world == null)
+            throw Missing(this, typeof(T));
+        var pages = world.Pages[ComponentType.IndexOf<T>()];
+        var number = Page.NumberOf(Index);
+        if ((uint)number >= (uint)pages.Length || pages[number] is not { } page || !page.Holds(Index))
+            throw Missing(this, typeof(T));
         return page;
     }
 

@@ -1,11 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 
 namespace Zentharo.Engine.Entities;
 
 /// <summary>A set of entities and the systems that work on them. Main thread only.</summary>
 public sealed partial class EntityWorld : IDisposable
 {
+    internal PageTable Pages;
+
     private readonly ComponentStore?[] storeByType = new ComponentStore?[ComponentType.Limit];
     private readonly List<ComponentStore> stores = [];
 
@@ -15,7 +16,8 @@ public sealed partial class EntityWorld : IDisposable
     public EntityWorld(string name)
     {
         Name = name;
-        records = new ComponentStore(this, typeof(Entity));
+        Pages[..].Fill([]);
+        records = new ComponentStore(this, typeof(Entity), typeIndex: 0);
         All = new EntityQuery(this, records);
         Register(Root);
         if (GameHost.IsRunning)
@@ -90,7 +92,7 @@ public sealed partial class EntityWorld : IDisposable
         where T : struct, IBufferElement => Single<T>().Buffer<T>();
 
     /// <summary>False on none; throws on several.</summary>
-    public bool TryGetSingleton<T>([MaybeNullWhen(false)] out T component)
+    public bool TryGetSingleton<T>([NotNullWhen(true)] out T? component)
         where T : IComponent
     {
         Query<T>().TrySingle(out var owner);
@@ -141,7 +143,6 @@ public sealed partial class EntityWorld : IDisposable
 
     internal void SetName(int entity, string name) => records.Attach<string>(entity) = name;
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ComponentStore? FindStore<T>()
         where T : IEntityData => storeByType[ComponentType.IndexOf<T>()];
 
@@ -150,7 +151,7 @@ public sealed partial class EntityWorld : IDisposable
     {
         if (FindStore<T>() is { } known)
             return known;
-        var store = new ComponentStore(this, typeof(T));
+        var store = new ComponentStore(this, typeof(T), ComponentType.IndexOf<T>());
         stores.Add(store);
         return storeByType[ComponentType.IndexOf<T>()] = store;
     }
@@ -158,7 +159,7 @@ public sealed partial class EntityWorld : IDisposable
     internal void Remove(int entity, ComponentStore store)
     {
         store.Detach(entity);
-        if (IsDestroyed(entity))
+        if (store.IsCleanup && IsDestroyed(entity))
             Destroy(entity);
     }
 

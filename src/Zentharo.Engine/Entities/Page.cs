@@ -21,6 +21,8 @@ internal abstract class Page
 
     public static ulong BitOf(int entity) => 1UL << entity;
 
+    public bool Holds(int entity) => (Present & BitOf(entity)) != 0;
+
     public abstract void ClearValue(int entity);
 }
 
