@@ -20,8 +20,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
     public bool IsEnabled(int entity) => (EnabledBits(Page.NumberOf(entity)) & Page.BitOf(entity)) != 0;
 
     /// <summary>The entity's page, or null when the entity lacks the component.</summary>
-    public Page? Holding(int entity) =>
-        PageAt(Page.NumberOf(entity)) is { } page && page.Holds(entity) ? page : null;
+    public Page? Holding(int entity) => PageAt(Page.NumberOf(entity)) is { } page && page.Holds(entity) ? page : null;
 
     /// <summary>Gives the entity the component, enabled, unless it has it. Returns the value's place.</summary>
     public ref TValue Attach<TValue>(int entity)

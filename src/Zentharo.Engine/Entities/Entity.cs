@@ -135,9 +135,7 @@ public readonly record struct Entity
         IsNull ? "Entity.Null" : $"Entity {Index}{(Name == "" ? "" : $" '{Name}'")} of {World.Name}";
 
     private static InvalidOperationException Missing(Entity entity, Type type) =>
-        new(
-            entity.Exists ? $"{entity} has no {type.Name}." : $"{entity} does not exist, so it has no {type.Name}."
-        );
+        new(entity.Exists ? $"{entity} has no {type.Name}." : $"{entity} does not exist, so it has no {type.Name}.");
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Page PageOf<T>()
