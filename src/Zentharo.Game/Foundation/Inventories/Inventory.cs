@@ -1,5 +1,3 @@
-using R3;
-
 namespace Zentharo.Game.Foundation.Inventories;
 
 /// <summary>The items of one entity: counts of stackable items, tiers of tools, and ids of tokens and skins.</summary>
@@ -9,8 +7,8 @@ public sealed class Inventory
     public const int NoAmount = -1;
 
     private readonly Dictionary<ItemType, IInventoryItemHandler> _handlers = [];
-    private readonly Subject<(ItemType Type, int Amount)> _itemChanged = new();
-    private readonly Subject<(ItemType Type, int Id)> _dataItemAdded = new();
+    private readonly Signal<(ItemType Type, int Amount)> _itemChanged = new();
+    private readonly Signal<(ItemType Type, int Id)> _dataItemAdded = new();
 
     public ObservableDictionary<ItemType, int> StackableItems { get; } = new();
 
@@ -24,9 +22,9 @@ public sealed class Inventory
     public bool IsGodInventory { get; private set; }
 
     /// <summary>After every change: the new count, the tier or id added, or <see cref="NoAmount"/>.</summary>
-    public Observable<(ItemType Type, int Amount)> OnItemChange => _itemChanged;
+    public ISignal<(ItemType Type, int Amount)> OnItemChange => _itemChanged;
 
-    public Observable<(ItemType Type, int Id)> OnDataItemAdded => _dataItemAdded;
+    public ISignal<(ItemType Type, int Id)> OnDataItemAdded => _dataItemAdded;
 
     public void SetGodInventory() => IsGodInventory = true;
 
@@ -43,7 +41,7 @@ public sealed class Inventory
         else if (StaticCaches.DataItems.Contains(type))
         {
             AppendData(type, amount);
-            _dataItemAdded.OnNext((type, amount));
+            _dataItemAdded.Publish((type, amount));
             Announce(type, amount);
         }
         else
@@ -166,5 +164,5 @@ public sealed class Inventory
         Announce(type, count);
     }
 
-    private void Announce(ItemType type, int amount) => _itemChanged.OnNext((type, amount));
+    private void Announce(ItemType type, int amount) => _itemChanged.Publish((type, amount));
 }

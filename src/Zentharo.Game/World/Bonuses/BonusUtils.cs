@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Zentharo.Game.World.Bonuses;
+
+public static class BonusUtils
+{
+    /// <summary>A percentage of an amount, rounded up.</summary>
+    public static int CalculateBonusValue(int baseValue, int percent) =>
+        (int)MathF.Ceiling((float)baseValue * percent / 100f);
+
+    /// <summary>The change as the player reads it: <c>+25%</c> for the factor 1.25.</summary>
+    public static string BonusValue(float value, bool isPercent) =>
+        (isPercent ? (value - 1) * 100 : value).ToString("+#;-#", CultureInfo.InvariantCulture)
+        + (isPercent ? "%" : "");
+
+    public static string BonusDescriptionWithValue(string format, float value, bool isPercent) =>
+        string.Format(CultureInfo.InvariantCulture, format, BonusValue(value, isPercent));
+}
