@@ -1,3 +1,4 @@
+global using Zentharo.Engine.Animation;
 global using Zentharo.Engine.Assets;
 global using Zentharo.Engine.Audio;
 global using Zentharo.Engine.Entities;

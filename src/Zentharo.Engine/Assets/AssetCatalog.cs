@@ -1,5 +1,3 @@
-using Zentharo.Engine.Hosting;
-
 namespace Zentharo.Engine.Assets;
 
 /// <summary>
@@ -51,6 +49,16 @@ public static class AssetCatalog
     public static T Get<T>(string key)
         where T : class =>
         Find<T>(key) ?? throw new KeyNotFoundException($"No {Describe(typeof(T))} has the key '{key}'.");
+
+    /// <summary>Makes every asset of a key now, so that its first use does not stall a frame.</summary>
+    internal static void Prepare(string key)
+    {
+        if (!Entries.TryGetValue(key, out var entries))
+            throw new KeyNotFoundException($"No asset has the key '{key}'.");
+        foreach (var entry in entries)
+            if (entry.Asset.Value is Template template)
+                _ = template.PrototypeNode;
+    }
 
     private static Type KindOf(Type type) => type.IsSubclassOf(typeof(Template)) ? typeof(Template) : type;
 

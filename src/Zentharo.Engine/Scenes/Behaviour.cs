@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Zentharo.Engine.Hosting;
 
 namespace Zentharo.Engine.Scenes;
 

@@ -1,5 +1,4 @@
 using Zentharo.Engine.Graphics;
-using Zentharo.Engine.Hosting;
 
 namespace Zentharo.Engine.Scenes;
 

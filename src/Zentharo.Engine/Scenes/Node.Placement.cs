@@ -71,8 +71,7 @@ public partial class Node
 
     public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
 
-    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
-
+    /// <summary>A world point in the space of this node. An axis whose scale is zero gives 0.</summary>
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>A world point in this node's space. An axis that is scaled to nothing gives 0.</summary>

@@ -1,5 +1,3 @@
-using Zentharo.Engine.Hosting;
-
 namespace Zentharo.Engine.Scenes;
 
 /// <summary>A method that runs over several frames; see <see cref="Behaviour.StartRoutine"/>.</summary>

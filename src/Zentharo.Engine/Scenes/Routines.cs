@@ -1,5 +1,3 @@
-using Zentharo.Engine.Hosting;
-
 namespace Zentharo.Engine.Scenes;
 
 /// <summary>The waiting routines, resumed in the order in which they were started.</summary>

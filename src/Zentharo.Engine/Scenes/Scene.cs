@@ -1,5 +1,3 @@
-using Zentharo.Engine.Hosting;
-
 namespace Zentharo.Engine.Scenes;
 
 /// <summary>The roots of every live node tree.</summary>

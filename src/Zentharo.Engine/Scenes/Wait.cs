@@ -1,3 +1,5 @@
+using Zentharo.Engine.Tweening;
+
 namespace Zentharo.Engine.Scenes;
 
 /// <summary>What a routine yields to say when it goes on. Only the end of the frame can come in the same frame.</summary>
@@ -21,6 +23,9 @@ public readonly struct Wait
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
+
+    /// <summary>Until the tween is complete or dead.</summary>
+    public static Wait For(Tween tween) => Until(() => tween.IsComplete || !tween.IsActive);
 
     internal bool IsOver(long framesWaited, float secondsWaited) =>
         framesWaited >= FrameCount && secondsWaited >= Duration && Condition?.Invoke() != false;

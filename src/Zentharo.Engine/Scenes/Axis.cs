@@ -1,0 +1,8 @@
+namespace Zentharo.Engine.Scenes;
+
+public enum Axis
+{
+    X,
+    Y,
+    Z,
+}
