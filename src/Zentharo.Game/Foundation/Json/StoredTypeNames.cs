@@ -14,6 +14,8 @@ public sealed class StoredTypeNames : ISerializationBinder
     private static readonly Dictionary<Type, string> Names = new()
     {
         [typeof(ItemAmount)] = "Zentharo.App.Common.ItemAmount",
+        [typeof(ItemAmountSerializable)] = "Zentharo.Configs.ItemAmountSerializable",
+        [typeof(FullIdTag)] = "Zentharo.Configs.ObjectLocating.FullIdTag",
     };
 
     private static readonly Dictionary<string, Type> Types = Names.ToDictionary(pair => pair.Value, pair => pair.Key);

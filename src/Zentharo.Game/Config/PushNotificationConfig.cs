@@ -1,0 +1,23 @@
+namespace Zentharo.Game.Config;
+
+public sealed class PushNotificationConfig
+{
+    public int MinLocalHoursToGetPush { get; set; } = 9;
+    public int MaxLocalHoursToGetPush { get; set; } = 22;
+    public List<PushConfig> Pushes { get; set; } = [];
+    public PushConfig TimerRewardPush { get; set; } = new();
+    public PushConfig DailyRewardPush { get; set; } = new();
+    public PushConfig DailyDealsPush { get; set; } = new();
+}
+
+public sealed class PushConfig
+{
+    public string Id { get; set; } = "";
+    public int PushDelayInHours { get; set; }
+
+    [TextKey]
+    public string MessageKey { get; set; } = "";
+
+    [TextKey]
+    public string TitleKey { get; set; } = "";
+}

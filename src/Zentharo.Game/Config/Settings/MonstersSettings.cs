@@ -1,0 +1,30 @@
+namespace Zentharo.Game.Config.Settings;
+
+public sealed class MonstersSettings : IContainerData
+{
+    public SerializableMap<MonsterType, MonsterViewSettings> MonsterViews { get; set; } = [];
+    public required AssetRef<Template> HealEffectPrefab { get; set; }
+    public required AssetRef<Template> TakenHitEffectPrefab { get; set; }
+
+    public AssetRef<Template> GetProjectilePrefabByMonsterType(RangeMonsterType rangeMonsterType) =>
+        MonsterViews.GetValueOrDefault((MonsterType)rangeMonsterType)?.ProjectilePrefab
+        ?? throw Missing("projectile prefab", rangeMonsterType);
+
+    public SoundType GetMonsterAttackSoundTypeByMonsterType(MonsterType monsterType) =>
+        MonsterViews.GetValueOrDefault(monsterType)?.AttackSoundType ?? throw Missing("attack sound type", monsterType);
+
+    public SoundType GetMonsterDeathSoundTypeByMonsterType(MonsterType monsterType) =>
+        MonsterViews.GetValueOrDefault(monsterType)?.DeathSoundType ?? throw Missing("deatah sound type", monsterType);
+
+    private static ZentharoException Missing(string what, Enum monsterType) =>
+        new($"Monster setting does not contain a {what} for monster type'{monsterType}'");
+}
+
+public sealed class MonsterViewSettings
+{
+    public required SoundType AttackSoundType { get; set; }
+    public required SoundType DeathSoundType { get; set; }
+
+    /// <summary>Only ranged kinds have one.</summary>
+    public AssetRef<Template>? ProjectilePrefab { get; set; }
+}

@@ -1,0 +1,49 @@
+namespace Zentharo.Game.Config;
+
+public enum StandardAnimationType
+{
+    DefaultScaleBounce,
+    DefaultScaleIn,
+    DefaultScaleOut,
+    DefaultScaleBackBounce,
+    DefaultFadeIn,
+    DefaultFadeOut,
+    GatherResourceScaleIn,
+    GatherResourceScaleOut,
+    DefaultScaleXBounceFrom0,
+}
+
+public enum StandardAnimationSubType
+{
+    Scale,
+    Opaque,
+    ScaleX,
+}
+
+/// <summary>Evenly spaced keyframes of one value.</summary>
+public sealed class StandardAnimationConfig
+{
+    public float AnimationDuration { get; set; }
+    public StandardAnimationSubType SubType { get; set; }
+    public List<float> Values { get; set; } = [];
+
+    public float StepDuration => AnimationDuration / Math.Max(1, Values.Count - 1);
+}
+
+/// <summary>The small animations that the whole interface shares. Times are in seconds.</summary>
+public sealed class StandardAnimationTypesConfig
+{
+    public float AnimationPromptDelayDuration { get; set; } = 1;
+    public SerializableMap<StandardAnimationType, StandardAnimationConfig> AnimationTypeConfigs { get; set; } = [];
+    public float AnimationDamageMoveDuration { get; set; } = 1;
+    public float XSlideValue { get; set; } = 0.5f;
+    public float YMoveValue { get; set; } = 2;
+    public float AnimationGatherResourceFullDuration { get; set; } = 1;
+    public float AnimationGatherResourceMoveUpDuration { get; set; } = 1;
+    public float GatherResourceYMoveValue { get; set; } = 2;
+    public float PopupAppearTime { get; set; } = 0.3f;
+    public float PopupDisappearTime { get; set; } = 0.3f;
+    public float ShakeAnimationDuration { get; set; } = 0.7f;
+    public float ShakeAnimationFrequency { get; set; } = 5;
+    public List<Vector3> ShakeAnimationRotations { get; set; } = [];
+}
