@@ -1,1 +1,3 @@
+global using Zentharo.Engine.Graphics;
 global using Zentharo.Engine.Hosting;
+global using Zentharo.Engine.Scenes;

@@ -10,4 +10,7 @@ public readonly record struct Edges(float Left, float Top, float Right, float Bo
     public Vector2 Total => new(Left + Right, Top + Bottom);
 
     public static implicit operator Edges(float all) => new(all, all);
+
+    /// <summary>What is left of a rectangle inside these edges.</summary>
+    public Rect Shrink(Rect rect) => new(rect.Min + new Vector2(Left, Bottom), rect.Size - Total);
 }

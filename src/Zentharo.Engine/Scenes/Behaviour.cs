@@ -33,6 +33,8 @@ public abstract class Behaviour
 
     public bool IsDestroyed { get; private set; }
 
+    internal bool IsAttached => node is not null;
+
     /// <summary>Whether the scene's update list holds this behaviour.</summary>
     internal bool IsScheduled { get; set; }
 

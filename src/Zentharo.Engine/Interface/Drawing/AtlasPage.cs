@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zentharo.Engine.Interface.Drawing;
 
 /// <summary>A square sheet of rasterised sprites and glyphs: premultiplied RGBA bytes, top row first.</summary>
@@ -6,15 +8,12 @@ public sealed class AtlasPage
     /// <summary>The width and the height, in pixels.</summary>
     public const int Size = 2048;
 
-    const int BytesPerPixel = 4;
-    const int RowBytes = Size * BytesPerPixel;
+    private readonly List<Shelf> shelves = [];
+    private int shelvedHeight;
+    private int firstChangedRow = Size;
+    private int endChangedRow;
 
-    readonly List<Shelf> shelves = [];
-    int shelvedHeight;
-    int firstChangedRow = Size;
-    int endChangedRow;
-
-    public byte[] Pixels { get; } = new byte[Size * RowBytes];
+    public byte[] Pixels { get; } = new byte[Size * Size * 4];
 
     /// <summary>Tells the renderer which rows it must upload again, and forgets them.</summary>
     public bool TakeChangedRows(out int firstRow, out int rowCount)
@@ -24,29 +23,28 @@ public sealed class AtlasPage
         return rowCount > 0;
     }
 
-    /// <summary>Finds room on a shelf of about the right height, or opens a new shelf.</summary>
-    internal bool TryReserve(int width, int height, out int x, out int y)
+    /// <summary>Adds a picture inside a frame of its own edge pixels, so that filtering never reads a neighbour.</summary>
+    internal bool TryAdd(int width, int height, ReadOnlySpan<byte> picture, out Vector2 topLeft)
     {
-        var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.4f + 4 && s.Used + width <= Size);
-        if (shelf is null && shelvedHeight + height <= Size)
+        topLeft = default;
+        if (FindShelf(width + 2, height + 2) is not { } shelf)
+            return false;
+
+        var source = MemoryMarshal.Cast<byte, uint>(picture);
+        var page = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        for (var y = 0; y < height + 2; y++)
         {
-            shelves.Add(shelf = new Shelf(shelvedHeight, height));
-            shelvedHeight += height;
+            var from = source.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            var to = page.Slice((shelf.Top + y) * Size + shelf.Used, width + 2);
+            from.CopyTo(to[1..]);
+            (to[0], to[^1]) = (from[0], from[^1]);
         }
 
-        (x, y) = (shelf?.Used ?? 0, shelf?.Top ?? 0);
-        shelf?.Used += width;
-        return shelf is not null;
-    }
-
-    internal void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
-    {
-        var length = width * BytesPerPixel;
-        for (var row = 0; row < height; row++)
-            pixels.Slice(row * length, length).CopyTo(Pixels.AsSpan((y + row) * RowBytes + x * BytesPerPixel));
-
-        firstChangedRow = Math.Min(firstChangedRow, y);
-        endChangedRow = Math.Max(endChangedRow, y + height);
+        topLeft = new Vector2(shelf.Used + 1, shelf.Top + 1);
+        shelf.Used += width + 2;
+        firstChangedRow = Math.Min(firstChangedRow, shelf.Top);
+        endChangedRow = Math.Max(endChangedRow, shelf.Top + height + 2);
+        return true;
     }
 
     internal void Clear()
@@ -55,7 +53,20 @@ public sealed class AtlasPage
         shelvedHeight = 0;
     }
 
-    sealed record Shelf(int Top, int Height)
+    /// <summary>A shelf of about the right height that has room, else a new one.</summary>
+    private Shelf? FindShelf(int width, int height)
+    {
+        var shelf = shelves.Find(s => s.Height >= height && s.Height <= height * 1.4f + 4 && s.Used + width <= Size);
+        if (shelf == null && shelvedHeight + height <= Size)
+        {
+            shelves.Add(shelf = new Shelf(shelvedHeight, height));
+            shelvedHeight += height;
+        }
+
+        return shelf;
+    }
+
+    private sealed record Shelf(int Top, int Height)
     {
         public int Used { get; set; }
     }

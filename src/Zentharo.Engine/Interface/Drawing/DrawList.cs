@@ -17,8 +17,8 @@ public readonly record struct DrawBatch(object Picture, int FirstVertex, int Ver
 /// </summary>
 public sealed class DrawList
 {
-    readonly List<DrawVertex> vertices = [];
-    readonly List<DrawBatch> batches = [];
+    private readonly List<DrawVertex> vertices = [];
+    private readonly List<DrawBatch> batches = [];
 
     /// <summary>Whether the positions are seen through a camera, rather than being pixels.</summary>
     public bool IsWorldSpace { get; internal set; }
