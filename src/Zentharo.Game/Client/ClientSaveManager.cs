@@ -4,7 +4,23 @@ using Zentharo.Platform.Preferences;
 namespace Zentharo.Game.Client;
 
 /// <summary>Each name is also the value's key in the preferences, so renaming one loses the value.</summary>
-public enum ClientSaveType { FPS, InGameTime, SessionId, NeedPlatformLogin, LastCloudUserId, LastPlatformUserId, WasRaidStarted, RaidMapId, RaidMapTime, ABTestGroupNames, FPS15, FPS30, MaxVisitedPlanetIdxSentToAnalytics, WasFirstTimeRiftSentToAnalytics }
+public enum ClientSaveType
+{
+    FPS,
+    InGameTime,
+    SessionId,
+    NeedPlatformLogin,
+    LastCloudUserId,
+    LastPlatformUserId,
+    WasRaidStarted,
+    RaidMapId,
+    RaidMapTime,
+    ABTestGroupNames,
+    FPS15,
+    FPS30,
+    MaxVisitedPlanetIdxSentToAnalytics,
+    WasFirstTimeRiftSentToAnalytics,
+}
 
 /// <summary>The small values of this installation, which are kept outside the save.</summary>
 public sealed class ClientSaveManager : IManager

@@ -13,7 +13,7 @@ public static class AppUtils
         {
             var probe = PlatformServices.Current.Device.Probe(url);
             while (!probe.IsCompleted)
-                yield return Wait.Frame;
+                yield return Wait.NextFrame;
             if (probe.GetAwaiter().GetResult())
                 continue;
             callback(false);

@@ -4,7 +4,13 @@ using System.Reflection;
 namespace Zentharo.Game.Foundation.Utilities;
 
 /// <summary>How this program was built. A build names its source with <c>-p:BranchName=</c> and <c>-p:Revision=</c>.</summary>
-public sealed record BuildParametersDataInternal(bool DevelopmentBuild, bool AllowDebugging, string BranchName, int BuildNumber, string Revision)
+public sealed record BuildParametersDataInternal(
+    bool DevelopmentBuild,
+    bool AllowDebugging,
+    string BranchName,
+    int BuildNumber,
+    string Revision
+)
 {
     public static BuildParametersDataInternal Load()
     {
@@ -18,6 +24,7 @@ public sealed record BuildParametersDataInternal(bool DevelopmentBuild, bool All
         );
 
         string Stamp(string key) =>
-            assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(stamp => stamp.Key == key)?.Value ?? "";
+            assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(stamp => stamp.Key == key)?.Value
+            ?? "";
     }
 }

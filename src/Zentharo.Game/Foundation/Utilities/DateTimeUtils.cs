@@ -15,7 +15,8 @@ public static class DateTimeUtils
 
     public static DateTime GetDateTimeFromSeconds(long seconds) => new(seconds * TimeSpan.TicksPerSecond);
 
-    public static DateTime? GetDateTimeFromSeconds(long? seconds) => seconds is { } known ? GetDateTimeFromSeconds(known) : null;
+    public static DateTime? GetDateTimeFromSeconds(long? seconds) =>
+        seconds is { } known ? GetDateTimeFromSeconds(known) : null;
 
     public static string ToPrettyTime(this TimeSpan timeSpan) => TimeSpanToPrettyTime(timeSpan);
 

@@ -10,7 +10,11 @@ public sealed class StubAds<TReward> : IAds<TReward>
     public event Action? BannerHeightChanged;
 
     /// <summary>Never raised.</summary>
-    public event Action<string, AdInfo>? OnAdRevenuePaid { add { } remove { } }
+    public event Action<string, AdInfo>? OnAdRevenuePaid
+    {
+        add { }
+        remove { }
+    }
 
     public bool IsBannerShowed { get; private set; }
 

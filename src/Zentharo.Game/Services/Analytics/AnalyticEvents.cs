@@ -63,7 +63,10 @@ public static class AnalyticEvents
     private const int FirstRunQuestIdBase = 100000;
 
     /// <summary>"RW1" to "RW50", "INT1" to "INT50" and "ADS1" to "ADS50".</summary>
-    public static IReadOnlyDictionary<(AdsCountParamContainer.AdsCountType Type, int Count), string> AdMilestones { get; } =
+    public static IReadOnlyDictionary<
+        (AdsCountParamContainer.AdsCountType Type, int Count),
+        string
+    > AdMilestones { get; } =
         (
             from type in Enum.GetValues<AdsCountParamContainer.AdsCountType>()
             from count in Constants.NumberOfAdsToSendAnalyticsEvent

@@ -48,8 +48,12 @@ public sealed class AndroidNotificator : INotificator
     public void ScheduleNotificationRepeatablePerDay(string title, string body, DateTime fireTime, string intentData) =>
         Send(title, body, fireTime, TimeSpan.FromDays(1), intentData);
 
-    public void ScheduleNotificationRepeatableByInterval(string title, string body, TimeSpan interval, string intentData) =>
-        Send(title, body, Clock.Now + interval, interval, intentData);
+    public void ScheduleNotificationRepeatableByInterval(
+        string title,
+        string body,
+        TimeSpan interval,
+        string intentData
+    ) => Send(title, body, Clock.Now + interval, interval, intentData);
 
     public string GetLastIntentData()
     {
@@ -67,7 +71,9 @@ public sealed class AndroidNotificator : INotificator
 
     private void Send(string title, string body, DateTime fireTime, TimeSpan? repeat, string intentData)
     {
-        center.Schedule(new(config.ChannelId, title, body, fireTime, repeat, intentData, config.SmallIcon, config.BigIcon));
+        center.Schedule(
+            new(config.ChannelId, title, body, fireTime, repeat, intentData, config.SmallIcon, config.BigIcon)
+        );
         logger.Log(
             $"Send Notification Title: {title}, Text: {body}, "
                 + $"FireTime: {fireTime}, RepeatInterval: {repeat ?? TimeSpan.Zero}, IntentData {intentData}"

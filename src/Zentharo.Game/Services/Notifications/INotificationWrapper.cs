@@ -18,7 +18,14 @@ public interface INotificationWrapper
     string LastIntentData { get; }
 
     void Initialize(Action? onSuccess = null, Action? onFail = null);
-    void AddNotification(string id, string title, string body, DateTime fireTime, bool isRepeatableEveryDay, string intentData);
+    void AddNotification(
+        string id,
+        string title,
+        string body,
+        DateTime fireTime,
+        bool isRepeatableEveryDay,
+        string intentData
+    );
     void AddNotification(string id, string title, string body, TimeSpan interval, string intentData);
     bool TryRemoveFirstFoundNotification(string id);
     void RemoveAllNotifications();

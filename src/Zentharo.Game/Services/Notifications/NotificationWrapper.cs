@@ -40,7 +40,14 @@ public sealed class NotificationWrapper : INotificationWrapper
         );
     }
 
-    public void AddNotification(string id, string title, string body, DateTime fireTime, bool isRepeatableEveryDay, string intentData) =>
+    public void AddNotification(
+        string id,
+        string title,
+        string body,
+        DateTime fireTime,
+        bool isRepeatableEveryDay,
+        string intentData
+    ) =>
         Add(
             isRepeatableEveryDay
                 ? NotificationFactory.CreateNotificationRepeatableOncePerDay(id, title, body, fireTime, intentData)

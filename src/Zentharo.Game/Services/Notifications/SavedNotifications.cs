@@ -23,7 +23,15 @@ internal sealed record SavedNotifications(List<SavedNotifications.Entry?>? Notif
         }
     }
 
-    internal sealed record Entry(string Id, string Title, string Body, string FireTimeString, string RepeatIntervalString, NotificationTimeType TimeType, string IntentData)
+    internal sealed record Entry(
+        string Id,
+        string Title,
+        string Body,
+        string FireTimeString,
+        string RepeatIntervalString,
+        NotificationTimeType TimeType,
+        string IntentData
+    )
     {
         public static Entry From(Notification notification) =>
             new(

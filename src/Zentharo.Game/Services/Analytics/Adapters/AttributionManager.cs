@@ -1,6 +1,5 @@
-using Zentharo.Game.Services.Analytics.Library;
-
 using System.Globalization;
+using Zentharo.Game.Services.Analytics.Library;
 using Zentharo.Platform.Analytics;
 
 namespace Zentharo.Game.Services.Analytics.Adapters;
@@ -39,7 +38,8 @@ public sealed class AttributionManager(
 
     private static string AsText(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    private static AnalyticsValues EventDetails(AnalyticsParameters any) => new() { ["token"] = any.StringParams[TokenKey] };
+    private static AnalyticsValues EventDetails(AnalyticsParameters any) =>
+        new() { ["token"] = any.StringParams[TokenKey] };
 
     private static AnalyticsValues PurchaseDetails(AnalyticsParameters payment) =>
         new()
@@ -94,11 +94,14 @@ public sealed class AttributionManager(
             ["deaths_count"] = quest.IntParams["deaths_count"],
         };
 
-    private AnalyticsValues Milestone(AnalyticsParameters milestone) => PlayTimeWith("max_level", milestone.IntParams["QuestId"]);
+    private AnalyticsValues Milestone(AnalyticsParameters milestone) =>
+        PlayTimeWith("max_level", milestone.IntParams["QuestId"]);
 
-    private AnalyticsValues TestGroup(AnalyticsParameters test) => PlayTimeWith("a_b_group_name", test.StringParams["group"]);
+    private AnalyticsValues TestGroup(AnalyticsParameters test) =>
+        PlayTimeWith("a_b_group_name", test.StringParams["group"]);
 
-    private AnalyticsValues PlayTime() => new() { ["session_id"] = statistics.SessionId, ["in_game_time"] = statistics.InGameTime };
+    private AnalyticsValues PlayTime() =>
+        new() { ["session_id"] = statistics.SessionId, ["in_game_time"] = statistics.InGameTime };
 
     private AnalyticsValues PlayTimeWith(string key, object value)
     {

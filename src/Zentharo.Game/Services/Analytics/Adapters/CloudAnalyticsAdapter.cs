@@ -1,5 +1,4 @@
 using Zentharo.Game.Services.Analytics.Library;
-
 using Zentharo.Platform.Analytics;
 
 namespace Zentharo.Game.Services.Analytics.Adapters;

@@ -1,5 +1,4 @@
 using Zentharo.Game.Services.Analytics.Library;
-
 using Zentharo.Platform.Analytics;
 using static Zentharo.Game.Services.Analytics.AnalyticEvents;
 
@@ -8,7 +7,58 @@ namespace Zentharo.Game.Services.Analytics.Adapters;
 /// <summary>Forwards nearly every event, with all its parameters, to the game-analytics service.</summary>
 public sealed class GameMetricsBaseAdapter(IAnalyticsSink service, string deviceId) : RoutingAdapter
 {
-    private static readonly string[] StandardEvents = [EventStartQuest, EventCompleteQuest, EventCollectQuestReward, EventGameAppStarted, EventLoadingScreenStarted, EventLoadingScreenFinished, EventGameplayStarted, EventAppLaunchedByPush, EventToolUpgrade, EventHexUnlocked, EventTotalAdsViewed, EventTotalInterstitialAdsViewed, EventAdsViewedInChest, EventAdsViewedInConverter, EventAdsViewedInWorkbench, EventAdsViewedInDoubleGather, EventAdsViewedInDealsRefresh, EventFPS, EventFPS15, EventFPS30, EventCollectDailyReward, EventDailyRewardGoldenPassBought, SkinPurchased, HeroDied, HardCurrencyGetEvent, HardCurrencySpendEvent, ShopFreeRewardClaimEvent, ShopAdTokensEvent, TimeRiftReset, RaidInterfaceOpenEvent, RaidStartEvent, RaidFinishEvent, RaidsEnableEvent, LoadingScreenExitEvent, RewardedAdsShowErrorEvent, ABTestGroupEvent, ConverterConversionEvent, ConverterUIOpenEvent, AdMediationInitializationStateEvent, RemoteConfigFetchStateEvent, RemoteStorageConfigureStateEvent, AfterFetchDataStateEvent, ServerPrepareWorldEvent, PrepareMapResourcesStateEvent, BuildGameDataStateEvent, BuildMapStateEvent, InitializeWorkStateStateEvent, QuestPanelTapEvent, PlayerRevivedEvent];
+    private static readonly string[] StandardEvents =
+    [
+        EventStartQuest,
+        EventCompleteQuest,
+        EventCollectQuestReward,
+        EventGameAppStarted,
+        EventLoadingScreenStarted,
+        EventLoadingScreenFinished,
+        EventGameplayStarted,
+        EventAppLaunchedByPush,
+        EventToolUpgrade,
+        EventHexUnlocked,
+        EventTotalAdsViewed,
+        EventTotalInterstitialAdsViewed,
+        EventAdsViewedInChest,
+        EventAdsViewedInConverter,
+        EventAdsViewedInWorkbench,
+        EventAdsViewedInDoubleGather,
+        EventAdsViewedInDealsRefresh,
+        EventFPS,
+        EventFPS15,
+        EventFPS30,
+        EventCollectDailyReward,
+        EventDailyRewardGoldenPassBought,
+        SkinPurchased,
+        HeroDied,
+        HardCurrencyGetEvent,
+        HardCurrencySpendEvent,
+        ShopFreeRewardClaimEvent,
+        ShopAdTokensEvent,
+        TimeRiftReset,
+        RaidInterfaceOpenEvent,
+        RaidStartEvent,
+        RaidFinishEvent,
+        RaidsEnableEvent,
+        LoadingScreenExitEvent,
+        RewardedAdsShowErrorEvent,
+        ABTestGroupEvent,
+        ConverterConversionEvent,
+        ConverterUIOpenEvent,
+        AdMediationInitializationStateEvent,
+        RemoteConfigFetchStateEvent,
+        RemoteStorageConfigureStateEvent,
+        AfterFetchDataStateEvent,
+        ServerPrepareWorldEvent,
+        PrepareMapResourcesStateEvent,
+        BuildGameDataStateEvent,
+        BuildMapStateEvent,
+        InitializeWorkStateStateEvent,
+        QuestPanelTapEvent,
+        PlayerRevivedEvent,
+    ];
 
     public override void Initialize(KitAnalyticsSettings settings)
     {

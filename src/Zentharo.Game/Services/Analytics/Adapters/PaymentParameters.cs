@@ -1,6 +1,5 @@
-using Zentharo.Game.Services.Analytics.Library;
-
 using System.Globalization;
+using Zentharo.Game.Services.Analytics.Library;
 using Zentharo.Platform.Analytics;
 
 namespace Zentharo.Game.Services.Analytics.Adapters;

@@ -46,7 +46,8 @@ public sealed class TotalRewardedAdsViewParamContainer : TotalAdsViewParamContai
     public override string EventType => AnalyticEvents.EventTotalAdsViewed;
 }
 
-public sealed class TotalInterstitialAdsViewParamContainer : TotalAdsViewParamContainer<TotalInterstitialAdsViewParamContainer>
+public sealed class TotalInterstitialAdsViewParamContainer
+    : TotalAdsViewParamContainer<TotalInterstitialAdsViewParamContainer>
 {
     public override string EventType => AnalyticEvents.EventTotalInterstitialAdsViewed;
 }
@@ -54,7 +55,12 @@ public sealed class TotalInterstitialAdsViewParamContainer : TotalAdsViewParamCo
 /// <summary>Only for the counts of <see cref="Constants.NumberOfAdsToSendAnalyticsEvent"/>.</summary>
 public sealed class AdsCountParamContainer : AParamContainer<AdsCountParamContainer>
 {
-    public enum AdsCountType { Rewarded = 1, Interstitial = 2, Total = 3 }
+    public enum AdsCountType
+    {
+        Rewarded = 1,
+        Interstitial = 2,
+        Total = 3,
+    }
 
     public AdsCountType CountType { get; set; }
     public int Count { get; set; }
@@ -79,7 +85,15 @@ public sealed class AdsRevenueEventParamContainer : AParamContainer<AdsRevenueEv
 
     public override string EventType => AnalyticEvents.AdsRevenueEvent;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("Revenue", Revenue).AddParam("QuestId", QuestId).AddParam("InGameTime", InGameTime).AddParam("NetworkName", NetworkName).AddParam("Unit", Unit).AddParam("Placement", Placement).AddParam("AdFormat", AdFormat).AddParam("SessionId", SessionId);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("Revenue", Revenue)
+            .AddParam("QuestId", QuestId)
+            .AddParam("InGameTime", InGameTime)
+            .AddParam("NetworkName", NetworkName)
+            .AddParam("Unit", Unit)
+            .AddParam("Placement", Placement)
+            .AddParam("AdFormat", AdFormat)
+            .AddParam("SessionId", SessionId);
 }
 
 public sealed class RewardedAdsShowErrorParamContainer : AParamContainer<RewardedAdsShowErrorParamContainer>

@@ -1,15 +1,16 @@
-using Zentharo.Game.Services.Analytics.Library;
-
 using System.Runtime.InteropServices;
+using Zentharo.Game.Services.Analytics.Library;
 
 namespace Zentharo.Game.Services.Analytics.Events;
 
 public sealed class GameApplicationStartedParamContainer : AParamContainer<GameApplicationStartedParamContainer>
 {
-
     public override string EventType => AnalyticEvents.EventGameAppStarted;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("BuildType", "PROD").AddParam("OsVersion", RuntimeInformation.OSDescription.Split('/')[0]).AddParam("processor_type", Environment.Is64BitProcess ? "ARM64" : "ARM7");
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("BuildType", "PROD")
+            .AddParam("OsVersion", RuntimeInformation.OSDescription.Split('/')[0])
+            .AddParam("processor_type", Environment.Is64BitProcess ? "ARM64" : "ARM7");
 }
 
 /// <summary>The start, the end or one step of a loading screen.</summary>
@@ -19,7 +20,10 @@ public sealed class LoadingEventParamContainer : NamedParamContainer<LoadingEven
     public bool FirstStart { get; set; }
     public string LoadingType { get; set; } = "";
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("LoadingDuration", DurationInMs).AddParam("FirstStart", FirstStart ? "true" : "false").AddParam("LoadingType", LoadingType);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("LoadingDuration", DurationInMs)
+            .AddParam("FirstStart", FirstStart ? "true" : "false")
+            .AddParam("LoadingType", LoadingType);
 }
 
 /// <summary>The player quit while loading, after so many whole seconds.</summary>
@@ -30,7 +34,8 @@ public sealed class LoadingScreenExitParamContainer : AParamContainer<LoadingScr
 
     public override string EventType => AnalyticEvents.LoadingScreenExitEvent;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("Time", LoadingDuration).AddParam("LoadingType", LoadingType);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("Time", LoadingDuration).AddParam("LoadingType", LoadingType);
 }
 
 /// <summary>No service takes this event; it shows in the log only.</summary>
@@ -40,7 +45,8 @@ public sealed class FirstBuildNumberParamContainer : AParamContainer<FirstBuildN
 
     public override string EventType => AnalyticEvents.EventGetFirstBuildNumber;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("FirstBuildNumber", FirstBuildNumber);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("FirstBuildNumber", FirstBuildNumber);
 }
 
 public sealed class MapIdParamContainer : NamedParamContainer<MapIdParamContainer>
@@ -79,5 +85,8 @@ public sealed class TrackFPSParamContainer : AParamContainer<TrackFPSParamContai
 
     public override string EventType => FPSTrackEvent;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("average", AverageFps).AddParam("one percent", OnePercentFps).AddParam("zero one percent", ZeroOnePercentFps);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("average", AverageFps)
+            .AddParam("one percent", OnePercentFps)
+            .AddParam("zero one percent", ZeroOnePercentFps);
 }

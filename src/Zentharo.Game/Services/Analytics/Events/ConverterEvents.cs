@@ -12,7 +12,9 @@ public abstract class ConverterParamContainer<T> : AParamContainer<T>
     public int ConverterId { get; set; }
 
     protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
-        set.AddParam("quest_id", QuestIdx).AddParam("session_id", SessionId).AddParam("id", $"{MapId}/{RewardType}/{ConverterId}");
+        set.AddParam("quest_id", QuestIdx)
+            .AddParam("session_id", SessionId)
+            .AddParam("id", $"{MapId}/{RewardType}/{ConverterId}");
 }
 
 public sealed class ConverterUIOpenParamContainer : ConverterParamContainer<ConverterUIOpenParamContainer>

@@ -10,16 +10,21 @@ public sealed class CollectDailyRewardParamContainer : AParamContainer<CollectDa
 
     public override string EventType => AnalyticEvents.EventCollectDailyReward;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("Cycle_number", CycleIdx).AddParam("Day_number", DayIdx).AddParam("Rew_Type", IsPaid ? "Paid" : "free");
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("Cycle_number", CycleIdx)
+            .AddParam("Day_number", DayIdx)
+            .AddParam("Rew_Type", IsPaid ? "Paid" : "free");
 }
 
 /// <summary>The count is the paid cycles passed, plus one.</summary>
-public sealed class BoughtGoldenPassForDailyRewardParamContainer : AParamContainer<BoughtGoldenPassForDailyRewardParamContainer>
+public sealed class BoughtGoldenPassForDailyRewardParamContainer
+    : AParamContainer<BoughtGoldenPassForDailyRewardParamContainer>
 {
     public int Count { get; set; }
     public int DayIdx { get; set; }
 
     public override string EventType => AnalyticEvents.EventDailyRewardGoldenPassBought;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("Count", Count).AddParam("Day_number", DayIdx + 1);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("Count", Count).AddParam("Day_number", DayIdx + 1);
 }

@@ -2,9 +2,32 @@ using Zentharo.Game.Services.Analytics.Library;
 
 namespace Zentharo.Game.Services.Analytics.Events;
 
-public enum HardCurrencyGetType { Shop, DailyRewards, DailyDealsAds, ShopAds }
+public enum HardCurrencyGetType
+{
+    Shop,
+    DailyRewards,
+    DailyDealsAds,
+    ShopAds,
+}
 
-public enum HardCurrencySpendType { Converter, Workbench, Container, BonusDoubleYield, DailyDealsPurchase, DailyRefresh, ToolUpgrade, StyleTokens, RaidStart, RaidBonusDamage, RaidBonusHp, RaidBonusRegen, RaidRevive, RaidRewardIncrease, Revive }
+public enum HardCurrencySpendType
+{
+    Converter,
+    Workbench,
+    Container,
+    BonusDoubleYield,
+    DailyDealsPurchase,
+    DailyRefresh,
+    ToolUpgrade,
+    StyleTokens,
+    RaidStart,
+    RaidBonusDamage,
+    RaidBonusHp,
+    RaidBonusRegen,
+    RaidRevive,
+    RaidRewardIncrease,
+    Revive,
+}
 
 public abstract class HardCurrencyParamContainer<T> : AParamContainer<T>
     where T : HardCurrencyParamContainer<T>, new()

@@ -1,6 +1,5 @@
-using Zentharo.Game.Services.Analytics.Library;
-
 using System.Globalization;
+using Zentharo.Game.Services.Analytics.Library;
 
 namespace Zentharo.Game.Services.Analytics.Events;
 
@@ -18,5 +17,13 @@ public sealed class InAppPurchaseParamContainer : AParamContainer<InAppPurchaseP
     public override string EventType => AnalyticEvents.EventInAppPurchase;
 
     protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
-        set.AddParam("Price", PurchaseEvent.Price.ToString(CultureInfo.CurrentCulture)).AddParam("CurrencyCode", PurchaseEvent.CurrencyCode).AddParam("ProductId", PurchaseEvent.ProductId).AddParam("TransactionId", PurchaseEvent.TransactionId).AddParam(PurchaseTokenKey, PurchaseEvent.PurchaseToken).AddParam("IsFirstPayment", IsFirstPayment ? "1" : "0").AddParam("QuestId", QuestId).AddParam("InGameTime", InGameTime).AddParam("SessionId", SessionId);
+        set.AddParam("Price", PurchaseEvent.Price.ToString(CultureInfo.CurrentCulture))
+            .AddParam("CurrencyCode", PurchaseEvent.CurrencyCode)
+            .AddParam("ProductId", PurchaseEvent.ProductId)
+            .AddParam("TransactionId", PurchaseEvent.TransactionId)
+            .AddParam(PurchaseTokenKey, PurchaseEvent.PurchaseToken)
+            .AddParam("IsFirstPayment", IsFirstPayment ? "1" : "0")
+            .AddParam("QuestId", QuestId)
+            .AddParam("InGameTime", InGameTime)
+            .AddParam("SessionId", SessionId);
 }

@@ -48,7 +48,8 @@ public sealed class ToolUpgradeEventParamContainer : AParamContainer<ToolUpgrade
 
     public override string EventType => AnalyticEvents.EventToolUpgrade;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("ToolType", ToolType).AddParam("ToolTier", ToolTier);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("ToolType", ToolType).AddParam("ToolTier", ToolTier);
 }
 
 public sealed class HeroDeadEventParamContainer : AParamContainer<HeroDeadEventParamContainer>
@@ -57,7 +58,8 @@ public sealed class HeroDeadEventParamContainer : AParamContainer<HeroDeadEventP
 
     public override string EventType => AnalyticEvents.HeroDied;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("killer", MonsterType.ToString());
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("killer", MonsterType.ToString());
 }
 
 /// <summary>The revive type is "Base", "Coins" or "Ad".</summary>

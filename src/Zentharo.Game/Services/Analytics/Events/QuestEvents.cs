@@ -9,7 +9,8 @@ public sealed class StartQuestEventParamContainer : AParamContainer<StartQuestEv
 
     public override string EventType => AnalyticEvents.EventStartQuest;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("level_id", QuestIdx).AddParam("level_name", QuestName);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("level_id", QuestIdx).AddParam("level_name", QuestName);
 }
 
 public sealed class CompleteQuestEventParamContainer : AParamContainer<CompleteQuestEventParamContainer>
@@ -24,11 +25,19 @@ public sealed class CompleteQuestEventParamContainer : AParamContainer<CompleteQ
 
     public override string EventType => AnalyticEvents.EventCompleteQuest;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("QuestId", QuestIdx).AddParam("QuestTime", QuestTime).AddParam("QuestName", QuestName).AddParam("session_id", SessionId).AddParam("in_game_time", InGameTime).AddParam("deaths_count", DeathsCount).AddParam("average_fps", AverageFPS);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("QuestId", QuestIdx)
+            .AddParam("QuestTime", QuestTime)
+            .AddParam("QuestName", QuestName)
+            .AddParam("session_id", SessionId)
+            .AddParam("in_game_time", InGameTime)
+            .AddParam("deaths_count", DeathsCount)
+            .AddParam("average_fps", AverageFPS);
 }
 
 /// <summary>Only for the quests of <see cref="AnalyticEvents.QuestMilestones"/>.</summary>
-public sealed class CompleteSpecifiedQuestEventParamContainer : AParamContainer<CompleteSpecifiedQuestEventParamContainer>
+public sealed class CompleteSpecifiedQuestEventParamContainer
+    : AParamContainer<CompleteSpecifiedQuestEventParamContainer>
 {
     public int QuestIdx { get; set; }
 

@@ -9,7 +9,8 @@ public sealed class RaidEnableParamContainer : AParamContainer<RaidEnableParamCo
 
     public override string EventType => AnalyticEvents.RaidsEnableEvent;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("in_game_time", InGameTime).AddParam("session_id", SessionId);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("in_game_time", InGameTime).AddParam("session_id", SessionId);
 }
 
 public sealed class RaidStartParamContainer : AParamContainer<RaidStartParamContainer>
@@ -22,9 +23,21 @@ public sealed class RaidStartParamContainer : AParamContainer<RaidStartParamCont
 
     public override string EventType => AnalyticEvents.RaidStartEvent;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("level_number", LevelLocator.GlobalIdx).AddParam("session_id", SessionId).AddParam("in_game_time", InGameTime).AddParam("last_completed_quest", LastCompletedQuest).AddParam("currency", CurrencyOf(StartType));
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("level_number", LevelLocator.GlobalIdx)
+            .AddParam("session_id", SessionId)
+            .AddParam("in_game_time", InGameTime)
+            .AddParam("last_completed_quest", LastCompletedQuest)
+            .AddParam("currency", CurrencyOf(StartType));
 
-    private static string CurrencyOf(RaidLevelStartType start) => start switch { RaidLevelStartType.Fuel => "raid_currency", RaidLevelStartType.HardCurrency => "hard_currency", RaidLevelStartType.Ads => "ad", _ => "" };
+    private static string CurrencyOf(RaidLevelStartType start) =>
+        start switch
+        {
+            RaidLevelStartType.Fuel => "raid_currency",
+            RaidLevelStartType.HardCurrency => "hard_currency",
+            RaidLevelStartType.Ads => "ad",
+            _ => "",
+        };
 }
 
 /// <summary>The result is "complete", "died" or "left"; the duration is in whole seconds.</summary>
@@ -42,5 +55,14 @@ public sealed class RaidFinishParamContainer : AParamContainer<RaidFinishParamCo
 
     public override string EventType => AnalyticEvents.RaidFinishEvent;
 
-    protected override AnalyticsParameters Fill(AnalyticsParameters set) => set.AddParam("level_number", LevelNumber).AddParam("result", Result).AddParam("bonus_damage", BonusDamage.ToString()).AddParam("bonus_hp", BonusHp.ToString()).AddParam("bonus_regen", BonusRegen.ToString()).AddParam("duration", Duration).AddParam("revived", Revived.ToString()).AddParam("increased_reward", IncreasedReward.ToString()).AddParam("session_id", SessionId);
+    protected override AnalyticsParameters Fill(AnalyticsParameters set) =>
+        set.AddParam("level_number", LevelNumber)
+            .AddParam("result", Result)
+            .AddParam("bonus_damage", BonusDamage.ToString())
+            .AddParam("bonus_hp", BonusHp.ToString())
+            .AddParam("bonus_regen", BonusRegen.ToString())
+            .AddParam("duration", Duration)
+            .AddParam("revived", Revived.ToString())
+            .AddParam("increased_reward", IncreasedReward.ToString())
+            .AddParam("session_id", SessionId);
 }

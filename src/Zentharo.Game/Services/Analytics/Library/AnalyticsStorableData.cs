@@ -5,7 +5,10 @@ namespace Zentharo.Game.Services.Analytics.Library;
 /// <summary>Base of a few analytics counters that are kept across launches: the public members of the subclass.</summary>
 public abstract class AnalyticsStorableData
 {
-    private static readonly JsonSerializerSettings Overwriting = new() { ObjectCreationHandling = ObjectCreationHandling.Replace };
+    private static readonly JsonSerializerSettings Overwriting = new()
+    {
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+    };
 
     protected abstract string AnalyticsDataPrefsKey { get; }
 
