@@ -71,7 +71,8 @@ public partial class Node
 
     public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
 
-    /// <summary>A world point in the space of this node. An axis whose scale is zero gives 0.</summary>
+    public Vector3 Up => Rotation.Rotate(new(0, 1, 0));
+
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>A world point in this node's space. An axis that is scaled to nothing gives 0.</summary>
