@@ -1,3 +1,6 @@
+using Zentharo.Game.Services.Analytics.Adapters;
+using Zentharo.Game.Services.Analytics.Library;
+
 namespace Zentharo.Game.Config.Settings;
 
 /// <summary>The tuning of everything that is shown and heard. Only the client reads it, and play never changes it.</summary>
@@ -29,6 +32,10 @@ public sealed class GameSettings : IContainerData
     public LockableObjectsAnimationsSettings LockableObjectsAnimationsSettings { get; set; } = new();
     public LocalesSettings LocalesSettings { get; set; } = new();
     public AnalyticsSettings AnalyticsSettings { get; set; } = new();
+    public AdsSettings AdsSettings { get; set; } = new();
+
+    /// <summary>What the local store calls each product and charges for it, by store product id.</summary>
+    public Dictionary<string, StoreListing> StoreListings { get; set; } = [];
     public required RespawnSettings RespawnSettings { get; set; }
     public ItemsSettings ItemsSettings { get; set; } = new();
 }
@@ -46,6 +53,8 @@ public sealed class AnalyticsSettings
 
     /// <summary>Whether events reach the analytics services.</summary>
     public bool SendEvents { get; set; }
+    public KitAnalyticsSettings KitAnalyticsSettings { get; set; } = new();
+    public AttributionEventTokenStorage AttributionTokens { get; set; } = new();
 }
 
 /// <summary>Which halves of the game this process runs: always both.</summary>

@@ -3,8 +3,8 @@ namespace Zentharo.Game.Services.Ads;
 /// <summary>The flags are for the record only: ads load and show whatever they hold.</summary>
 public abstract class BaseAdsSettings
 {
-    public bool IsAdEnabledInProd { get; init; }
-    public bool IsAdEnabledInDev { get; init; }
+    public bool IsAdEnabledInProd { get; set; }
+    public bool IsAdEnabledInDev { get; set; }
 
     public bool IsAdEnabled => IsAdEnabledInProd;
 }
@@ -12,8 +12,8 @@ public abstract class BaseAdsSettings
 /// <summary>What the ad network knows this game by. The three units must differ.</summary>
 public sealed class AdsSettings : BaseAdsSettings
 {
-    public string SdkKey { get; init; } = "";
-    public string RewardedAdUnit { get; init; } = "rewarded";
-    public string InterstitialAdUnit { get; init; } = "interstitial";
-    public string BannerAdUnit { get; init; } = "banner";
+    public string SdkKey { get; set; } = "";
+    public string RewardedAdUnit { get; set; } = "rewarded";
+    public string InterstitialAdUnit { get; set; } = "interstitial";
+    public string BannerAdUnit { get; set; } = "banner";
 }

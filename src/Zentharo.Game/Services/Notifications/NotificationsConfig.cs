@@ -14,12 +14,12 @@ public interface INotificationConfig
 
 public sealed class NotificationsConfig : INotificationConfig
 {
-    public string ChannelId { get; init; } = "TestChannel";
-    public string ChannelName { get; init; } = "Test";
-    public string ChannelDescription { get; init; } = "Channel For Test";
-    public string SmallIcon { get; init; } = "small_icon";
-    public string BigIcon { get; init; } = "big_icon";
-    public bool IsClearAllNotificationsWhenFocusRestored { get; init; }
-    public bool LogEnabled { get; init; }
-    public LogType LogLevel { get; init; }
+    public string ChannelId { get; set; } = "TestChannel";
+    public string ChannelName { get; set; } = "Test";
+    public string ChannelDescription { get; set; } = "Channel For Test";
+    public string SmallIcon { get; set; } = "small_icon";
+    public string BigIcon { get; set; } = "big_icon";
+    public bool IsClearAllNotificationsWhenFocusRestored { get; set; }
+    public bool LogEnabled { get; set; }
+    public LogType LogLevel { get; set; }
 }

@@ -6,7 +6,7 @@ public sealed class AttributionEventTokenStorage
     public const string AppTokenKey = "attributionAppToken";
     public const string DEFAULT_TOKEN = "";
 
-    public Dictionary<string, string> AttributionTokenByEventName { get; init; } = [];
+    public Dictionary<string, string> AttributionTokenByEventName { get; set; } = [];
 
     public string GetTokenByEventName(string eventName) =>
         AttributionTokenByEventName.GetValueOrDefault(eventName, DEFAULT_TOKEN);

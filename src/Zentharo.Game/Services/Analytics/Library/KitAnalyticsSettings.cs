@@ -3,12 +3,12 @@ namespace Zentharo.Game.Services.Analytics.Library;
 public sealed class KitAnalyticsSettings
 {
     // The three service flags are for the record only: no adapter reads them.
-    public bool GameMetricsEnabled { get; init; }
-    public bool SecondServiceEnabled { get; init; }
-    public bool ThirdServiceEnabled { get; init; }
+    public bool GameMetricsEnabled { get; set; }
+    public bool SecondServiceEnabled { get; set; }
+    public bool ThirdServiceEnabled { get; set; }
 
-    public bool LogEnabled { get; init; } = true;
-    public LogType LogLevel { get; init; }
+    public bool LogEnabled { get; set; } = true;
+    public LogType LogLevel { get; set; }
 
     public override string ToString() =>
         $"KitAnalyticsSettings: , _logEnabled: {LogEnabled}, _logLevel:{LogLevel}, "
