@@ -37,6 +37,14 @@ public readonly record struct QuestLocator(
 
     public override int GetHashCode() => Identity.GetHashCode();
 
+    public string ToString(QuestTreeConfig tree)
+    {
+        var line = tree.QuestLines[LineIdx];
+        var group = line.QuestGroups[GroupIdx];
+        var quest = $"{line.Name}--{GlobalIdx}//{group.Name}//{group.QuestBlocks[BlockIdx].Name}//{QuestIdx}";
+        return SubQuestIdx == -1 ? quest : $"{quest}//{SubQuestIdx}";
+    }
+
     private static int? Compare(QuestLocator a, QuestLocator b) =>
         a.LineIdx == b.LineIdx ? a.PlaceInLine.CompareTo(b.PlaceInLine) : null;
 }

@@ -34,6 +34,12 @@ public static class Extensions
     /// <summary><see cref="int.MinValue"/> for an empty list.</summary>
     public static int Max(this List<int>? list) => Present(list).Aggregate(int.MinValue, Math.Max);
 
+    public static void DestroyAllChildren(this Node node)
+    {
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+            node.Children[i].DestroyNow();
+    }
+
     private static List<int> Present(List<int>? list) => list ?? throw new ZentharoException("List is null");
 
     private static List<TValue> ListAt<TKey, TValue>(Dictionary<TKey, List<TValue>> lists, TKey key)

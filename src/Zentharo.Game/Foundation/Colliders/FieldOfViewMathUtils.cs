@@ -30,6 +30,25 @@ public static class FieldOfViewMathUtils
         return origin + along * Vector2.Dot(point - origin, along);
     }
 
+    /// <summary>The nearest target whose colliders are on, by which the hero picks a tool; else the null entity.</summary>
+    public static Entity GetToolTypeForNearestActiveAttackableEntities(
+        Vector3 center,
+        EntityBuffer<CS_HeroAttackableEntities> targets
+    )
+    {
+        var (nearest, nearestDistance) = (Entity.Null, float.PositiveInfinity);
+        foreach (var element in targets)
+        {
+            var target = element.E_attackable;
+            if (!target.IsEnabled<CS_Collider>())
+                continue;
+            var distance = Vector3.DistanceSquared(center, target.Get<LocalTransform>().Position);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (target, distance);
+        }
+        return nearest;
+    }
+
     private static bool IsInReach(Vector3 center, Vector3 apex, float reach) =>
         Vector3.DistanceSquared(center, apex) <= reach * reach;
 

@@ -32,6 +32,8 @@ public sealed class Inventory
 
     public void AddItem(ItemAmount item) => AddItem(item.ItemType, item.Amount);
 
+    public void AddItem(ItemAmountSerializable item) => AddItem(item.ItemType, item.Amount);
+
     public void AddItem(ItemType type, int amount)
     {
         if (HandlerOf(type)?.AddItem(this, type, amount) == true)
@@ -50,6 +52,8 @@ public sealed class Inventory
 
     public void RemoveItem(ItemAmount item) => RemoveItem(item.ItemType, item.Amount);
 
+    public void RemoveItem(ItemAmountSerializable item) => RemoveItem(item.ItemType, item.Amount);
+
     /// <summary>The type must have an entry, and its count may go negative: ask <c>HasItemAmount</c> first.</summary>
     public void RemoveItem(ItemType type, int amount)
     {
@@ -65,6 +69,8 @@ public sealed class Inventory
     }
 
     public bool HasItemAmount(ItemAmount item) => HasItemAmount(item.ItemType, item.Amount);
+
+    public bool HasItemAmount(ItemAmountSerializable item) => HasItemAmount(item.ItemType, item.Amount);
 
     /// <summary>False for a stackable type that was never held, even for the amount 0.</summary>
     public bool HasItemAmount(ItemType type, int amount)

@@ -15,4 +15,24 @@ public static class BonusUtils
 
     public static string BonusDescriptionWithValue(string format, float value, bool isPercent) =>
         string.Format(CultureInfo.InvariantCulture, format, BonusValue(value, isPercent));
+
+    public static List<BonusInfoData> GetAllBonusesFromEntity(Entity entity) =>
+        [.. entity.Buffer<CS_Bonuses>().Select(element => Describe(element.Bonus))];
+
+    private static BonusInfoData Describe(Entity bonus)
+    {
+        var (type, feature, value) = bonus.Get<C_BonusData>();
+        var additionalData = bonus.Get<C_BonusAdditionalData>().AdditionalData;
+        return new(feature, type, additionalData, IsPercent: false, value, bonus.Get<C_TargetTime>().TargetTime);
+    }
 }
+
+/// <summary>One bonus, as the interface describes it.</summary>
+public sealed record BonusInfoData(
+    BonusFeatureType FeatureType,
+    BonusType BonusType,
+    IBonusAdditionalData? BonusAdditionalData,
+    bool IsPercent,
+    float Value,
+    DateTime EndTime
+);

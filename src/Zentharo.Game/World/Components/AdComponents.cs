@@ -2,6 +2,8 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_AdsTag : IComponent;
 
+public record struct C_AdsConfig(AdsConfig AdsConfig) : IComponent;
+
 /// <summary>How many rewarded ads are still allowed.</summary>
 public record struct C_AdsCurrentLimit(int Limit) : IComponent;
 
@@ -11,6 +13,8 @@ public record struct C_AdsLimitRestoreTimerStart(DateTime UTCDateTime) : ICompon
 public record struct C_BannerAdData(bool IsShowed) : IComponent;
 
 public readonly struct C_InterstitialsTag : IComponent;
+
+public sealed record C_InterstitialConfig(InterstitialsConfig Config) : IComponent;
 
 /// <summary>Enabled while an interstitial plays.</summary>
 public readonly struct C_InterstitialPlayTag : IComponent;

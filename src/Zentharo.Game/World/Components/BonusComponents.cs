@@ -9,6 +9,8 @@ public readonly struct C_UnsavableBonusTag : IComponent;
 
 public record struct C_BonusData(BonusType BonusType, BonusFeatureType BonusFeatureType, float Value) : IComponent;
 
+public sealed record C_BonusAdditionalData(IBonusAdditionalData? AdditionalData) : IComponent;
+
 /// <summary>The id of the entity that a bonus applies to.</summary>
 public record struct C_ParentId(int ParentId) : IComponent, ICleanup;
 

@@ -1,5 +1,7 @@
 namespace Zentharo.Game.World.Components;
 
+public sealed record C_FullIdTag(FullIdTag FullIdTag) : IComponent;
+
 public sealed record C_Inventory(Inventory Inventory) : IComponent;
 
 /// <summary>The state of a stateable obstacle.</summary>

@@ -2,9 +2,25 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_ConverterTag : IComponent;
 
+public sealed record C_ConverterConfig(ConverterConfig Config) : IComponent;
+
+public sealed record C_ConverterTypeConfig(ConverterTypeConfig TypeConfig) : IComponent;
+
 public readonly struct C_WorkbenchTag : IComponent;
 
+public sealed record C_WorkbenchConfig(WorkbenchConfig Config) : IComponent;
+
+public sealed record C_WorkbenchTypeConfig(WorkbenchTypeConfig TypeConfig) : IComponent;
+
 public record struct C_ContractProvider(ContractKind ContractKind, SoundType PlaySoundType) : IComponent;
+
+public sealed record C_Contracts(IReadOnlyList<ContractConfig> Configs) : IComponent;
+
+public sealed class C_CurrentContract : IComponent
+{
+    public ContractConfig? Config { get; set; }
+    public int Idx { get; set; }
+}
 
 public record struct C_LastFinishedContract(int Idx) : IComponent;
 

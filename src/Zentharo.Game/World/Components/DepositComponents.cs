@@ -8,6 +8,10 @@ public readonly struct C_NonRecoverableResourceDepositTag : IComponent;
 /// <summary>The deposit is still in play.</summary>
 public readonly struct C_ActiveObjectTag : IComponent;
 
+public sealed record C_ResourceDepositConfig(ResourceDepositConfig Config) : IComponent;
+
+public sealed record C_ResourceDepositTypeConfig(ResourceDepositTypeConfig DepositTypeConfig) : IComponent;
+
 /// <summary>The type's numbers that systems read every frame.</summary>
 public record struct C_ResourceDepositTypeConfigStruct(
     float ColliderDataRadius,

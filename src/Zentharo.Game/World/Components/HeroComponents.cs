@@ -2,6 +2,8 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_HeroTag : IComponent;
 
+public sealed record C_HeroConfig(HeroConfig HeroConfig) : IComponent;
+
 public record struct C_HeroConfigStruct(float CollidersDataRadius) : IComponent;
 
 public record struct C_PlayerMoveInput(Vector2 Value) : IComponent;
@@ -18,3 +20,10 @@ public readonly struct C_HitTag : IComponent;
 public record struct CS_HeroAttackableEntities(Entity E_attackable) : IBufferElement;
 
 public record struct C_AttackableEntitiesCountInFOVOfActiveTool(int Count) : IComponent;
+
+public sealed class C_Respawn : IComponent
+{
+    public RespawnState CurrentState { get; set; }
+    public RespawnState RequestedState { get; set; } = RespawnState.None;
+    public FullIdTag? SpawnPointId { get; set; }
+}

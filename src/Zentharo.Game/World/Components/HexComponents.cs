@@ -2,6 +2,8 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_HexTag : IComponent;
 
+public sealed record C_HexConfig(HexConfig HexConfig, TileConfig TileConfig) : IComponent;
+
 /// <summary>Element i is the neighbour in direction i, or the null entity.</summary>
 public record struct CS_HexNeighbors(int NeighborIndex, Entity Neighbor) : IBufferElement;
 

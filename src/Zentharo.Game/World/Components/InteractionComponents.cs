@@ -1,5 +1,11 @@
 namespace Zentharo.Game.World.Components;
 
+/// <summary>Blocks movement and takes hits while enabled.</summary>
+public record struct CS_Collider(ColliderData Collider) : IBufferElement;
+
+/// <summary>The interaction area; enabled while it is shown.</summary>
+public record struct CS_InteractableColliders(ColliderData Collider) : IBufferElement;
+
 public readonly struct C_InteractiveAreaShown : IComponent;
 
 public readonly struct C_NonStaticInteractable : IComponent;

@@ -2,6 +2,10 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_LockableObjectTag : IComponent;
 
+public sealed record C_LockableObjectConfig(LockableObjectConfig Config) : IComponent;
+
+public sealed record C_LockableObjectTypeConfig(LockableObjectTypeConfig TypeConfig) : IComponent;
+
 public record struct C_LockableObjectData(bool IsTurnedOn) : IComponent;
 
 public readonly struct C_TurnOffOnUnlock : IComponent;

@@ -6,11 +6,17 @@ public readonly struct C_MeleeMonsterTag : IComponent;
 
 public readonly struct C_RangeMonsterTag : IComponent;
 
+public sealed record C_MonsterConfig(MonsterConfig Config) : IComponent;
+
+public sealed record C_MonsterTypeConfig(MonsterTypeConfig TypeConfig) : IComponent;
+
 public record struct C_MonsterState(MonsterState State) : IComponent;
 
 public readonly struct C_RemoveMonsterAfterDeath : IComponent;
 
 public readonly struct C_ProjectileTag : IComponent;
+
+public sealed record C_ProjectileConfig(ProjectileConfig Config) : IComponent;
 
 public sealed record C_ProjectileData(Entity SourceMonster, Vector3 StartPosition) : IComponent;
 

@@ -2,6 +2,10 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_ObstacleTag : IComponent;
 
+public sealed record C_ObstacleConfig(ObstacleConfig Config) : IComponent;
+
+public sealed record C_ObstacleTypeConfig(ObstacleTypeConfig TypeConfig) : IComponent;
+
 /// <summary>The placement variant in force; -1 for the configured placement.</summary>
 public record struct C_ObstacleTransformIdx(short Index) : IComponent;
 
@@ -10,3 +14,7 @@ public readonly struct C_ObstacleWithBonusTag : IComponent;
 public readonly struct C_SkinPlatformTag : IComponent;
 
 public readonly struct C_StateableObstacleTag : IComponent;
+
+public sealed record C_StateableObstacleConfig(StateableObstacleConfig Config) : IComponent;
+
+public sealed record C_StateableObstacleTypeConfig(StateableObstacleTypeConfig TypeConfig) : IComponent;

@@ -4,6 +4,8 @@ public readonly struct C_OfferTag : IComponent;
 
 public readonly struct C_NoAdsOfferTag : IComponent;
 
+public sealed record C_OfferConfig(OfferConfig Config) : IComponent;
+
 public record struct C_OfferStatus(OfferStatusType Status) : IComponent;
 
 /// <summary>Enabled while the change waits to be applied.</summary>
@@ -15,6 +17,10 @@ public readonly struct C_PurchasedOfferTag : IComponent;
 public record struct C_LastOfferPurchaseTime(DateTime LastPurchaseTime) : IComponent;
 
 public readonly struct C_OfferObjectTag : IComponent;
+
+public sealed record C_OfferObjectConfig(OfferObjectConfig Config) : IComponent;
+
+public sealed record C_OfferObjectTypeConfig(OfferObjectTypeConfig TypeConfig) : IComponent;
 
 /// <summary>The offer that an object on the map sells.</summary>
 public record struct C_OfferEntity(Entity E_Offer) : IComponent;

@@ -2,9 +2,13 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_QuestTreeTag : IComponent;
 
+public sealed record C_QuestTreeConfig(QuestTreeConfig Config) : IComponent;
+
 public readonly struct C_QuestTag : IComponent;
 
 public readonly struct C_ActiveQuestTag : IComponent;
+
+public sealed record C_QuestConfig(QuestConfigBase Config) : IComponent;
 
 public record struct C_QuestLocator(QuestLocator Locator) : IComponent;
 

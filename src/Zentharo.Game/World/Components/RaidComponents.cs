@@ -6,6 +6,11 @@ public record struct C_RaidState(RaidState State) : IComponent;
 
 public record struct C_RaidsFeatureData(bool IsEnabled) : IComponent;
 
+public sealed record C_RaidPlanetConfig(RaidPlanetConfig Config) : IComponent;
+
+/// <summary>The level that the hero's level selects.</summary>
+public sealed record C_RaidLevelConfig(RaidLevelConfig Config, RaidLevelLocator Locator) : IComponent;
+
 /// <summary>The level in progress; present only during a raid.</summary>
 public sealed record C_RaidLevelLocator(RaidLevelLocator Locator) : IComponent;
 

@@ -1,5 +1,7 @@
 namespace Zentharo.Game.World.Components;
 
+public sealed record C_DailyRewardConfig(DailyRewardFeatureConfig FeatureConfig) : IComponent;
+
 public sealed class C_DailyRewardTotal : IComponent
 {
     public List<string> FreeDaysUniqueCollected { get; set; } = [];

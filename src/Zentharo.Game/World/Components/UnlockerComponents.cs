@@ -15,6 +15,8 @@ public record struct C_LockableLink(Entity Entity) : IComponent;
 /// <summary>The hex that the unlocker stands on.</summary>
 public record struct C_ParentHex(Entity Entity) : IComponent;
 
+public record struct C_UnlockerPositionConfig(UnlockerPositionConfig UnlockerPositionConfig) : IComponent;
+
 /// <summary>Resources on their way from the hero to the unlocker. Times are seconds of game time.</summary>
 public record struct CS_TransitResourcesToUnlockerProcess(ItemAmount Requirement, float StartTime, float LastTickTime)
     : IBufferElement;
