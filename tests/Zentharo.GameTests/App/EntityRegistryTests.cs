@@ -31,7 +31,8 @@ public sealed class EntityRegistryTests : IDisposable
 
         registry.RegisterEntity(new CommandBuffer(world), birch, 5);
 
-        Assert.Contains("[Birch] with EntityId=[5], but already has entity [Oak]", Assert.Single(log).Message);
+        var error = Assert.Single(log, entry => entry.Level == LogLevel.Error);
+        Assert.Contains("[Birch] with EntityId=[5], but already has entity [Oak]", error.Message);
         Assert.Equal(birch, registry.GetEntity(5));
         registry.UnregisterEntity(5);
         Assert.True(registry.GetEntity(5).IsNull);

@@ -13,11 +13,18 @@ public static class GZipUtil
         return packed.ToArray();
     }
 
-    public static string Unzip(byte[] bytes)
+    /// <exception cref="InvalidDataException">The bytes are not gzip, or unpack to more than the limit.</exception>
+    public static string Unzip(byte[] bytes, int maxBytes = int.MaxValue)
     {
         using var gzip = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
         using var unpacked = new MemoryStream();
-        gzip.CopyTo(unpacked);
+        Span<byte> chunk = stackalloc byte[4096];
+        while (gzip.Read(chunk) is > 0 and var count)
+        {
+            if (unpacked.Length + count > maxBytes)
+                throw new InvalidDataException($"The text unpacks to more than {maxBytes} bytes.");
+            unpacked.Write(chunk[..count]);
+        }
         return Encoding.UTF8.GetString(unpacked.ToArray());
     }
 }

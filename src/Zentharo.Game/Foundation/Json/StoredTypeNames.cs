@@ -17,6 +17,7 @@ public sealed class StoredTypeNames : ISerializationBinder
         [typeof(ItemAmount)] = "Zentharo.App.Common.ItemAmount",
         [typeof(InGameSettings)] = "Zentharo.App.Common.Common.InGameSettings",
         [typeof(QuestLocator)] = "Zentharo.App.Common.QuestLocator",
+        [typeof(C_BonusData)] = "Zentharo.App.Common.C_BonusData",
         [typeof(RaidLevelLocator)] = "Zentharo.App.Common.RaidLevelLocator",
         [typeof(FullIdTag)] = "Zentharo.Configs.ObjectLocating.FullIdTag",
         [typeof(ItemAmountSerializable)] = "Zentharo.Configs.ItemAmountSerializable",

@@ -29,6 +29,17 @@ public sealed class PoolManager : IManager
         return true;
     }
 
+    /// <summary>An active instance under the parent, injected if an injector is given.</summary>
+    public T Spawn<T>(Template<T> template, Node? parent = null, IInjector? injector = null)
+        where T : class, IPoolableObject
+    {
+        var instance = PrefabPool.InstanceGlobal.Spawn(template, parent);
+        injector?.Inject(instance);
+        return instance;
+    }
+
+    public void DespawnMB(IPoolableObject? instance) => PrefabPool.InstanceGlobal.Despawn(instance);
+
     /// <summary>A plain object, with whatever values it held when it was returned.</summary>
     public T SpawnObject<T>()
         where T : class, new() => objectPool.Spawn<T>();

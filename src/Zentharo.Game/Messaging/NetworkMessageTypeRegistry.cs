@@ -1,0 +1,49 @@
+namespace Zentharo.Game.Messaging;
+
+/// <summary>The ids that open the byte form of messages.</summary>
+public static class NetworkMessageTypeRegistry
+{
+    private const int FirstId = 11;
+
+    private static readonly OrderedDictionary<Type, Func<INetworkMessage>> Builders = [];
+
+    static NetworkMessageTypeRegistry() => HostState.OnReset(Reset);
+
+    /// <summary>In the order of their ids.</summary>
+    public static IReadOnlyList<Type> Types => Builders.Keys;
+
+    /// <summary>Gives the message class the next id.</summary>
+    public static void Register<T>()
+        where T : ANetworkMessage<T>, new() => Builders.Add(typeof(T), BorrowableObject<T>.Spawn);
+
+    /// <returns>-1 for a class that is not registered.</returns>
+    public static int IdOf(Type type) => Builders.IndexOf(type) is >= 0 and var index ? FirstId + index : -1;
+
+    /// <summary>An empty message of the class with this id, borrowed once.</summary>
+    public static INetworkMessage BuildNetworkMessage(int id) =>
+        id >= FirstId && id < FirstId + Builders.Count
+            ? Builders.GetAt(id - FirstId).Value()
+            : throw new InvalidDataException($"No message has the id {id}.");
+
+    /// <summary>The message in a packet, borrowed once.</summary>
+    /// <exception cref="InvalidDataException">The packet is cut short or malformed.</exception>
+    public static INetworkMessage Read(byte[] packet)
+    {
+        using var reader = new BinaryReader(new MemoryStream(packet));
+        var id = 0;
+        new FieldReader(reader).Int(ref id);
+
+        var message = BuildNetworkMessage(id);
+        try
+        {
+            return message.SetFromReader(reader);
+        }
+        catch (InvalidDataException)
+        {
+            message.Unborrow();
+            throw;
+        }
+    }
+
+    public static void Reset() => Builders.Clear();
+}
