@@ -12,6 +12,7 @@ global using Zentharo.Engine.Tweening;
 global using Zentharo.Game.App;
 global using Zentharo.Game.App.Events;
 global using Zentharo.Game.Client;
+global using Zentharo.Game.Client.Sessions;
 global using Zentharo.Game.Client.Statistics;
 global using Zentharo.Game.Config;
 global using Zentharo.Game.Config.Ads;

@@ -11,6 +11,7 @@ global using Zentharo.Engine.Tweening;
 global using Zentharo.Game.App;
 global using Zentharo.Game.App.Events;
 global using Zentharo.Game.Client;
+global using Zentharo.Game.Client.Sessions;
 global using Zentharo.Game.Client.Statistics;
 global using Zentharo.Game.Foundation.Pooling;
 global using Zentharo.Game.Messaging;

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Zentharo.Game.Config.Purchases;
 
 /// <summary>The product catalogue in force. Its JSON form is the remote configuration's value.</summary>
@@ -58,16 +60,22 @@ public sealed class ProductDataExtended
         Type = product.Type;
     }
 
+    [JsonProperty("internalId")]
     public string InternalId { get; set; } = "";
 
     /// <summary>The store's id of the product to sell.</summary>
+    [JsonProperty("actualProductId")]
     public string ProductId { get; set; } = "";
 
     /// <summary>The store's id of the same product without a discount.</summary>
+    [JsonProperty("originalProductId")]
     public string ProductOriginalId { get; set; } = "";
+
+    [JsonProperty("discountText")]
     public string DiscountText { get; set; } = "";
 
     /// <summary>Whether the price without a discount is shown crossed out.</summary>
+    [JsonProperty("isCrossOut")]
     public bool IsCrossOut { get; set; }
     public ProductType Type { get; set; }
 }

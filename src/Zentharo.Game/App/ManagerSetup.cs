@@ -1,0 +1,27 @@
+using Zentharo.Game.App.RemoteConfig;
+using static Zentharo.Game.App.ManagerFactory;
+
+namespace Zentharo.Game.App;
+
+/// <summary>Creates the managers and hands them what they need. Their order of creation is also their order of reset.</summary>
+internal static class ManagerSetup
+{
+    public static void Run(SOInstaller content)
+    {
+        var clientSave = GetManager<ClientSaveManager>();
+        var localStatistics = GetManager<LocalStatisticManager>();
+        var settings = GetManager<SettingsManager>();
+        settings.Init(content.GameSettings);
+
+        var fillableConfigs = new FillableConfigsProvider();
+        var configs = GetManager<ConfigManager>();
+        configs.Init(content.GameConfig, fillableConfigs);
+        PrefabPool.InstanceGlobal.Initialize(Scene.Add(new Node("Pools")));
+
+        var analytics = GetManager<AnalyticsController>();
+        analytics.Init(settings.AnalyticsSettings);
+        GetManager<LoadingAnalyticsManager>().Init(localStatistics, analytics);
+
+        GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
+    }
+}

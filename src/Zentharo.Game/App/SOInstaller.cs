@@ -1,0 +1,8 @@
+namespace Zentharo.Game.App;
+
+/// <summary>The loaded content that a game is started with.</summary>
+public sealed record SOInstaller(
+    GameSettingsContainer GameSettings,
+    GameConfigContainer GameConfig,
+    TileRegistry TileRegistry
+);

@@ -1,0 +1,51 @@
+namespace Zentharo.Game.Client.Sessions;
+
+public enum LoadingType
+{
+    GameLaunch = 0,
+    MapTransition = 1,
+    RestartAfterFailedLoading = 2,
+}
+
+/// <summary>Reports how long a loading and each of its steps took.</summary>
+public sealed class LoadingAnalyticsManager : IManager
+{
+    private AnalyticsController analytics = null!;
+    private bool isFirstStart;
+    private LoadingType loadingType;
+    private DateTime startTime = Clock.UtcNow;
+    private DateTime lastTime = Clock.UtcNow;
+
+    public void Init(LocalStatisticManager localStatistics, AnalyticsController analyticsController)
+    {
+        analytics = analyticsController;
+        isFirstStart = localStatistics.SessionId == 0;
+    }
+
+    public void SendStartLoading(LoadingType type)
+    {
+        // A second attempt keeps counting from the start of the failed one.
+        if (type != LoadingType.RestartAfterFailedLoading)
+            startTime = lastTime = Clock.UtcNow;
+        loadingType = type;
+        SendAnalyticsEvent("LoadingScreenStarted");
+    }
+
+    /// <summary>Reports a step, with the time since the one before.</summary>
+    public void SendAnalyticsEvent(string name)
+    {
+        Send(name, since: lastTime);
+        lastTime = Clock.UtcNow;
+    }
+
+    public void SendFinishLoading() => Send("LoadingScreenFinished", since: startTime);
+
+    private void Send(string name, DateTime since)
+    {
+        using var report = LoadingEventParamContainer.Spawn().SetEventType(name);
+        report.FirstStart = isFirstStart;
+        report.LoadingType = loadingType.ToString();
+        report.DurationInMs = (int)(Clock.UtcNow - since).TotalMilliseconds;
+        analytics.SendEvent(report);
+    }
+}
