@@ -49,3 +49,4 @@ global using Zentharo.Game.Services.Analytics.Events;
 global using Zentharo.Game.Services.Notifications;
 global using Zentharo.Platform;
 global using Zentharo.Platform.Store;
+global using Zentharo.Testing.Driving;

@@ -4,3 +4,4 @@ global using Zentharo.Engine.Input;
 global using Zentharo.Engine.Interface;
 global using Zentharo.Engine.Localization;
 global using Zentharo.Engine.Scenes;
+global using Zentharo.Testing.Driving;

@@ -61,7 +61,7 @@ public sealed class InterfaceParticles : Graphic
     {
         var extent = Sprite.Size / MathF.Max(Sprite.Size.X, Sprite.Size.Y);
         var region = Atlas.RegionOf(Sprite, extent * Size.Max * painter.PixelsPerUnit, painter.IsGray);
-        ReadOnlySpan<Vector2> shares = [Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY];
+        ReadOnlySpan<Vector2> shares = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         Span<Corner> corners = stackalloc Corner[4];
         foreach (var particle in particles)
         {

@@ -10,6 +10,6 @@ public sealed class TextureImage : Graphic
     internal override void Draw(Painter painter)
     {
         if (Texture != null)
-            painter.Draw(Texture, RectNode.Rect, uvMin: Vector2.UnitY, uvMax: Vector2.UnitX, Color);
+            painter.Draw(Texture, RectNode.Rect, uvMin: new(0, 1), uvMax: new(1, 0), Color);
     }
 }

@@ -1,0 +1,205 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Zentharo.Testing.Driving;
+
+/// <summary>
+/// Plays the game frame by frame on a clock of its own, as fast as it can. An error in the log that the script did not
+/// expect fails it at the end of that frame.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private readonly Action<GameDriver> boot;
+    private readonly DriverOptions options;
+    private readonly ErrorWatch errors = new();
+    private int launches;
+    private bool hasFailed;
+
+    private GameDriver(Action<GameDriver> boot, DriverOptions options)
+    {
+        this.boot = boot;
+        this.options = options;
+        Time = new FakeTimeProvider(options.StartTime);
+    }
+
+    /// <summary>The running host; a restart makes a new one.</summary>
+    public GameHost Host { get; private set; } = null!;
+
+    public FakeTimeProvider Time { get; }
+
+    /// <summary>A temporary folder that lasts through restarts, and goes with the driver.</summary>
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("zentharo-").FullName;
+
+    /// <summary>Starts a host and runs <paramref name="boot"/> in it, now and again at every restart.</summary>
+    public static GameDriver Start(Action<GameDriver> boot, DriverOptions? options = null)
+    {
+        var game = new GameDriver(boot, options ?? new DriverOptions());
+        try
+        {
+            game.Launch();
+            return game;
+        }
+        catch
+        {
+            game.hasFailed = true;
+            game.Dispose();
+            throw;
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        var seconds = 1.0 / options.FramesPerSecond;
+        for (var i = 0; i < frames; i++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(seconds));
+            Host.Step((float)seconds);
+            FailOnErrors();
+        }
+    }
+
+    public void Run(float seconds) => Step(FramesIn(seconds));
+
+    /// <summary>Steps until the condition holds, and fails after <paramref name="seconds"/> of game time.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string awaited = ""
+    )
+    {
+        if (!TryRunUntil(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for {awaited}.");
+    }
+
+    /// <summary>Steps until the condition holds or the time is up, and tells which.</summary>
+    public bool TryRunUntil(Func<bool> condition, float seconds)
+    {
+        for (var framesLeft = FramesIn(seconds); !condition(); framesLeft--)
+        {
+            if (framesLeft == 0)
+                return false;
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>Moves the wall clock on without playing the time in between, then steps one frame.</summary>
+    public void SkipTime(TimeSpan span)
+    {
+        Time.Advance(span);
+        Step();
+    }
+
+    /// <summary>Puts the game in the background for a while and brings it back.</summary>
+    public void Suspend(TimeSpan span)
+    {
+        InputFeed.Cancel();
+        Host.SetFocus(false);
+        Host.SetPaused(true);
+        Time.Advance(span);
+        Host.SetPaused(false);
+        Host.SetFocus(true);
+        Step();
+    }
+
+    /// <summary>Closes the game as a player would, and starts it again on the same data.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Quit();
+        Relaunch(away);
+    }
+
+    /// <summary>Ends the game with no chance to save, and starts it again on the same data.</summary>
+    public void KillAndRestart(TimeSpan away = default)
+    {
+        Host.Kill();
+        Relaunch(away);
+    }
+
+    /// <summary>Lets errors that contain this text pass from now on. At least one must come before the end.</summary>
+    public void ExpectError(string fragment) => errors.Expect(fragment);
+
+    /// <summary>Saves <c>artifacts/NAME.png</c> and returns its path; without a window, does nothing.</summary>
+    public string? Screenshot(string name)
+    {
+        if (options.Window == null)
+            return null;
+        var path = Path.Combine(RepositoryRoot(), "artifacts", $"{name}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        options.Window.SaveScreenshot(path);
+        FailOnErrors();
+        return path;
+    }
+
+    public void Dispose()
+    {
+        if (!Directory.Exists(DataFolder))
+            return;
+        if (Host != null)
+            Quit();
+        Directory.Delete(DataFolder, recursive: true);
+
+        // A second failure here would hide the first.
+        if (hasFailed)
+            return;
+        FailOnErrors();
+        if (errors.Outstanding is { } fragment)
+            throw new DriverException($"No error containing \"{fragment}\" was logged.");
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder.Parent != null && !File.Exists(Path.Combine(folder.FullName, "Zentharo.slnx")))
+            folder = folder.Parent;
+        return folder.Parent == null ? AppContext.BaseDirectory : folder.FullName;
+    }
+
+    private int FramesIn(float seconds) => (int)MathF.Ceiling(seconds * options.FramesPerSecond - 0.001f);
+
+    private void Launch()
+    {
+        Host = new GameHost(
+            new HostOptions
+            {
+                DataFolder = DataFolder,
+                Time = Time,
+                Seed = options.Seed + launches++,
+                ScreenWidth = options.ScreenWidth,
+                ScreenHeight = options.ScreenHeight,
+            }
+        );
+        Log.Written += errors.Record;
+        options.Window?.Attach(Host);
+        boot(this);
+        Step();
+    }
+
+    private void Relaunch(TimeSpan away)
+    {
+        FailOnErrors();
+        Time.Advance(away);
+        Launch();
+    }
+
+    private void Quit()
+    {
+        if (!GameHost.IsRunning)
+            return;
+        Host.SetFocus(false);
+        Host.Dispose();
+    }
+
+    private void FailOnErrors()
+    {
+        if (errors.TakeUnexpected() is { } error)
+            throw Failure($"The game logged an error: {error.Message}", error.Exception);
+    }
+
+    private DriverException Failure(string message, Exception? cause = null)
+    {
+        hasFailed = true;
+        return new DriverException($"{message}\nOn screen: {string.Join(" | ", Texts)}", cause);
+    }
+}
