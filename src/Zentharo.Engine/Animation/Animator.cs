@@ -73,6 +73,8 @@ public sealed partial class Animator(AnimatorGraph graph) : Behaviour
         TryTransition();
         // What is left of the frame when a pass ends goes to the next, so the pace is the same at any frame rate.
         while (PlayPass(ref delta) && (TryTransition() || TryLoop())) { }
+        // A fade goes on after a short clip has ended.
+        secondsInState += delta;
         if (IsRunning)
             Rig.Show(
                 state,

@@ -40,6 +40,11 @@ public sealed class PrefabPool : IPrefabPool
     {
         if (root is null)
             throw new InvalidOperationException("PrefabPool is not initialized !");
+        if (root.Get<Canvas>() is null && template.PrototypeNode.Get<Canvas>() is not null)
+            Log.Warning(
+                "Pool root for canvas prefab has no canvas itself. It can cause expanding the canvas prefab on the "
+                    + "whole screen since first instantiation of the prefab will happen without parent canvas"
+            );
         prefabToPool[template.Id] = new ComponentPrefabPool<T>(template, root, count);
     }
 
