@@ -1,4 +1,7 @@
+global using Zentharo.Engine.Graphics;
 global using Zentharo.Engine.Hosting;
+global using Zentharo.Engine.Interface;
+global using Zentharo.Engine.Scenes;
 global using Zentharo.Platform.Ads;
 global using Zentharo.Platform.Analytics;
 global using Zentharo.Platform.Cloud;
@@ -6,5 +9,6 @@ global using Zentharo.Platform.Device;
 global using Zentharo.Platform.Notifications;
 global using Zentharo.Platform.Preferences;
 global using Zentharo.Platform.RemoteConfig;
+global using Zentharo.Platform.Screens;
 global using Zentharo.Platform.SignIn;
 global using Zentharo.Platform.Store;

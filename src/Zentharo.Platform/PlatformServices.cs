@@ -18,6 +18,11 @@ public sealed class PlatformServices
     /// <summary>The same services with their controls, for hosts, tests and tools. Game code has no use for them.</summary>
     public LocalServices Local { get; }
 
+    /// <summary>
+    /// Holds the ad card, the banner and the store's sheet. Whoever reads touches directly must ask it for hits too.
+    /// </summary>
+    public Canvas OverlayCanvas => Overlay.Canvas;
+
     public IPreferences Preferences => Local.Preferences;
     public IDevice Device => Local.Device;
     public IAdNetwork Ads => Local.Ads;

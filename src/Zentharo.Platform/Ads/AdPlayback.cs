@@ -7,9 +7,10 @@ public sealed class AdPlayback(AdInfo ad, float seconds)
 
     public AdInfo Ad => ad;
 
-    public float Seconds { get; } = seconds;
+    /// <summary>From 0 to 1.</summary>
+    public float Progress { get; private set; }
 
-    public float SecondsLeft { get; private set; } = seconds;
+    public float SecondsLeft => seconds * (1 - Progress);
 
     /// <summary>Ends the ad early, for no reward.</summary>
     public void Close() => isClosed = true;
@@ -20,8 +21,8 @@ public sealed class AdPlayback(AdInfo ad, float seconds)
         do
         {
             await Delay.Frames(1);
-            SecondsLeft = Math.Max(SecondsLeft - GameTime.Delta, 0);
-        } while (SecondsLeft > 0 && !isClosed);
-        return SecondsLeft == 0;
+            Progress = seconds > 0 ? Math.Min(Progress + GameTime.Delta / seconds, 1) : 1;
+        } while (Progress < 1 && !isClosed);
+        return Progress == 1;
     }
 }

@@ -9,6 +9,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     private readonly Dictionary<string, AdFormat> ready = [];
     private readonly HashSet<string> loading = [];
     private AdInfo? banner;
+    private RectNode? bannerStrip;
     private bool wantsBanner;
     private bool isInitialized;
 
@@ -32,9 +33,9 @@ public sealed class LocalAdNetwork : IAdNetwork
     /// <summary>The ad that covers the screen, if any.</summary>
     public AdPlayback? Playing { get; private set; }
 
-    public bool IsBannerVisible => banner != null && wantsBanner;
+    public bool IsBannerVisible => bannerStrip != null;
 
-    public float BannerHeight => MathF.Round(Screen.Height / 14f);
+    public float BannerHeight => Screen.Height * AdBanner.Height;
 
     public void Initialize(string key, string userId) => Connect().Forget();
 
@@ -100,7 +101,9 @@ public sealed class LocalAdNetwork : IAdNetwork
 
         var ad = Describe(adUnit, format, placement);
         Playing = new AdPlayback(ad, format == AdFormat.Rewarded ? RewardedSeconds : InterstitialSeconds);
+        var card = AdCard.Open(Playing);
         var wasWatched = await Playing.Run();
+        card.Destroy();
         Playing = null;
 
         Guarded.Raise(RevenuePaid, ad);
@@ -111,7 +114,11 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     private void RefreshBanner()
     {
-        if (IsBannerVisible && banner is { } shown)
-            MainThread.Post(() => Guarded.Raise(RevenuePaid, shown));
+        bannerStrip?.Destroy();
+        bannerStrip = null;
+        if (!wantsBanner || banner is not { } shown)
+            return;
+        bannerStrip = AdBanner.Open();
+        MainThread.Post(() => Guarded.Raise(RevenuePaid, shown));
     }
 }

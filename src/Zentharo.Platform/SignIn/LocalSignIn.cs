@@ -19,6 +19,8 @@ public sealed class LocalSignIn : ISignIn
         isSignedIn = await Conditions.Reach() && !Cancels;
         if (!isSignedIn)
             return new SignInResult(Cancels ? SignInStatus.Cancelled : SignInStatus.Failed);
+        if (interactive)
+            SignInNotice.Open();
         return new SignInResult(SignInStatus.Success, AccountId);
     }
 

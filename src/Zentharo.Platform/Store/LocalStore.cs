@@ -7,16 +7,13 @@ public sealed class LocalStore(string dataFolder) : IStore
     private const double SecondsBetweenConnections = 1;
 
     private readonly string path = Path.Combine(dataFolder, "purchases.json");
-    private readonly Dictionary<string, ProductType> products = [];
+    private readonly Dictionary<string, ProductDefinition> products = [];
     private readonly RequestQueue orders = new();
 
     public event Action<PurchaseEvent>? PurchaseSucceeded;
     public event Action<PurchaseFailure>? PurchaseFailed;
 
     public ServiceConditions Conditions { get; } = new();
-
-    /// <summary>Titles and prices by product id. A product that is not listed sells under its id.</summary>
-    public Dictionary<string, StoreListing> Listings { get; } = [];
 
     /// <summary>The purchase that the sheet on screen asks about, if any.</summary>
     public Checkout? Checkout { get; private set; }
@@ -28,7 +25,7 @@ public sealed class LocalStore(string dataFolder) : IStore
     public void Initialize(IEnumerable<ProductDefinition> catalogue)
     {
         foreach (var product in catalogue)
-            products[product.Id] = product.Type;
+            products[product.Id] = product;
         Connect().Forget();
     }
 
@@ -58,7 +55,7 @@ public sealed class LocalStore(string dataFolder) : IStore
     public void RequestReview() => Log.Info("[Store] No review page to open");
 
     private StoreListing ListingOf(string productId) =>
-        Listings.GetValueOrDefault(productId) ?? new StoreListing(productId, UnlistedPrice);
+        products[productId].Listing ?? new StoreListing(productId, UnlistedPrice);
 
     private async Task Connect()
     {
@@ -91,7 +88,9 @@ public sealed class LocalStore(string dataFolder) : IStore
     private async Task<bool> AskPlayer(string productId)
     {
         var checkout = Checkout = new Checkout(productId, ListingOf(productId));
+        var sheet = StoreSheet.Open(checkout);
         await Delay.Until(() => checkout.IsConfirmed != null);
+        sheet.Destroy();
         Checkout = null;
         return checkout.IsConfirmed == true;
     }
@@ -100,7 +99,7 @@ public sealed class LocalStore(string dataFolder) : IStore
     {
         var purchase = new PurchaseEvent(
             productId,
-            products[productId],
+            products[productId].Type,
             TransactionId: $"local-{Guid.NewGuid():N}",
             ListingOf(productId).Price,
             StoreListing.CurrencyCode,

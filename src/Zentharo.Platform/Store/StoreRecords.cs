@@ -15,7 +15,8 @@ public enum PurchaseError
     PaymentFailed = 4,
 }
 
-public sealed record ProductDefinition(string Id, ProductType Type);
+/// <param name="Listing">Left out, the product sells under its id, at the lowest price.</param>
+public sealed record ProductDefinition(string Id, ProductType Type, StoreListing? Listing = null);
 
 public sealed record PurchaseEvent(
     string ProductId,
