@@ -1,0 +1,82 @@
+namespace Zentharo.GameTests.Foundation;
+
+public sealed class InventoryTests : HostedTest
+{
+    private readonly Inventory _inventory = new();
+    private readonly List<(ItemType, int)> _changes = [];
+
+    public InventoryTests() => _inventory.OnItemChange.Subscribe(_changes.Add);
+
+    [Fact]
+    public void Counts_need_an_entry_and_may_go_negative()
+    {
+        Assert.False(_inventory.HasItemAmount(ItemType.Wood, 0));
+        Assert.Throws<KeyNotFoundException>(() => _inventory.RemoveItem(ItemType.Wood, 1));
+
+        _inventory.AddItem(ItemType.Wood, 3);
+        _inventory.RemoveItem(ItemType.Wood, 5);
+
+        Assert.Equal([(ItemType.Wood, 3), (ItemType.Wood, -2)], _changes);
+    }
+
+    [Fact]
+    public void A_tool_is_as_good_as_its_last_tier()
+    {
+        _inventory.AddItem(ItemType.Axe, 2);
+        _inventory.AddItem(ItemType.Axe, 3);
+
+        Assert.True(_inventory.HasItemAmount(ItemType.Axe, 3));
+        Assert.False(_inventory.HasItemAmount(ItemType.Axe, 4));
+        Assert.Equal(0, _inventory.GetItemAmount(ItemType.Axe));
+
+        _inventory.RemoveItem(ItemType.Axe, 3);
+
+        Assert.Equal([2], _inventory.GetTiersForItem(ItemType.Axe));
+        Assert.Equal([(ItemType.Axe, 2), (ItemType.Axe, 3), (ItemType.Axe, -1)], _changes);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void A_token_trigger_sees_lists_that_are_set_but_not_tokens_that_are_appended(bool once, int expected)
+    {
+        var (key, signals, added) = (TokenRegistry.GetIntToken("key"), 0, 0);
+        var trigger = new TokenTrigger(_inventory, "key", once);
+        trigger.OnTrigger.Subscribe(_ => signals++);
+        _inventory.OnDataItemAdded.Subscribe(_ => added++);
+
+        _inventory.AddItem(ItemType.Token, 7);
+        _inventory.AddItem(ItemType.Token, key);
+        _inventory.SetDataItems(ItemType.Skin, [key]);
+        Assert.Equal((0, 2), (signals, added));
+
+        _inventory.SetDataItems(ItemType.Token, [key]);
+        _inventory.SetDataItems(ItemType.Token, [7, key]);
+        trigger.Dispose();
+        _inventory.SetDataItems(ItemType.Token, [key]);
+        Assert.Equal(expected, signals);
+    }
+
+    [Theory]
+    [InlineData(0, 4, 0, 9)]
+    [InlineData(0, 5, 1, 0)]
+    [InlineData(0, 30, 2, 5)]
+    [InlineData(2, 40, 2, 30)]
+    [InlineData(7, 40, 7, 30)]
+    public void Experience_turns_into_levels_up_to_the_last(int level, int gain, int newLevel, int left)
+    {
+        var link = new NetworkAdapterFactory();
+        List<int> announced = [];
+        link.ClientNetworkMessageDispatcher.Subscribe<SetInventoryValueNetworkMessage>(message => announced.Add(message.Amount));
+        _inventory.RegisterHandler(ItemType.Experience, new ExperienceInventoryHandler([10, 20, 30], 1, link.ServerAdapter));
+        _inventory.SetItemAmount(ItemType.HeroLevel, level);
+        _inventory.SetItemAmount(ItemType.Experience, 5);
+
+        _inventory.AddItem(ItemType.Experience, gain);
+        link.Dispatch();
+
+        Assert.Equal(newLevel, _inventory.GetItemAmount(ItemType.HeroLevel));
+        Assert.Equal((ItemType.Experience, left), _changes[^1]);
+        Assert.Equal(Enumerable.Range(level + 1, newLevel - level), announced);
+    }
+}
