@@ -28,5 +28,8 @@ public abstract class HostedTest : IDisposable
     }
 
     protected static void AssertNear(Vector3 expected, Vector3? actual) =>
-        Assert.True(actual is { } point && Vector3.Distance(expected, point) < 0.0002f, $"Expected {expected}, got {actual}.");
+        Assert.True(
+            actual is { } point && Vector3.Distance(expected, point) < 0.0002f,
+            $"Expected {expected}, got {actual}."
+        );
 }

@@ -7,17 +7,17 @@ namespace Zentharo.Game.World;
 public sealed class ChangesManager : IManager, IClientResettableModule
 {
     // The arrays are replaced, never changed, so callbacks may subscribe and unsubscribe while one is walked.
-    private readonly Dictionary<CS_EntityComponentIdPair, Subscription[]> _subscriptions = [];
-    private Entity _register;
+    private readonly Dictionary<CS_EntityComponentIdPair, Subscription[]> subscriptions = [];
+    private Entity register;
 
     /// <param name="register">The entity whose buffer collects the changes of a frame.</param>
-    public void Init(Entity register) => _register = register;
+    public void Init(Entity register) => this.register = register;
 
     public void AppendChanges<T>(Entity entity)
-        where T : IEntityData => _register.Buffer<CS_EntityComponentIdPair>().Add(KeyOf<T>(entity));
+        where T : IEntityData => register.Buffer<CS_EntityComponentIdPair>().Add(KeyOf<T>(entity));
 
     public void AppendChanges<T>(Entity entity, CommandBuffer commands)
-        where T : IEntityData => commands.Append(_register, KeyOf<T>(entity));
+        where T : IEntityData => commands.Append(register, KeyOf<T>(entity));
 
     /// <summary>Also calls the callback once, at once.</summary>
     public IDisposable Subscribe<T>(Entity entity, Action callback, object? subscriber = null)
@@ -33,7 +33,7 @@ public sealed class ChangesManager : IManager, IClientResettableModule
     {
         var key = KeyOf<T>(entity);
         var subscription = new Subscription(callback, subscriber);
-        _subscriptions[key] = [.. SubscriptionsOf(key), subscription];
+        subscriptions[key] = [.. SubscriptionsOf(key), subscription];
         return new DisposeContainer(() => Unsubscribe(key, subscription));
     }
 
@@ -51,20 +51,20 @@ public sealed class ChangesManager : IManager, IClientResettableModule
         }
     }
 
-    public void Reset() => _subscriptions.Clear();
+    public void Reset() => subscriptions.Clear();
 
     private static CS_EntityComponentIdPair KeyOf<T>(Entity entity)
         where T : IEntityData => new(entity.Index, ComponentType.IndexOf<T>());
 
-    private Subscription[] SubscriptionsOf(CS_EntityComponentIdPair key) => _subscriptions.GetValueOrDefault(key, []);
+    private Subscription[] SubscriptionsOf(CS_EntityComponentIdPair key) => subscriptions.GetValueOrDefault(key, []);
 
     private void Unsubscribe(CS_EntityComponentIdPair key, Subscription subscription)
     {
         var others = Array.FindAll(SubscriptionsOf(key), other => other != subscription);
         if (others.Length > 0)
-            _subscriptions[key] = others;
+            subscriptions[key] = others;
         else
-            _subscriptions.Remove(key);
+            subscriptions.Remove(key);
     }
 
     private sealed class Subscription(Action callback, object? subscriber)

@@ -7,7 +7,11 @@ public sealed class InterstitialPauseTests : HostedTest
     [Fact]
     public void Time_spent_paused_does_not_count_towards_the_next_interstitial()
     {
-        var interstitials = World.Create().Add(new C_InterstitialsTimer(Clock.UtcNow)).Add<C_Pause>(enabled: false).Add<C_InterstitialPlayTag>(enabled: false);
+        var interstitials = World
+            .Create()
+            .Add(new C_InterstitialsTimer(Clock.UtcNow))
+            .Add<C_Pause>(enabled: false)
+            .Add<C_InterstitialPlayTag>(enabled: false);
 
         Time.Advance(TimeSpan.FromSeconds(70));
         InterstitialPauseUtils.InterstitialPauseFinish(interstitials);

@@ -7,18 +7,18 @@ public sealed class CollisionTests : HostedTest
     private static readonly HexCoords Home = new(8, -9);
     private static readonly Vector3 Centre = Home.ToFloat3();
 
-    private readonly Dictionary<int, Entity> _hexes = [];
-    private readonly bool[] _walkable = [true, true, true, true, true, true];
-    private readonly Entity _mover;
-    private Entity[] _units;
+    private readonly Dictionary<int, Entity> hexes = [];
+    private readonly bool[] walkable = [true, true, true, true, true, true];
+    private readonly Entity mover;
+    private Entity[] units;
 
     public CollisionTests()
     {
         var neighbours = AddHex(Home).AddBuffer<CS_HexNeighbors>();
         foreach (var (direction, coords) in HexMathUtils.GetNeighbours(Home).Index())
             neighbours.Add(new(direction, AddHex(coords)));
-        _mover = Body(Circle(Centre, Radius));
-        _units = [_mover];
+        mover = Body(Circle(Centre, Radius));
+        units = [mover];
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class CollisionTests : HostedTest
     [Fact]
     public void Other_units_and_objects_across_an_open_side_are_in_the_way()
     {
-        _units = [_mover, Body(Circle(Centre + At(2, 0), 0.5f))];
+        units = [mover, Body(Circle(Centre + At(2, 0), 0.5f))];
         Place(HexMathUtils.GetNeighbor(Home, 1), Circle(Centre + At(0, 3.5f), 1));
 
         AssertNear(Centre + At(1, 0), Move(Centre, Centre + At(1.4f, 0)));
@@ -62,9 +62,12 @@ public sealed class CollisionTests : HostedTest
                 var wanted = Centre + facing.Rotate(At(sideways, 2.7f));
                 Assert.Equal(wanted, Move(Centre, wanted));
 
-                _walkable[direction] = false;
-                AssertNear(Centre + facing.Rotate(At(sideways, HexMathUtils.InnerRadius - 0.501f)), Move(Centre, wanted));
-                _walkable[direction] = true;
+                walkable[direction] = false;
+                AssertNear(
+                    Centre + facing.Rotate(At(sideways, HexMathUtils.InnerRadius - 0.501f)),
+                    Move(Centre, wanted)
+                );
+                walkable[direction] = true;
             }
         }
     }
@@ -85,7 +88,7 @@ public sealed class CollisionTests : HostedTest
     public void Moving_allocates_nothing()
     {
         Place(Home, Circle(Centre, 0.7f));
-        _walkable[1] = false;
+        walkable[1] = false;
         Walk();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -112,7 +115,13 @@ public sealed class CollisionTests : HostedTest
     {
         var rect = new LocalTransform(At(10, -4), Rotations.Yaw(30));
 
-        var pushed = HexMathUtils.GetResCircleCenterIfCircleOverlapsRect(rect, rect.TransformPoint(At(x, z)), Radius, 4, 2);
+        var pushed = HexMathUtils.GetResCircleCenterIfCircleOverlapsRect(
+            rect,
+            rect.TransformPoint(At(x, z)),
+            Radius,
+            4,
+            2
+        );
 
         if (pushedX is null || pushedZ is null)
             Assert.Null(pushed);
@@ -126,7 +135,10 @@ public sealed class CollisionTests : HostedTest
         var owner = new LocalTransform(new(10, 3, 0), Rotations.Yaw(90));
 
         var wall = ColliderUtils.GetColliderData(new RectColliderData(new(0, 5, 2), 90, 6, 1), owner);
-        var area = ColliderUtils.GetInteractionAreaColliderData(owner, new() { Angle = 90, DistanceFromObjectCenter = 2 });
+        var area = ColliderUtils.GetInteractionAreaColliderData(
+            owner,
+            new() { Angle = 90, DistanceFromObjectCenter = 2 }
+        );
 
         AssertNear(At(12, 0), wall.LocalTransform.Position);
         AssertNear(At(10, -2), area.LocalTransform.Position);
@@ -143,18 +155,30 @@ public sealed class CollisionTests : HostedTest
     [InlineData(10f, 1f, 6.3f, false)]
     [InlineData(-10f, 1f, 6.4f, true)]
     public void The_field_of_view_sees_a_circle_that_touches_it(float x, float z, float radius, bool isSeen) =>
-        Assert.Equal(isSeen, FieldOfViewMathUtils.DoesCircleOverlapSector(At(x, z), radius, LocalTransform.Identity, 90, 20));
+        Assert.Equal(
+            isSeen,
+            FieldOfViewMathUtils.DoesCircleOverlapSector(At(x, z), radius, LocalTransform.Identity, 90, 20)
+        );
 
     private static Vector3 At(float x, float z) => new(x, 0, z);
 
-    private static ColliderData Circle(Vector3 position, float radius) => new(ColliderType.Circle, LocalTransform.FromPosition(position), radius, 0);
+    private static ColliderData Circle(Vector3 position, float radius) =>
+        new(ColliderType.Circle, LocalTransform.FromPosition(position), radius, 0);
 
     private Vector3 Move(Vector3 start, Vector3 wanted) =>
-        HexMathUtils.CalculateCirclePositionRelativeToLockedNeighborsOrObstacles(_hexes, _mover, _units, _walkable, start, wanted, Radius);
+        HexMathUtils.CalculateCirclePositionRelativeToLockedNeighborsOrObstacles(
+            hexes,
+            mover,
+            units,
+            walkable,
+            start,
+            wanted,
+            Radius
+        );
 
     private Entity AddHex(HexCoords coords)
     {
-        var hex = _hexes[coords.ToId()] = World.Create();
+        var hex = hexes[coords.ToId()] = World.Create();
         hex.AddBuffer<CS_HexChildrenGO>();
         return hex;
     }
@@ -169,7 +193,7 @@ public sealed class CollisionTests : HostedTest
     private Entity Place(HexCoords hex, ColliderData collider)
     {
         var body = Body(collider);
-        _hexes[hex.ToId()].Buffer<CS_HexChildrenGO>().Add(new(body));
+        hexes[hex.ToId()].Buffer<CS_HexChildrenGO>().Add(new(body));
         return body;
     }
 }

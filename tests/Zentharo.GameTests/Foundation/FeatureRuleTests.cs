@@ -2,17 +2,27 @@ namespace Zentharo.GameTests.Foundation;
 
 public sealed class FeatureRuleTests : HostedTest
 {
-    private readonly GameObjectConfigs _objects = new()
+    private readonly GameObjectConfigs objects = new()
     {
         AxeResourceDeposits =
         [
-            new() { Type = ResourceDepositType.Tree_01_01, ResourceType = ItemType.Wood, MaxAmount = 4 },
-            new() { Type = ResourceDepositType.Tree_01_02, ResourceType = ItemType.Cactus, MinToolLevel = 5 },
+            new()
+            {
+                Type = ResourceDepositType.Tree_01_01,
+                ResourceType = ItemType.Wood,
+                MaxAmount = 4,
+            },
+            new()
+            {
+                Type = ResourceDepositType.Tree_01_02,
+                ResourceType = ItemType.Cactus,
+                MinToolLevel = 5,
+            },
             new() { Type = ResourceDepositType.WoodenFence, ResourceType = ItemType.Plank },
         ],
     };
 
-    private readonly ShopDailyDealsConfig _deals = new()
+    private readonly ShopDailyDealsConfig deals = new()
     {
         ExcludedItems = [ResourceDepositType.WoodenFence],
         GeneratedPositions = 30,
@@ -22,9 +32,13 @@ public sealed class FeatureRuleTests : HostedTest
     [Theory]
     [InlineData(false, ItemType.Fuel, 2)]
     [InlineData(true, ItemType.Wood, 80)]
-    public void Daily_deals_offer_a_gift_and_what_the_tools_can_gather(bool isGiftGenerated, ItemType gift, int giftAmount)
+    public void Daily_deals_offer_a_gift_and_what_the_tools_can_gather(
+        bool isGiftGenerated,
+        ItemType gift,
+        int giftAmount
+    )
     {
-        _deals.DailyDealFreeItems[0].IsAmountMustBeGenerated = isGiftGenerated;
+        deals.DailyDealFreeItems[0].IsAmountMustBeGenerated = isGiftGenerated;
 
         var slots = DrawDeals().ItemContainers;
 
@@ -32,19 +46,24 @@ public sealed class FeatureRuleTests : HostedTest
         Assert.Equal((true, new(gift, giftAmount)), (slots[0].IsFreeSlot, slots[0].Item.ToItemAmount()));
         Assert.Equal(
             ["Wood - 160 for HardCurrency - 6", "Wood - 80 for HardCurrency - 3"],
-            slots.Skip(1).Select(slot => $"{slot.Item.ToItemAmount()} for {slot.Price.ToItemAmount()}").Distinct().Order());
+            slots
+                .Skip(1)
+                .Select(slot => $"{slot.Item.ToItemAmount()} for {slot.Price.ToItemAmount()}")
+                .Distinct()
+                .Order()
+        );
     }
 
     [Fact]
     public void With_nothing_to_gather_only_the_gift_is_offered_until_local_midnight()
     {
         Time.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), null, null));
-        _objects.AxeResourceDeposits.Clear();
+        objects.AxeResourceDeposits.Clear();
 
-        var deals = DrawDeals();
+        var drawn = DrawDeals();
 
-        Assert.Single(deals.ItemContainers);
-        Assert.Equal((new DateTime(2030, 5, 19), Clock.UtcNow), (deals.RefreshTime, deals.AdsViewTime));
+        Assert.Single(drawn.ItemContainers);
+        Assert.Equal((new DateTime(2030, 5, 19), Clock.UtcNow), (drawn.RefreshTime, drawn.AdsViewTime));
     }
 
     [Fact]
@@ -56,7 +75,8 @@ public sealed class FeatureRuleTests : HostedTest
         Assert.Equal(DateTime.MinValue, Restore(Clock.UtcNow.Ticks).AdsViewTime);
         Assert.Equal(DateTime.MinValue, Restore(long.MinValue).RefreshTime);
 
-        C_ShopDailyDeals Restore(long ticks) => ShopUtils.GenerateShopDailyDealsEntity(new(World), World.Create(), new() { AdsViewTime = ticks });
+        C_ShopDailyDeals Restore(long ticks) =>
+            ShopUtils.GenerateShopDailyDealsEntity(new(World), World.Create(), new() { AdsViewTime = ticks });
     }
 
     [Fact]
@@ -65,7 +85,13 @@ public sealed class FeatureRuleTests : HostedTest
         var commands = new CommandBuffer(World);
         var record = new DayRewardSerializable { DayRewardId = "u0" };
 
-        DailyRewardUtils.GenerateDayRewardEntities(commands, [Day(0, ItemType.Skin), Day(1, ItemType.Skin), Day(2, ItemType.None)], ["u1"], [record], isPaid: false);
+        DailyRewardUtils.GenerateDayRewardEntities(
+            commands,
+            [Day(0, ItemType.Skin), Day(1, ItemType.Skin), Day(2, ItemType.None)],
+            ["u1"],
+            [record],
+            isPaid: false
+        );
         commands.Playback();
 
         var days = World.Query<C_DayReward>().ToList();
@@ -73,7 +99,14 @@ public sealed class FeatureRuleTests : HostedTest
         Assert.Equal(["u0"], DailyRewardUtils.GetCollectedRewardIds(World));
         Assert.Equal(record.Id, days[0].Get<C_ObjectId>().ObjectId);
 
-        static DayRewardConfig Day(int day, ItemType unique) => new() { Day = day, UniqueReward = new(unique, 1), UniqueRewardId = $"u{day}", CommonRewardId = $"c{day}" };
+        static DayRewardConfig Day(int day, ItemType unique) =>
+            new()
+            {
+                Day = day,
+                UniqueReward = new(unique, 1),
+                UniqueRewardId = $"u{day}",
+                CommonRewardId = $"c{day}",
+            };
     }
 
     [Theory]
@@ -84,15 +117,30 @@ public sealed class FeatureRuleTests : HostedTest
     {
         var (raids, commands, hero) = (World.Create(), new CommandBuffer(World), new Inventory());
         hero.AddItem(ItemType.HeroLevel, heroLevel);
-        var config = new RaidsConfig { Planets = [new() { PlanetId = "a", Levels = [Level(0, 3, 5), Level(1, 5, 9)] }, new() { PlanetId = "b", Levels = [Level(2, 10, 20)] }] };
+        var config = new RaidsConfig
+        {
+            Planets =
+            [
+                new() { PlanetId = "a", Levels = [Level(0, 3, 5), Level(1, 5, 9)] },
+                new() { PlanetId = "b", Levels = [Level(2, 10, 20)] },
+            ],
+        };
 
         RaidsUtils.UpdateActualRaidLevel(raids, hero, commands, config);
         commands.Playback();
 
         Assert.Equal(locator, raids.Get<C_RaidLevelConfig>().Locator.ToString());
 
-        static RaidLevelConfig Level(int index, int min, int max) => new() { GlobalIdx = index, MinHeroLevel = min, MaxHeroLevel = max, Map = null! };
+        static RaidLevelConfig Level(int index, int min, int max) =>
+            new()
+            {
+                GlobalIdx = index,
+                MinHeroLevel = min,
+                MaxHeroLevel = max,
+                Map = null!,
+            };
     }
 
-    private C_ShopDailyDeals DrawDeals() => ShopUtils.GenerateShopDailyDealsEntity(new(World), World.Create(), _deals, new(), _objects);
+    private C_ShopDailyDeals DrawDeals() =>
+        ShopUtils.GenerateShopDailyDealsEntity(new(World), World.Create(), deals, new(), objects);
 }

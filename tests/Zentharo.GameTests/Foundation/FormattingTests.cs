@@ -26,11 +26,15 @@ public sealed class FormattingTests
     [InlineData(12345678, "12.3 M")]
     [InlineData(int.MaxValue, "2147483647")]
     public void A_large_count_is_shortened_and_rounded_down(int value, string text) =>
-        Assert.Equal(text.Replace(".", NumberFormatInfo.CurrentInfo.NumberDecimalSeparator), ValueShowFormatUtil.FormatValue(value));
+        Assert.Equal(
+            text.Replace(".", NumberFormatInfo.CurrentInfo.NumberDecimalSeparator),
+            ValueShowFormatUtil.FormatValue(value)
+        );
 
     [Theory]
     [InlineData(1.25f, true, "+25%")]
     [InlineData(0.8f, true, "-20%")]
     [InlineData(3, false, "+3")]
-    public void A_bonus_shows_its_sign(float value, bool isPercent, string text) => Assert.Equal(text, BonusUtils.BonusValue(value, isPercent));
+    public void A_bonus_shows_its_sign(float value, bool isPercent, string text) =>
+        Assert.Equal(text, BonusUtils.BonusValue(value, isPercent));
 }

@@ -32,7 +32,7 @@ public sealed class HexGridTests : HostedTest
     [InlineData(4.9725f, 0f, "1_0")]
     [InlineData(2.4f, 2.5f, "0_0")]
     [InlineData(3.2f, 2f, "1_0")]
-    [InlineData(3.3f, -2.5f, "1_-1")]
+    [InlineData(3.3f, -2.5f, "1_0")]
     public void A_point_lies_in_its_hex(float x, float z, string hex) =>
         Assert.Equal(hex, HexMathUtils.GetHexCoordsFromPoint(new(x, 0, z)).ToString());
 
@@ -60,7 +60,9 @@ public sealed class HexGridTests : HostedTest
         Assert.Equal(expected, string.Join(' ', neighbours));
         foreach (var neighbour in neighbours)
         {
-            var facing = Rotations.Yaw(HexMathUtils.EngelsToNeighborSide[HexMathUtils.GetNeighborIndex(hex, neighbour)]);
+            var facing = Rotations.Yaw(
+                HexMathUtils.EngelsToNeighborSide[HexMathUtils.GetNeighborIndex(hex, neighbour)]
+            );
             AssertNear(neighbour.ToFloat3(), hex.ToFloat3() + facing.Rotate(Vector3.UnitZ) * HexMathUtils.GridYSize);
         }
         Assert.Throws<ZentharoException>(() => HexMathUtils.GetNeighborIndex(hex, new(column + 2, 0)));

@@ -2,37 +2,37 @@ namespace Zentharo.GameTests.Foundation;
 
 public sealed class InventoryTests : HostedTest
 {
-    private readonly Inventory _inventory = new();
-    private readonly List<(ItemType, int)> _changes = [];
+    private readonly Inventory inventory = new();
+    private readonly List<(ItemType, int)> changes = [];
 
-    public InventoryTests() => _inventory.OnItemChange.Subscribe(_changes.Add);
+    public InventoryTests() => inventory.OnItemChange.Subscribe(changes.Add);
 
     [Fact]
     public void Counts_need_an_entry_and_may_go_negative()
     {
-        Assert.False(_inventory.HasItemAmount(ItemType.Wood, 0));
-        Assert.Throws<KeyNotFoundException>(() => _inventory.RemoveItem(ItemType.Wood, 1));
+        Assert.False(inventory.HasItemAmount(ItemType.Wood, 0));
+        Assert.Throws<KeyNotFoundException>(() => inventory.RemoveItem(ItemType.Wood, 1));
 
-        _inventory.AddItem(ItemType.Wood, 3);
-        _inventory.RemoveItem(ItemType.Wood, 5);
+        inventory.AddItem(ItemType.Wood, 3);
+        inventory.RemoveItem(ItemType.Wood, 5);
 
-        Assert.Equal([(ItemType.Wood, 3), (ItemType.Wood, -2)], _changes);
+        Assert.Equal([(ItemType.Wood, 3), (ItemType.Wood, -2)], changes);
     }
 
     [Fact]
     public void A_tool_is_as_good_as_its_last_tier()
     {
-        _inventory.AddItem(ItemType.Axe, 2);
-        _inventory.AddItem(ItemType.Axe, 3);
+        inventory.AddItem(ItemType.Axe, 2);
+        inventory.AddItem(ItemType.Axe, 3);
 
-        Assert.True(_inventory.HasItemAmount(ItemType.Axe, 3));
-        Assert.False(_inventory.HasItemAmount(ItemType.Axe, 4));
-        Assert.Equal(0, _inventory.GetItemAmount(ItemType.Axe));
+        Assert.True(inventory.HasItemAmount(ItemType.Axe, 3));
+        Assert.False(inventory.HasItemAmount(ItemType.Axe, 4));
+        Assert.Equal(0, inventory.GetItemAmount(ItemType.Axe));
 
-        _inventory.RemoveItem(ItemType.Axe, 3);
+        inventory.RemoveItem(ItemType.Axe, 3);
 
-        Assert.Equal([2], _inventory.GetTiersForItem(ItemType.Axe));
-        Assert.Equal([(ItemType.Axe, 2), (ItemType.Axe, 3), (ItemType.Axe, -1)], _changes);
+        Assert.Equal([2], inventory.GetTiersForItem(ItemType.Axe));
+        Assert.Equal([(ItemType.Axe, 2), (ItemType.Axe, 3), (ItemType.Axe, -1)], changes);
     }
 
     [Theory]
@@ -41,19 +41,19 @@ public sealed class InventoryTests : HostedTest
     public void A_token_trigger_sees_lists_that_are_set_but_not_tokens_that_are_appended(bool once, int expected)
     {
         var (key, signals, added) = (TokenRegistry.GetIntToken("key"), 0, 0);
-        var trigger = new TokenTrigger(_inventory, "key", once);
+        var trigger = new TokenTrigger(inventory, "key", once);
         trigger.OnTrigger.Subscribe(_ => signals++);
-        _inventory.OnDataItemAdded.Subscribe(_ => added++);
+        inventory.OnDataItemAdded.Subscribe(_ => added++);
 
-        _inventory.AddItem(ItemType.Token, 7);
-        _inventory.AddItem(ItemType.Token, key);
-        _inventory.SetDataItems(ItemType.Skin, [key]);
+        inventory.AddItem(ItemType.Token, 7);
+        inventory.AddItem(ItemType.Token, key);
+        inventory.SetDataItems(ItemType.Skin, [key]);
         Assert.Equal((0, 2), (signals, added));
 
-        _inventory.SetDataItems(ItemType.Token, [key]);
-        _inventory.SetDataItems(ItemType.Token, [7, key]);
+        inventory.SetDataItems(ItemType.Token, [key]);
+        inventory.SetDataItems(ItemType.Token, [7, key]);
         trigger.Dispose();
-        _inventory.SetDataItems(ItemType.Token, [key]);
+        inventory.SetDataItems(ItemType.Token, [key]);
         Assert.Equal(expected, signals);
     }
 
@@ -67,16 +67,21 @@ public sealed class InventoryTests : HostedTest
     {
         var link = new NetworkAdapterFactory();
         List<int> announced = [];
-        link.ClientNetworkMessageDispatcher.Subscribe<SetInventoryValueNetworkMessage>(message => announced.Add(message.Amount));
-        _inventory.RegisterHandler(ItemType.Experience, new ExperienceInventoryHandler([10, 20, 30], 1, link.ServerAdapter));
-        _inventory.SetItemAmount(ItemType.HeroLevel, level);
-        _inventory.SetItemAmount(ItemType.Experience, 5);
+        link.ClientNetworkMessageDispatcher.Subscribe<SetInventoryValueNetworkMessage>(message =>
+            announced.Add(message.Amount)
+        );
+        inventory.RegisterHandler(
+            ItemType.Experience,
+            new ExperienceInventoryHandler([10, 20, 30], 1, link.ServerAdapter)
+        );
+        inventory.SetItemAmount(ItemType.HeroLevel, level);
+        inventory.SetItemAmount(ItemType.Experience, 5);
 
-        _inventory.AddItem(ItemType.Experience, gain);
-        link.Dispatch();
+        inventory.AddItem(ItemType.Experience, gain);
+        link.ClientNetworkMessageDispatcher.Dispatch();
 
-        Assert.Equal(newLevel, _inventory.GetItemAmount(ItemType.HeroLevel));
-        Assert.Equal((ItemType.Experience, left), _changes[^1]);
+        Assert.Equal(newLevel, inventory.GetItemAmount(ItemType.HeroLevel));
+        Assert.Equal((ItemType.Experience, left), changes[^1]);
         Assert.Equal(Enumerable.Range(level + 1, newLevel - level), announced);
     }
 }

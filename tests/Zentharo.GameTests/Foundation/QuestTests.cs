@@ -6,7 +6,10 @@ public sealed class QuestTests : HostedTest
     public void Quests_are_counted_block_by_block()
     {
         var group = new QuestGroupConfig { Name = "landing", QuestBlocks = [Block(3), Block(2), Block(4)] };
-        var tree = new QuestTreeConfig { QuestLines = [new() { Name = "side" }, new() { Name = "main", QuestGroups = [group] }] };
+        var tree = new QuestTreeConfig
+        {
+            QuestLines = [new() { Name = "side" }, new() { Name = "main", QuestGroups = [group] }],
+        };
 
         var fifth = QuestUtils.GetQuestLocatorByGlobalIndex(tree, 4, "main");
 
@@ -14,7 +17,8 @@ public sealed class QuestTests : HostedTest
         Assert.Equal((9, 4), QuestUtils.CalculateActiveQuestGroup(group, fifth));
         Assert.Equal(QuestLocator.ZeroLocator, QuestUtils.GetQuestLocatorByGlobalIndex(tree, 9, "main"));
 
-        static QuestBlockConfig Block(int size) => new() { Name = $"of {size}", Quests = [.. Enumerable.Range(0, size).Select(_ => new QuestConfig())] };
+        static QuestBlockConfig Block(int size) =>
+            new() { Name = $"of {size}", Quests = [.. Enumerable.Range(0, size).Select(_ => new QuestConfig())] };
     }
 
     [Fact]
@@ -34,16 +38,33 @@ public sealed class QuestTests : HostedTest
     [Fact]
     public void A_saved_quest_comes_back_with_the_sub_quests_that_are_still_there()
     {
-        var config = new QuestConfig { Phases = [new(new ParallelSubQuestPhaseConfig { Quests = [new(), new(), new()] })] };
+        var config = new QuestConfig
+        {
+            Phases = [new(new ParallelSubQuestPhaseConfig { Quests = [new(), new(), new()] })],
+        };
         QuestSerializable[] children = [new(), new(), new() { ProgressPoints = 6 }];
         var saved = new QuestSerializable { SubQuests = [.. children.Select(child => child.ObjectId)] };
 
-        var quest = QuestCreationUtils.CreateQuestEntity(World, config, QuestLocator.ZeroLocator, [saved, children[0], children[2]], saved, "Quest", isActive: true);
+        var quest = QuestCreationUtils.CreateQuestEntity(
+            World,
+            config,
+            QuestLocator.ZeroLocator,
+            [saved, children[0], children[2]],
+            saved,
+            "Quest",
+            isActive: true
+        );
 
         var subQuests = quest.Buffer<CS_SubQuest>().ConvertAll(element => element.SubQuest);
         Assert.True(quest.IsEnabled<CS_SubQuest>());
         Assert.Equal(["SubQuest_0", "SubQuest_2"], subQuests.Select(subQuest => subQuest.Name));
-        Assert.Equal((2, 6), (subQuests[1].Get<C_QuestLocator>().Locator.SubQuestIdx, subQuests[1].Get<C_QuestProgressPoints>().ProgressPoints));
+        Assert.Equal(
+            (2, 6),
+            (
+                subQuests[1].Get<C_QuestLocator>().Locator.SubQuestIdx,
+                subQuests[1].Get<C_QuestProgressPoints>().ProgressPoints
+            )
+        );
         Assert.Equal(QuestLocator.ZeroLocator, QuestUtils.GetActiveQuestLocator(World));
         Assert.Single(Errors);
     }

@@ -2,8 +2,8 @@ namespace Zentharo.GameTests.Foundation;
 
 public sealed class RequirementTests : HostedTest
 {
-    private readonly Inventory _self = new();
-    private readonly Inventory _hero = new();
+    private readonly Inventory self = new();
+    private readonly Inventory hero = new();
 
     public RequirementTests() => World.SetSingleton(new C_HexesCache([]));
 
@@ -12,27 +12,40 @@ public sealed class RequirementTests : HostedTest
     {
         var price = World.Create().AddBuffer<CS_UnlockRequirements>();
         price.AddRange(
-            RequirementsHelper.GetRequirementsFromConfig([new(ItemType.HeroLevel, 2), new(ItemType.Token, 0, "key"), new(ItemType.Wood, 5)])
-                .Select(requirement => new CS_UnlockRequirements(requirement)));
-        _hero.AddItem(ItemType.Wood, 99);
+            RequirementsHelper
+                .GetRequirementsFromConfig([
+                    new(ItemType.HeroLevel, 2),
+                    new(ItemType.Token, 0, "key"),
+                    new(ItemType.Wood, 5),
+                ])
+                .Select(requirement => new CS_UnlockRequirements(requirement))
+        );
+        hero.AddItem(ItemType.Wood, 99);
 
         Assert.Equal(ItemType.HeroLevel, Missing());
-        Assert.Equal(new(ItemType.Wood, 5), RequirementsHelper.GetFirstUncompletedRequirementByType(price, ItemType.Wood, _self, _hero, World));
-        _hero.AddItem(ItemType.HeroLevel, 2);
+        Assert.Equal(
+            new(ItemType.Wood, 5),
+            RequirementsHelper.GetFirstUncompletedRequirementByType(price, ItemType.Wood, self, hero, World)
+        );
+        hero.AddItem(ItemType.HeroLevel, 2);
         Assert.Equal(ItemType.Token, Missing());
-        _hero.AddItem(ItemType.Token, TokenRegistry.GetIntToken("key"));
+        hero.AddItem(ItemType.Token, TokenRegistry.GetIntToken("key"));
         Assert.Equal(ItemType.Wood, Missing());
-        _self.AddItem(ItemType.Wood, 5);
+        self.AddItem(ItemType.Wood, 5);
         Assert.Equal(ItemType.None, Missing());
-        Assert.True(RequirementsHelper.AreRequirementsFulfilled(price, _self, _hero, World));
+        Assert.True(RequirementsHelper.AreRequirementsFulfilled(price, self, hero, World));
 
-        ItemType Missing() => RequirementsHelper.GetFirstUncompletedItemAmountInList(price, _self, _hero, World).ItemType;
+        ItemType Missing() => RequirementsHelper.GetFirstUncompletedItemAmountInList(price, self, hero, World).ItemType;
     }
 
     [Fact]
     public void A_hex_or_an_object_must_be_both_shown_and_unlocked()
     {
-        var door = new LockableObjectConfig { Type = LockableObjectType.BunkerDoor, FullIdTag = new("map", ObjectType.LockableObject, "4") };
+        var door = new LockableObjectConfig
+        {
+            Type = LockableObjectType.BunkerDoor,
+            FullIdTag = new("map", ObjectType.LockableObject, "4"),
+        };
         (Entity, ItemAmount)[] cases =
         [
             (AddHex("3_-2"), new(ItemType.HexUnlocked, 1073840130)),
@@ -75,11 +88,18 @@ public sealed class RequirementTests : HostedTest
         Assert.Equal(50, UnlockUtils.GetExperienceToGrant([10, 20, 30, 40], heroLevel: 1, requiredLevel: 2));
     }
 
-    private bool IsMet(ItemAmount requirement) => RequirementsHelper.AreRequirementFulfilled(requirement, _self, _hero, World);
+    private bool IsMet(ItemAmount requirement) =>
+        RequirementsHelper.AreRequirementFulfilled(requirement, self, hero, World);
 
     private Entity AddHex(string id, string parent = "", string? needs = null)
     {
-        var config = new HexConfig { UnlockerPlatformParentHexId = parent, ShowRequirements = needs is null ? [] : [new(ItemType.HexUnlocked, 0, needs)] };
-        return World.Singleton<C_HexesCache>().Hexes[HexCoords.From(id)!.Value.ToId()] = World.Create(id).Add(new C_HexConfig(config, new() { Name = "Grass" }));
+        var config = new HexConfig
+        {
+            UnlockerPlatformParentHexId = parent,
+            ShowRequirements = needs is null ? [] : [new(ItemType.HexUnlocked, 0, needs)],
+        };
+        return World.Singleton<C_HexesCache>().Hexes[HexCoords.From(id)!.Value.ToId()] = World
+            .Create(id)
+            .Add(new C_HexConfig(config, new() { Name = "Grass" }));
     }
 }

@@ -5,7 +5,7 @@ namespace Zentharo.GameTests.Foundation;
 
 public sealed class SaveDocumentTests : HostedTest
 {
-    private int _counter = 1;
+    private int counter = 1;
 
     [Fact]
     public void A_document_with_every_field_filled_survives_json_and_gzip()
@@ -28,14 +28,23 @@ public sealed class SaveDocumentTests : HostedTest
         var copy = document.Copy().GameWorld;
 
         Assert.Null(copy.GetDepositsById(1) ?? copy.GetDepositsById(2));
-        Assert.Equal([ItemType.Sword, ItemType.Axe, ItemType.Pickaxe], copy.Hero.Inventory.TieredItems.Select(item => item.k));
-        Assert.Equal((1, float.MinValue), (copy.Hero.Inventory.GetStackableItemBy(ItemType.HeroLevel), copy.Hero.Health));
+        Assert.Equal(
+            [ItemType.Sword, ItemType.Axe, ItemType.Pickaxe],
+            copy.Hero.Inventory.TieredItems.Select(item => item.k)
+        );
+        Assert.Equal(
+            (1, float.MinValue),
+            (copy.Hero.Inventory.GetStackableItemBy(ItemType.HeroLevel), copy.Hero.Health)
+        );
     }
 
     [Fact]
     public void Stored_text_names_its_type_by_a_fixed_name()
     {
-        Assert.StartsWith("""{"$type":"Zentharo.App.Common.SaveService.SaveSerializables.GameSerializable, MainAssembly",""", new GameSerializable().ToJson());
+        Assert.StartsWith(
+            """{"$type":"Zentharo.App.Common.SaveService.SaveSerializables.GameSerializable, MainAssembly",""",
+            new GameSerializable().ToJson()
+        );
         Assert.Equal(new(ItemType.Plank, 3), ItemAmount.FromJson(new ItemAmount(ItemType.Plank, 3).ToJson()));
     }
 
@@ -86,7 +95,7 @@ public sealed class SaveDocumentTests : HostedTest
     /// <summary>A value in which nothing is left at its default, so that a field added later is covered too.</summary>
     private object Filled(Type type)
     {
-        var number = ++_counter;
+        var number = ++counter;
         if (type == typeof(string))
             return $"text {number}";
         if (type == typeof(ObjectId))

@@ -8,7 +8,12 @@ public sealed class BonusedValueTests : HostedTest
     [InlineData(10, new[] { 5 }, new[] { 10, 15 }, 20)]
     [InlineData(100, new int[0], new[] { 10, 10 }, 120)]
     [InlineData(115, new int[0], new[] { -10 }, 104)]
-    public void Each_percent_is_taken_of_the_same_sum_and_rounded_up(int start, int[] absolute, int[] percents, int expected)
+    public void Each_percent_is_taken_of_the_same_sum_and_rounded_up(
+        int start,
+        int[] absolute,
+        int[] percents,
+        int expected
+    )
     {
         var damage = new C_ToolDamage { Base = start };
         damage.BaseModifier.AddRange(absolute);
@@ -25,7 +30,12 @@ public sealed class BonusedValueTests : HostedTest
     [InlineData(30, 50, false, 1)]
     [InlineData(130, 110, false, 110)]
     [InlineData(50, 120, true, 50)]
-    public void Health_follows_its_maximum_but_never_to_death(float health, int newMax, bool isComposition, float expected)
+    public void Health_follows_its_maximum_but_never_to_death(
+        float health,
+        int newMax,
+        bool isComposition,
+        float expected
+    )
     {
         var hero = World.Create().Add(new C_HealthPoints(health)).Add(new C_MaxHP { Base = newMax, Value = 100 });
 

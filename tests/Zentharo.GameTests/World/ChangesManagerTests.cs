@@ -2,24 +2,24 @@ namespace Zentharo.GameTests.World;
 
 public sealed class ChangesManagerTests : HostedTest
 {
-    private readonly ChangesManager _changes = new();
-    private string _calls = "";
+    private readonly ChangesManager changes = new();
+    private string calls = "";
 
     [Fact]
     public void Subscribers_of_one_component_of_one_entity_are_called_in_order()
     {
         var (hero, owner) = (World.Create(), new object());
-        _changes.Subscribe<C_HealthPoints>(hero, () => _calls += "a", owner);
-        _changes.SubscribeWithoutInvoke<C_HealthPoints>(hero, () => _calls += "b");
-        _changes.SubscribeWithoutInvoke<C_MaxHP>(hero, () => _calls += "x");
-        _changes.SubscribeWithoutInvoke<C_HealthPoints>(World.Create(), () => _calls += "y");
+        changes.Subscribe<C_HealthPoints>(hero, () => calls += "a", owner);
+        changes.SubscribeWithoutInvoke<C_HealthPoints>(hero, () => calls += "b");
+        changes.SubscribeWithoutInvoke<C_MaxHP>(hero, () => calls += "x");
+        changes.SubscribeWithoutInvoke<C_HealthPoints>(World.Create(), () => calls += "y");
 
-        _changes.FireChanges<C_HealthPoints>(hero);
-        _changes.FireChanges<C_HealthPoints>(hero, exceptSubscriber: owner);
-        _changes.Reset();
-        _changes.FireChanges<C_HealthPoints>(hero);
+        changes.FireChanges<C_HealthPoints>(hero);
+        changes.FireChanges<C_HealthPoints>(hero, exceptSubscriber: owner);
+        changes.Reset();
+        changes.FireChanges<C_HealthPoints>(hero);
 
-        Assert.Equal("aabb", _calls);
+        Assert.Equal("aabb", calls);
     }
 
     [Fact]
@@ -27,18 +27,21 @@ public sealed class ChangesManagerTests : HostedTest
     {
         var hero = World.Create();
         IDisposable? self = null;
-        self = _changes.SubscribeWithoutInvoke<C_Level>(hero, () =>
-        {
-            self!.Dispose();
-            _changes.SubscribeWithoutInvoke<C_Level>(hero, () => _calls += "c");
-            throw new ZentharoException("broken view");
-        });
-        _changes.SubscribeWithoutInvoke<C_Level>(hero, () => _calls += "b");
+        self = changes.SubscribeWithoutInvoke<C_Level>(
+            hero,
+            () =>
+            {
+                self!.Dispose();
+                changes.SubscribeWithoutInvoke<C_Level>(hero, () => calls += "c");
+                throw new ZentharoException("broken view");
+            }
+        );
+        changes.SubscribeWithoutInvoke<C_Level>(hero, () => calls += "b");
 
-        _changes.FireChanges<C_Level>(hero);
-        _changes.FireChanges<C_Level>(hero);
+        changes.FireChanges<C_Level>(hero);
+        changes.FireChanges<C_Level>(hero);
 
-        Assert.Equal("bbc", _calls);
+        Assert.Equal("bbc", calls);
         Assert.Single(Errors);
     }
 }

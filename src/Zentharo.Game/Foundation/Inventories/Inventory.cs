@@ -6,9 +6,9 @@ public sealed class Inventory
     /// <summary>What <see cref="OnItemChange"/> carries when no single number describes the change.</summary>
     public const int NoAmount = -1;
 
-    private readonly Dictionary<ItemType, IInventoryItemHandler> _handlers = [];
-    private readonly Signal<(ItemType Type, int Amount)> _itemChanged = new();
-    private readonly Signal<(ItemType Type, int Id)> _dataItemAdded = new();
+    private readonly Dictionary<ItemType, IInventoryItemHandler> handlers = [];
+    private readonly Signal<(ItemType Type, int Amount)> itemChanged = new();
+    private readonly Signal<(ItemType Type, int Id)> dataItemAdded = new();
 
     public ObservableDictionary<ItemType, int> StackableItems { get; } = new();
 
@@ -22,13 +22,13 @@ public sealed class Inventory
     public bool IsGodInventory { get; private set; }
 
     /// <summary>After every change: the new count, the tier or id added, or <see cref="NoAmount"/>.</summary>
-    public ISignal<(ItemType Type, int Amount)> OnItemChange => _itemChanged;
+    public ISignal<(ItemType Type, int Amount)> OnItemChange => itemChanged;
 
-    public ISignal<(ItemType Type, int Id)> OnDataItemAdded => _dataItemAdded;
+    public ISignal<(ItemType Type, int Id)> OnDataItemAdded => dataItemAdded;
 
     public void SetGodInventory() => IsGodInventory = true;
 
-    public void RegisterHandler(ItemType type, IInventoryItemHandler handler) => _handlers[type] = handler;
+    public void RegisterHandler(ItemType type, IInventoryItemHandler handler) => handlers[type] = handler;
 
     public void AddItem(ItemAmount item) => AddItem(item.ItemType, item.Amount);
 
@@ -43,7 +43,7 @@ public sealed class Inventory
         else if (StaticCaches.DataItems.Contains(type))
         {
             AppendData(type, amount);
-            _dataItemAdded.Publish((type, amount));
+            dataItemAdded.Publish((type, amount));
             Announce(type, amount);
         }
         else
@@ -146,7 +146,7 @@ public sealed class Inventory
             to[type] = value;
     }
 
-    private IInventoryItemHandler? HandlerOf(ItemType type) => _handlers.GetValueOrDefault(type);
+    private IInventoryItemHandler? HandlerOf(ItemType type) => handlers.GetValueOrDefault(type);
 
     private void AddTier(ItemType type, int tier)
     {
@@ -170,5 +170,5 @@ public sealed class Inventory
         Announce(type, count);
     }
 
-    private void Announce(ItemType type, int amount) => _itemChanged.Publish((type, amount));
+    private void Announce(ItemType type, int amount) => itemChanged.Publish((type, amount));
 }

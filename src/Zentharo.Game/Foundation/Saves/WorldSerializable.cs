@@ -4,8 +4,8 @@ namespace Zentharo.Game.Foundation.Saves;
 public sealed class WorldSerializable
 {
     // Private, so that deposit records stay out of the JSON form.
-    private Dictionary<int, DepositSerializable> _depositsById = [];
-    private Dictionary<int, NonRecoverableDepositSerializable> _nonRecoverableDepositsById = [];
+    private Dictionary<int, DepositSerializable> depositsById = [];
+    private Dictionary<int, NonRecoverableDepositSerializable> nonRecoverableDepositsById = [];
 
     public MapSerializable Map { get; set; } = new();
     public Dictionary<int, HexSerializable> HexesByHexId { get; set; } = [];
@@ -29,11 +29,11 @@ public sealed class WorldSerializable
     /// <summary>The spawn point by which the hero entered this map.</summary>
     public FullIdTag? HeroSpawnPointOnStart { get; set; }
 
-    public void SetDeposits(Dictionary<int, DepositSerializable> deposits) => _depositsById = deposits;
+    public void SetDeposits(Dictionary<int, DepositSerializable> deposits) => depositsById = deposits;
 
     public void SetNonRecoverableDepositsById(Dictionary<int, NonRecoverableDepositSerializable> deposits) =>
-        _nonRecoverableDepositsById = deposits;
+        nonRecoverableDepositsById = deposits;
 
     public DepositSerializable? GetDepositsById(int id) =>
-        _depositsById.GetValueOrDefault(id) ?? _nonRecoverableDepositsById.GetValueOrDefault(id);
+        depositsById.GetValueOrDefault(id) ?? nonRecoverableDepositsById.GetValueOrDefault(id);
 }

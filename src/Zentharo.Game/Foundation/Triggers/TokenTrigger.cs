@@ -8,36 +8,36 @@ namespace Zentharo.Game.Foundation.Triggers;
 /// </summary>
 public sealed class TokenTrigger : ITrigger
 {
-    private readonly Signal _triggered = new();
-    private readonly CompositeDisposable _subscriptions;
-    private readonly int _token;
-    private readonly bool _triggerOnce;
+    private readonly Signal triggered = new();
+    private readonly CompositeDisposable subscriptions;
+    private readonly int token;
+    private readonly bool triggerOnce;
 
     public TokenTrigger(Inventory inventory, string token, bool triggerOnce)
     {
-        _token = TokenRegistry.GetIntToken(token);
-        _triggerOnce = triggerOnce;
-        _subscriptions =
+        this.token = TokenRegistry.GetIntToken(token);
+        this.triggerOnce = triggerOnce;
+        subscriptions =
         [
             inventory.DataItems.Added.Subscribe(added => Check(added.Key, added.Value)),
             inventory.DataItems.Replaced.Subscribe(replaced => Check(replaced.Key, replaced.NewValue)),
         ];
     }
 
-    public ISignal<Unit> OnTrigger => _triggered;
+    public ISignal<Unit> OnTrigger => triggered;
 
     public void Dispose()
     {
-        _triggered.Dispose();
-        _subscriptions.Dispose();
+        triggered.Dispose();
+        subscriptions.Dispose();
     }
 
     private void Check(ItemType type, List<int> ids)
     {
-        if (type != ItemType.Token || !ids.Contains(_token))
+        if (type != ItemType.Token || !ids.Contains(token))
             return;
-        if (_triggerOnce)
-            _subscriptions.Dispose();
-        _triggered.Publish();
+        if (triggerOnce)
+            subscriptions.Dispose();
+        triggered.Publish();
     }
 }

@@ -1,0 +1,21 @@
+namespace Zentharo.Game.Client.Heroes;
+
+public static class DamageUtils
+{
+    /// <summary>Hurts the hero at once on the client, and reports it to the server.</summary>
+    public static void Damage(
+        Entity hero,
+        int damagerId,
+        float damage,
+        LastDamageSourceType source,
+        IClientAdapter adapter,
+        ChangesManager changes
+    )
+    {
+        hero.Set(new C_LastTakenDamage(Clock.UtcNow)).Set(new C_LastDamageSourceType(source));
+        hero.Get<C_HealthPoints>().HealthPoints -= damage;
+        adapter.ClientSendMessage(UnitDamageNetworkMessage.Spawn().SetData(Constants.HeroEntityID, damagerId, damage));
+        changes.AppendChanges<C_LastTakenDamage>(hero);
+        changes.AppendChanges<C_HealthPoints>(hero);
+    }
+}
