@@ -18,7 +18,7 @@ public sealed record C_Contracts(IReadOnlyList<ContractConfig> Configs) : ICompo
 
 public sealed class C_CurrentContract : IComponent
 {
-    public ContractConfig? Config { get; set; }
+    public required ContractConfig Config { get; set; }
     public int Idx { get; set; }
 }
 
