@@ -1,3 +1,4 @@
+global using Zentharo.Content.Loading;
 global using Zentharo.Engine.Animation;
 global using Zentharo.Engine.Assets;
 global using Zentharo.Engine.Audio;

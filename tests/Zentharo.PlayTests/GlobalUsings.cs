@@ -1,3 +1,4 @@
+global using Zentharo.Content.Loading;
 global using Zentharo.Engine.Assets;
 global using Zentharo.Engine.Entities;
 global using Zentharo.Engine.Graphics;
@@ -70,5 +71,6 @@ global using Zentharo.Game.World.Bonuses;
 global using Zentharo.Game.World.Components;
 global using Zentharo.Platform;
 global using Zentharo.Platform.Store;
+global using Zentharo.Testing;
 global using Zentharo.Testing.Driving;
 global using ObjectId = LiteDB.ObjectId;

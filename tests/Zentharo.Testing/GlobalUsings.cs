@@ -1,3 +1,4 @@
+global using Zentharo.Content.Loading;
 global using Zentharo.Engine.Entities;
 global using Zentharo.Engine.Graphics;
 global using Zentharo.Engine.Hosting;

@@ -7,6 +7,8 @@ public sealed class GameConfig : IContainerData
 
     /// <summary>Copied into a new save and compared by the save migrations.</summary>
     public int ContentVersion { get; set; }
+
+    [Derived]
     public List<MapConfig> MapConfigs { get; set; } = [];
     public PlayerConfig PlayerConfig { get; set; } = new();
     public HeroConfig HeroConfig { get; set; } = new();
@@ -19,6 +21,8 @@ public sealed class GameConfig : IContainerData
     public HexViewConfig HexViewConfig { get; set; } = new();
     public StandardAnimationTypesConfig StandardAnimationTypesConfig { get; set; } = new();
     public QuestTreeConfig QuestTreeConfig { get; set; } = new();
+
+    [Derived]
     public DialogsConfig DialogsConfig { get; set; } = new();
     public PeriodicEventsConfig PeriodicEventsConfig { get; set; } = new();
     public PushNotificationConfig PushNotificationConfig { get; set; } = new();
@@ -28,6 +32,8 @@ public sealed class GameConfig : IContainerData
     public WorkbenchResourcePurchaseCoefficientsConfig WorkbenchResourcePurchaseCoefficientsConfig { get; set; } =
         new();
     public FeaturesConfig FeaturesConfig { get; set; } = new();
+
+    [Derived]
     public ScenariosConfig ScenariosConfig { get; set; } = new();
     public IAPConfig DefaultIAPConfig { get; set; } = new();
     public ShopConfig ShopConfig { get; set; } = new();

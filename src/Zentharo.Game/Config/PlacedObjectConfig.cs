@@ -9,9 +9,16 @@ public interface ICoordsConfig : IConfig
     HexCoords Coords { get; }
 }
 
+/// <summary>A placed object that saves know by a number.</summary>
+public interface INumberedConfig
+{
+    int Id { get; set; }
+}
+
 /// <summary>Where an object stands on its map.</summary>
 public abstract class PlacedObjectConfig : ICoordsConfig
 {
+    [Derived]
     public HexCoords HexCoords { get; set; }
     public Vector3 Position { get; set; }
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
@@ -22,5 +29,6 @@ public abstract class PlacedObjectConfig : ICoordsConfig
 /// <summary>A placed object that quests, scenarios and saves can name.</summary>
 public abstract class TaggedObjectConfig(ObjectType objectType) : PlacedObjectConfig
 {
+    [Derived]
     public FullIdTag FullIdTag { get; set; } = new(objectType);
 }

@@ -1,7 +1,10 @@
+using Zentharo.Game.Services.Notifications;
+
 namespace Zentharo.Game.Config;
 
 public sealed class PushNotificationConfig
 {
+    public NotificationsConfig NotificationsConfig { get; set; } = new();
     public int MinLocalHoursToGetPush { get; set; } = 9;
     public int MaxLocalHoursToGetPush { get; set; } = 22;
     public List<PushConfig> Pushes { get; set; } = [];
@@ -15,9 +18,9 @@ public sealed class PushConfig
     public string Id { get; set; } = "";
     public int PushDelayInHours { get; set; }
 
-    [TextKey]
+    [TextKey("Pushes")]
     public string MessageKey { get; set; } = "";
 
-    [TextKey]
+    [TextKey("Pushes")]
     public string TitleKey { get; set; } = "";
 }

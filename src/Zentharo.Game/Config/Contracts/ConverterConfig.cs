@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Config.Contracts;
 
-public sealed class ConverterConfig : PlacedObjectConfig
+public sealed class ConverterConfig : PlacedObjectConfig, INumberedConfig
 {
     public int Id { get; set; }
     public required ConverterType ConverterType { get; set; }

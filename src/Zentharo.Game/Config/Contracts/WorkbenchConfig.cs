@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Config.Contracts;
 
-public sealed class WorkbenchConfig() : TaggedObjectConfig(ObjectType.ContractProvider)
+public sealed class WorkbenchConfig() : TaggedObjectConfig(ObjectType.ContractProvider), INumberedConfig
 {
     public int Id { get; set; }
 

@@ -26,9 +26,14 @@ public sealed class DailyRewardFeatureConfig : FeatureConfig
 
 public sealed class DayRewardConfig
 {
+    [Derived]
     public int Day { get; set; }
     public ItemAmountSerializable UniqueReward { get; set; } = new();
+
+    [Derived]
     public string UniqueRewardId { get; set; } = "";
     public ItemAmountSerializable CommonReward { get; set; } = new();
+
+    [Derived]
     public string CommonRewardId { get; set; } = "";
 }

@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Config.Deposits;
 
-public sealed class ResourceDepositConfig : PlacedObjectConfig
+public sealed class ResourceDepositConfig : PlacedObjectConfig, INumberedConfig
 {
     public int Id { get; set; } = -1;
     public required ResourceDepositType Type { get; set; }

@@ -2,12 +2,17 @@ namespace Zentharo.Game.Config.Hexes;
 
 public sealed class HexConfig : ILockableConfig, IConfig
 {
+    [Derived]
     public FullIdTag FullIdTag { get; set; } = new(ObjectType.Hex);
+
+    [Derived]
     public HexCoords Coords { get; set; }
     public float YShift { get; set; }
 
     /// <summary>In degrees, a multiple of 60.</summary>
     public int Rotation { get; set; }
+
+    [Derived]
     public string BiomeId { get; set; } = "";
     public string TileId { get; set; } = "";
 

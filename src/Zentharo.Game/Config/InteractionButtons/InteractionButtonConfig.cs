@@ -14,7 +14,7 @@ public sealed class InteractionButtonTypeConfig
     public List<IColliderData> Colliders { get; set; } = [];
     public InteractionCircleAreaConfig InteractionAreaConfig { get; set; } = new();
 
-    [TextKey]
+    [TextKey("UI")]
     public string UseTextKey { get; set; } = "";
     public InteractionButtonType Type { get; set; }
 }

@@ -5,26 +5,37 @@ public sealed class MapConfig
 {
     private Dictionary<string, HexConfig>? hexConfigsById;
 
+    [Derived]
     public string Id { get; set; } = "";
 
     /// <summary>Equals <see cref="Id"/>: some objects are saved under the name and loaded by the id.</summary>
+    [Derived]
     public string Name { get; set; } = "";
     public MapProperties MapProperties { get; set; } = new();
+
+    [Derived]
     public List<HexConfig> HexField { get; set; } = [];
     public List<ResourceDepositConfig> ResourceDeposits { get; set; } = [];
     public List<DecorObjectConfig> Decors { get; set; } = [];
+
+    [Derived]
     public ContractProviderConfigs ContractProviderConfigs { get; set; } = new();
+
+    [Derived]
     public MapUnitsConfigs Units { get; set; } = new();
     public List<ObstacleConfig> Obstacles { get; set; } = [];
     public List<StateableObstacleConfig> StateableObstacles { get; set; } = [];
     public List<OfferObjectConfig> OfferObjects { get; set; } = [];
     public List<MapChestConfig> Chests { get; set; } = [];
     public List<LockableObjectConfig> LockableObjects { get; set; } = [];
+
+    [Derived]
     public MapPointsConfig MapPoints { get; set; } = new();
     public List<TeleportConfig> Teleports { get; set; } = [];
     public List<InteractionButtonConfig> InteractionButtons { get; set; } = [];
 
     /// <summary>Cleared by the map checker. An invalid map is still built, with an error in the log.</summary>
+    [Derived]
     public bool IsValidMap { get; set; } = true;
     public MapBackGroundConfig MapBackGroundConfig { get; set; } = new();
 

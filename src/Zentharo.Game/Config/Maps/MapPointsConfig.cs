@@ -3,6 +3,7 @@ namespace Zentharo.Game.Config.Maps;
 /// <summary>A named place: where the hero appears, or what a quest arrow points at.</summary>
 public sealed class MapPointConfig() : TaggedObjectConfig(ObjectType.SpawnPoint)
 {
+    [Derived]
     public MapPointType MapPointType { get; set; } = MapPointType.HeroSpawnPoint;
     public QuestPointerType QuestPointerType { get; set; }
     public float ArrowYPos { get; set; }

@@ -4,6 +4,8 @@ public sealed class MapProperties
 {
     public MapType MapType { get; set; }
     public int Version { get; set; }
+
+    [Names(ObjectType.SpawnPoint)]
     public FullIdTag SpawnPoint { get; set; } = new(ObjectType.SpawnPoint);
 
     /// <summary>Runs when the hero arrives from another planet.</summary>
@@ -16,6 +18,8 @@ public sealed class MapProperties
     public bool IsNeedLandingModule { get; set; }
     public ScenarioConfig? ChangedPlanetTemplateScenario { get; set; }
     public ScenarioConfig? StartOnPlanetTemplateScenario { get; set; }
+
+    [Names(ObjectType.Obstacle)]
     public FullIdTag? LandingModuleTagId { get; set; }
     public Vector3 HeroFromPosition { get; set; }
 
@@ -24,13 +28,16 @@ public sealed class MapProperties
     public Vector3 HeroToPosition { get; set; }
     public float HeroToAccuracy { get; set; }
 
-    /// <summary>Where the hero arrives when no other point applies.</summary>
-    public FullIdTag MainLocationPoint { get; set; } = new(ObjectType.SpawnPoint);
+    /// <summary>Where the arrow points when a quest's target lies on another map and no point below applies.</summary>
+    [Names(ObjectType.QuestPointer)]
+    public FullIdTag? MainLocationPoint { get; set; }
 
-    /// <summary>Where the hero arrives from another planet.</summary>
-    public FullIdTag OtherPlanetPoint { get; set; } = new(ObjectType.SpawnPoint);
+    /// <summary>Where the arrow points when the target lies on another planet.</summary>
+    [Names(ObjectType.QuestPointer)]
+    public FullIdTag? OtherPlanetPoint { get; set; }
 
-    /// <summary>Where the hero arrives, by the id of the map left behind.</summary>
+    /// <summary>Where the arrow points, by the id of the map that the target lies on.</summary>
+    [Names(ObjectType.QuestPointer)]
     public SerializableMap<string, FullIdTag> OtherLocationPoints { get; set; } = [];
     public List<IMapBehaviorModifier> MapBehaviorModifiers { get; set; } = [];
 

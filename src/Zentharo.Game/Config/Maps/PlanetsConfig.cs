@@ -21,8 +21,10 @@ public sealed class PlanetConfig
 {
     public string Id { get; set; } = "";
 
-    [TextKey]
+    [TextKey("Planets")]
     public string NameKey { get; set; } = "";
+
+    [Derived]
     public int Index { get; set; }
 
     [IdOf(IdKind.Map)]

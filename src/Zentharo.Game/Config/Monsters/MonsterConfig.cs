@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Config.Monsters;
 
-public sealed class MonsterConfig() : TaggedObjectConfig(ObjectType.Monster)
+public sealed class MonsterConfig() : TaggedObjectConfig(ObjectType.Monster), INumberedConfig
 {
     public int Id { get; set; }
     public required MonsterType Type { get; set; }

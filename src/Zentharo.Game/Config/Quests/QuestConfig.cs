@@ -4,9 +4,12 @@ public abstract class QuestConfigBase
 {
     /// <summary>A label for the people who edit the quests.</summary>
     public string NameInList { get; set; } = "";
+
+    [Derived]
     public int Id { get; set; }
 
     /// <summary>The quest's running number within its line.</summary>
+    [Derived]
     public int GlobalIdx { get; set; }
 
     /// <summary>Done one after the other.</summary>
@@ -33,6 +36,7 @@ public sealed class QuestConfig : QuestConfigBase
     public List<ItemAmountSerializable> Rewards { get; set; } = [];
 
     /// <summary>What the quest's arrows point at.</summary>
+    [Names(ObjectType.QuestPointer)]
     public List<FullIdTag> Pointers { get; set; } = [];
 }
 

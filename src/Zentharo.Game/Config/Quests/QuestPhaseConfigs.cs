@@ -35,6 +35,7 @@ public sealed class EquipSkinQuestPhaseConfig : AQuestPhaseConfig
 
 public sealed class GatherNonRecoverableDepositQuestPhaseConfig : AQuestPhaseConfig
 {
+    [Names(ObjectType.ResourceDeposit)]
     public required FullIdTag FullIdTag { get; set; }
 
     public override int FullProgress => 1;
@@ -57,6 +58,7 @@ public sealed class ParallelSubQuestPhaseConfig : AQuestPhaseConfig
 
 public sealed class UnlockHexWithAnimationQuestPhaseConfig : AQuestPhaseConfig
 {
+    [Names(ObjectType.Hex, ObjectType.LockableObject)]
     public required FullIdTag LockableId { get; set; }
 
     public override int FullProgress => 1;
@@ -64,6 +66,7 @@ public sealed class UnlockHexWithAnimationQuestPhaseConfig : AQuestPhaseConfig
 
 public sealed class UnlockLockableQuestPhaseConfig : AQuestPhaseConfig
 {
+    [Names(ObjectType.Hex, ObjectType.LockableObject, ObjectType.Teleport)]
     public required FullIdTag LockableId { get; set; }
 
     public override int FullProgress => 1;
@@ -96,6 +99,7 @@ public sealed class GiveTokenQuestPhaseConfig : AQuestPhaseConfig
 
 public sealed class HideQuestPointerQuestPhaseConfig : AQuestPhaseConfig
 {
+    [Names(ObjectType.QuestPointer)]
     public required FullIdTag TargetId { get; set; }
 }
 
@@ -119,5 +123,6 @@ public sealed class ShowDialogQuestPhaseConfig : AQuestPhaseConfig
 
 public sealed class TurnoffMapObjectQuestPhaseConfig : AQuestPhaseConfig
 {
+    [Names(ObjectType.LockableObject, ObjectType.StateableObstacle)]
     public required FullIdTag FullIdTag { get; set; }
 }

@@ -8,6 +8,8 @@ public sealed class QuestTreeConfig
     public const string MainLineName = "MainLine";
 
     public int Version { get; set; }
+
+    [Derived]
     public List<QuestLineConfig> QuestLines { get; set; } = [];
 
     public QuestLineConfig? GetLine(string lineName) => QuestLines.FirstWith(lineName, line => line.Name);

@@ -31,6 +31,7 @@ public sealed class RaidPlanetConfig
 public sealed class RaidLevelConfig
 {
     /// <summary>The level's running number over all planets.</summary>
+    [Derived]
     public int GlobalIdx { get; set; }
     public required MapConfig Map { get; set; }
     public int MinHeroLevel { get; set; }

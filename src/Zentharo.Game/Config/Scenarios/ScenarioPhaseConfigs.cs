@@ -7,6 +7,7 @@ public abstract class AScenarioPhaseConfig : IScenarioPhaseConfig;
 
 public sealed class ChangeObstaclePosition_ScenarioPhaseConfig : AScenarioPhaseConfig
 {
+    [Names(ObjectType.Obstacle, ObjectType.StateableObstacle)]
     public required FullIdTag ObstacleFullIdTag { get; set; }
 
     /// <summary>One of the obstacle's other placements, or -1 for its own.</summary>
@@ -15,12 +16,14 @@ public sealed class ChangeObstaclePosition_ScenarioPhaseConfig : AScenarioPhaseC
 
 public sealed class ChangeStateableObstacleState_ScenarioPhaseConfig : AScenarioPhaseConfig
 {
+    [Names(ObjectType.StateableObstacle)]
     public required FullIdTag FullIdTag { get; set; }
     public int StateIdx { get; set; }
 }
 
 public sealed class EnableMonster_ScenarioPhaseConfig : AScenarioPhaseConfig
 {
+    [Names(ObjectType.Monster)]
     public required FullIdTag MonsterId { get; set; }
 }
 
@@ -97,6 +100,7 @@ public sealed class ShowDialog_ScenarioPhaseConfig : AScenarioPhaseConfig
 
 public sealed class TurnoffMapObject_ScenarioPhaseConfig : AScenarioPhaseConfig
 {
+    [Names(ObjectType.LockableObject, ObjectType.StateableObstacle)]
     public required FullIdTag FullIdTag { get; set; }
 }
 
@@ -115,6 +119,7 @@ public sealed class WaitingForSeconds_ScenarioPhaseConfig : AScenarioPhaseConfig
 
 public sealed class WaitingLockableUnlock_ScenarioPhaseConfig : AScenarioPhaseConfig
 {
+    [Names(ObjectType.Hex, ObjectType.LockableObject, ObjectType.Teleport)]
     public required FullIdTag LockableId { get; set; }
 }
 

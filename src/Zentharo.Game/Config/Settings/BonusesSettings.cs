@@ -45,14 +45,14 @@ public sealed class BonusesSettings
 
 public class BonusSettings
 {
-    [TextKey]
+    [TextKey("Bonuses")]
     public required string DescriptionKey { get; set; }
     public required AssetRef<Sprite> Icon { get; set; }
 }
 
 public sealed class RaidBonusSettings : BonusSettings
 {
-    [TextKey]
+    [TextKey("Bonuses")]
     public required string BonusNameKey { get; set; }
 }
 

@@ -27,6 +27,7 @@ public sealed class ResourcesSettings : IContainerData
 
 public sealed class ResourceSettings
 {
+    [Derived]
     public ItemType ResourceType { get; set; }
     public required AssetRef<Sprite> Icon { get; set; }
 }
@@ -42,6 +43,7 @@ public sealed class CurrenciesSettings
 
 public sealed class CurrencySettings
 {
+    [Derived]
     public ItemType ItemType { get; set; }
     public required AssetRef<Sprite> Icon { get; set; }
 }

@@ -17,6 +17,6 @@ public sealed class RespawnSettings
 {
     public required AssetRef<Sprite> BonusIcon { get; set; }
 
-    [TextKey]
+    [TextKey("Bonuses")]
     public string BonusDescriptionKey { get; set; } = "";
 }

@@ -19,6 +19,7 @@ public sealed class TeleportConfig() : PlacedLockableConfig(ObjectType.Teleport)
     public required TeleportType Type { get; set; }
 
     /// <summary>Where the hero arrives; the tag's map id names the target map.</summary>
+    [Names(ObjectType.SpawnPoint)]
     public required FullIdTag TargetSpawnPoint { get; set; }
 }
 

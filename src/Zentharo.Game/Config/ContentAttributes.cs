@@ -20,9 +20,19 @@ public sealed class IdOfAttribute(IdKind kind) : Attribute
 }
 
 /// <summary>The property holds keys of a string table; the content check reports those that it lacks.</summary>
-/// <param name="table">The table that the key is read from; null accepts any.</param>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class TextKeyAttribute(string? table = null) : Attribute
+public sealed class TextKeyAttribute(string table) : Attribute
 {
-    public string? Table { get; } = table;
+    public string Table { get; } = table;
 }
+
+/// <summary>The property holds tags of map objects of these kinds. A quest pointer can be put on any object.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class NamesAttribute(params ObjectType[] kinds) : Attribute
+{
+    public IReadOnlyList<ObjectType> Kinds { get; } = kinds;
+}
+
+/// <summary>The loader works this property out; a content file cannot set it.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class DerivedAttribute : Attribute;
