@@ -52,6 +52,7 @@ global using Zentharo.Game.Foundation.DailyRewards;
 global using Zentharo.Game.Foundation.Hexes;
 global using Zentharo.Game.Foundation.Inventories;
 global using Zentharo.Game.Foundation.Json;
+global using Zentharo.Game.Foundation.Logging;
 global using Zentharo.Game.Foundation.Nodes;
 global using Zentharo.Game.Foundation.Pooling;
 global using Zentharo.Game.Foundation.Quests;

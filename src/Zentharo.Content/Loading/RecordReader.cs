@@ -57,6 +57,7 @@ internal sealed class RecordReader(ContentIndex index, Linker linker)
         type switch
         {
             _ when type == typeof(float) => node.Number,
+            _ when type == typeof(decimal) => (decimal)node.Number,
             _ when type == typeof(int) => node.Integer,
             _ when type == typeof(short) => short.CreateSaturating(node.Integer),
             _ when type == typeof(bool) => node.Flag,

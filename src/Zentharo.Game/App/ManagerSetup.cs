@@ -10,6 +10,7 @@ internal static class ManagerSetup
     {
         var clientSave = GetManager<ClientSaveManager>();
         var localStatistics = GetManager<LocalStatisticManager>();
+        Scene.Add(new Node("LocalStatistics")).Add(new LocalStatisticsUpdater());
         var settings = GetManager<SettingsManager>();
         settings.Init(content.GameSettings);
 

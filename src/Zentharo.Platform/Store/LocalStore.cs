@@ -55,7 +55,7 @@ public sealed class LocalStore(string dataFolder) : IStore
     public void RequestReview() => Log.Info("[Store] No review page to open");
 
     private StoreListing ListingOf(string productId) =>
-        products[productId].Listing ?? new StoreListing(productId, UnlistedPrice);
+        products[productId].Listing ?? new StoreListing { Title = productId, Price = UnlistedPrice };
 
     private async Task Connect()
     {

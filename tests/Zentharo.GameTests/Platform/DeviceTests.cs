@@ -1,0 +1,59 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Zentharo.GameTests.Platform;
+
+public sealed class DeviceTests : PlatformFixture
+{
+    [Fact]
+    public void The_id_is_made_once()
+    {
+        var id = Local.Device.Id;
+        Game.KillAndRestart();
+        Assert.Equal((32, id), (id.Length, Local.Device.Id));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/game", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_are_opened(string address, bool isOpened)
+    {
+        Local.Device.OpenUrl(address);
+        Assert.Equal(isOpened, Local.Device.LastOpenedUrl != null);
+    }
+
+    [Fact]
+    public void A_probe_without_an_address_succeeds_unless_the_device_is_offline()
+    {
+        Assert.True(Finish(Local.Device.Probe("")));
+        Local.Device.Conditions.Fails = true;
+        Assert.False(Finish(Local.Device.Probe("")));
+    }
+
+    [Theory]
+    [InlineData("200 OK", true)]
+    [InlineData("503 Service Unavailable", false)]
+    public void A_probe_follows_the_status_of_the_answer(string status, bool isConnected)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var probe = Local.Device.Probe($"http://{server.LocalEndpoint}/");
+        Game.Step(2);
+        Assert.True(SpinWait.SpinUntil(server.Pending, TimeSpan.FromSeconds(10)));
+
+        using var visitor = server.AcceptSocket();
+        visitor.Receive(new byte[1024]);
+        visitor.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 0\r\n\r\n"));
+
+        // The answer travels in real time, which the driver's frames do not take.
+        Assert.True(
+            SpinWait.SpinUntil(() => Game.TryRunUntil(() => probe.IsCompleted, 0.1f), TimeSpan.FromSeconds(10))
+        );
+        Assert.Equal(isConnected, Outcome(probe));
+    }
+
+    private static bool Outcome(Task<bool> finished) => finished.GetAwaiter().GetResult();
+}
