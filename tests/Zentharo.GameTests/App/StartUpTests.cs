@@ -1,0 +1,172 @@
+using Zentharo.Content;
+using Zentharo.Platform.Analytics;
+using static Zentharo.Game.App.GameFSMStateTypes;
+
+namespace Zentharo.GameTests.App;
+
+public sealed class StartUpTests
+{
+    private readonly List<AnalyticsRecord> analytics = [];
+
+    private static ConfigManager Configs => ManagerFactory.GetManager<ConfigManager>();
+    private static LocalServices Platform => PlatformServices.Current.Local;
+
+    [Fact]
+    public void Start_up_passes_through_its_states_in_order_and_does_so_again_after_a_restart()
+    {
+        string[] steps =
+        [
+            "GameAppStarted",
+            "Loading_AdMediationInit",
+            "Loading_RemoteConfigFetchState",
+            "Loading_RemoteStorageConfigureState",
+            "Loading_AfterFetchDataState",
+        ];
+        using var game = Start();
+        List<GameFSMStateTypes?> waits = [];
+
+        game.RunUntil(() =>
+        {
+            waits.Add(ECSGameManager.GameFsm?.ActiveKey);
+            return IsIn(GameSession);
+        });
+        game.Restart();
+        game.RunUntil(() => IsIn(GameSession));
+
+        Assert.Equal([RemoteConfig, ConnectToServer, GameSession], waits.Distinct().TakeLast(3));
+        Assert.Equal([.. steps, .. steps], analytics.Select(record => record.Event).Where(steps.Contains));
+    }
+
+    [Fact]
+    public void The_shipped_content_starts_without_an_error()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+
+        Assert.True(IsIn(GameSession));
+    }
+
+    [Theory]
+    [InlineData(42, GameSession)]
+    [InlineData(43, ApplicationVersion)]
+    public void A_build_below_the_remote_minimum_goes_no_further(int minimum, GameFSMStateTypes lastState)
+    {
+        using var game = Start($$"""{ "MinVersion": { "minv": {{minimum}} } }""");
+
+        game.Run(seconds: 3);
+
+        Assert.Equal(lastState, ECSGameManager.GameFsm!.ActiveKey);
+    }
+
+    [Theory]
+    [InlineData("""{ "MinVersion": { "minv": 99 """)]
+    [InlineData("""{ "MinVersion": "{ broken", "Interstitial": "null", "IAPProductsConfig": 7, "Unknown": 1 }""")]
+    [InlineData("""{ "MinVersion": { "minv": 99999999999 }, "IAPProductsConfig": { "Products": [null] } }""")]
+    [InlineData("""{ "MinVersion": {}, "Interstitial": { "TimeSettings": [null] }, "IAPProductsConfig": "" }""")]
+    [InlineData("""{ "Interstitial": { "isOn": true, "GroupName": null, "TimeSettings": null } }""")]
+    public void Broken_remote_values_leave_the_game_as_designed(string remote)
+    {
+        using var game = Start(remote);
+
+        game.RunUntil(() => IsIn(GameSession));
+
+        AssertAsDesigned();
+    }
+
+    [Fact]
+    public void Without_a_connection_the_game_starts_as_designed()
+    {
+        using var game = Start("""{ "MinVersion": { "minv": 99 } }""", isOffline: true);
+
+        game.RunUntil(() => IsIn(GameSession));
+
+        AssertAsDesigned();
+        Assert.Equal(42, Configs.GetApplicationVersionConfig().MinPermittedVersion);
+    }
+
+    [Fact]
+    public void Remote_values_change_only_what_they_name_and_a_test_group_is_reported_once()
+    {
+        using var game = Start(
+            """
+            {
+              "Interstitial": {
+                "GroupName": "calm", "isOn": false, "SessionNumber": 4,
+                "TimeSettings": [{ "StartTimeInMinutes": 0, "CooldownInSeconds": 600, "DelayByRewardedAdInSeconds": 9 }]
+              },
+              "IAPProductsConfig": {
+                "GroupName": "calm",
+                "Products": [
+                  { "internalId": "stranger", "actualProductId": "store.stranger" },
+                  { "internalId": "gems", "actualProductId": "store.gems.sale", "originalProductId": "store.gems",
+                    "discountText": "-50%", "isCrossOut": true, "Type": 1 }
+                ]
+              }
+            }
+            """
+        );
+        game.ExpectError("does not have product with id [stranger]");
+        game.RunUntil(() => IsIn(GameSession));
+        game.Restart();
+        game.RunUntil(() => IsIn(GameSession));
+
+        var pace = Configs.GetInterstitialsConfig();
+        Assert.Equal((false, 4, true), (pace.CanBeShown, pace.SessionNumber, pace.WasChanged));
+        Assert.Equal(600, Assert.Single(pace.InterstitialDynamicPartConfigsList).CooldownInSeconds);
+        Assert.Equal(
+            [("store.gems.sale", "store.gems", "-50%", true), ("store.pass", "store.pass", "", false)],
+            Configs
+                .GetIAPProductConfig()
+                .Products.Select(each => (each.ProductId, each.ProductOriginalId, each.DiscountText, each.IsCrossOut))
+        );
+        Assert.Single(analytics, record => record.Event == "a_b_test_group");
+    }
+
+    [Fact]
+    public void Losing_the_focus_or_going_to_the_background_pauses_the_application()
+    {
+        using var game = Start();
+        List<(bool Notice, bool IsPaused)> heard = [];
+        ECSGameManager.OnApplicationPauseChanged += isPaused => heard.Add((isPaused, ECSGameManager.IsPaused));
+
+        game.Host.SetFocus(false);
+        game.Host.SetFocus(true);
+        game.Host.SetPaused(true);
+
+        Assert.Equal([(true, true), (false, false), (true, true)], heard);
+    }
+
+    private static bool IsIn(GameFSMStateTypes state) => ECSGameManager.GameFsm?.ActiveKey == state;
+
+    private static void AssertAsDesigned()
+    {
+        var pace = Configs.GetInterstitialsConfig();
+        Assert.True(pace.CanBeShown);
+        Assert.Equal(120, Assert.Single(pace.InterstitialDynamicPartConfigsList).CooldownInSeconds);
+        Assert.Equal(
+            ["store.gems", "store.pass"],
+            Configs.GetIAPProductConfig().Products.Select(each => each.ProductId)
+        );
+    }
+
+    private GameDriver Start(string remoteConfig = "{}", bool isOffline = false) =>
+        GameDriver.Start(_ =>
+        {
+            File.WriteAllText(Platform.RemoteConfig.SourcePath, remoteConfig);
+            Platform.RemoteConfig.Conditions.Fails = isOffline;
+            Platform.Device.Version = "1.0.42";
+            Platform.GameMetrics.Recorded += analytics.Add;
+
+            var content = TestContent.Bare.Load();
+            content.Settings.AnalyticsSettings.SendEvents = true;
+            content.Config.DefaultInterstitialsConfig = new()
+            {
+                InterstitialDynamicPartConfigsList = [new() { CooldownInSeconds = 120 }],
+            };
+            content.Config.DefaultIAPConfig.Products =
+            [
+                new() { InternalId = "gems", ProductId = "store.gems" },
+                new() { InternalId = "pass", ProductId = "store.pass" },
+            ];
+            GameLauncher.Launch(content);
+        });
+}
