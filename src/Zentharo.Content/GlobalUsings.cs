@@ -95,6 +95,7 @@ global using Zentharo.Game.Messaging.TimeRift;
 global using Zentharo.Game.Messaging.TimerRewards;
 global using Zentharo.Game.Messaging.Tools;
 global using Zentharo.Game.Messaging.Units;
+global using Zentharo.Game.Server.Persistence;
 global using Zentharo.Game.Services.Ads;
 global using Zentharo.Game.Services.Analytics;
 global using Zentharo.Game.Services.Analytics.Events;

@@ -29,6 +29,7 @@ global using Zentharo.Game.Foundation.Singletons;
 global using Zentharo.Game.Foundation.Text;
 global using Zentharo.Game.Foundation.Triggers;
 global using Zentharo.Game.Foundation.Widgets;
+global using Zentharo.Game.Server.Persistence;
 global using Zentharo.Game.Services.Ads;
 global using Zentharo.Game.Services.Analytics;
 global using Zentharo.Game.Services.Analytics.Events;

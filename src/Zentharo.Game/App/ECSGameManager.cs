@@ -69,7 +69,11 @@ public sealed class ECSGameManager : Behaviour
             LoggerUtils.Error(nameof(ECSGameManager), "The cloud services are unavailable; starting without them.");
     }
 
-    private static void OnPause(bool isPaused) => SetPaused(isPaused);
+    private static void OnPause(bool isPaused)
+    {
+        SetPaused(isPaused);
+        ManagerFactory.GetManager<StorageManager>().OnPause(isPaused);
+    }
 
     private static void OnFocus(bool hasFocus) => SetPaused(!hasFocus);
 

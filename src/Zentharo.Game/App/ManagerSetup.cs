@@ -23,6 +23,7 @@ internal static class ManagerSetup
         analytics.Init(settings.AnalyticsSettings);
         GetManager<LoadingAnalyticsManager>().Init(localStatistics, analytics);
 
+        GetManager<StorageManager>().Init(configs);
         GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
     }
 }

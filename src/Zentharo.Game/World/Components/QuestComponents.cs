@@ -23,6 +23,14 @@ public sealed class C_QuestTime : IComponent
     public float Duration { get; set; }
 }
 
+/// <summary>The phase that a quest is in. Only the server's quests have one.</summary>
+public sealed class C_ActiveQuestPhase : IComponent
+{
+    public int Idx { get; set; }
+    public int ProgressPoints { get; set; }
+    public bool IsFinished { get; set; }
+}
+
 /// <summary>Enabled while the quest has parallel sub-quests.</summary>
 public record struct CS_SubQuest(Entity SubQuest) : IBufferElement;
 

@@ -1,0 +1,252 @@
+using LiteDB;
+
+namespace Zentharo.Game.Server.Persistence.Database;
+
+/// <summary>
+/// Reads and writes the player's save. A change that cannot be written yet, because the file is closed or the disk is
+/// full, waits in memory, and reads see it as if it were written. For the main thread only.
+/// </summary>
+public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> report)
+{
+    private const string Tag = nameof(DocDbStorageHandler);
+
+    private static readonly TimeSpan RetryPeriod = TimeSpan.FromSeconds(5);
+    private static readonly DocumentFilter SaveTimeEntry = new(
+        nameof(GameTimeSerializable.TimeType),
+        (int)GameTimeType.SaveTime
+    );
+
+    private readonly List<SaveChange> heldDeletions = [];
+    private List<SaveChange> delayedSaves = [];
+    private SaveDatabase? db;
+    private bool isInTransaction;
+    private DateTime? lastFailure;
+
+    public bool IsOpen { get; private set; }
+
+    public bool WasSaveFromLastBackup { get; set; }
+
+    public bool HasHeldDeletions => heldDeletions.Count > 0;
+
+    public int DelayedCount => delayedSaves.Count;
+
+    // A failed write leaves the connection unusable, so it is dropped and made again on demand.
+    private SaveDatabase Db =>
+        IsOpen
+            ? db ??= SaveDatabase.ConnectDb(files.DbFilePath)
+            : throw new InvalidOperationException("The save is closed.");
+
+    /// <summary>Checks the file, falls back on the backup if need be, opens it and writes what has been waiting.</summary>
+    public SaveProblem LocalInitDb()
+    {
+        if (IsOpen)
+        {
+            LoggerUtils.Warning(Tag, "Trying init already initialised database");
+            return SaveProblem.None;
+        }
+
+        LoggerUtils.Info(DocDbSaveMechanics.Tag, files.DbFilePath);
+        var problem = Connect();
+        if (problem != SaveProblem.None)
+            report(problem);
+        Flush();
+        return problem;
+    }
+
+    /// <returns>Whether it was open.</returns>
+    public bool DeactivateStorage()
+    {
+        var wasOpen = IsOpen;
+        Flush();
+        Disconnect();
+        IsOpen = false;
+        return wasOpen;
+    }
+
+    /// <summary>Lets go of the file, so that it can be copied. The next access takes it up again.</summary>
+    public void Disconnect()
+    {
+        try
+        {
+            db?.Dispose();
+        }
+        catch (Exception failure)
+        {
+            LoggerUtils.Error(Tag, $"The save could not be closed cleanly: {failure.Message}");
+        }
+        db = null;
+    }
+
+    /// <summary>Forgets the changes that wait, when the save that they were meant for is replaced.</summary>
+    public void DiscardChanges()
+    {
+        delayedSaves.Clear();
+        heldDeletions.Clear();
+    }
+
+    public List<BsonDocument> GetItems(string collection, DocumentFilter filter = default)
+    {
+        var documents = Db.Find(collection, filter).ToList();
+        if (delayedSaves.Count == 0 && heldDeletions.Count == 0)
+            return documents;
+
+        foreach (var change in delayedSaves.Concat(heldDeletions).Where(change => change.Collection == collection))
+        {
+            documents.RemoveAll(change.Filter.Matches);
+            if (change.Document is { } document && filter.Matches(document))
+                documents.Add(document);
+        }
+        return [.. documents.OrderBy(document => document[SaveMapper.IdField])];
+    }
+
+    public List<T> GetAll<T>(DocumentFilter filter = default)
+        where T : ISerializable => GetItems(SaveCollections.Of<T>(), filter).ConvertAll(SaveMapper.Read<T>);
+
+    public T? GetFirst<T>(DocumentFilter filter = default)
+        where T : class, ISerializable =>
+        GetItems(SaveCollections.Of<T>(), filter) is [var first, ..] ? SaveMapper.Read<T>(first) : null;
+
+    public void SaveSerializable(ISerializable record)
+    {
+        if (SaveCollections.Holds(record.GetType()))
+            Write(SaveChange.Upsert(record));
+        else
+            LoggerUtils.Error(Tag, $"CollectionNames do not contains key for type {record.GetType().FullName}");
+    }
+
+    /// <summary>The log has one save-time entry, which is moved; every start and stop adds an entry.</summary>
+    public void SaveGameTime(GameTimeType type, DateTime time)
+    {
+        if (!IsOpen)
+            return;
+
+        var entry = type == GameTimeType.SaveTime ? GetFirst<GameTimeSerializable>(SaveTimeEntry) : null;
+        entry ??= new GameTimeSerializable { TimeType = type };
+        entry.Time = time;
+        Write(SaveChange.Upsert(entry));
+    }
+
+    public void Write(SaveChange change)
+    {
+        // A deletion asked for earlier must not overtake this change.
+        if (HasHeldDeletions)
+            ReleaseDeletionsOf(change.Collection);
+        delayedSaves.Add(change);
+        WasSaveFromLastBackup = true;
+        FlushUnlessResting();
+    }
+
+    /// <summary>Holds a deletion back for the next transaction, which saves whatever takes the record's place.</summary>
+    public void DeleteWithNextBatch(string collection, DocumentFilter filter)
+    {
+        if (isInTransaction)
+            Write(SaveChange.Delete(collection, filter));
+        else
+            heldDeletions.Add(SaveChange.Delete(collection, filter));
+    }
+
+    /// <summary>Writes the held deletions and all that the action changes as one. If it throws, nothing is changed.</summary>
+    public void InTransaction(Action changes)
+    {
+        if (isInTransaction)
+        {
+            changes();
+            return;
+        }
+
+        var earlierCount = delayedSaves.Count;
+        SaveChange[] deletions = [.. heldDeletions];
+        delayedSaves.AddRange(deletions);
+        heldDeletions.Clear();
+        isInTransaction = true;
+        try
+        {
+            changes();
+        }
+        catch
+        {
+            delayedSaves.RemoveRange(earlierCount, delayedSaves.Count - earlierCount);
+            heldDeletions.AddRange(deletions);
+            throw;
+        }
+        finally
+        {
+            isInTransaction = false;
+        }
+        WasSaveFromLastBackup |= deletions.Length > 0;
+        FlushUnlessResting();
+    }
+
+    /// <summary>Writes what waits, but tries a disk that has just refused only every few seconds.</summary>
+    public void FlushUnlessResting()
+    {
+        if (lastFailure is not { } failedAt || (Clock.UtcNow - failedAt).Duration() >= RetryPeriod)
+            Flush();
+        else
+            DropSupersededChanges();
+    }
+
+    public void Flush()
+    {
+        if (!IsOpen || isInTransaction || delayedSaves.Count == 0)
+            return;
+
+        try
+        {
+            Db.Write(delayedSaves);
+        }
+        catch (Exception failure)
+        {
+            OnWriteFailed(failure);
+            return;
+        }
+
+        delayedSaves.Clear();
+        if (lastFailure is not null)
+            LoggerUtils.Info(Tag, "The save is being written again.");
+        lastFailure = null;
+    }
+
+    private SaveProblem Connect()
+    {
+        try
+        {
+            var problem = files.Prepare();
+            db = SaveDatabase.ConnectDb(files.DbFilePath);
+            IsOpen = true;
+            return problem;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            LoggerUtils.Error(Tag, $"The save cannot be opened. Is the game running already? {failure.Message}");
+            return SaveProblem.Unavailable;
+        }
+    }
+
+    private void OnWriteFailed(Exception failure)
+    {
+        if (lastFailure is null)
+        {
+            LoggerUtils.Error(Tag, $"The save could not be written, and will be tried again: {failure.Message}");
+            report(SaveProblem.WriteFailed);
+        }
+        lastFailure = Clock.UtcNow;
+        Disconnect();
+    }
+
+    private void ReleaseDeletionsOf(string collection)
+    {
+        delayedSaves.AddRange(heldDeletions.Where(deletion => deletion.Collection == collection));
+        heldDeletions.RemoveAll(deletion => deletion.Collection == collection);
+    }
+
+    /// <summary>Keeps the last change of each document, so that a long outage does not fill the memory.</summary>
+    private void DropSupersededChanges()
+    {
+        if (!isInTransaction && delayedSaves.Count > 1)
+            delayedSaves =
+            [
+                .. Enumerable.Reverse(delayedSaves).DistinctBy(change => (change.Collection, change.Filter)).Reverse(),
+            ];
+    }
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace Zentharo.Game.Server.Persistence.Database;
+
+/// <summary>The save and its backup as files. Only for a closed database; a kill at any point leaves a usable pair.</summary>
+public sealed class SaveFiles(string folder) : IDisposable
+{
+    private const string Tag = nameof(DocDbStorageHandler);
+
+    private FileStream? claim;
+
+    public string DbFilePath { get; } = Path.Combine(folder, "GameData.db");
+
+    public string BackupDbFilePath { get; } = Path.Combine(folder, "GameData_Backup.db");
+
+    private string LogPath => SaveDatabase.LogPathOf(DbFilePath);
+
+    private string ScratchPath { get; } = Path.Combine(folder, "GameData.tmp");
+
+    /// <summary>Sees to it that a sound save file is in place, destroying nothing that was there.</summary>
+    /// <exception cref="IOException">Another program has the save, or the disk refuses.</exception>
+    public SaveProblem Prepare()
+    {
+        // The database's own lock does not keep a second running game out on every system.
+        claim ??= File.Open(
+            Path.Combine(folder, "GameData.lock"),
+            FileMode.OpenOrCreate,
+            FileAccess.Write,
+            FileShare.None
+        );
+
+        var isNewPlayer = !File.Exists(DbFilePath) && !File.Exists(BackupDbFilePath);
+        if (KeepIfSound(DbFilePath))
+            return SaveProblem.None;
+
+        if (KeepIfSound(BackupDbFilePath))
+        {
+            ReplaceWith(BackupDbFilePath);
+            LoggerUtils.Error(Tag, "The save could not be read. The game goes on from its backup.");
+            return SaveProblem.RestoredFromBackup;
+        }
+
+        CreateEmpty();
+        if (isNewPlayer)
+            return SaveProblem.None;
+        LoggerUtils.Error(Tag, "Neither the save nor a backup could be read. A new game begins.");
+        return SaveProblem.StartedAnew;
+    }
+
+    public void BackUp()
+    {
+        if (new FileInfo(LogPath) is { Exists: true, Length: > 0 })
+            throw new IOException("The save still has changes in its log, so a copy would be incomplete.");
+        CopyToScratch(DbFilePath);
+        File.Move(ScratchPath, BackupDbFilePath, overwrite: true);
+    }
+
+    public void ReplaceWith(string path)
+    {
+        CopyToScratch(path);
+        PutScratchInPlace();
+    }
+
+    public void CreateEmpty()
+    {
+        File.Delete(ScratchPath);
+        File.Delete(SaveDatabase.LogPathOf(ScratchPath));
+        SaveDatabase.ConnectDb(ScratchPath).Dispose();
+        PutScratchInPlace();
+    }
+
+    public void DeleteBackup() => File.Delete(BackupDbFilePath);
+
+    public void Dispose()
+    {
+        claim?.Dispose();
+        claim = null;
+    }
+
+    /// <summary>A damaged file is set aside under another name, together with its log.</summary>
+    private static bool KeepIfSound(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        if (SaveDatabase.FindDamage(path) is not { } damage)
+            return true;
+
+        var aside = FreeNameBeside(path);
+        File.Move(path, aside);
+        if (File.Exists(SaveDatabase.LogPathOf(path)))
+            File.Move(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
+        LoggerUtils.Error(Tag, $"{path} is damaged ({damage}). It is kept as {aside}.");
+        return false;
+    }
+
+    private static string FreeNameBeside(string path)
+    {
+        for (var number = 1; ; number++)
+        {
+            var name = Path.ChangeExtension(path, $"damaged-{number.ToString(CultureInfo.InvariantCulture)}.db");
+            if (!File.Exists(name))
+                return name;
+        }
+    }
+
+    private void CopyToScratch(string path)
+    {
+        try
+        {
+            using var source = File.OpenRead(path);
+            using var copy = File.Create(ScratchPath);
+            source.CopyTo(copy);
+            copy.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // On a full disk, half a copy would hold the room that the save itself needs.
+            File.Delete(ScratchPath);
+            throw;
+        }
+    }
+
+    private void PutScratchInPlace()
+    {
+        // A log left by the previous file would be replayed into the new one.
+        File.Delete(LogPath);
+        File.Move(ScratchPath, DbFilePath, overwrite: true);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Zentharo.Game.Server.Persistence;
+
+/// <summary>What the player has to be told about the save.</summary>
+public enum SaveProblem
+{
+    None,
+
+    /// <summary>The save was damaged or gone. The game goes on from the backup, which may be a little older.</summary>
+    RestoredFromBackup,
+
+    /// <summary>Neither the save nor its backup could be read. Both were set aside, and a new game begins.</summary>
+    StartedAnew,
+
+    /// <summary>The save is in use by another program, or access is denied. It is untouched, and stays closed.</summary>
+    Unavailable,
+
+    /// <summary>The disk took no more. Progress is kept in memory and written as soon as it does.</summary>
+    WriteFailed,
+
+    /// <summary>No new backup could be made. The save and the previous backup are intact.</summary>
+    BackupFailed,
+}
