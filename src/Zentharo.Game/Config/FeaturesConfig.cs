@@ -7,6 +7,9 @@ public interface IFeatureConfig
 
     /// <summary>Whether activating the feature grants a bonus.</summary>
     bool HasBonus { get; }
+
+    /// <summary>The order for the feature's bonus on the hero of that world; null when it has none.</summary>
+    BonusCreationData? GenerateBonusData(int producerId, EntityWorld world, EntityRegistry registry);
 }
 
 public abstract class FeatureConfig : IFeatureConfig
@@ -15,6 +18,9 @@ public abstract class FeatureConfig : IFeatureConfig
 
     public string Token => EnableToken;
     public virtual bool HasBonus => false;
+
+    public virtual BonusCreationData? GenerateBonusData(int producerId, EntityWorld world, EntityRegistry registry) =>
+        null;
 }
 
 public sealed class FeaturesConfig

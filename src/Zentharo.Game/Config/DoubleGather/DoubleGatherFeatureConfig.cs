@@ -8,4 +8,18 @@ public sealed class DoubleGatherFeatureConfig : FeatureConfig
     public float DoubleGatherAdsDelayInSec { get; set; } = 60;
 
     public override bool HasBonus => true;
+
+    public override BonusCreationData GenerateBonusData(int producerId, EntityWorld world, EntityRegistry registry) =>
+        new()
+        {
+            World = world,
+            EntityRegistry = registry,
+            TargetEntityId = Constants.HeroEntityID,
+            ProducerEntityId = producerId,
+            BonusType = BonusType.GatherRewardMultiplier,
+            BonusFeatureType = BonusFeatureType.DoubleGather,
+            BonusTargetTime = Clock.UtcNow + Durations.FromMinutes(BonusConfig.BonusTime),
+            BonusValue = BonusConfig.BonusValue,
+            BonusAdditionalData = BonusConfig.AdditionalData,
+        };
 }

@@ -1,0 +1,47 @@
+namespace Zentharo.Content.Checks;
+
+/// <summary>One thing that the game's code expects of content that loads.</summary>
+public interface IContentRule
+{
+    void Check(GameContent content, ContentReport report);
+}
+
+/// <summary>Finds the mistakes in content that would otherwise show only in play.</summary>
+public static class ContentCheck
+{
+    private static readonly IContentRule[] Rules =
+    [
+        new TextsRule(),
+        new MapsRule(),
+        new ObjectKindsRule(),
+        new MonstersRule(),
+        new ProgressionRule(),
+        new StoryRule(),
+        new FeaturesRule(),
+        new ShopRule(),
+        new PresentationRule(),
+    ];
+
+    /// <summary>Every problem in a folder. Content that cannot be loaded has just the one that stops it.</summary>
+    public static IReadOnlyList<ContentProblem> Run(string folder)
+    {
+        try
+        {
+            return Run(ContentLoader.Load(ContentFiles.Read(folder)));
+        }
+        catch (ContentException broken)
+        {
+            return [new ContentProblem(broken.Place, broken.Problem)];
+        }
+    }
+
+    public static IReadOnlyList<ContentProblem> Run(GameContent content) => Run(content, Rules);
+
+    public static IReadOnlyList<ContentProblem> Run(GameContent content, params IContentRule[] rules)
+    {
+        var report = new ContentReport(content.Index);
+        foreach (var rule in rules)
+            rule.Check(content, report);
+        return report.Problems;
+    }
+}

@@ -1,0 +1,127 @@
+namespace Zentharo.Content.Checks;
+
+/// <summary>The rewards, raids, time rift and advertisements have what their systems index into.</summary>
+public sealed class FeaturesRule : IContentRule
+{
+    private const int CalendarDays = 14;
+    private const int MostRaidLevelsPerPlanet = 8;
+    private const int MostRaidRewards = 6;
+
+    public void Check(GameContent content, ContentReport report)
+    {
+        var config = content.Config;
+        report.RequireUnique(config.FeaturesConfig.All, feature => feature.Token, "the feature token");
+        foreach (var feature in config.FeaturesConfig.All)
+            report.Require(feature.Token != "", feature, $"{feature.GetType().Name} needs an 'EnableToken'");
+
+        var timer = config.PeriodicEventsConfig.TimerRewardConfig;
+        report.Require(timer.Rewards.Count > 0, timer, "the timer needs at least one reward");
+        report.Require(
+            config.DefaultInterstitialsConfig
+                is {
+                    InterstitialDynamicPartConfigsList.Count: > 0,
+                    Token: not "",
+                    AdditionalDelayByConditionsInSeconds: > 0
+                },
+            config.DefaultInterstitialsConfig,
+            "interstitials need a stage, a token and a delay by conditions"
+        );
+
+        CheckCalendar(content, report);
+        CheckRaids(content, report);
+        CheckTimeRift(content, report);
+    }
+
+    private static void CheckCalendar(GameContent content, ContentReport report)
+    {
+        var calendar = content.Config.FeaturesConfig.DailyRewardFeatureConfig;
+        report.Require(
+            calendar is { Free.Count: CalendarDays, Paid.Count: CalendarDays },
+            calendar,
+            $"both reward tracks need {CalendarDays} days"
+        );
+        foreach (var day in calendar.Free.Concat(calendar.Paid))
+        {
+            var features = new[] { day.UniqueReward, day.CommonReward }.Where(reward =>
+                reward.ItemType == ItemType.BonusFeature
+            );
+            report.RequireAll(
+                features.Select(reward => reward.Data),
+                content.Settings.FeatureSettings.SettingsByToken.Keys,
+                day,
+                "icon for the feature"
+            );
+        }
+    }
+
+    private static void CheckRaids(GameContent content, ContentReport report)
+    {
+        var raids = content.Config.FeaturesConfig.RaidsConfig;
+        report.RequireAll(
+            raids.PossibleBonuses.Select(offer => offer.Bonus.BonusType),
+            content.Settings.BonusesSettings.RaidBonuses.Keys,
+            raids,
+            "look for the raid bonus"
+        );
+        foreach (var planet in raids.Planets)
+            report.Require(
+                planet.Levels.Count is > 0 and <= MostRaidLevelsPerPlanet,
+                planet,
+                $"a planet can have 1 to {MostRaidLevelsPerPlanet} raid levels"
+            );
+
+        var levels = raids.Planets.SelectMany(planet => planet.Levels).ToList();
+        foreach (var level in levels)
+        {
+            report.Require(
+                level.Map is { MapProperties.MapType: MapType.Raid, Units.Monsters.Count: > 0 },
+                level,
+                "a raid level needs a map of type Raid with monsters on it"
+            );
+            report.Require(
+                level.Rewards.Count <= MostRaidRewards,
+                level,
+                $"a raid level can have at most {MostRaidRewards} rewards"
+            );
+        }
+
+        var uncovered = Enumerable
+            .Range(0, content.Config.HeroConfig.ExperienceLevels.Count)
+            .Skip(1)
+            .FirstOrDefault(hero => !levels.Any(level => level.MinHeroLevel <= hero && hero <= level.MaxHeroLevel));
+        report.Require(levels.Count == 0 || uncovered == 0, raids, $"no raid level fits hero level {uncovered}");
+    }
+
+    private static void CheckTimeRift(GameContent content, ContentReport report)
+    {
+        var rift = content.Config.FeaturesConfig.TimeRiftConfig;
+        var kept = rift.SavableStackableItems;
+        // The hero who comes out of the rift already has a level, and an item held twice breaks the save.
+        report.Require(
+            !kept.Contains(ItemType.HeroLevel) && kept.Distinct().Count() == kept.Count,
+            rift,
+            "'SavableStackableItems' must not list HeroLevel, nor anything twice"
+        );
+
+        var types = Enum.GetValues<TieredBonusType>();
+        report.RequireAll(types, content.Settings.BonusesSettings.TieredBonuses.Keys, rift, "look for the bonus");
+        foreach (var type in types)
+        {
+            var values = content.Config.BonusesConfig.GetTieredBonus(type).TieredConfig;
+            var prices = rift.TieredBonusPriceConfigs.GetValueOrDefault(type)?.TiredPriceConfigs ?? [];
+            var tiers = Enumerable.Range(1, Math.Max(1, values.Count));
+            report.Require(
+                values.Select(value => value.Tier).SequenceEqual(tiers)
+                    && prices.Select(price => price.Tier).SequenceEqual(tiers),
+                rift,
+                $"{type} needs a value and a price for each tier, from 1 on"
+            );
+            foreach (var price in prices)
+                report.Require(
+                    price.Price.ItemType == ItemType.RiftShard,
+                    price,
+                    "the time rift takes only rift shards"
+                );
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Zentharo.Content.Checks;
+
+/// <summary>The tables that views look things up in have an entry for everything that can be asked of them.</summary>
+public sealed class PresentationRule : IContentRule
+{
+    private static readonly ItemType[] ShownItems =
+    [
+        .. StaticCaches.ResourceItems,
+        ItemType.HardCurrency,
+        ItemType.Fuel,
+        ItemType.RiftShard,
+    ];
+
+    public void Check(GameContent content, ContentReport report)
+    {
+        CheckItems(content.Settings, report);
+        CheckViews(content.Settings, report);
+        CheckAnimations(content, report);
+        CheckSounds(content, report);
+
+        report.RequireUnique(content.Tiles.Biomes, biome => biome.Name, "the biome");
+        foreach (var biome in content.Tiles.Biomes)
+            report.RequireUnique(biome.Tiles, tile => tile.Name, "the tile");
+    }
+
+    private static void CheckItems(GameSettings settings, ContentReport report)
+    {
+        report.RequireAll(
+            [.. ShownItems, ItemType.Experience],
+            settings.ResourcesSettings.ResourcesByItemType.Keys,
+            settings.ResourcesSettings,
+            "icon for"
+        );
+        report.RequireAll(
+            ShownItems,
+            settings.ItemsSettings.Items.Select(item => item.ItemType),
+            settings.ItemsSettings,
+            "name for"
+        );
+        report.RequireAll(
+            StaticCaches.CurrencyItems,
+            settings.CurrenciesSettings.CurrencySettings.Keys,
+            settings.CurrenciesSettings,
+            "icon for"
+        );
+    }
+
+    private static void CheckViews(GameSettings settings, ContentReport report)
+    {
+        var popups = settings.WorldPopupsSettings;
+        report.RequireAll(
+            Enum.GetValues<WorldPopupType>().Except([WorldPopupType.None]),
+            popups.WorldPopupSettingsByType.Keys,
+            popups,
+            "popup"
+        );
+        RequireEach(popups.WorldPopupPrefabByViewType.Keys, popups, "popup layout", report);
+        RequireEach(
+            settings.InteractionAreaSettings.InteractionAreaPrefabs.Keys,
+            settings.InteractionAreaSettings,
+            "area view",
+            report
+        );
+        RequireEach(
+            settings.MapSettings.ResourceMiningImpactPrefabs.Keys,
+            settings.MapSettings,
+            "impact effect for",
+            report
+        );
+        RequireEach(settings.SkinSettings.RarityColors.Keys, settings.SkinSettings, "colour for", report);
+        RequireEach(settings.SkinSettings.RarityNames.Keys, settings.SkinSettings, "name for", report);
+        report.RequireAll(
+            [HexHidingType.Spoilage],
+            settings.MapSettings.HexPrefabsByFogOfWarType.Keys,
+            settings.MapSettings,
+            "cover for"
+        );
+    }
+
+    private static void CheckAnimations(GameContent content, ContentReport report)
+    {
+        var standard = content.Config.StandardAnimationTypesConfig;
+        RequireEach(standard.AnimationTypeConfigs.Keys, standard, "standard animation", report);
+        foreach (var animation in standard.AnimationTypeConfigs.Values)
+            report.Require(animation.Values.Count >= 2, animation, "an animation needs at least two values");
+
+        var timer = content.Config.PeriodicEventsConfig.TimerRewardConfig;
+        RequireUprightEnd(standard.ShakeAnimationRotations, standard);
+        RequireUprightEnd(timer.ShakeAnimationRotations, timer);
+        RequireHeights(content.Settings.ChestAnimationSettings);
+        RequireHeights(
+            content
+                .Settings
+                .ResourceAnimationSettings
+                .ResourceDepositAnimationSettings
+                .ResourceDepositGrowingAnimationSettings
+        );
+
+        void RequireUprightEnd(List<Vector3> rotations, object where) =>
+            report.Require(rotations is [.., var last] && last == Vector3.Zero, where, "a shake must end upright");
+
+        void RequireHeights(GrowingAnimationSettings growing) =>
+            report.Require(growing.ScaleYSequence.Count > 0, growing, "'ScaleYSequence' needs at least one height");
+    }
+
+    private static void CheckSounds(GameContent content, ContentReport report)
+    {
+        var (sounds, hero) = (content.Config.SoundsConfig, content.Settings.PlayerSettings);
+        report.Require(
+            sounds.MapSoundsByMapId.ContainsKey(""),
+            sounds,
+            "the default music belongs under the empty map id"
+        );
+        report.RequireUnique(sounds.SoundsData, sound => sound.SoundType, "the sound");
+        report.Require(hero.StepSounds.Count > 0, hero, "the hero needs a step sound");
+        report.RequireAll(hero.StepSounds, sounds.SoundsData.Select(sound => sound.SoundType), hero, "sound");
+    }
+
+    private static void RequireEach<TEnum>(IEnumerable<TEnum> present, object where, string what, ContentReport report)
+        where TEnum : struct, Enum => report.RequireAll(Enum.GetValues<TEnum>(), present, where, what);
+}

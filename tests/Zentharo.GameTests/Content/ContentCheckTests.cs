@@ -1,0 +1,136 @@
+using Zentharo.Content.Checks;
+
+namespace Zentharo.GameTests.Content;
+
+public sealed class ContentCheckTests : HostedTest
+{
+    [Fact]
+    public void The_shipped_content_and_the_test_maps_are_sound()
+    {
+        Assert.Empty(ContentCheck.Run(ContentFiles.ShippedFolder));
+        Assert.Empty(ContentCheck.Run(Maps.TwoHexes.Load()));
+        Assert.Empty(ContentCheck.Run(Maps.EveryKind.Load()));
+    }
+
+    [Fact]
+    public void Content_that_does_not_load_is_one_problem() =>
+        Assert.Contains("does not exist", Assert.Single(ContentCheck.Run("no-such-folder")).Text);
+
+    [Fact]
+    public void Every_problem_is_reported_with_the_place_of_its_record()
+    {
+        var content = TestContent.Bare.WithFile(
+            "strings/UI/zz.json",
+            """
+            {
+              "a": { "en": "A", "es": "A" },
+              "b": { "en": "{0} left", "es": "Quedan", "ja": "あと{0}" },
+              "c": { "en": "{0", "es": "{0}", "ja": "{0}" }
+            }
+            """
+        );
+
+        Assert.Equal(
+            [
+                "strings/UI/zz.json:2: there is no translation of 'a' into 'ja'",
+                "strings/UI/zz.json:3: the translations of 'b' differ in their placeholders",
+                "strings/UI/zz.json:4: 'c' has a broken placeholder",
+            ],
+            ContentCheck.Run(content.Load()).Select(problem => problem.ToString())
+        );
+    }
+
+    [Theory]
+    [InlineData("""{ "HexField": { "+woods": ["51_0"] } }""", "outside the grid")]
+    [InlineData("""{ "HexField": { "+woods": [{ "Hex": "5_5", "Price": "Wood 1" }] } }""", "needs a 'Parent'")]
+    [InlineData(
+        """{ "HexField": { "+woods": [{ "Hex": "0_5", "Parent": "0_4", "Price": "Fuel 1" }] } }""",
+        "Fuel cannot be part of a price"
+    )]
+    [InlineData(
+        """{ "+Chests": [{ "Reward": "Wood 1", "Hex": "0_0", "ShowAfter": "Wood 1" }] }""",
+        "cannot be waited for"
+    )]
+    [InlineData("""{ "+Monsters": [{ "Type": "MushroomMonster", "Hex": "-1_-1" }] }""", "walkable hex")]
+    [InlineData(
+        """{ "+Converters": [{ "ConverterType": "WoodToPlanks", "RewardAmount": 1, "Hex": "0_0" }] }""",
+        "'RequirementAmount'"
+    )]
+    [InlineData(
+        """{ "+Teleports": [{ "Type": "None", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
+        "no config for the kind 'None'"
+    )]
+    public void A_map_that_the_rules_cannot_play_is_reported(string change, string problem) =>
+        AssertReported(Maps.EveryKind.WithOnMap(change), problem);
+
+    [Theory]
+    [InlineData(
+        """{ "GameObjectConfigs": { "+Obstacles": [{ "Type": "Robot" }] } }""",
+        "'Robot' is already defined at config/"
+    )]
+    [InlineData("""{ "GameObjectConfigs": { "Chest": { "Colliders": ["Rect"] } } }""", "only circles")]
+    [InlineData(
+        """{ "GameObjectConfigs": { "Workbenches": [{ "ToolType": "Axe", "Contracts": [{ "Reward": "Axe 2", "Requirements": "Wood 1" }] }] } }""",
+        "each tier of the Axe"
+    )]
+    [InlineData(
+        """{ "GameObjectConfigs": { "PickaxeResourceDeposits": [] } }""",
+        "no deposit to draw for a tier 0 Pickaxe"
+    )]
+    [InlineData(
+        """{ "UnitsTypeConfigs": { "Monsters": [{ "Type": "MushroomMonster", "AttackType": "Deal" }] } }""",
+        "'DamageDealer' attack"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "TimeRiftConfig": { "+SavableStackableItems": ["HeroLevel"] } } }""",
+        "must not list HeroLevel"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "TimeRiftConfig": { "EnableToken": "raids_enabled" } } }""",
+        "token 'raids_enabled' is already defined"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "lab", "MinHeroLevel": 1, "MaxHeroLevel": 2 }] }] } } }""",
+        "no raid level fits hero level 3"
+    )]
+    [InlineData("""{ "RespawnConfig": { "BusyTimeInSeconds": 0 } }""", "busy time above 0")]
+    [InlineData("""{ "ShopConfig": { "NoAdsOfferConfig": { "Rewards": ["Wood 1"] } } }""", "must grant a token")]
+    [InlineData(
+        """{ "SkinsConfig": { "+Configs": [{ "Id": 99, "Bonuses": [{ "BonusType": "MoveSpeed" }] }] } }""",
+        "or they expire"
+    )]
+    [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
+    public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
+        AssertReported(Maps.EveryKind.WithConfig(change), problem);
+
+    [Theory]
+    [InlineData("""{ "Name": "untold", "Phases": [{ "GiveToken": "a" }] }""", "Quests has no text 'untold'")]
+    [InlineData("""{ "Phases": [{ "Parallel": [{ "Phases": [] }] }] }""", "at least one phase")]
+    [InlineData("""{ "Phases": [{ "GatherNonRecoverableDeposit": "planet02/tree" }] }""", "grows back")]
+    [InlineData(
+        """{ "Phases": [{ "ShowDialog": "hi" }, { "GiveToken": "a" }, { "WaitingFinishDialog": "hi" }] }""",
+        "directly follow"
+    )]
+    public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
+        AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
+
+    [Fact]
+    public void An_asset_key_must_name_an_asset_of_the_right_kind()
+    {
+        var content = TestContent.Bare.WithSettings("""{ "QuestPointerSettings": { "Prefab": "zz" } }""").Load();
+        bool IsReported() =>
+            ContentCheck.Run(content, new AssetKeysRule()).Any(problem => problem.Text.Contains("'zz'"));
+
+        AssetCatalog.Add("zz", () => new Material(Color.White));
+        Assert.True(IsReported());
+
+        AssetCatalog.Add(new Template("zz", () => new Node("zz")));
+        Assert.False(IsReported());
+    }
+
+    private static void AssertReported(TestContent content, string problem) =>
+        Assert.Contains(
+            ContentCheck.Run(content.Load()),
+            found => found.Text.Contains(problem) && found.Place.Line > 0
+        );
+}
