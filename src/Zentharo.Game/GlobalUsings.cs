@@ -102,6 +102,7 @@ global using Zentharo.Game.Services.Notifications;
 global using Zentharo.Game.World;
 global using Zentharo.Game.World.Bonuses;
 global using Zentharo.Game.World.Components;
+global using Zentharo.Game.World.Composition;
 global using Zentharo.Game.World.Systems;
 global using Zentharo.Platform;
 global using Zentharo.Platform.Store;

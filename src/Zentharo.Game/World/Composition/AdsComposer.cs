@@ -1,0 +1,63 @@
+namespace Zentharo.Game.World.Composition;
+
+/// <summary>Makes the entities that hold the rewarded-ads limit and the interstitial schedule.</summary>
+public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
+{
+    public void Compose()
+    {
+        CreateAds(parameters.GameSerializable.Ads);
+        CreateInterstitials(parameters.GameSerializable.InterstitialSerializable);
+    }
+
+    private static void AddRestoreCooldown(Entity ads, DateTime start, AdsConfig config)
+    {
+        var end = start + Durations.FromMinutes(config.AdsLimitUpdatePeriodInMinutes);
+        var secondsLeft = (float)(end - Clock.UtcNow).TotalSeconds;
+        if (secondsLeft > 0)
+            ads.Add(new C_Cooldown(start, secondsLeft, secondsLeft, ProcessState.JustStarted));
+        else
+            ads.Add(new C_Cooldown { State = ProcessState.JustFinished }, enabled: false);
+    }
+
+    private void CreateAds(AdsSerializable? record)
+    {
+        var config = parameters.GameConfig.AdsConfig;
+        var restoreStart = record?.AdsLimitRestoreTimerStart ?? Clock.UtcNow;
+        var ads = parameters
+            .World.Create("Ads")
+            .Add<C_AdsTag>()
+            .AddObjectId(record?.ObjectsId)
+            .Add(new C_AdsConfig(config))
+            .Add(new C_AdsCurrentLimit(record?.CurrentAdsLimit ?? config.AdsLimit))
+            .Add(new C_AdsLimitRestoreTimerStart(restoreStart))
+            .Add<C_BannerAdData>(enabled: false);
+        parameters.SaveIfNew(ads, record);
+        if (!parameters.IsServer)
+            AddRestoreCooldown(ads, restoreStart, config);
+    }
+
+    private void CreateInterstitials(InterstitialSerializable record)
+    {
+        var config = parameters.ConfigManager.GetInterstitialsConfig();
+        var interstitials = parameters
+            .World.Create("Interstitials")
+            .Add<C_InterstitialsTag>()
+            .AddObjectId(record.ObjectId)
+            .Add(new C_InterstitialConfig(config))
+            .Add(new C_InterstitialsTimer(Clock.UtcNow), enabled: false)
+            .Add(new C_InterstitialTimeData(Clock.Now, record.DayPlayTimeInMinutes, Clock.ToLocal(record.CurrentDate)))
+            .Add<C_InterstitialPlayTag>(enabled: false)
+            .Add<C_Pause>(enabled: false)
+            .Add<C_InterstitialShownTimes>();
+
+        // A schedule that the remote configuration has just changed replaces the saved one.
+        if (config.WasChanged)
+        {
+            parameters.Save(interstitials);
+            return;
+        }
+
+        config.SessionNumber = record.SessionNumber;
+        config.InterstitialDynamicPartConfigsList = record.InterstitialDynamicPartConfigsList;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Zentharo.Game.World.Composition;
+
+/// <summary>Makes the raid entity, with the level being played or else the one to offer.</summary>
+public sealed class RaidComposer(MapEntityGeneratorParameters parameters)
+{
+    private const int NoStartType = -1;
+
+    private readonly RaidsConfig config = parameters.GameConfig.FeaturesConfig.RaidsConfig;
+
+    public void Compose(CommandBuffer commands)
+    {
+        var record = parameters.GameSerializable.RaidsSerializable;
+        var raids = parameters
+            .World.Create("Raids")
+            .Add<C_RaidTag>()
+            .Add(new C_RaidState(record?.Status ?? RaidState.None))
+            .Add(new C_RaidsFeatureData(record?.IsEnabled ?? false))
+            .Add(record is null ? new C_RaidsDates() : DatesOf(record))
+            .Add<C_RaidRevived>(enabled: false)
+            .Add<C_RaidBonuses>();
+        parameters.Identify(raids, record?.EntityId, record?.ObjectId);
+
+        if (!TryRestoreLevel(raids, record))
+            RaidsUtils.UpdateActualRaidLevel(raids, parameters.HeroInventory, commands, config);
+    }
+
+    private static C_RaidsDates DatesOf(RaidsSerializable record) =>
+        new()
+        {
+            LastAdsStart = Clock.ToLocal(record.LastAdsStart),
+            LastFuelRecovery = Clock.ToLocal(record.LastFuelRecovery),
+        };
+
+    private bool TryRestoreLevel(Entity raids, RaidsSerializable? record)
+    {
+        if (record is not { LevelLocator: { } locator, Status: not (RaidState.None or RaidState.Finished) })
+            return false;
+
+        if (config.GetPlanetConfigByName(locator.Planet) is not { } planet)
+        {
+            LoggerUtils.Error(
+                nameof(S_CompositeGameWorld),
+                $"Try restore raid [{locator}], but planet does not found in config"
+            );
+            return false;
+        }
+
+        raids
+            .Add(new C_RaidPlanetConfig(planet))
+            .Add(new C_RaidLevelConfig(planet.Levels[locator.Idx], locator))
+            .Add(new C_RaidLevelLocator(locator))
+            .Add(new C_MainMapId(record.MainMapId))
+            .Add(new C_RaidsRewardBonus(record.BonusPercents, record.BonusGettingType))
+            .Set(new C_RaidBonuses(record.HasDamageBonus, record.HasHpBonus, record.HasRegenBonus));
+        if (record.WasRevived)
+            raids.Add(new C_RaidRevived(record.ReviveGettingType), enabled: true);
+        if (parameters.IsServer && record.RaidStartType != NoStartType)
+            raids.Add(new C_RaidStart((RaidLevelStartType)record.RaidStartType));
+        return true;
+    }
+}
