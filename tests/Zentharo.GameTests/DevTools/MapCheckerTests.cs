@@ -1,3 +1,4 @@
+using Zentharo.Content.Checks;
 using Zentharo.Game.DevTools.MapChecks;
 
 namespace Zentharo.GameTests.DevTools;
@@ -95,7 +96,7 @@ public sealed class MapCheckerTests : HostedTest
                 "Cycle issue on check hex 0_3 in hexes [3, 2]",
                 "Cycle issue on check hex 0_4 in hexes [4, 2, 3]",
             ],
-            ConfigChecker.Inspect(map).Problems
+            ConfigChecker.Inspect(map).Problems.Select(problem => problem.Message)
         );
     }
 
@@ -108,6 +109,18 @@ public sealed class MapCheckerTests : HostedTest
 
         Assert.False(map.IsValidMap);
         Assert.Contains("9_9", Errors[0]);
+    }
+
+    [Fact]
+    public void The_content_check_names_the_file_and_line_of_a_hex_turned_by_45_degrees()
+    {
+        var content = Maps.TwoHexes.Load();
+        Land(content.Config.MapConfigs[0]).Rotation = 45;
+
+        Assert.Contains(
+            ContentCheck.Run(content),
+            problem => problem.ToString().StartsWith("maps/planet02.json:2: 1_0  check Y rotation 45")
+        );
     }
 
     private static HexConfig Land(MapConfig map) => map.GetHexConfig("1_0");

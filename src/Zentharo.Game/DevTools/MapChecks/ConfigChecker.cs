@@ -1,8 +1,10 @@
 namespace Zentharo.Game.DevTools.MapChecks;
 
+public sealed record MapProblem(IConfig Subject, string Message);
+
 /// <summary>What is wrong with a map.</summary>
 /// <param name="Failure">Why the check could not be finished, if it could not.</param>
-public sealed record CheckResult(IReadOnlyList<string> Problems, string? Failure)
+public sealed record CheckResult(IReadOnlyList<MapProblem> Problems, string? Failure)
 {
     public bool IsValid => Problems.Count == 0 && Failure is null;
 }
@@ -32,21 +34,24 @@ public static class ConfigChecker
 
         map.IsValidMap &= result.IsValid;
         if (!map.IsValidMap)
-            Log.Error(string.Concat(result.Problems.Select(problem => $"Problem type [Error] - {problem}\n\r")));
+            Log.Error(
+                string.Concat(result.Problems.Select(problem => $"Problem type [Error] - {problem.Message}\n\r"))
+            );
         return result.IsValid;
     }
 
     public static CheckResult Inspect(MapConfig map)
     {
-        List<string> problems = [];
+        List<MapProblem> problems = [];
         var cycles = new RecycleRulesChecker();
 
         void Apply<T>(T config, params IChecker<T>[] rules)
+            where T : IConfig
         {
             foreach (var rule in rules)
             {
                 if (rule.Check(map, config) is { } problem)
-                    problems.Add(problem);
+                    problems.Add(new(config, problem));
             }
         }
 
