@@ -19,6 +19,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Hex(uint rgb, float alpha = 1f) =>
         new((byte)(rgb >> 16) / 255f, (byte)(rgb >> 8) / 255f, (byte)rgb / 255f, alpha);
 
+    /// <summary>The reverse of <see cref="ToRgba32"/>.</summary>
+    public static Color FromRgba32(uint rgba) =>
+        new((byte)rgba / 255f, (byte)(rgba >> 8) / 255f, (byte)(rgba >> 16) / 255f, (byte)(rgba >> 24) / 255f);
+
     /// <summary>The blend of two colours; <paramref name="t"/> is clamped to 0..1.</summary>
     public static Color Lerp(Color from, Color to, float t)
     {
@@ -35,6 +39,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>This colour moved toward black by a share of the way.</summary>
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
+
+    public Color Premultiplied() => new(R * A, G * A, B * A, A);
 
     public Vector4 ToVector4() => new(R, G, B, A);
 
