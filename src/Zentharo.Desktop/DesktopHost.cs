@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Zentharo.Desktop.Devices;
+using Zentharo.Platform;
 
 namespace Zentharo.Desktop;
 
@@ -78,6 +79,7 @@ public sealed class DesktopHost
     {
         Screen.Resize(window.Size.Width, window.Size.Height);
         Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
+        PlatformServices.Current.Local.Device.MayStartPrograms = true;
         if (OperatingSystem.IsLinux())
             X11.WatchClicks();
     }

@@ -30,7 +30,8 @@ public sealed unsafe class GameWindow : IDisposable
     public Quality Quality { get; }
 
     /// <summary>In pixels.</summary>
-    public (int Width, int Height) Size => (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
+    public (int Width, int Height) Size =>
+        (Math.Max(Raylib.GetRenderWidth(), 1), Math.Max(Raylib.GetRenderHeight(), 1));
 
     /// <summary>Raylib would crash where this throws a <see cref="StartupException"/>.</summary>
     public static void RequireDisplay()
@@ -61,6 +62,9 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
+
+        // Raylib remembers the blend mode from one window to the next, but starts each one with this.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Raylib.CloseWindow();
     }
 

@@ -55,7 +55,9 @@ public sealed record LaunchOptions
             : throw new StartupException($"{option} needs a value. Try --help.", BadUsage);
 
     private static (int, int) ParseSize(string text) =>
-        text.Split('x', 'X') is [var first, var second] && IsSide(first, out var width) && IsSide(second, out var height)
+        text.Split('x', 'X') is [var first, var second]
+        && IsSide(first, out var width)
+        && IsSide(second, out var height)
             ? (width, height)
             : throw new StartupException($"--size takes WxH, each from 100 to 8192, not '{text}'.", BadUsage);
 

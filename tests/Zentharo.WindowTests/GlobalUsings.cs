@@ -1,4 +1,7 @@
 global using Zentharo.Content.Loading;
+global using Zentharo.Desktop;
+global using Zentharo.Desktop.Photography;
+global using Zentharo.Desktop.Rendering;
 global using Zentharo.Engine.Graphics;
 global using Zentharo.Engine.Hosting;
 global using Zentharo.Engine.Input;

@@ -87,7 +87,13 @@ internal static class MouseAndKeys
         {
             Key.Enter => [KeyboardKey.Enter, KeyboardKey.KpEnter],
             Key.Shift => [KeyboardKey.LeftShift, KeyboardKey.RightShift],
-            Key.Control => [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper],
+            Key.Control =>
+            [
+                KeyboardKey.LeftControl,
+                KeyboardKey.RightControl,
+                KeyboardKey.LeftSuper,
+                KeyboardKey.RightSuper,
+            ],
             Key.Backquote => [KeyboardKey.Grave],
             _ => [Enum.Parse<KeyboardKey>(key.ToString())],
         };

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 using Zentharo.Desktop.Rendering;
+using Zentharo.Engine.Assets;
 
 namespace Zentharo.Desktop.Photography;
 
@@ -43,6 +44,17 @@ public sealed class ContactSheet
     public ContactSheet Add(string name, Mesh mesh, Material? material = null) =>
         Add(name, () => new Node(name).Add(new MeshRenderer(mesh, material)).Node);
 
+    /// <summary>Adds the templates of the <see cref="AssetCatalog"/> whose keys pass a test.</summary>
+    public ContactSheet AddTemplates(Func<string, bool> wanted)
+    {
+        foreach (var key in AssetCatalog.Keys.Where(wanted).ToList())
+        {
+            if (AssetCatalog.Find<Template>(key) is { } template)
+                Add(key, template.BuildNode);
+        }
+        return this;
+    }
+
     /// <summary>Adds a film strip: the same subject at even steps of time.</summary>
     public ContactSheet AddStrip(string name, Func<Node> create, Action<Node>? pose, float seconds, int frames = 5)
     {
@@ -63,13 +75,20 @@ public sealed class ContactSheet
 
         var columns = Math.Clamp(subjects.Count, 1, Columns);
         var rows = Math.Max(1, (subjects.Count + columns - 1) / columns);
-        using var sheet = new SKBitmap(columns * CellSize, rows * (CellSize + CaptionHeight), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var sheet = new SKBitmap(
+            columns * CellSize,
+            rows * (CellSize + CaptionHeight),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0x23, 0x27, 0x33));
         foreach (var (index, (name, create, pose, seconds)) in subjects.Index())
         {
             var (photo, facts) = Photograph(window, create(), pose, seconds);
-            canvas.SetMatrix(SKMatrix.CreateTranslation(index % columns * CellSize, index / columns * (CellSize + CaptionHeight)));
+            canvas.SetMatrix(
+                SKMatrix.CreateTranslation(index % columns * CellSize, index / columns * (CellSize + CaptionHeight))
+            );
             DrawCell(canvas, photo, name, facts);
         }
         return new Picture(sheet.Width, sheet.Height, sheet.Bytes);
@@ -84,7 +103,7 @@ public sealed class ContactSheet
         turntable.Rotation = Rotations.Yaw(Turn);
         turntable.AddChild(subject);
 
-        var bounds = subject.VisibleBounds() ?? new Bounds(Vector3.UnitY, new Vector3(1.5f));
+        var bounds = subject.VisibleBounds() ?? new Bounds(new Vector3(0, 1, 0), new Vector3(1.5f));
         Frame(camera, bounds);
         stage.AddMesh("Floor", BuildFloor(), new Vector3(0f, MathF.Min(bounds.Min.Y, 0f) - 0.01f, 0f));
         pose?.Invoke(subject);
@@ -98,7 +117,9 @@ public sealed class ContactSheet
 
     private void Frame(Camera camera, Bounds bounds)
     {
-        var seen = bounds.Transformed(Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Node.Rotation))).Extents;
+        var seen = bounds
+            .Transformed(Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Node.Rotation)))
+            .Extents;
         camera.OrthographicSize = Span / 2f ?? MathF.Max(MathF.Max(seen.X, seen.Y), 0.1f) * 1.05f;
         camera.Node.Position = bounds.Center - camera.Node.Forward * (seen.Z + camera.OrthographicSize * 6f + 5f);
     }

@@ -96,8 +96,18 @@ internal sealed class EffectPainter(MeshPainter meshPainter, QuadPainter quadPai
         across *= side * float.Lerp(trail.StartWidth, trail.EndWidth, age) / 2f / MathF.Max(across.Length(), 1e-6f);
 
         var color = Color.Lerp(trail.StartColor, trail.EndColor, age);
-        AddCorner(points[index].Position - across, ParticleSheet.Uv(ParticleShape.Square, 0f, -side), color, trail.Additive);
-        AddCorner(points[index].Position + across, ParticleSheet.Uv(ParticleShape.Square, 0f, side), color, trail.Additive);
+        AddCorner(
+            points[index].Position - across,
+            ParticleSheet.Uv(ParticleShape.Square, 0f, -side),
+            color,
+            trail.Additive
+        );
+        AddCorner(
+            points[index].Position + across,
+            ParticleSheet.Uv(ParticleShape.Square, 0f, side),
+            color,
+            trail.Additive
+        );
     }
 
     private void AddCorner(Vector3 position, Vector2 uv, Color color, bool additive)

@@ -12,7 +12,9 @@ internal sealed class Renderer : IDisposable
     private readonly QuadPainter quads = new();
     private readonly ScenePainter scene;
     private readonly GpuCache<AtlasPage, Texture> pages = new(page => new(AtlasPage.Size, AtlasPage.Size, page.Pixels));
-    private readonly GpuCache<RenderTexture, Surface> targets = new(t => Surface.WithTexture(t.Width, t.Height).WithDepth());
+    private readonly GpuCache<RenderTexture, Surface> targets = new(t =>
+        Surface.WithTexture(t.Width, t.Height).WithDepth()
+    );
     private Surface window = Surface.Window(0, 0);
     private Surface? smoothWindow;
 
@@ -37,7 +39,9 @@ internal sealed class Renderer : IDisposable
         else
             window.Clear(Color.Black);
 
-        BeginCanvases(Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0f) * Matrix4x4.CreateTranslation(-1, -1, 0));
+        BeginCanvases(
+            Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0f) * Matrix4x4.CreateTranslation(-1, -1, 0)
+        );
         foreach (var canvas in canvases)
         {
             if (!canvas.IsWorldSpace)

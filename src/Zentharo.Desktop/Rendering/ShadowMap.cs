@@ -30,7 +30,9 @@ internal sealed class ShadowMap(int resolution, MeshPainter painter, StillBatch 
 
         // Lined up with the camera, the map wastes least; in steps, so that a shaking camera does not turn it.
         static Vector3 Upright(Vector3 up) =>
-            Rotations.Yaw(MathF.Round(float.RadiansToDegrees(MathF.Atan2(up.X, up.Z)) / 20f) * 20f).Rotate(Vector3.UnitZ);
+            Rotations
+                .Yaw(MathF.Round(float.RadiansToDegrees(MathF.Atan2(up.X, up.Z)) / 20f) * 20f)
+                .Rotate(Vector3.UnitZ);
     }
 
     public Sunlight Draw(VisibleSet set)

@@ -10,7 +10,11 @@ internal sealed class ShoreMap(MeshPainter painter) : IDisposable
     // How far from the shore the water is shallow, in world units.
     private const float Reach = 2.2f;
 
-    private static readonly Matrix4x4 FromAbove = Matrix4x4.CreateLookToLeftHanded(default, -Vector3.UnitY, Vector3.UnitZ);
+    private static readonly Matrix4x4 FromAbove = Matrix4x4.CreateLookToLeftHanded(
+        default,
+        -new Vector3(0, 1, 0),
+        Vector3.UnitZ
+    );
 
     private readonly Surface map = Surface.WithTexture(Resolution, Resolution);
     private readonly Surface halfBlurred = Surface.WithTexture(Resolution, Resolution);

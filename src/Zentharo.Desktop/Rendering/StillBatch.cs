@@ -79,7 +79,14 @@ internal sealed class StillBatch : IDisposable
     {
         var (draw, first) = (mesh.Draw, used + fresh.Count);
         var renderer = draw.Renderer;
-        var baked = Baking.Append(fresh, renderer.Mesh!, renderer.Node.WorldMatrix, draw.Color, draw.Accent, draw.IsUnlit);
+        var baked = Baking.Append(
+            fresh,
+            renderer.Mesh!,
+            renderer.Node.WorldMatrix,
+            draw.Color,
+            draw.Accent,
+            draw.IsUnlit
+        );
         mesh.Place = new StillMesh.Placement(filling, first, baked.Length, MoveFacingToFront(baked));
     }
 

@@ -28,5 +28,12 @@ internal sealed class StillMesh
     /// <param name="FacingCount">The vertices that face the camera come first.</param>
     public readonly record struct Placement(object Filling, int First, int Count, int FacingCount);
 
-    private readonly record struct Look(Mesh? Mesh, int WorldVersion, Color Color, Color Accent, bool Unlit, bool Plain);
+    private readonly record struct Look(
+        Mesh? Mesh,
+        int WorldVersion,
+        Color Color,
+        Color Accent,
+        bool Unlit,
+        bool Plain
+    );
 }

@@ -9,7 +9,8 @@ internal readonly struct View(Camera camera)
     private const float MaxGroundDistance = 150f;
 
     // OpenGL's depth runs from -1 to 1, that of System.Numerics from 0 to 1.
-    private static readonly Matrix4x4 WidenDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+    private static readonly Matrix4x4 WidenDepth =
+        Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     public Camera Camera { get; } = camera;
 
@@ -27,7 +28,8 @@ internal readonly struct View(Camera camera)
             var ray = Camera.ScreenPointToRay(Camera.PixelSize * new Vector2(i & 1, i >> 1 & 1));
             var distance = ((i < 4 ? lowY : highY) - ray.Origin.Y) / MathF.Min(ray.Direction.Y, -0.001f);
             var isBounded = Camera.Orthographic && ray.Direction.Y < -0.1f;
-            var point = ray.Origin + ray.Direction * (isBounded ? distance : Math.Clamp(distance, 0f, MaxGroundDistance));
+            var point =
+                ray.Origin + ray.Direction * (isBounded ? distance : Math.Clamp(distance, 0f, MaxGroundDistance));
             var corner = new Bounds(Vector3.Transform(point, worldToSpace), Vector3.Zero);
             total = total?.Including(corner) ?? corner;
         }

@@ -79,7 +79,11 @@ internal sealed class VisibleSet
         if (casts && draw.IsSolid)
             MovingCasters.Add(draw);
         if (isSeen && draw.Color.A > 0f)
-            (draw.IsSolid ? Moving : draw.Material.Shading == Shading.Water ? Water : SeeThrough).Add(draw);
+            (
+                draw.IsSolid ? Moving
+                : draw.Material.Shading == Shading.Water ? Water
+                : SeeThrough
+            ).Add(draw);
     }
 
     private float Depth(in MeshDraw draw) => Vector3.Dot(draw.Renderer.WorldBounds.Center, forward);

@@ -66,10 +66,10 @@ public sealed partial class MeshBuilder
         StartPart();
         for (var i = 0; i < 10; i += 2)
         {
-            Subdivide(Vector3.UnitY, Belt(i), Belt(i + 2), detail);
+            Subdivide(new Vector3(0, 1, 0), Belt(i), Belt(i + 2), detail);
             Subdivide(Belt(i), Belt(i + 1), Belt(i + 2), detail);
             Subdivide(Belt(i + 1), Belt(i + 3), Belt(i + 2), detail);
-            Subdivide(-Vector3.UnitY, Belt(i + 3), Belt(i + 1), detail);
+            Subdivide(-new Vector3(0, 1, 0), Belt(i + 3), Belt(i + 1), detail);
         }
         return this;
 

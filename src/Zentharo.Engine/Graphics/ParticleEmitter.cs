@@ -159,7 +159,7 @@ public sealed class ParticleEmitter : Visual<ParticleEmitter>
         foreach (ref var particle in all)
         {
             particle.Age += delta;
-            particle.Velocity = (particle.Velocity - Vector3.UnitY * (Gravity * delta)) * slowing;
+            particle.Velocity = (particle.Velocity - new Vector3(0, 1, 0) * (Gravity * delta)) * slowing;
             particle.Position += particle.Velocity * delta;
             particle.Angle += particle.Spin * delta;
             if (particle.Age < particle.Lifetime)

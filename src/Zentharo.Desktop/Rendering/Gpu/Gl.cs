@@ -38,26 +38,64 @@ internal static unsafe class Gl
         : "libGL.so.1"
     );
 
-    public static readonly delegate* unmanaged<int, sbyte*> GetString = (delegate* unmanaged<int, sbyte*>)Find("glGetString");
-    public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find("glDrawBuffer");
-    public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find("glReadBuffer");
-    public static readonly delegate* unmanaged<int, int, int, void> TexParameter = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
-    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
-    public static readonly delegate* unmanaged<int, int*, int*, int, void> MultiDrawArrays = (delegate* unmanaged<int, int*, int*, int, void>)Find("glMultiDrawArrays");
-    public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers");
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Find("glDeleteRenderbuffers");
-    public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");
-    public static readonly delegate* unmanaged<int, uint, void> BindRenderbuffer = (delegate* unmanaged<int, uint, void>)Find("glBindRenderbuffer");
-    public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorage = (delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample");
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
+    public static readonly delegate* unmanaged<int, sbyte*> GetString = (delegate* unmanaged<int, sbyte*>)Find(
+        "glGetString"
+    );
+    public static readonly delegate* unmanaged<int, void> DrawBuffer = (delegate* unmanaged<int, void>)Find(
+        "glDrawBuffer"
+    );
+    public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find(
+        "glReadBuffer"
+    );
+    public static readonly delegate* unmanaged<int, int, int, void> TexParameter = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>)Find("glTexParameteri");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+    public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData = (delegate* unmanaged<
+        int,
+        nint,
+        void*,
+        int,
+        void>)Find("glBufferData");
+    public static readonly delegate* unmanaged<int, int*, int*, int, void> MultiDrawArrays = (delegate* unmanaged<
+        int,
+        int*,
+        int*,
+        int,
+        void>)Find("glMultiDrawArrays");
+    public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glGenRenderbuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glDeleteRenderbuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glDeleteFramebuffers");
+    public static readonly delegate* unmanaged<int, uint, void> BindRenderbuffer = (delegate* unmanaged<
+        int,
+        uint,
+        void>)Find("glBindRenderbuffer");
+    public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorage =
+        (delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
 
     private static nint Find(string name)
     {
         if (NativeLibrary.TryGetExport(Library, name, out var address))
             return address;
 
-        var lookUp = NativeLibrary.GetExport(Library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddress");
+        var lookUp = NativeLibrary.GetExport(
+            Library,
+            OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddress"
+        );
         return ((delegate* unmanaged<string, nint>)lookUp)(name);
     }
 }

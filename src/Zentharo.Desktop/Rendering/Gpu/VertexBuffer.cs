@@ -51,7 +51,10 @@ internal sealed unsafe class VertexBuffer<T> : IDisposable
     public void Draw(List<int> firsts, List<int> counts)
     {
         Rlgl.EnableVertexArray(array);
-        fixed (int* first = CollectionsMarshal.AsSpan(firsts), count = CollectionsMarshal.AsSpan(counts))
+        fixed (
+            int* first = CollectionsMarshal.AsSpan(firsts),
+                count = CollectionsMarshal.AsSpan(counts)
+        )
             Gl.MultiDrawArrays(Gl.Triangles, first, count, firsts.Count);
     }
 

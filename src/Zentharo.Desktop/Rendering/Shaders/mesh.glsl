@@ -89,7 +89,7 @@ void main()
 #ifdef PATTERNED
     float stripe = smoothstep(0.2, 0.3, abs(fract(along * stripes.x - stripes.y) - 0.5)) * sign(stripes.x);
     result.rgb *= mix(vec3(1.0), accent.rgb / max(color.rgb, 0.004), stripe);
-    result.rgb = mix(dissolve.rgb, result.rgb, smoothstep(0.05, 0.1, left));
+    result.rgb = mix(dissolve.rgb, result.rgb, smoothstep(0.06, 0.11, left + step(dissolve.a, 0.0)));
 #endif
 #endif
 }

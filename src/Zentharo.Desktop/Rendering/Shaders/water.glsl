@@ -17,7 +17,7 @@ void main()
     vec4 world = model * vec4(position, 1.0);
     gl_Position = worldToClip * world;
     vec2 place = world.xz / patternScale;
-    drift = vec4(place / 37.0 + seconds * vec2(0.009, 0.005), place / 21.0 + seconds * vec2(-0.004, 0.006));
+    drift = vec4(place / 37.0 + seconds * vec2(0.009, 0.005), place / 16.0 + seconds * vec2(-0.004, 0.006));
     shorePoint = (worldToShore * world).xy * 0.5 + 0.5;
     shadowPoint = shadowPointOf(world.xyz, vec3(0.0, 1.0, 0.0));
 }
@@ -33,7 +33,7 @@ uniform sampler2D shoreMap;
 void main()
 {
     vec2 swell = texture(ripples, drift.xy).gb - 0.5;
-    vec3 net = texture(ripples, drift.zw + swell * 0.06).rgb;
+    vec3 net = texture(ripples, drift.zw + swell * 0.11).rgb;
     float land = texture(shoreMap, shorePoint).r;
 
     float shallows = smoothstep(0.0, 0.42, land);
@@ -42,7 +42,7 @@ void main()
     // Ripples show in drifting patches and thin out between them.
     float width = 0.045 + swell.y * 0.2 + (net.g - 0.5) * 0.12;
     float ripple = smoothstep(0.0, 0.05, width - net.r);
-    water = mix(water, mix(accent.rgb, vec3(1.0), 0.35), ripple * 0.3 * (1.0 - shallows));
+    water = mix(water, mix(accent.rgb, vec3(1.0), 0.35), ripple * 0.25 * (1.0 - shallows));
 
     // Foam hugs the shore, and a thin wave rolls away from it.
     float reach = land + (net.b - 0.5) * 0.1;
