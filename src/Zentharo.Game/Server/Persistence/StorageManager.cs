@@ -107,11 +107,10 @@ public sealed partial class StorageManager : IManager
     public void RemoveAllGameTimes() => DeleteCollections([SaveCollections.GameTimes]);
 
     /// <summary>The stored documents as they are, for the migrations.</summary>
-    public List<BsonDocument> LoadItems<T>()
-        where T : ISerializable => storage.IsOpen ? storage.GetItems(SaveCollections.Of<T>()) : [];
+    public List<BsonDocument> LoadItems(string collection) => storage.IsOpen ? storage.GetItems(collection) : [];
 
-    public void SaveItem<T>(BsonDocument document)
-        where T : ISerializable => storage.Write(SaveChange.Upsert(SaveCollections.Of<T>(), document));
+    public void SaveItem(string collection, BsonDocument document) =>
+        storage.Write(SaveChange.Upsert(collection, document));
 
     public void RequestRemoteSaveSend()
     {

@@ -1,0 +1,82 @@
+using LiteDB;
+using Zentharo.Game.Server.Persistence.Database;
+
+namespace Zentharo.Game.Server.Persistence.Migrations;
+
+/// <summary>A token that a player has earned by unlocking a hex.</summary>
+public readonly record struct HexToken(string MapId, HexCoords Hex, string Token);
+
+public static class MigrationUtils
+{
+    /// <summary>Changes every document of a collection and writes it back.</summary>
+    public static void Rewrite(this StorageManager storage, string collection, Action<BsonDocument> change)
+    {
+        foreach (var document in storage.LoadItems(collection))
+        {
+            change(document);
+            storage.SaveItem(collection, document);
+        }
+    }
+
+    /// <summary>The sub-documents in an array field; none when the field is missing or null.</summary>
+    public static IEnumerable<BsonDocument> Elements(this BsonDocument document, string field) =>
+        document[field].AsArray?.OfType<BsonDocument>() ?? [];
+
+    /// <summary>A name that the tree does not have gives the index 0; of equal names the last counts.</summary>
+    public static bool GetQuestLocatorByBson(QuestTreeConfig tree, BsonValue stored, out QuestLocator locator)
+    {
+        locator = default;
+        if (stored is not BsonDocument names || !names.ContainsKey("QuestIdx"))
+            return false;
+
+        locator = locator with { QuestIdx = names["QuestIdx"] };
+        foreach (
+            var (lineIdx, line) in tree.QuestLines.Index().Where(line => line.Item.Name == names["LineName"].AsString)
+        )
+        {
+            locator = locator with { LineIdx = lineIdx };
+            foreach (
+                var (groupIdx, group) in line
+                    .QuestGroups.Index()
+                    .Where(group => group.Item.Name == names["GroupName"].AsString)
+            )
+            {
+                var blockIdx = group.QuestBlocks.FindLastIndex(block => block.Name == names["BlockName"].AsString);
+                locator = locator with { GroupIdx = groupIdx, BlockIdx = blockIdx < 0 ? locator.BlockIdx : blockIdx };
+            }
+        }
+        return true;
+    }
+
+    /// <returns>Null for a stored quest that has no locator, or that the tree no longer has.</returns>
+    public static int? GlobalIdxOf(QuestTreeConfig tree, BsonDocument quest) =>
+        GetQuestLocatorByBson(tree, quest["QuestLocator"], out var locator)
+            ? tree
+                .QuestLines.ElementAtOrDefault(locator.LineIdx)
+                ?.QuestGroups.ElementAtOrDefault(locator.GroupIdx)
+                ?.QuestBlocks.ElementAtOrDefault(locator.BlockIdx)
+                ?.Quests.ElementAtOrDefault(locator.QuestIdx)
+                ?.GlobalIdx
+            : null;
+
+    public static void GiveTokenOnUnlockedHex(StorageManager storage, params HexToken[] table)
+    {
+        if (storage.LoadItems("Hero") is not [var hero] || !hero["Inventory"].IsDocument)
+            return;
+        if (EarnedTokens(storage, table) is not [_, ..] tokens)
+            return;
+
+        var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
+        tokens.ForEach(inventory.AddToken);
+        hero["Inventory"] = SaveMapper.ToValue(inventory);
+        storage.SaveItem("Hero", hero);
+    }
+
+    public static List<int> EarnedTokens(StorageManager storage, HexToken[] table) =>
+        [
+            .. from hex in storage.LoadItems("Hexes")
+            from entry in table
+            where hex["MapId"] == entry.MapId && hex["HexId"] == entry.Hex.ToId() && hex["IsUnlocked"] == true
+            select TokenRegistry.GetIntToken(entry.Token),
+        ];
+}
