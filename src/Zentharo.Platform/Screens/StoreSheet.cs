@@ -6,6 +6,9 @@ internal sealed class StoreSheet : Behaviour
     private const float CardHeight = 700;
     private const float Margin = 56;
 
+    /// <summary>Clear of the banner.</summary>
+    private const float RestingHeight = 180;
+
     private static readonly Color Paper = Color.Hex(0xF7F6FD);
 
     private readonly float openedAt = GameTime.Seconds;
@@ -39,7 +42,7 @@ internal sealed class StoreSheet : Behaviour
     {
         var opened = Overlay.EasedSince(openedAt, 0.3f);
         dim.Color = OverlayArt.Night.WithAlpha(0.72f * opened);
-        card.RectNode.AnchoredPosition = new Vector2(0, float.Lerp(-CardHeight, 36, opened));
+        card.RectNode.AnchoredPosition = new Vector2(0, float.Lerp(-CardHeight, RestingHeight, opened));
     }
 
     private void AddProduct(StoreListing listing)
@@ -50,7 +53,7 @@ internal sealed class StoreSheet : Behaviour
             .At(Anchor.TopLeft, textLeft, -Margin - 8);
         card.AddLabel("Product", listing.Title, TextStyle.Plain(54, OverlayArt.Night))
             .At(Anchor.TopLeft, textLeft, -Margin - 56)
-            .Size(490, 96)
+            .Size(470, 96)
             .Aligned(Anchor.Left);
         card.AddLabel("Price", listing.PriceText, TextStyle.Plain(58, Color.Hex(0x2B8A3A)))
             .At(Anchor.TopRight, -Margin, -Margin - 56)
