@@ -1,5 +1,3 @@
-using Zentharo.Game.Server.Sessions;
-
 namespace Zentharo.Game.App;
 
 /// <summary>The entry behaviour: starts the game, drives it every frame and passes the host's notices on.</summary>

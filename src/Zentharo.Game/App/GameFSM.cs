@@ -46,7 +46,7 @@ public sealed class GameFSM : Fsm<State, TriggerType>
         ];
         foreach (var (key, state) in steps)
             AddState(key, state);
-        AddState(State.GameSession);
+        AddState(State.GameSession, new GameSessionState(content));
 
         for (var i = 0; i < steps.Length; i++)
         {
@@ -54,6 +54,11 @@ public sealed class GameFSM : Fsm<State, TriggerType>
             AddTransition(steps[i].Key, next, steps[i].State.DoneTrigger);
         }
     }
+
+    /// <summary>Stops the worlds of a map that is being played, without leaving it.</summary>
+    public void Pause() => (ActiveState as GameSessionState)?.Pause();
+
+    public void Unpause() => (ActiveState as GameSessionState)?.Unpause();
 
     /// <summary>The client goes first, so the server handles in the same frame what a client subscriber asks for.</summary>
     public override void OnLogic()

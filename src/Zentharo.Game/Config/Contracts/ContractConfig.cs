@@ -9,7 +9,7 @@ public sealed class ContractConfig
     public List<ItemAmountSerializable> Requirements { get; init; } = [];
 
     /// <summary>In seconds.</summary>
-    public float Duration { get; init; }
+    public float Duration { get; set; }
 
     public TimeSpan ContractDurationTimeSpan => Durations.FromSeconds(Duration);
 

@@ -1,0 +1,52 @@
+namespace Zentharo.Game.Server.Maps;
+
+/// <summary>Takes an object off the map for good: its last record says that it is gone, and the client is told.</summary>
+/// <typeparam name="TTag">The tag of the objects that the processor is for.</typeparam>
+public abstract class TurnoffProcessor<TTag>(StorageManager storage, IServerAdapter adapter)
+    : ITurnoffMapObjectProcessor
+    where TTag : struct, IComponent
+{
+    protected StorageManager Storage => storage;
+
+    public void Process(Entity entity)
+    {
+        if (!entity.Has<TTag>())
+        {
+            LoggerUtils.Error(
+                GetType().Name,
+                $"Target entity with name {entity.Name} have not {typeof(TTag).Name} component"
+            );
+            return;
+        }
+
+        MarkAsGone(entity);
+        storage.SaveData(entity);
+        entity.Add<C_RemoveTag>();
+        adapter.ServerSendMessage(TurnoffMapObjectNetworkMessage.Spawn().SetData(entity.Get<C_FullIdTag>().FullIdTag));
+    }
+
+    protected abstract void MarkAsGone(Entity entity);
+}
+
+public sealed class TurnoffLockableObjectProcessor(StorageManager storage, IServerAdapter adapter)
+    : TurnoffProcessor<C_LockableObjectTag>(storage, adapter)
+{
+    protected override void MarkAsGone(Entity entity)
+    {
+        if (entity.TryGet<C_UnlockerLink>(out var link))
+        {
+            // It goes with its object at the end of the frame, as this frame's save may still have to read it.
+            Storage.DeleteUnlocker(link.UnlockerEntity.Get<C_ObjectId>().ObjectId);
+            link.UnlockerEntity.Add<C_RemoveTag>();
+        }
+        entity.Set(new C_LockableObjectData(IsTurnedOn: false));
+    }
+}
+
+public sealed class TurnOffStateableObstacleProcessor(StorageManager storage, IServerAdapter adapter)
+    : TurnoffProcessor<C_StateableObstacleTag>(storage, adapter)
+{
+    private const int TurnedOffState = -1;
+
+    protected override void MarkAsGone(Entity entity) => entity.Set(new C_Index(TurnedOffState));
+}

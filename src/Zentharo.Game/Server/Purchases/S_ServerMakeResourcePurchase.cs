@@ -1,0 +1,128 @@
+namespace Zentharo.Game.Server.Purchases;
+
+/// <summary>Sells what a chest, a converter or a workbench offers, for hard currency or for a watched ad.</summary>
+public sealed class S_ServerMakeResourcePurchase(
+    ServerTransactionManager transactions,
+    IServerAdapter adapter,
+    EntityRegistry registry,
+    StorageManager storage
+) : S_MessageBase
+{
+    private const string LogTag = "Server Make Resource Purchase";
+
+    private readonly HashSet<int> handledChestIds = [];
+
+    protected override void OnCreate() => AddSubscribeWithProcessor<RequestResourcePurchaseNetworkMessage>(Sell);
+
+    protected override void OnUpdate()
+    {
+        handledChestIds.Clear();
+        base.OnUpdate();
+    }
+
+    private void Sell(RequestResourcePurchaseNetworkMessage request)
+    {
+        var seller = registry.GetEntity(request.EntityId);
+        if (FindRefusal(seller, request) is { } refusal)
+        {
+            LoggerUtils.Error(LogTag, refusal);
+            return;
+        }
+
+        var isChest = request.Source == PurchasedResourceSource.Chest;
+        if (isChest)
+            handledChestIds.Add(request.EntityId);
+
+        var offer = seller.Get<C_ResourcePurchasing>();
+        if (request.IsUseHardCurrency && !TryPay(offer.Price))
+            return;
+
+        var goods = request.IsUseHardCurrency ? offer.PurchaseByHardCurrency : offer.PurchaseByAds;
+        transactions.QueueReward(goods);
+        if (isChest)
+            CloseChest(seller, request.EntityId);
+        adapter.ServerSendMessage(
+            ResponseResourcesPurchaseNetworkMessage
+                .Spawn()
+                .SetData(request.EntityId, request.IsUseHardCurrency, request.Source, goods.ItemType, goods.Amount)
+        );
+    }
+
+    private string? FindRefusal(Entity seller, RequestResourcePurchaseNetworkMessage request)
+    {
+        var id = request.EntityId;
+        return request.Source switch
+        {
+            PurchasedResourceSource.None => "Try purchase from None source",
+            _ when seller.IsNull => $"Cannot find purchase source entity with id {id}",
+            var kind when !IsOfKind(seller, kind) => $"Source entity '{seller.Name}' is not {kind}",
+            not PurchasedResourceSource.Chest => null,
+            _ when handledChestIds.Contains(id) => $"Try use chest with id {id} twice",
+            _ when IsCoolingDown(seller) => $"Try use chest with id {id} which on cooldown",
+            _ => null,
+        };
+    }
+
+    private static bool IsOfKind(Entity seller, PurchasedResourceSource kind) =>
+        kind switch
+        {
+            PurchasedResourceSource.Chest => seller.Has<C_ChestTag>(),
+            PurchasedResourceSource.Converter => seller.Has<C_ConverterTag>(),
+            PurchasedResourceSource.Workbench => seller.Has<C_WorkbenchTag>(),
+            _ => false,
+        };
+
+    private static bool IsCoolingDown(Entity chest) =>
+        chest.IsEnabled<C_Cooldown>() && chest.Get<C_Cooldown>().State != ProcessState.JustFinished;
+
+    private bool TryPay(ItemAmount price)
+    {
+        if (!InventoryUtils.GetHeroInventory(World)!.HasItemAmount(price))
+        {
+            LoggerUtils.Warning(LogTag, "Player doesn't have enough hard currency");
+            adapter.ServerSendMessage<NotEnoughHardCurrencyMessage>();
+            return false;
+        }
+
+        transactions.QueuePayment(price);
+        return true;
+    }
+
+    private void CloseChest(Entity chest, int id)
+    {
+        var config = chest.Get<C_ChestConfig>().Config;
+        var cooldownStart = config.IsRepeatable ? Clock.UtcNow : DateTime.MinValue;
+        if (config.IsRepeatable)
+            chest.Add(
+                new C_Cooldown(
+                    cooldownStart,
+                    config.CooldownInSeconds,
+                    config.CooldownInSeconds,
+                    ProcessState.JustStarted
+                ),
+                enabled: true
+            );
+        else
+            TakeOffMap(chest, config);
+
+        adapter.ServerSendMessage(
+            ChestEntityChangeNetworkMessage.Spawn().SetData(id, cooldownStart, isNeedRemove: !config.IsRepeatable)
+        );
+        storage.SaveData(chest);
+    }
+
+    private void TakeOffMap(Entity chest, MapChestConfig config)
+    {
+        // Without this tag the chest is saved as taken, and gives up its id at the end of the frame.
+        chest.Remove<C_EntityIdCleanupTag>();
+
+        var hex = World.FindHex(config.SpawnPointHexCoords.ToId());
+        if (hex.IsNull)
+            LoggerUtils.Error(
+                LogTag,
+                $"Cannot find hex for chest with full id tag {config.FullIdTag.Id} and spawn coordinates {config.SpawnPointHexCoords}"
+            );
+        else
+            hex.Buffer<CS_HexChildrenGO>().Remove(new(chest));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Zentharo.Game.Server.Quests;
+
+public static class QuestPlayTime
+{
+    /// <summary>The seconds played on a running quest since the game-time log was last restarted.</summary>
+    /// <param name="gameTimes">Sorted by time. A start opens a span of play; any other record closes one and opens the next.</param>
+    public static float CalculateQuestTime(
+        IEnumerable<GameTimeSerializable> gameTimes,
+        QuestState state,
+        DateTime questStart
+    )
+    {
+        if (state != QuestState.InProgress)
+            return 0;
+
+        var played = TimeSpan.Zero;
+        var spanStart = Clock.UtcNow;
+        foreach (var record in gameTimes)
+        {
+            var from = spanStart > questStart ? spanStart : questStart;
+            if (record.TimeType != GameTimeType.Start && record.Time > from)
+                played += record.Time - from;
+            spanStart = record.Time;
+        }
+        return (float)played.TotalSeconds;
+    }
+}

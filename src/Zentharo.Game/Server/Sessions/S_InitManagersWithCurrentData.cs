@@ -1,0 +1,14 @@
+namespace Zentharo.Game.Server.Sessions;
+
+/// <summary>Hands the world to the server's managers, once it has been composed.</summary>
+[UpdateAfter(typeof(S_CompositeGameWorld))]
+public sealed class S_InitManagersWithCurrentData(DiContext services) : EntitySystem
+{
+    protected override void OnUpdate()
+    {
+        Enabled = false;
+        services.Get<ServerInteractionAreaManager>().SetWorld(World);
+        services.Get<ServerTransactionManager>().SetWorld(World);
+        services.Get<MapObjectsChangesManager>().SetWorld(World);
+    }
+}

@@ -1,0 +1,44 @@
+using static Zentharo.Game.App.ManagerFactory;
+
+namespace Zentharo.Game.Server.Sessions;
+
+/// <summary>Fills the world's container as it is added, so that the systems after it can be constructed.</summary>
+public sealed class S_InitSingletonesForServerWorld(TileRegistry tiles) : EntitySystem
+{
+    protected override void OnCreate()
+    {
+        var link = NetworkAdapterFactory.Instance;
+        var services = World.CreateServices();
+        services.Add(link.ServerAdapter);
+        services.Add(link.ServerNetworkMessageDispatcher);
+        services.Add(tiles);
+        services.AddInject(GetManager<ConfigManager>());
+        services.AddInject(GetManager<PoolManager>());
+        services.AddInject(GetManager<AnalyticsController>());
+        services.AddInject(GetManager<ServerEntityRegistry>());
+        services.AddInject(GetManager<StorageManager>());
+        services.AddInject(GetManager<EventManager>());
+        services.AddInject(GetManager<ServerTransactionManager>());
+        services.AddInject(GetManager<ServerLockableManager>());
+        services.AddInject(GetManager<ServerInteractionAreaManager>());
+        services.Add<ServerQuestPointerEntityFactory>();
+        CreateStatisticContainers();
+        services.AddInject(GetManager<MapObjectsChangesManager>());
+        services.Add(GetManager<LocalStatisticManager>());
+    }
+
+    protected override void OnUpdate() => Enabled = false;
+
+    private void CreateStatisticContainers()
+    {
+        World
+            .Create("Statistic Changes Container")
+            .Add<C_StatisticChangesContainerTag>()
+            .AddBuffer<CS_StatisticChange>();
+        World
+            .Create("Statistic Container")
+            .Add<C_StatisticsContainerTag>()
+            .Add<C_StatisticChangedTag>(enabled: false)
+            .AddBuffer<CS_Statistic>();
+    }
+}

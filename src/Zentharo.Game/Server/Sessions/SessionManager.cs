@@ -1,0 +1,72 @@
+namespace Zentharo.Game.Server.Sessions;
+
+/// <summary>Keeps the one game session and moves it from map to map.</summary>
+public sealed class SessionManager : IManager
+{
+    private readonly StorageManager storage = ManagerFactory.GetManager<StorageManager>();
+    private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
+    private readonly ServerEntityRegistry registry = ManagerFactory.GetManager<ServerEntityRegistry>();
+
+    public Session? CurrentSession { get; private set; }
+
+    public Session GetOrCreateSession() => CurrentSession ??= new Session();
+
+    /// <summary>Forgets the session; whoever holds it still has to reset it.</summary>
+    public void ResetSession() => CurrentSession = null;
+
+    /// <summary>Loads a map and builds its world, which stays out of the frame loop until it is unpaused.</summary>
+    /// <param name="mapId">Empty for the map that the player is on.</param>
+    /// <param name="spawnPoint">When given, it decides the map.</param>
+    public void MoveToMap(string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)
+    {
+        var session = CurrentSession ?? throw new InvalidOperationException("There is no session to move.");
+        var player = storage.LoadPlayerData();
+        var requested = ChooseMap(string.IsNullOrEmpty(mapId) ? player.CurrentMapId : mapId);
+        spawnPoint ??= requested.MapProperties.SpawnPoint;
+
+        // Looked up before it is stored, so that an unknown id cannot leave a save that never loads again.
+        var map = configs.GameConfig.GetMapConfig(spawnPoint.MapId);
+        if (player.CurrentMapId != map.Id)
+        {
+            player.CurrentMapId = map.Id;
+            storage.SavePlayerData(player);
+        }
+
+        var save = storage.LoadSave(map.Id);
+        save.GameWorld.HeroSpawnPointOnStart = spawnPoint.Clone();
+        registry.SetLasAvailableEntityId(save.Player.LastAvailableEntityId);
+        RestartGameTimeLog(save.ActiveQuest);
+
+        session.GameSerializable = save;
+        session.World = ServerWorldBuilder.Build(save, map.MapProperties, tiles);
+    }
+
+    /// <summary>A raid map is entered only while its raid runs; otherwise the player is back where it began.</summary>
+    private MapConfig ChooseMap(string mapId)
+    {
+        var map = configs.GameConfig.GetMapConfig(mapId);
+        return
+            map.MapProperties.MapType == MapType.Raid
+            && storage.LoadRaids() is { Status: not RaidState.InProgress } raid
+            ? configs.GameConfig.GetMapConfig(raid.MainMapId)
+            : map;
+    }
+
+    private void RestartGameTimeLog(QuestSerializable? activeQuest)
+    {
+        if (activeQuest is not null)
+            AddLoggedPlayTime(activeQuest);
+        storage.RemoveAllGameTimes();
+        storage.SaveGameTime(GameTimeType.Start, Clock.UtcNow);
+    }
+
+    private void AddLoggedPlayTime(QuestSerializable quest)
+    {
+        var seconds = QuestPlayTime.CalculateQuestTime(storage.GetAllSortedGameTimes(), quest.State, quest.StartTime);
+        if (seconds <= 0)
+            return;
+
+        quest.Duration += seconds;
+        storage.SaveSerializable(quest);
+    }
+}

@@ -1,0 +1,144 @@
+namespace Zentharo.Game.Server.Units;
+
+/// <summary>Owns the health of the hero and the monsters: applies the hits that the client reports, decides deaths and heals.</summary>
+public sealed class S_UnitHealth(
+    EntityRegistry registry,
+    IServerAdapter adapter,
+    EventManager events,
+    StorageManager storage,
+    MapObjectsChangesManager otherMaps
+) : S_MessageBase
+{
+    private const string LogTag = "Server Health system";
+
+    private readonly HealthRegeneration regeneration = new(adapter);
+
+    /// <summary>Monsters that had only one life. The client still reports on them while they fall.</summary>
+    private readonly HashSet<int> removedUnits = [];
+
+    private Entity hero;
+
+    /// <summary>Where wounds heal only with a bonus, they must outlast a restart too.</summary>
+    private bool areWoundsLasting;
+
+    protected override void OnCreate()
+    {
+        AddSubscribeWithProcessor<UnitDamageNetworkMessage>(ApplyDamage);
+        AddSubscribeWithProcessor<UnitStateNetworkMessage>(StoreUnitState);
+        AddSubscribeWithProcessor<ChangeMonsterStateNetworkMessage>(StoreMonsterState);
+        DisposeOnDestroy(
+            Context
+                .Get<ServerNetworkMessageDispatcher>()
+                .Subscribe<RequestEnableMonsterNetworkMessage>(request =>
+                    otherMaps.ChangeMapObject(new EnableMonsterChangeData(request.MonsterFullIdTag))
+                )
+        );
+    }
+
+    protected override void OnStartRunning()
+    {
+        hero = World.Single<C_HeroTag>();
+        areWoundsLasting = World
+            .Singleton<C_CurrentMapConfig>()
+            .MapConfig.MapProperties.HasMapModifier(MapBehaviorModifierType.HeroHealthRecoverOnlyWithBonus);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var mayHeal = hero.IsEnabled<C_IsAlive>() && (!areWoundsLasting || hero.Has<C_HealthRegenerationTag>());
+        if (mayHeal && regeneration.RegenerateHero(hero))
+            SaveLastingWounds();
+        foreach (var monster in World.Query<C_MonsterTag, C_IsAlive>())
+            regeneration.RegenerateMonster(monster);
+    }
+
+    private void ApplyDamage(UnitDamageNetworkMessage hit)
+    {
+        if (
+            removedUnits.Contains(hit.TargetEntityId)
+            || !TryFind(hit.TargetEntityId, out var target)
+            || !target.IsEnabled<C_IsAlive>()
+        )
+            return;
+
+        target.Set(new C_LastTakenDamage(Clock.UtcNow));
+        if (target.Has<C_LastDamageSourceType>())
+            target.Set(new C_LastDamageSourceType(KindOf(registry.GetEntity(hit.SourceEntityId))));
+
+        ref var health = ref target.Get<C_HealthPoints>();
+        health.HealthPoints -= hit.Value;
+        if (health.HealthPoints <= 0)
+            Kill(target, hit);
+        if (target == hero)
+            SaveLastingWounds();
+    }
+
+    private static LastDamageSourceType KindOf(Entity source) =>
+        source.Has<C_MonsterTag>() ? LastDamageSourceType.Monster
+        : source.Has<C_ObstacleTag>() ? LastDamageSourceType.Obstacle
+        : LastDamageSourceType.None;
+
+    private void Kill(Entity unit, UnitDamageNetworkMessage hit)
+    {
+        unit.Set(new C_HealthPoints(0)).Set(new C_IsAlive(Clock.UtcNow)).SetEnabled<C_IsAlive>(false);
+        if (unit.Has<C_MonsterTag>())
+            KillMonster(unit, hit);
+        else
+        {
+            events.Publish<HeroDeathEvent>();
+            AnnounceDeath(hit, hasBeenKilledOnce: false);
+        }
+    }
+
+    private void KillMonster(Entity monster, UnitDamageNetworkMessage hit)
+    {
+        var hasBeenKilledOnce = monster.Get<C_MonsterState>().State == MonsterState.WasDead;
+        AnnounceDeath(hit, hasBeenKilledOnce);
+        if (!hasBeenKilledOnce)
+            storage.SaveData(monster.Set(new C_MonsterState(MonsterState.WasDead)));
+
+        var config = monster.Get<C_MonsterConfig>().Config;
+        if (config.HasOnlyOneLife)
+        {
+            monster.Add<C_RemoveTag>();
+            removedUnits.Add(hit.TargetEntityId);
+        }
+        events.Publish(MonsterKillEvent.Spawn().SetData(config.Type, hit.TargetEntityId));
+    }
+
+    private void AnnounceDeath(UnitDamageNetworkMessage hit, bool hasBeenKilledOnce) =>
+        adapter.ServerSendMessage(
+            UnitDeathNetworkMessage.Spawn().SetData(hit.TargetEntityId, hit.SourceEntityId, hasBeenKilledOnce)
+        );
+
+    private void StoreUnitState(UnitStateNetworkMessage report)
+    {
+        if (!removedUnits.Contains(report.EntityId) && TryFind(report.EntityId, out var unit, " (STATe)"))
+            unit.Set(new C_UnitState(report.State, ProcessState.JustStarted));
+    }
+
+    private void StoreMonsterState(ChangeMonsterStateNetworkMessage report)
+    {
+        if (!TryFind(report.EntityId, out var monster))
+            return;
+
+        storage.SaveData(monster.Set(new C_MonsterState(report.State)));
+        if (report.State == MonsterState.Spawned)
+            monster.SetEnabled<C_CanRespawn>(true);
+    }
+
+    private void SaveLastingWounds()
+    {
+        if (areWoundsLasting)
+            storage.SaveData(hero);
+    }
+
+    private bool TryFind(int id, out Entity unit, string logSuffix = "")
+    {
+        unit = registry.GetEntity(id);
+        if (unit.IsNull)
+            LoggerUtils.Error(LogTag, $"Entity with id {id} not found{logSuffix}");
+        return !unit.IsNull;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Zentharo.GameTests.Server;
+
+public sealed class PurchaseTests
+{
+    private static readonly TestContent Market = Maps.EveryKind.WithConfig(
+        """{ "CommonPrices": { "AdsSkipPrice": "HardCurrency 5" } }"""
+    );
+
+    [Fact]
+    public void A_chest_opens_once_per_cooldown_even_across_a_restart()
+    {
+        using var server = ServerDriver.Start(Market);
+        server.ExpectError("twice");
+        server.ExpectError("on cooldown");
+
+        server.Send(OpenChest(server), OpenChest(server));
+        Assert.False(server.Received<ChestEntityChangeNetworkMessage>().Single().IsNeedRemove);
+        server.Restart(TimeSpan.FromSeconds(50));
+        server.Send(OpenChest(server));
+        Assert.Equal(20, server.Held(ItemType.Wood));
+
+        server.SkipSeconds(10);
+        server.Send(OpenChest(server));
+        Assert.Equal(40, server.Held(ItemType.Wood));
+    }
+
+    [Fact]
+    public void A_one_time_chest_is_gone_once_it_is_paid_for()
+    {
+        using var server = ServerDriver.Start(
+            Market,
+            config => config.GetMapConfig("planet02").Chests[0].IsRepeatable = false
+        );
+
+        server.Send(OpenChest(server, pays: true));
+        Assert.Single(server.Received<NotEnoughHardCurrencyMessage>());
+        Assert.Empty(server.Received<ChestEntityChangeNetworkMessage>());
+
+        server.Give(ItemType.HardCurrency, 6);
+        server.Send(OpenChest(server, pays: true));
+        Assert.True(server.Received<ChestEntityChangeNetworkMessage>().Single().IsNeedRemove);
+
+        server.Restart();
+        Assert.True(server.Find("chest").IsNull);
+        Assert.Equal((1, 20), (server.Held(ItemType.HardCurrency), server.Held(ItemType.Wood)));
+    }
+
+    [Fact]
+    public void A_converter_sells_its_product_but_not_as_a_workbench()
+    {
+        using var server = ServerDriver.Start(Market);
+        var converter = server.IdOf("converter");
+        server.ExpectError("is not Workbench");
+
+        server.Send(
+            RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, false, PurchasedResourceSource.Workbench),
+            RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, false, PurchasedResourceSource.Converter)
+        );
+
+        var sold = server.Received<ResponseResourcesPurchaseNetworkMessage>().Single();
+        Assert.Equal(
+            server.Find("converter").Get<C_ResourcePurchasing>().PurchaseByAds,
+            new(sold.PurchasedResource, sold.Amount)
+        );
+        Assert.Equal(sold.Amount, server.Held(ItemType.Plank));
+    }
+
+    [Fact]
+    public void All_ads_return_one_period_after_the_first_was_watched()
+    {
+        using var server = ServerDriver.Start(Market, config => config.AdsConfig = new(3, 30));
+
+        server.Send<CurrentAdsLimitDecrementRequestNetworkMessage>();
+        Assert.Single(server.Received<UpdateAdsLimitRestoreTimerStartNetworkMessage>());
+        server.Restart(TimeSpan.FromMinutes(29));
+        server.Send(
+            CurrentAdsLimitDecrementRequestNetworkMessage.Spawn(),
+            CurrentAdsLimitDecrementRequestNetworkMessage.Spawn()
+        );
+        server.SkipSeconds(60);
+
+        Assert.Equal(
+            [0, 3],
+            server.Received<UpdateAvailableAdsCountNetworkMessage>().Select(count => count.AvailableAdsCount)
+        );
+        Assert.Empty(server.Received<UpdateAdsLimitRestoreTimerStartNetworkMessage>());
+    }
+
+    [Fact]
+    public void The_days_play_time_is_kept()
+    {
+        using var server = ServerDriver.Start(Market);
+
+        server.Send(InterstitialTimeDataSyncNetworkMessage.Spawn().SetData(Clock.UtcNow, 17, Clock.Now.Date));
+        server.Restart();
+
+        Assert.Equal(17, server.World.Singleton<C_InterstitialTimeData>().DayPlayTimeInMinutes);
+    }
+
+    [Fact]
+    public void Timer_gifts_come_in_a_cycle_one_period_after_each_claim()
+    {
+        using var server = ServerDriver.Start(
+            Maps.TwoHexes.WithConfig(
+                """{ "PeriodicEventsConfig": { "TimerRewardConfig": { "TimeInHours": 4, "Rewards": ["Wood 1", "Wood 10"] } } }"""
+            )
+        );
+        server.ExpectError("Request reward before timer end");
+
+        foreach (var (hoursAway, wood) in new[] { (7, 1), (3, 1), (1, 11), (4, 12) })
+        {
+            server.Restart(TimeSpan.FromHours(hoursAway));
+            server.Send(TimerRewardClaimRequestNetworkMessage.Spawn(), TimerRewardClaimRequestNetworkMessage.Spawn());
+            Assert.Equal(wood, server.Held(ItemType.Wood));
+        }
+    }
+
+    private static RequestResourcePurchaseNetworkMessage OpenChest(ServerDriver server, bool pays = false) =>
+        RequestResourcePurchaseNetworkMessage
+            .Spawn()
+            .SetData(server.IdOf("chest"), pays, PurchasedResourceSource.Chest);
+}
