@@ -11,6 +11,7 @@ internal static unsafe partial class X11
     private const int LeftButton = 1;
 
     private static delegate* unmanaged<nint, ButtonEvent*, void*, int> decode;
+    private static nint probe;
 
     /// <summary>
     /// Presses and releases of the left button, in window pixels with y down. Raylib keeps only the button's last
@@ -20,11 +21,10 @@ internal static unsafe partial class X11
 
     public static bool HasDisplay()
     {
-        if (!NativeLibrary.TryLoad(Library, out _) || XOpenDisplay(0) is not (not 0 and var display))
-            return false;
-
-        XCloseDisplay(display);
-        return true;
+        // Never closed: a bare X server restarts when its last client leaves, and turns new ones away meanwhile.
+        if (probe == 0 && NativeLibrary.TryLoad(Library, out _))
+            probe = XOpenDisplay(0);
+        return probe != 0;
     }
 
     /// <summary>Starts filling <see cref="Clicks"/> from the open window's connection.</summary>
@@ -51,9 +51,6 @@ internal static unsafe partial class X11
 
     [LibraryImport(Library)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Library)]
-    private static partial void XCloseDisplay(nint display);
 
     [LibraryImport(Library)]
     private static partial delegate* unmanaged<nint, ButtonEvent*, void*, int> XESetWireToEvent(
