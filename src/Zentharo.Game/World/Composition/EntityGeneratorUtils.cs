@@ -21,7 +21,7 @@ public static class EntityGeneratorUtils
             );
 
         /// <summary>Does nothing in the client world.</summary>
-        public void Save(Entity entity) => parameters.StorageManager?.SaveData(entity, forceSave: false);
+        public void Save(Entity entity) => parameters.StorageManager?.SaveData(entity);
 
         public void SaveIfNew(Entity entity, ISerializable? record)
         {

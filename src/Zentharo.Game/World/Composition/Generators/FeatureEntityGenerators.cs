@@ -1,5 +1,6 @@
 namespace Zentharo.Game.World.Composition.Generators;
 
+/// <summary>Hands on the document's own list, so both worlds see a change to it at once.</summary>
 public sealed class StartedScenariosEntityGenerator : IMapEntityGenerator
 {
     public void GenerateEntities(MapEntityGeneratorParameters parameters)
@@ -35,6 +36,7 @@ public sealed class DoubleGatherEntityGenerator : IMapEntityGenerator
     }
 }
 
+/// <summary>Saved bonus tiers stay the document's own, shared by both worlds.</summary>
 public sealed class TimeRiftEntityGenerator : IMapEntityGenerator
 {
     public void GenerateEntities(MapEntityGeneratorParameters parameters)

@@ -1,0 +1,510 @@
+using Zentharo.Game.World.Composition;
+
+namespace Zentharo.GameTests.World;
+
+/// <summary>Composes both worlds from a real save database, in the order that the game does.</summary>
+public sealed class CompositionTests : HostedTest
+{
+    private const string Home = TestContent.StartMap;
+
+    private readonly ConfigManager configs = new();
+    private readonly StorageManager storage;
+    private readonly GameContent content = Maps.EveryKind.Load();
+    private readonly MapConfig map;
+    private EntityWorld client = null!;
+    private EntityWorld server = null!;
+
+    public CompositionTests()
+    {
+        map = content.Config.GetMapConfig(Home);
+        var fillable = new FillableConfigsProvider();
+        fillable.AddConfig(content.Config.DefaultInterstitialsConfig);
+        configs.Init(new GameConfigContainer(content.Config), fillable);
+        storage = ManagerFactory.GetManager<StorageManager>();
+        storage.Init(configs);
+        storage.InitStorage();
+    }
+
+    [Fact]
+    public void Both_worlds_agree_on_every_id_and_a_reload_renumbers_only_what_is_never_saved()
+    {
+        Load();
+        var first = IdsIn(server);
+        Assert.Equal(first, IdsIn(client));
+
+        Load();
+        var second = IdsIn(server);
+        Assert.Equal(second, IdsIn(client));
+        Assert.Equal(
+            ["decorEntity[0_0]:Flower", "OfferObject_Safe_0_-1", "Raids", "TimeRift"],
+            second.Except(first).Select(entity => entity.Name).Order(StringComparer.OrdinalIgnoreCase)
+        );
+        Assert.Equal([(0, "GodEntity"), (1, "HeroEntity")], second[..2]);
+        Assert.Equal(second.Max(entity => entity.Id) + 1, storage.LoadPlayerData().LastAvailableEntityId);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_played_save_gives_both_worlds_the_same_ids_without_what_is_gone()
+    {
+        Load();
+        Load(save =>
+        {
+            var saved = save.GameWorld;
+            saved.HexesByHexId[new HexCoords(1, 0).ToId()].IsUnlocked = true;
+            saved.ChestsById[IdOf("chest")].IsDissolved = true;
+            saved.LockableObjectsById[IdOf("generator")].IsTurnedOn = false;
+            saved.StateableObstaclesById[IdOf("plant")].StateIdx = -1;
+            saved.InteractionButtonById[IdOf("button")].IsUsed = true;
+            saved.TeleportById.Clear();
+            map.Units.Monsters[0].HasOnlyOneLife = true;
+            saved.MonsterById[map.Units.Monsters[0].Id].State = MonsterState.WasDead;
+        });
+
+        Assert.Equal(IdsIn(server), IdsIn(client));
+        Assert.All(["chest", "generator", "plant", "monster"], gone => Assert.True(Find(gone).IsNull, gone));
+        Assert.False(Hex("1_0").Has<C_UnlockerLink>());
+        Assert.False(Find("button").Has<CS_InteractableColliders>());
+        Assert.True(Deposit("far_tree").Has<C_LockableShowState_Shown>());
+        Assert.True(Hex("2_-1").Has<C_ShowTrackTag>());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void What_stands_on_or_behind_a_locked_hex_waits_for_it()
+    {
+        Load();
+
+        var land = Hex("1_0");
+        var waiting = land.Buffer<CS_ChildrenForShow>().Select(child => child.ChildForShow).ToList();
+        Assert.Equal([Deposit("far_tree"), UnlockerOf(Hex("2_0")), Hex("2_-1")], waiting);
+        Assert.All(
+            waiting,
+            child =>
+            {
+                Assert.True(child.Has<C_LockableShowState_Hidden>());
+                Assert.False(
+                    child.Has<C_ShowTrackTag>()
+                        || child.IsEnabled<CS_Collider>()
+                        || child.IsEnabled<CS_InteractableColliders>()
+                );
+            }
+        );
+        Assert.Equal(
+            [UnlockerOf(land), Deposit("far_tree")],
+            land.Buffer<CS_HexChildrenGO>().Select(child => child.GOEntity)
+        );
+        Assert.True(UnlockerOf(Hex("2_0")).Has<C_LockableLockState_Locked>());
+        Assert.True(UnlockerOf(Hex("2_0")).Has<C_UnlockTrackTag>());
+        Assert.Equal(
+            [true, true, true, true, false, true],
+            Hex("0_4").Buffer<CS_HexNeighbors>().Select(side => side.Neighbor.IsNull)
+        );
+    }
+
+    [Fact]
+    public void A_hex_platform_lies_towards_its_parent_and_remembers_what_was_paid()
+    {
+        Load();
+        var unlocker = UnlockerOf(Hex("1_0"));
+        unlocker.Get<C_Inventory>().Inventory.AddItem(ItemType.Wood, 7);
+        storage.SaveData(unlocker);
+        storage.SaveAll();
+
+        Load();
+
+        unlocker = UnlockerOf(Hex("1_0"));
+        var centre = new HexCoords(1, 0).ToFloat3();
+        var distance = content.Config.HexViewConfig.UnlockerPositionConfig.DistanceFromCenterToPlatform;
+        AssertNear(
+            centre + Vector3.Normalize(new HexCoords(0, 0).ToFloat3() - centre) * distance,
+            unlocker.Buffer<CS_InteractableColliders>()[0].Collider.LocalTransform.Position
+        );
+        Assert.True(unlocker.IsShownAndUnlocked() && unlocker.IsEnabled<CS_InteractableColliders>());
+        Assert.Equal(7, unlocker.Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
+    }
+
+    [Fact]
+    public void A_new_id_is_stored_without_turning_the_save_date_back()
+    {
+        Load();
+        var player = storage.LoadPlayerData();
+        player.SaveDate = Clock.UtcNow;
+        storage.SavePlayerData(player);
+
+        var registry = server.Services.Get<EntityRegistry>();
+        var id = registry.GetNextEntityId();
+        registry.Reset();
+
+        var stored = storage.LoadPlayerData();
+        Assert.Equal((id + 1, Clock.UtcNow), (stored.LastAvailableEntityId, stored.SaveDate.ToUniversalTime()));
+    }
+
+    [Fact]
+    public void An_obstacle_on_a_locked_hex_keeps_its_interaction_area_through_a_reload()
+    {
+        Placed<ObstacleConfig>("robot").HexCoords = new HexCoords(1, 0);
+
+        Load();
+        Load();
+
+        var robot = Find("robot", client);
+        Assert.True(robot.IsEnabled<C_InteractiveAreaShown>());
+        Assert.False(robot.IsEnabled<CS_InteractableColliders>());
+    }
+
+    [Theory]
+    [InlineData(0, "0_2", 0)]
+    [InlineData(5, "0_1", 2)]
+    [InlineData(-2, "0_1", 2)]
+    public void A_moved_obstacle_stands_at_its_saved_place_if_that_exists(short index, string hex, int errors)
+    {
+        Placed<ObstacleConfig>("robot").AdditionalConfig = new TransformsAdditionalConfig
+        {
+            Transforms = [new() { Position = new HexCoords(0, 2).ToFloat3() }],
+        };
+
+        Load(save =>
+            save.GameWorld.ObstaclesById[IdOf("robot")] = new()
+            {
+                EntityId = Constants.DEFAULT_ENTITY_ID,
+                TransformIdx = index,
+            }
+        );
+
+        var robot = Find("robot");
+        Assert.Equal(Hex(hex), robot.Get<C_ParentHex>().Entity);
+        Assert.Equal(hex, HexMathUtils.GetHexCoordsFromPoint(robot.Get<LocalTransform>().Position).ToString());
+        Assert.Equal(
+            robot.Get<C_EntityId>().EntityId,
+            storage.LoadSave(Home).GameWorld.ObstaclesById[IdOf("robot")].EntityId
+        );
+        Assert.Equal(errors, Errors.Count);
+    }
+
+    [Fact]
+    public void A_spawner_sets_its_monsters_strength_and_still_turns_off_once_that_is_gone_for_good()
+    {
+        var nest = Placed<LockableObjectConfig>("nest");
+        var guardConfig = ((MonsterSpawnerLockableAdditionalConfig)nest.AdditionalConfig!).MonsterConfig;
+        (nest.TurnOffOnUnlock, guardConfig.HasOnlyOneLife) = (true, true);
+
+        Load();
+        var guard = Find("nest").Get<C_MonsterEntity>().Entity;
+        Assert.Equal(
+            (3, 30, 30f),
+            (guard.Get<C_Level>().Level, guard.Get<C_MaxHP>().Value, guard.Get<C_HealthPoints>().HealthPoints)
+        );
+        Assert.Equal((MonsterState.Hidden, false), (guard.Get<C_MonsterState>().State, guard.IsEnabled<C_IsAlive>()));
+
+        Load(save => save.GameWorld.MonsterById[guardConfig.Id].State = MonsterState.WasDead);
+        Assert.True(Find("nest").Has<C_TurnOffOnUnlock>());
+        Assert.False(Find("nest").Has<C_MonsterEntity>());
+        Assert.All(Errors, error => Assert.Contains("was not generated", error));
+    }
+
+    [Fact]
+    public void A_chest_that_waits_only_for_a_level_is_tracked()
+    {
+        Placed<MapChestConfig>("chest").HexShowRequirements = [new(ItemType.HeroLevel, 5)];
+
+        Load();
+
+        Assert.True(Find("chest").Has<C_LockableShowState_Hidden>() && Find("chest").Has<C_ShowTrackTag>());
+    }
+
+    [Fact]
+    public void A_teleport_that_waits_for_an_object_is_listed_with_it_and_shows_no_platform()
+    {
+        var generatorId = int.Parse(IdOf("generator"), System.Globalization.CultureInfo.InvariantCulture);
+        Placed<TeleportConfig>("teleport").UnlockRequirements = [new(ItemType.LockableObjectUnlocked, generatorId)];
+
+        Load();
+
+        Assert.Equal([new(Find("teleport"))], Find("generator").Buffer<CS_ChildrenForUnlock>());
+        Assert.True(UnlockerOf(Find("teleport")).Has<C_HiddenUnlocker>());
+        Assert.False(UnlockerOf(Find("generator")).Has<C_HiddenUnlocker>());
+    }
+
+    [Fact]
+    public void Contracts_go_on_unseen_while_the_hero_is_on_another_map()
+    {
+        Load();
+        var start = Clock.UtcNow;
+        foreach (var provider in server.Query<C_ContractProvider>())
+            storage.SaveData(provider.Add(new C_ContractProcess(ProcessState.InProcess, start), enabled: true));
+        storage.SaveAll();
+
+        Load(mapId: "lab");
+
+        Assert.Equal(start, server.Single<C_ConverterTag>().Get<C_ContractProcess>().Time.ToUniversalTime());
+        Assert.Equal(start.AddDays(-1), server.Single<C_WorkbenchTag>().Get<C_ContractProcess>().Time);
+        Assert.True(server.Query<C_RenderedAspect>().IsEmpty && client.Query<C_ConverterTag>().IsEmpty);
+        Assert.Equal(IdsIn(client), IdsIn(server).Where(entity => !entity.Name.StartsWith("Converter_restored")));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Tools_and_idle_workbenches_follow_the_tiers_that_the_hero_holds()
+    {
+        Load(save => save.GameWorld.Hero.Inventory.TieredItems.Find(tool => tool.k == ItemType.Axe)!.v.Add(2));
+
+        Assert.Equal(
+            [0, 2, 0],
+            server.Single<C_HeroTag>().Buffer<CS_HeroTools>().Select(tool => tool.E_tool.Get<C_Level>().Level)
+        );
+        Assert.Equal(3, server.Single<C_WorkbenchTag>().Get<C_CurrentContract>().Config.Reward.Amount);
+    }
+
+    [Theory]
+    [InlineData(false, 3f, 12f)]
+    [InlineData(true, 3f, 3f)]
+    [InlineData(true, float.MinValue, 12f)]
+    public void The_hero_arrives_healed_unless_the_map_forbids_it(bool keepsWounds, float saved, float expected)
+    {
+        content.Config.HeroConfig.MaxHealth = 12.5f;
+        if (keepsWounds)
+            map.MapProperties.MapBehaviorModifiers.Add(new HeroHealthRecoverOnlyWithBonus_MBM());
+
+        Load(save => save.GameWorld.Hero.Health = saved);
+
+        Assert.Equal(expected, server.Single<C_HeroTag>().Get<C_HealthPoints>().HealthPoints);
+    }
+
+    [Theory]
+    [InlineData(MapType.Raid, 2)]
+    [InlineData(MapType.Default, 1)]
+    public void Saved_bonuses_return_but_those_of_a_raid_only_within_one(MapType type, int kept)
+    {
+        Load();
+        foreach (var feature in (BonusFeatureType[])[BonusFeatureType.Skin, BonusFeatureType.Raid])
+        {
+            var id = server.Services.Get<EntityRegistry>().GetNextEntityId();
+            storage.SaveSerializable(
+                new BonusSerializable
+                {
+                    EntityId = id,
+                    ParentEntityId = Constants.HeroEntityID,
+                    BonusFeatureType = feature,
+                    BonusType = BonusType.MoveSpeed,
+                    Value = 1.1f,
+                }
+            );
+        }
+        map.MapProperties.MapType = type;
+
+        Load();
+
+        Assert.Equal(kept, client.Single<C_HeroTag>().Buffer<CS_Bonuses>().Count);
+        Assert.Equal(kept, storage.LoadSave(Home).Bonuses.Count);
+        Assert.Equal(IdsIn(server), IdsIn(client));
+    }
+
+    [Fact]
+    public void Timers_resume_from_the_save()
+    {
+        var hourAgo = Clock.UtcNow.AddHours(-1);
+        content.Config.AdsConfig = new(AdsLimit: 5, AdsLimitUpdatePeriodInMinutes: 90);
+
+        Load(save =>
+        {
+            save.Ads = new() { CurrentAdsLimit = 2, AdsLimitRestoreTimerStart = hourAgo };
+            save.TimerReward.RewardTime = hourAgo;
+            save.OffersSerializable =
+            [
+                new()
+                {
+                    InternalId = "offer_starter",
+                    Status = OfferStatusType.InProgress,
+                    LastStartTime = hourAgo,
+                },
+            ];
+            save.GameWorld.ChestsById[IdOf("chest")] = new()
+            {
+                EntityId = Constants.NoEntityId,
+                IsShown = true,
+                CooldownStartTime = Clock.UtcNow.AddSeconds(-59),
+            };
+        });
+
+        var safe = Find("safe");
+        Assert.Equal(30 * 60, client.Single<C_AdsTag>().Get<C_Cooldown>().TimeLeftInSeconds);
+        Assert.Equal(hourAgo, server.Single<C_TimerReward>().Get<C_TargetTime>().TargetTime);
+        Assert.Equal(hourAgo, safe.Get<C_OfferEntity>().E_Offer.Get<C_Cooldown>().StartTime);
+        Assert.True(safe.IsEnabled<C_IsOfferActive>() && safe.IsEnabled<CS_InteractableColliders>());
+        Assert.True(Find("chest").IsEnabled<C_Cooldown>());
+        Assert.Equal(
+            (1, 0),
+            (
+                server.Singleton<C_DailyRewardDaysForCollect>().Value,
+                client.Singleton<C_DailyRewardDaysForCollect>().Value
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(RaidState.InProgress, Home, true)]
+    [InlineData(RaidState.Finished, Home, false)]
+    [InlineData(RaidState.InProgress, "lost", false)]
+    public void Only_an_unfinished_raid_of_a_known_planet_is_resumed(RaidState state, string planet, bool isResumed)
+    {
+        RaidLevelConfig easy = new() { Map = map, MaxHeroLevel = 2 };
+        RaidLevelConfig hard = new()
+        {
+            Map = map,
+            MinHeroLevel = 3,
+            MaxHeroLevel = 9,
+        };
+        content.Config.FeaturesConfig.RaidsConfig.Planets = [new() { PlanetId = Home, Levels = [easy, hard] }];
+
+        Load(save =>
+            save.RaidsSerializable = new()
+            {
+                EntityId = Constants.NoEntityId,
+                Status = state,
+                LevelLocator = new(planet, 1, 1),
+                WasRevived = true,
+                RaidStartType = 0,
+            }
+        );
+
+        var raids = server.Single<C_RaidTag>();
+        Assert.Same(isResumed ? hard : easy, raids.Get<C_RaidLevelConfig>().Config);
+        Assert.Equal((isResumed, isResumed), (raids.IsEnabled<C_RaidRevived>(), raids.Has<C_RaidStart>()));
+        Assert.False(client.Single<C_RaidTag>().Has<C_RaidStart>());
+    }
+
+    [Fact]
+    public void The_saved_quest_is_found_by_name_and_sets_the_progress_on_each_planet()
+    {
+        var groups = content.Config.QuestTreeConfig.QuestLines[0].QuestGroups;
+        var quest = groups[0].QuestBlocks[0].Quests[0];
+        foreach (var planet in (string[])["second", "third"])
+        {
+            content.Config.PlanetsConfig.Planets.Add(new() { Id = planet });
+            groups.Add(
+                new()
+                {
+                    Name = planet,
+                    EventOrPlanetName = planet,
+                    QuestBlocks =
+                    [
+                        new() { Name = "a", Quests = [quest, quest] },
+                        new() { Name = "b", Quests = [quest, quest] },
+                    ],
+                }
+            );
+        }
+
+        Load(save =>
+        {
+            save.TimeRiftSerializable.RestartAmount = 2;
+            save.ActiveQuest = new()
+            {
+                QuestLocator = new()
+                {
+                    LineName = "MainLine",
+                    GroupName = "second",
+                    BlockName = "b",
+                    QuestIdx = 1,
+                },
+            };
+        });
+
+        var locator = QuestUtils.GetActiveQuestLocator(client);
+        Assert.Equal(
+            (1, 1, 1, 120000),
+            (locator.GroupIdx, locator.BlockIdx, locator.QuestIdx, locator.GlobalIdxForAnalytics)
+        );
+        Assert.Equal(
+            [new(1, 1, 1, true), new(4, 3, 0.75f, true), new(4, 0, 0, false)],
+            client.Query<C_PlanetTag>().Select(planet => planet.Get<C_PlanetProgress>())
+        );
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void Only_the_first_time_rift_is_reported_and_only_once(int restarts, int reports)
+    {
+        ManagerFactory.GetManager<AnalyticsController>().Init(content.Settings.AnalyticsSettings);
+        List<string> sent = [];
+        PlatformServices.Current.Local.Attribution.Recorded += record => sent.Add(record.Event);
+
+        Load(save => save.TimeRiftSerializable.RestartAmount = restarts);
+        Load(save => save.TimeRiftSerializable.RestartAmount = restarts);
+        Host.Step(0.1f);
+
+        Assert.Equal(reports, sent.Count(name => name == AnalyticEvents.PRESTIGE_Event));
+    }
+
+    [Fact]
+    public void An_invalid_map_with_objects_off_the_field_is_reported_and_composed_all_the_same()
+    {
+        var placed = map.Checkables.OfType<PlacedObjectConfig>().ToList();
+        placed.ForEach(config => config.HexCoords = new HexCoords(9, 9));
+        map.IsValidMap = false;
+
+        client = Compose(storage.LoadSave(Home), isServer: false);
+
+        Assert.Contains("Build invalid map with id planet02", Errors[0]);
+        Assert.Equal(placed.Count + 1, Errors.Count);
+        Assert.True(client.Query<C_ActiveQuestTag>().Any());
+    }
+
+    private static List<(int Id, string Name)> IdsIn(EntityWorld world) =>
+        [.. world.Query<C_EntityId>().Select(entity => (entity.Get<C_EntityId>().EntityId, entity.Name))];
+
+    private static Entity UnlockerOf(Entity lockable) => lockable.Get<C_UnlockerLink>().UnlockerEntity;
+
+    private static void AddClientServices(DiContext services)
+    {
+        services.Add<ChangesManager>();
+        services.Add<ClientSaveManager>();
+    }
+
+    private void Load(Action<GameSerializable>? change = null, string mapId = Home)
+    {
+        var save = storage.LoadSave(mapId);
+        change?.Invoke(save);
+        client = Compose(save, isServer: false);
+        server = Compose(save, isServer: true);
+        storage.SaveAll();
+    }
+
+    private EntityWorld Compose(GameSerializable save, bool isServer)
+    {
+        var world = new EntityWorld(isServer ? "ServerWorld" : "ClientWorld");
+        var services = world.CreateServices();
+        services.Add(configs);
+        services.Add(content.Tiles);
+        services.Add(ManagerFactory.GetManager<AnalyticsController>());
+        services.Add<EntityRegistry>().SetLasAvailableEntityId(save.Player.LastAvailableEntityId);
+        if (isServer)
+            services.Add(storage);
+        else
+            AddClientServices(services);
+        world.Create().Add<C_StatisticsContainerTag>().AddBuffer<CS_Statistic>();
+
+        world.Add<InitialGroup>().Add(new S_CompositeGameWorld(save));
+        world.Update();
+        return world;
+    }
+
+    private string IdOf(string name) => content.Index.Tag($"{Home}/{name}").Id;
+
+    private T Placed<T>(string name)
+        where T : PlacedObjectConfig => content.Index.Object<T>($"{Home}/{name}");
+
+    private Entity Find(string name, EntityWorld? world = null) =>
+        (world ?? server)
+            .Query<C_FullIdTag>()
+            .FirstOrDefault(entity => entity.Get<C_FullIdTag>().FullIdTag == content.Index.Tag($"{Home}/{name}"));
+
+    private Entity Deposit(string name) =>
+        server
+            .Query<C_ResourceDepositConfig>()
+            .Single(entity => entity.Get<C_ResourceDepositConfig>().Config == Placed<ResourceDepositConfig>(name));
+
+    private Entity Hex(string id) => server.FindHex(HexCoords.From(id)!.Value.ToId());
+}
