@@ -10,6 +10,7 @@ public sealed class GameSessionState(SOInstaller content) : FsmState
         if (ManagerFactory.GetManager<StorageManager>().InitStorage() == SaveProblem.Unavailable)
             return;
 
+        ManagerFactory.GetManager<MigrationManager>().TryMigrate();
         serverGameFsm = new ServerGameFSM(content.TileRegistry);
         serverGameFsm.Init();
     }

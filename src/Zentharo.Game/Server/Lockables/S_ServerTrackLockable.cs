@@ -10,10 +10,11 @@ public sealed class S_ServerTrackLockable(ServerLockableManager lockables) : Ent
 
     protected override void OnUpdate()
     {
-        foreach (var hidden in World.Query<C_ShowTrackTag, CS_ShowRequirements>())
+        var tracked = World.Query<C_ShowTrackTag, CS_ShowRequirements>();
+        foreach (var hidden in tracked)
         {
             if (!IsPlatformHeldBack(hidden))
-                ShowOrPark(hidden);
+                TryShow(hidden);
         }
 
         var locked = World.Query<C_UnlockTrackTag, CS_UnlockRequirements>();
@@ -21,36 +22,40 @@ public sealed class S_ServerTrackLockable(ServerLockableManager lockables) : Ent
             TryUnlock(platform, platform.Get<C_Inventory>().Inventory);
         foreach (var lockable in locked.Without<C_Inventory, C_UnlockerLink>())
             TryUnlock(lockable, own: null);
+
+        // Last, so that nothing is left waiting for a hex that has opened in this very update.
+        Commands.Playback();
+        foreach (var hidden in tracked)
+            ParkOnClosedHex(hidden);
     }
 
     /// <summary>An object that offers an interaction keeps its platform back until that is over.</summary>
     private static bool IsPlatformHeldBack(Entity entity) =>
         entity.Has<C_UnlockerTag>() && entity.Get<C_LockableLink>().Entity.IsEnabled<CS_InteractableColliders>();
 
-    private void ShowOrPark(Entity hidden)
+    private void TryShow(Entity hidden)
     {
-        var requirements = hidden.Buffer<CS_ShowRequirements>();
         var own = hidden.TryGet<C_Inventory>(out var holder) ? holder.Inventory : emptyInventory;
-        if (RequirementsHelper.AreRequirementsFulfilled(requirements, own, hero, World))
+        if (RequirementsHelper.AreRequirementsFulfilled(hidden.Buffer<CS_ShowRequirements>(), own, hero, World))
             lockables.Show(Commands, hidden);
-        else if (
-            RequirementsHelper.GetFirstUncompletedRequirementByType(
-                requirements,
-                ItemType.HexUnlocked,
-                own,
-                hero,
-                World
-            ) is
-            { } closedHex
-        )
-            Park(hidden, World.FindHex(closedHex.Amount));
     }
 
-    /// <summary>Stops polling the entity until the hex opens.</summary>
-    private static void Park(Entity hidden, Entity hex)
+    /// <summary>Stops polling an entity that needs a closed hex, and has that hex wake it.</summary>
+    private void ParkOnClosedHex(Entity hidden)
     {
-        // Not through the commands: the hex may open in this very update, and then its wake-up must have the last word.
+        var requirements = hidden.Buffer<CS_ShowRequirements>();
+        var closed = RequirementsHelper.GetFirstUncompletedRequirementByType(
+            requirements,
+            ItemType.HexUnlocked,
+            null,
+            hero,
+            World
+        );
+        if (closed is null)
+            return;
+
         hidden.Remove<C_ShowTrackTag>();
+        var hex = World.FindHex(closed.Value.Amount);
         if (!hex.IsNull && !hex.Buffer<CS_ChildrenForShow>().Contains(new(hidden)))
             hex.Buffer<CS_ChildrenForShow>().Add(new(hidden));
     }

@@ -1,0 +1,188 @@
+namespace Zentharo.GameTests.Server;
+
+public sealed class LockableTests
+{
+    [Fact]
+    public void Paying_a_platform_in_two_goes_unlocks_its_hex_and_shows_what_depends_on_it()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        server.Give(ItemType.Wood, 15);
+        server.Pay("1_0", ItemType.Wood, 7);
+
+        server.Restart();
+        var unlocked = server.Watch((UnlockLockableEvent unlock) => unlock.LockableId);
+        var platform = server.Platform("1_0");
+        Assert.False(server.Find("far_tree").Has<C_LockableShowState_Shown>());
+        server.Pay("1_0", ItemType.Wood, 8);
+        server.Step(3);
+
+        Assert.Equal(5, server.Held(ItemType.Wood));
+        Assert.Equal([server.Tag("1_0")], unlocked);
+        Assert.Equal(server.IdOf("1_0"), server.Received<LockableUnlockNetworkMessage>().Single().EntityId);
+        Assert.Equivalent(
+            new[] { server.IdOf("far_tree"), server.IdOf("2_-1"), server.IdOf(server.Platform("2_0")) },
+            server.Received<LockableShowNetworkMessage>().Select(shown => shown.EntityId),
+            strict: true
+        );
+        Assert.False(platform.Exists);
+
+        server.Restart();
+
+        Assert.True(server.Find("1_0").IsShownAndUnlocked());
+        Assert.True(server.Find("2_-1").IsShownAndUnlocked());
+        Assert.DoesNotContain(server.IdOf("1_0"), server.Storage.LoadWorld("planet02").UnlockersByEntityId.Keys);
+    }
+
+    [Fact]
+    public void A_platform_takes_only_its_price_and_counts_only_once_its_own_condition_is_met()
+    {
+        using var server = ServerDriver.Start(
+            WithHexes("""{ "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 2"], "PlatformNeeds": ["Token permit"] }""")
+        );
+        server.Give(ItemType.Wood, 2);
+        server.Give(ItemType.Plank, 2);
+
+        server.Pay("1_0", ItemType.Plank, 2);
+        server.Pay("1_0", ItemType.Wood, 2);
+        server.Step(3);
+        Assert.Equal(2, server.Held(ItemType.Plank));
+        Assert.False(server.Find("1_0").IsShownAndUnlocked());
+
+        server.GiveToken("permit");
+        server.Step();
+        Assert.True(server.Find("1_0").IsShownAndUnlocked());
+    }
+
+    [Fact]
+    public void A_hex_that_waits_for_two_others_appears_when_the_first_brings_the_second()
+    {
+        using var server = ServerDriver.Start(
+            WithHexes(
+                """
+                { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] },
+                { "Hex": "2_0", "ShowAfter": ["HexUnlocked 1_0"] },
+                { "Hex": "3_0", "ShowAfter": ["HexUnlocked 1_0", "HexUnlocked 2_0"] }
+                """
+            )
+        );
+
+        Buy(server, "1_0", wood: 1);
+
+        Assert.True(server.Find("3_0").IsShownAndUnlocked());
+    }
+
+    [Fact]
+    public void An_objects_platform_appears_when_the_last_of_its_hexes_opens()
+    {
+        using var server = ServerDriver.Start(
+            WithHexes(
+                    """
+                    { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] },
+                    { "Hex": "-1_0", "Parent": "0_0", "Price": ["Wood 1"] }
+                    """
+                )
+                .WithOnMap(
+                    """{ "LockableObjects": [{ "Id": "gate", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "0_0" }] }"""
+                ),
+            config =>
+                config.GetMapConfig("planet02").LockableObjects[0].UnlockPlatformShowRequirements = [
+                    new(ItemType.HexUnlocked, 0, "1_0"),
+                    new(ItemType.HexUnlocked, 0, "-1_0"),
+                ]
+        );
+
+        Buy(server, "1_0", wood: 1);
+        Assert.False(server.Platform("gate").Has<C_LockableShowState_Shown>());
+
+        Buy(server, "-1_0", wood: 1);
+        Assert.True(server.Platform("gate").Has<C_LockableShowState_Shown>());
+    }
+
+    [Fact]
+    public void A_platform_is_held_back_while_its_object_offers_an_interaction()
+    {
+        using var server = ServerDriver.Start(
+            Maps.EveryKind,
+            config =>
+            {
+                var generator = config.GetMapConfig("planet02").LockableObjects[0];
+                generator.IsInteractionAreaShown = true;
+                generator.InteractionArea = new InteractionAreaRunScenarioForLockableObject { Scenario = new() };
+            }
+        );
+        server.Step(2);
+        Assert.False(server.Platform("generator").Has<C_LockableShowState_Shown>());
+
+        server.Send(RequestInteractionAreaVisibilityNetworkMessage.Spawn().SetData(server.Tag("generator"), false));
+        server.Step();
+
+        Assert.True(server.Platform("generator").Has<C_LockableShowState_Shown>());
+    }
+
+    [Fact]
+    public void A_forced_unlock_opens_the_way_to_its_hex_and_costs_the_hero_nothing()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+
+        UnlockUtils.UnlockHexById(server.World, "2_0");
+        UnlockUtils.UnlockTeleportByFullIdTag(server.World, server.Tag("teleport"));
+        server.Step(5);
+
+        Assert.All(["1_0", "2_0", "teleport"], name => Assert.True(server.Find(name).IsShownAndUnlocked()));
+        Assert.Equal(0, server.Held(ItemType.Wood));
+    }
+
+    [Fact]
+    public void A_spawners_monster_returns_until_the_spawner_is_unlocked()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        var guard = server.IdOf("guard");
+        var activation = server.Received<ChangeLockableObjectSpawnerStateNetworkMessage>().Single();
+        Assert.Equal((SpawnerState.Activated, guard), (activation.State, activation.MonsterEntityId));
+
+        KillGuard();
+        Assert.True(server.Find("guard").IsEnabled<C_IsAlive>());
+
+        Buy(server, "nest", wood: 5);
+        Assert.Equal(
+            SpawnerState.Deactivated,
+            server.Received<ChangeLockableObjectSpawnerStateNetworkMessage>()[1].State
+        );
+        KillGuard();
+        Assert.True(server.Find("guard").IsNull);
+
+        void KillGuard()
+        {
+            server.Send(UnitDamageNetworkMessage.Spawn().SetData(guard, Constants.HeroEntityID, 1000));
+            server.Send(UnitSetCanRespawnNetworkMessage.Spawn().SetData(guard, true));
+            server.SkipSeconds(3600);
+        }
+    }
+
+    [Fact]
+    public void An_object_that_vanishes_when_unlocked_stays_gone()
+    {
+        using var server = ServerDriver.Start(
+            Maps.EveryKind,
+            config => config.GetMapConfig("planet02").LockableObjects[1].TurnOffOnUnlock = true
+        );
+
+        Buy(server, "nest", wood: 5);
+
+        Assert.Equal(server.Tag("nest"), server.Received<TurnoffMapObjectNetworkMessage>().Single().ObjectFullIdTag);
+        server.Restart();
+        Assert.True(server.Find("nest").IsNull);
+    }
+
+    private static TestContent WithHexes(string hexes) =>
+        TestContent.Bare.WithMap(
+            $$"""{ "HexField": { "woods": ["0_0", {{hexes}}] }, "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }] }"""
+        );
+
+    private static void Buy(ServerDriver server, string lockable, int wood)
+    {
+        server.Give(ItemType.Wood, wood);
+        server.Pay(lockable, ItemType.Wood, wood);
+        server.Step(4);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Zentharo.GameTests.Server;
+
+public sealed class SessionTests
+{
+    [Fact]
+    public void The_world_stands_still_between_the_game_data_and_the_clients_unpause()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        server.Send<PauseNetworkMessage>();
+        server.ForgetReplies();
+
+        server.Send(UpdateGameDataRequestNetworkMessage.Spawn().SetData("lab", null));
+        server.Step(3);
+
+        var save = Assert.IsType<UpdateGameDataNetworkMessage>(Assert.Single(server.Replies)).GameSerializable!;
+        Assert.Equal(server.Tag("lab/start"), save.GameWorld.HeroSpawnPointOnStart);
+        Assert.True(server.World.Query<C_HeroTag>().IsEmpty);
+
+        server.Send<UnpauseNetworkMessage>();
+
+        Assert.Single(server.Received<UnpauseNetworkMessage>());
+        Assert.Equal("lab", server.MapId);
+    }
+
+    [Fact]
+    public void A_spawn_point_decides_the_map_and_the_next_launch_returns_there()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+
+        server.MoveToMap("planet02", server.Tag("lab/start"));
+        server.Restart();
+
+        Assert.Equal("lab", server.MapId);
+    }
+
+    [Fact]
+    public void An_unknown_map_is_refused_and_not_remembered()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        server.ExpectError("Config for map 'nowhere' not found");
+
+        server.MoveToMap("", new FullIdTag("nowhere", ObjectType.SpawnPoint, "0"));
+        server.EnterMap();
+
+        Assert.Equal("planet02", server.MapId);
+    }
+
+    [Theory]
+    [InlineData(RaidState.InProgress, "lab")]
+    [InlineData(default(RaidState), "planet02")]
+    public void A_raid_map_is_entered_only_while_its_raid_runs(RaidState status, string entered)
+    {
+        using var server = ServerDriver.Start(
+            Maps.EveryKind,
+            config => config.GetMapConfig("lab").MapProperties.MapType = MapType.Raid
+        );
+        server.Send<PauseNetworkMessage>();
+        var raid = server.Storage.LoadRaids() ?? new RaidsSerializable();
+        (raid.Status, raid.MainMapId) = (status, "planet02");
+        server.Storage.SaveSerializable(raid);
+
+        server.Send(UpdateGameDataRequestNetworkMessage.Spawn().SetData("lab", null));
+
+        Assert.Equal(entered, server.Storage.LoadPlayerData().CurrentMapId);
+        Assert.Equal(entered != "lab", server.World.FindSystem<S_RaidLevelActualize>() is not null);
+    }
+
+    [Fact]
+    public void The_systems_that_rely_on_each_other_run_in_their_order()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+
+        AssertOrder<InitialGroup>(
+            typeof(S_InitSingletonesForServerWorld),
+            typeof(S_CompositeGameWorld),
+            typeof(S_InitManagersWithCurrentData)
+        );
+        AssertOrder<PreLogicGroup>(typeof(S_ServerReceivedTransactionRequests), typeof(S_NetworkMessagesToEvents));
+        AssertOrder<CoreLogicGroup>(
+            typeof(S_ServerCheckUnlocker),
+            typeof(S_ServerTrackLockable),
+            typeof(S_ServerContractProvider),
+            typeof(S_CooldownUpdate),
+            typeof(S_UpdatePurchasingResource),
+            typeof(S_ServerMakeResourcePurchase),
+            typeof(S_ServerChestCooldownUpdate),
+            typeof(S_UnitHealth),
+            typeof(S_UnitRespawn),
+            typeof(S_TurnoffMapObject),
+            typeof(S_LockableObjectSpawner)
+        );
+        AssertOrder<PostLogicGroup>(typeof(S_ServerReceivedTransactionRequests), typeof(S_StorageSave));
+
+        void AssertOrder<TGroup>(params Type[] expected)
+            where TGroup : SystemGroup =>
+            Assert.Equal(
+                expected,
+                server.World.GetSystem<TGroup>().Systems.Select(system => system.GetType()).Where(expected.Contains)
+            );
+    }
+
+    [Fact]
+    public void The_time_spent_on_a_quest_adds_up_over_maps_but_not_while_the_game_is_closed()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        server.Send<PauseNetworkMessage>();
+        server.Storage.DeleteAllQuests();
+        server.Storage.SaveSerializable(new QuestSerializable { IsActiveQuest = true, State = QuestState.InProgress });
+        server.EnterMap();
+
+        server.SkipSeconds(100);
+        server.MoveToMap("lab");
+        server.SkipSeconds(50);
+        server.Send<PauseNetworkMessage>();
+        server.Restart(away: TimeSpan.FromHours(5));
+
+        Assert.Equal(150, server.Storage.LoadActiveQuest()!.Duration, tolerance: 1f);
+    }
+}
