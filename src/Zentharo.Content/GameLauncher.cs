@@ -7,11 +7,13 @@ public static class GameLauncher
     public static void Launch(GameContent content)
     {
         Localizer.Start(content.Locales);
+        GameAssets.Register();
         ECSGameManager.Launch(
             new SOInstaller(
                 new GameSettingsContainer(content.Settings),
                 new GameConfigContainer(content.Config),
-                content.Tiles
+                content.Tiles,
+                GameScene.Build(content.Settings)
             )
         );
     }

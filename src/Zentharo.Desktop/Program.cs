@@ -1,11 +1,4 @@
 using Zentharo.Content;
 using Zentharo.Desktop;
 
-return DesktopHost.Run(
-    args,
-    _ =>
-    {
-        Scene.Add(new Node("Camera")).Add(new Camera { Background = Color.Hex(0x2FA8DD) });
-        GameLauncher.Launch(ContentLoader.Load());
-    }
-);
+return DesktopHost.Run(args, _ => GameLauncher.Launch(ContentLoader.Load()));

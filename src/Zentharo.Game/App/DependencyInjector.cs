@@ -17,14 +17,15 @@ internal sealed class DependencyInjector(DiContext container)
 
     public void Inject(object target)
     {
-        if (injected.Contains(target))
+        var methods = InjectMethodsOf(target.GetType());
+        if (methods.Length == 0 || injected.Contains(target))
             return;
         if (injected.Count > SuspiciousObjectCount)
             Log.Warning("injection limit, consider use pooling or check for possible memory leakage");
 
         // Recorded first, so that two objects may inject each other.
         injected.Add(target);
-        foreach (var method in InjectMethodsOf(target.GetType()))
+        foreach (var method in methods)
             method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, ArgumentsFor(method), null);
     }
 

@@ -17,7 +17,8 @@ internal static class ManagerSetup
         var fillableConfigs = new FillableConfigsProvider();
         var configs = GetManager<ConfigManager>();
         configs.Init(content.GameConfig, fillableConfigs);
-        PrefabPool.InstanceGlobal.Initialize(Scene.Add(new Node("Pools")));
+        var scene = content.SceneObjects;
+        scene.PrefabPoolInstaller.InstallPool(PrefabPool.InstanceGlobal);
 
         var analytics = GetManager<AnalyticsController>();
         analytics.Init(settings.AnalyticsSettings);

@@ -1,0 +1,10 @@
+namespace Zentharo.Content;
+
+/// <summary>Fills the <see cref="AssetCatalog"/>. Registering is cheap: an asset is made when it is first used.</summary>
+public static class GameAssets
+{
+    public static void Register()
+    {
+        Art.Markers.MarkerAssets.Register();
+    }
+}

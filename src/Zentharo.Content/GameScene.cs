@@ -1,0 +1,23 @@
+using Zentharo.Content.Art;
+using Zentharo.Game.UI;
+
+namespace Zentharo.Content;
+
+/// <summary>Puts the game's fixed objects into the scene.</summary>
+public static class GameScene
+{
+    public static SceneObjectsRegistry Build(GameSettings settings)
+    {
+        var hud = Canvas.CreateScreen("Hud", CanvasOrder.Hud).RectNode;
+        var overlay = Canvas.CreateScreen("Overlay", CanvasOrder.Overlay).RectNode;
+        var objects = new SceneObjectsRegistry
+        {
+            MapView = Stage.AddMap(),
+            Camera = Stage.AddCamera(settings.CameraSettings),
+            PrefabPoolInstaller = Stage.AddPools(),
+        };
+        Scene.Add(hud);
+        Scene.Add(overlay);
+        return objects;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Zentharo.Game.Client.Assets;
+
+/// <summary>
+/// Turns loaded asset keys into live views and materials. A template whose root is a <see cref="MonoPoolableObject"/>
+/// is pooled and stays loaded; any other is copied for each spawn, and unloaded with its last copy.
+/// </summary>
+public sealed class ResourceManager : IManager
+{
+    private readonly AddressableManager loader = ManagerFactory.GetManager<AddressableManager>();
+    private readonly Dictionary<Node, string> keyByInstance = [];
+
+    public bool HasResource(string key) => loader.HasResource(key);
+
+    /// <inheritdoc cref="AddressableManager.RequestResource"/>
+    public void RequestResource(string key, Action<string>? onComplete = null) =>
+        loader.RequestResource(key, onComplete);
+
+    /// <returns>Null when the key is not loaded, or its template is no <typeparamref name="T"/>.</returns>
+    public T? Spawn<T>(string key, Node? parent = null, IInjector? injector = null)
+        where T : Behaviour
+    {
+        if (loader.GetPrefab<T>(key) is not { } template)
+            return null;
+
+        var view = template.As<MonoPoolableObject>() is { } pooled
+            ? PrefabPool.InstanceGlobal.Spawn(pooled, parent).Node.Get<T>()!
+            : template.Spawn(parent);
+        keyByInstance[view.Node] = key;
+        injector?.Inject(view);
+        return view;
+    }
+
+    public void Despawn(Behaviour? view)
+    {
+        if (view is null)
+            return;
+
+        if (!keyByInstance.Remove(view.Node, out var key))
+        {
+            LoggerUtils.Error(
+                nameof(ResourceManager),
+                $"Try Despawn object with type {view.GetType().Name} with hash {view.Node.Id} "
+                    + "but resource manager do not contain key this instance"
+            );
+            view.Node.Destroy();
+        }
+        else if (view.Node.Get<MonoPoolableObject>() is { } pooled)
+            PrefabPool.InstanceGlobal.Despawn(pooled);
+        else
+        {
+            loader.ReleasePrefab(key);
+            view.Node.Destroy();
+        }
+    }
+
+    /// <summary>Loads a material if need be. The callback never runs for one that fails to load.</summary>
+    public void SpawnMaterial(string key, Action<Material> onComplete) =>
+        loader.GetMaterial(
+            key,
+            material =>
+            {
+                if (material is not null)
+                    onComplete(material);
+            }
+        );
+
+    /// <summary>Gives back one material that <see cref="SpawnMaterial"/> delivered.</summary>
+    public void DespawnMaterial(string key) => loader.ReleasePrefab(key);
+}

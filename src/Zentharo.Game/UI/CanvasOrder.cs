@@ -1,0 +1,14 @@
+namespace Zentharo.Game.UI;
+
+/// <summary>The scene's own canvases, from back to front. Windows lie between them, at the order of their layer.</summary>
+public static class CanvasOrder
+{
+    public const int Hud = 0;
+
+    /// <summary>Behind the windows, because start-up has questions and errors to show.</summary>
+    public const int LoadingScreen = 290;
+
+    /// <summary>Flying rewards, toasts and hints.</summary>
+    public const int Overlay = 800;
+    public const int Fader = 900;
+}

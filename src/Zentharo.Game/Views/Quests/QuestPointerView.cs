@@ -1,0 +1,40 @@
+namespace Zentharo.Game.Views.Quests;
+
+/// <summary>The arrow that bobs over a quest's goal.</summary>
+public sealed class QuestPointerView : MonoPoolableObject
+{
+    private Tween? idleAnimation;
+
+    /// <summary>The arrow.</summary>
+    public required Node MeshTransform { get; init; }
+
+    /// <summary>What is added when the goal is a whole hex.</summary>
+    public required Node HexPointerView { get; init; }
+
+    public void SetData(MapPointConfig config, QuestPointerSettings settings)
+    {
+        Node.Position = config.Position;
+        Node.Rotation = config.Rotation;
+        MeshTransform.SetWorldY(config.ArrowYPos);
+        HexPointerView.SetActive(config.QuestPointerType == QuestPointerType.HexArrow);
+
+        idleAnimation?.Kill();
+        idleAnimation = new Sequence()
+            .Append(Swing(settings.Magnitude / 2, settings.AnimationTime))
+            .Append(Swing(-settings.Magnitude / 2, settings.AnimationTime))
+            .SetLoops(Tween.Endless)
+            .SetLink(Node);
+    }
+
+    public override void OnDespawned()
+    {
+        idleAnimation?.Kill();
+        idleAnimation = null;
+        base.OnDespawned();
+    }
+
+    private Tween Swing(float rise, float seconds) =>
+        MeshTransform
+            .TweenLocalPosition(Axis.Y, MeshTransform.LocalPosition.Y + rise, seconds)
+            .SetLoops(2, LoopType.Yoyo);
+}
