@@ -77,6 +77,9 @@ public sealed class DesktopHost
 
     private void ConnectDevices()
     {
+        // The first poll brings the size that the system really gave the window.
+        Raylib.PollInputEvents();
+        Raylib.SetWindowState(Raylib_cs.ConfigFlags.VSyncHint);
         Screen.Resize(window.Size.Width, window.Size.Height);
         Clipboard.Connect(() => Raylib.GetClipboardText_() ?? "", Raylib.SetClipboardText);
         PlatformServices.Current.Local.Device.MayStartPrograms = true;
@@ -87,6 +90,7 @@ public sealed class DesktopHost
     private void RunFrames()
     {
         var lastFrame = Raylib.GetTime() - FrameSeconds;
+        var due = 0.0;
         for (Poll(); !isClosing && !host.IsQuitRequested; Poll())
         {
             var now = Raylib.GetTime();
@@ -94,16 +98,17 @@ public sealed class DesktopHost
             {
                 Raylib.WaitTime(MinimisedPollSeconds);
             }
-            else if (lastFrame + FrameSeconds - now is > 0 and var early)
+            else if (now < due)
             {
                 // Short naps, with a poll after each, keep the input fresh and catch the briefest click.
-                Raylib.WaitTime(Math.Min(early, 0.002));
+                Raylib.WaitTime(Math.Min(due - now, 0.002));
             }
             else
             {
                 Screen.Resize(window.Size.Width, window.Size.Height);
                 host.Step((float)(now - lastFrame));
                 lastFrame = now;
+                due = Math.Max(due, now - FrameSeconds) + FrameSeconds;
             }
         }
     }

@@ -20,6 +20,7 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>Null when the machine has no sound device.</summary>
     public static Speakers? Open()
     {
+        QuietenDriver();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speakers() : null;
     }
@@ -36,6 +37,20 @@ internal sealed unsafe class Speakers : IDisposable
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Without a sound card, Linux's sound library would fill the terminal with its search for one.</summary>
+    private static void QuietenDriver()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

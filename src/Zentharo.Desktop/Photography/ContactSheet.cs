@@ -11,8 +11,8 @@ namespace Zentharo.Desktop.Photography;
 /// </summary>
 public sealed class ContactSheet
 {
-    private const int CaptionHeight = 36;
     private const int ThumbnailSize = 64;
+    private const int CaptionHeight = ThumbnailSize + 6;
     private const float FrameSeconds = 1f / 60;
 
     private readonly List<(string Name, Func<Node> Create, Action<Node>? Pose, float Seconds)> subjects = [];
@@ -139,7 +139,7 @@ public sealed class ContactSheet
         var triangles = shown.Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{size.X:0.0} x {size.Y:0.0} x {size.Z:0.0}, {triangles} triangles in {shown.Count}"
+            $"{size.X:0.0} x {size.Y:0.0} x {size.Z:0.0}\n{triangles} triangles, {shown.Count} meshes"
         );
     }
 
@@ -150,9 +150,10 @@ public sealed class ContactSheet
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         canvas.DrawImage(image, SKRect.Create(1, 0, CellSize - 2, CellSize), smooth);
-        canvas.DrawImage(image, SKRect.Create(1, CellSize - ThumbnailSize, ThumbnailSize, ThumbnailSize), smooth);
-        canvas.DrawText(name, 6, CellSize + 15, SKTextAlign.Left, font, ink);
+        canvas.DrawImage(image, SKRect.Create(1, CellSize + 1, ThumbnailSize, ThumbnailSize), smooth);
+        canvas.DrawText(name, ThumbnailSize + 6, CellSize + 17, SKTextAlign.Left, font, ink);
         (font.Size, ink.Color) = (12, SKColors.Silver);
-        canvas.DrawText(facts, 6, CellSize + 30, SKTextAlign.Left, font, ink);
+        foreach (var (line, fact) in facts.Split('\n').Index())
+            canvas.DrawText(fact, ThumbnailSize + 6, CellSize + 35 + 16 * line, SKTextAlign.Left, font, ink);
     }
 }
