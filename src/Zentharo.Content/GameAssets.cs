@@ -6,5 +6,6 @@ public static class GameAssets
     public static void Register()
     {
         Art.Markers.MarkerAssets.Register();
+        Art.Sounds.SoundAssets.Register();
     }
 }

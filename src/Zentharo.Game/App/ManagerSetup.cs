@@ -19,6 +19,7 @@ internal static class ManagerSetup
         configs.Init(content.GameConfig, fillableConfigs);
         var scene = content.SceneObjects;
         scene.PrefabPoolInstaller.InstallPool(PrefabPool.InstanceGlobal);
+        GetManager<SoundManager>();
 
         var analytics = GetManager<AnalyticsController>();
         analytics.Init(settings.AnalyticsSettings);

@@ -1,0 +1,120 @@
+namespace Zentharo.Game.Client.Sounds;
+
+/// <summary>
+/// Plays the music and every effect. A sound's id tells plays of one type apart: it is the map's id for the music, the
+/// entity's for a machine at work, and empty otherwise.
+/// </summary>
+public sealed class SoundManager : IManager, IClientResettableModule
+{
+    // Mixer levels, in decibels.
+    private const float SilentLevel = -80;
+    private const float MusicLevel = -10;
+    private const float SoundsLevel = 0;
+
+    private readonly SettingsManager settings = ManagerFactory.GetManager<SettingsManager>();
+    private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
+    private readonly PoolManager pools = ManagerFactory.GetManager<PoolManager>();
+    private readonly List<AudioSourceView> activeAudioSources = [];
+
+    /// <summary>The sounds now playing, oldest first.</summary>
+    public IReadOnlyList<AudioSourceView> ActiveAudioSources => activeAudioSources;
+
+    private SoundsConfig Config => configs.GameConfig.SoundsConfig;
+
+    private Source2DParent Source2DParent => field ??= settings.SoundSettings.ViewPrefab.As<Source2DParent>().Spawn();
+
+    public void PlaySound(SoundType type, string soundId = "") => PlaySound(type, soundId, Source2DParent.Parent);
+
+    public void PlaySound(SoundType type, Node parent) => PlaySound(type, "", parent);
+
+    public void PlaySound(SoundType type, string soundId, Node parent)
+    {
+        switch (type)
+        {
+            case SoundType.LvlReceive:
+                break;
+            case SoundType.Background:
+                StopSoundsByType(type);
+                Start(type, soundId, parent, isLoop: true);
+                break;
+            default:
+                Start(type, soundId, parent, isLoop: type is SoundType.ResourceContract or SoundType.Lizard_Attack);
+                break;
+        }
+    }
+
+    /// <summary>Plays the sound several times in quick succession.</summary>
+    public void PlaySoundCombo(SoundType type, string soundId, Node parent, int count) =>
+        PlaySoundCombo(type, soundId, Enumerable.Repeat(parent, count));
+
+    /// <summary>Plays the sound at each place in quick succession. The places are read during the call only.</summary>
+    public void PlaySoundCombo(SoundType type, string soundId, IEnumerable<Node> parents)
+    {
+        var combo = new Sequence();
+        foreach (var (index, parent) in parents.Index())
+            combo.InsertCallback(index * Config.ComboSoundPlaybackDelayOffset, () => PlaySound(type, soundId, parent));
+    }
+
+    public bool IsSoundPlaying(SoundType type, string soundId = "")
+    {
+        foreach (var source in activeAudioSources)
+        {
+            if (source.SoundType == type && source.SoundId == soundId)
+                return true;
+        }
+        return false;
+    }
+
+    public void StopSoundsByType(SoundType type) => Stop(source => source.SoundType == type);
+
+    public void StopSoundsByType(SoundType type, string soundId) =>
+        Stop(source => source.SoundType == type && source.SoundId == soundId);
+
+    public void StopAllSounds(SoundType? excludingType = null) => Stop(source => source.SoundType != excludingType);
+
+    public void TurnOffSounds() => Mixer.SetLevel(MixerGroup.Sounds, SilentLevel);
+
+    public void TurnOnSounds() => Mixer.SetLevel(MixerGroup.Sounds, SoundsLevel);
+
+    public void TurnOffMusic() => Mixer.SetLevel(MixerGroup.Music, SilentLevel);
+
+    public void TurnOnMusic() => Mixer.SetLevel(MixerGroup.Music, MusicLevel);
+
+    public void Reset() => StopAllSounds(excludingType: SoundType.Background);
+
+    private void Start(SoundType type, string soundId, Node parent, bool isLoop)
+    {
+        if (!Config.TryGetSoundData(type, soundId, out var data))
+        {
+            LoggerUtils.Error(nameof(SoundManager), $"Try play sound without sound data for type - {type}");
+            return;
+        }
+
+        // The later plays of a combo may outlive their place.
+        if (parent.IsDestroyed || data.AudioClip.ValueOrNull is null)
+            return;
+
+        var template = data.Is2D
+            ? settings.SoundSettings.Sound2DSourcePrefab
+            : settings.SoundSettings.Sound3DSourcePrefab;
+        var source = pools.Spawn(template.As<AudioSourceView>(), parent);
+        activeAudioSources.Add(source);
+        source.Play(data, isLoop, type, soundId, Release);
+    }
+
+    private void Release(AudioSourceView source)
+    {
+        activeAudioSources.Remove(source);
+        if (!source.Node.IsDestroyed)
+            pools.DespawnMB(source);
+    }
+
+    private void Stop(Predicate<AudioSourceView> matches)
+    {
+        for (var i = activeAudioSources.Count - 1; i >= 0; i--)
+        {
+            if (matches(activeAudioSources[i]))
+                activeAudioSources[i].Stop();
+        }
+    }
+}
