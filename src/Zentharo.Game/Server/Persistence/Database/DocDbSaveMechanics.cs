@@ -108,7 +108,7 @@ public sealed class DocDbSaveMechanics(DocDbStorageHandler storage, SaveFiles fi
             files.BackUp();
             hasBackupFailed = false;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure)
         {
             LoggerUtils.Error(Tag, $"Copy exception: {failure.Message}");
             if (!hasBackupFailed)

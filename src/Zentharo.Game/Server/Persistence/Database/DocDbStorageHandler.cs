@@ -193,6 +193,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
         try
         {
+            if (lastFailure is not null)
+                Db.EmptyLog();
             Db.Write(delayedSaves);
         }
         catch (Exception failure)
@@ -216,7 +218,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             IsOpen = true;
             return problem;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure)
         {
             LoggerUtils.Error(Tag, $"The save cannot be opened. Is the game running already? {failure.Message}");
             return SaveProblem.Unavailable;

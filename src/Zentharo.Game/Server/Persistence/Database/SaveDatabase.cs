@@ -1,4 +1,5 @@
 using LiteDB;
+using LiteDB.Engine;
 
 namespace Zentharo.Game.Server.Persistence.Database;
 
@@ -7,28 +8,47 @@ public sealed class SaveDatabase : IDisposable
 {
     private const int PageSize = 8192;
 
+    // The streams are ours, and unbuffered: on a full disk the database fails to close its own, and keeps the files locked.
+    private readonly FileStream data;
+    private readonly FileStream log;
     private readonly LiteDatabase db;
 
-    private SaveDatabase(LiteDatabase db) => this.db = db;
-
-    /// <summary>Creates the file when it is missing.</summary>
-    public static SaveDatabase ConnectDb(string path)
+    private SaveDatabase(string path)
     {
-        // A new file would otherwise be tied to the culture of the machine that made it.
-        var collation = File.Exists(path) ? null : Collation.Binary;
-        var db = new LiteDatabase(new ConnectionString { Filename = path, Collation = collation });
         try
         {
-            db.UtcDate = true;
+            data = new DataFile(path);
+            log = new FileStream(
+                LogPathOf(path),
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.Read,
+                bufferSize: 0
+            );
+
+            // A new file would otherwise be tied to the culture of the machine that made it.
+            var collation = data.Length == 0 ? Collation.Binary : null;
+            var engine = new LiteEngine(
+                new EngineSettings
+                {
+                    DataStream = data,
+                    LogStream = log,
+                    Collation = collation,
+                }
+            );
+            db = new LiteDatabase(engine) { UtcDate = true };
         }
         catch
         {
-            db.Dispose();
+            data?.Dispose();
+            log?.Dispose();
             throw;
         }
         LoggerUtils.Info(nameof(DocDbStorageHandler), $"DocDb connected {db.GetHashCode()}");
-        return new SaveDatabase(db);
     }
+
+    /// <summary>Creates the file when it is missing.</summary>
+    public static SaveDatabase ConnectDb(string path) => new(path);
 
     /// <summary>The file in which changes wait while the database is open, and after a kill.</summary>
     public static string LogPathOf(string path) => $"{Path.ChangeExtension(path, null)}-log{Path.GetExtension(path)}";
@@ -66,19 +86,25 @@ public sealed class SaveDatabase : IDisposable
 
     public void Save(ISerializable record) => Write([SaveChange.Upsert(record)]);
 
-    /// <summary>Writes all the changes or none, even if the process is killed meanwhile.</summary>
+    /// <summary>Writes all the changes or none, even if the process is killed meanwhile. After a failure, connect anew.</summary>
     public void Write(List<SaveChange> changes)
     {
-        // The database rolls the transaction back by itself when an operation fails.
         db.BeginTrans();
         foreach (var change in changes)
             Apply(change);
         db.Commit();
     }
 
+    /// <summary>Moves the log's changes into the file, which frees the room that the log took.</summary>
+    public void EmptyLog() => db.Checkpoint();
+
     public void Dispose()
     {
-        db.Dispose();
+        using (data)
+        using (log)
+            db.Dispose();
+        if (new FileInfo(log.Name) is { Exists: true, Length: 0 } emptyLog)
+            emptyLog.Delete();
         LoggerUtils.Info(nameof(StorageManager), $"Dispose db {db.GetHashCode()}");
     }
 
@@ -101,5 +127,12 @@ public sealed class SaveDatabase : IDisposable
             foreach (var doomed in Find(change.Collection, change.Filter).ToList())
                 collection.Delete(doomed[SaveMapper.IdField]);
         }
+    }
+
+    /// <summary>The database empties its log after flushing this file, so the flush has to reach the disk.</summary>
+    private sealed class DataFile(string path)
+        : FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0)
+    {
+        public override void Flush() => Flush(flushToDisk: true);
     }
 }

@@ -112,7 +112,7 @@ public sealed class SaveFiles(string folder) : IDisposable
             source.CopyTo(copy);
             copy.Flush(flushToDisk: true);
         }
-        catch (IOException)
+        catch
         {
             // On a full disk, half a copy would hold the room that the save itself needs.
             File.Delete(ScratchPath);

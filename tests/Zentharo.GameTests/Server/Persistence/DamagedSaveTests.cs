@@ -1,0 +1,196 @@
+using Zentharo.Game.Server.Persistence.Database;
+
+namespace Zentharo.GameTests.Server.Persistence;
+
+public sealed class DamagedSaveTests : SaveFixture
+{
+    private const int PageSize = 8192;
+    private const int InBackup = 1;
+    private const int InSave = 2;
+
+    /// <summary>Takes every write and reports that there is no room for it.</summary>
+    private const string FullDisk = "/dev/full";
+
+    public enum Damage
+    {
+        Emptied,
+        CutMidPage,
+        CutInHalf,
+        ZeroFilled,
+        Garbage,
+    }
+
+    public static TheoryData<Damage> Damages => [.. Enum.GetValues<Damage>()];
+
+    public DamagedSaveTests()
+    {
+        Storage.LoadSave("home");
+        SaveCounter(InBackup, forceSave: true);
+        SaveCounter(InSave);
+        Host.Kill();
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_save_is_set_aside_and_the_game_goes_on_from_the_backup(Damage damage)
+    {
+        var damaged = Inflict(damage, SavePath);
+
+        Assert.Equal(SaveProblem.RestoredFromBackup, Start());
+
+        Assert.Equal(InBackup, Storage.LoadTimerReward().CurrentIndex);
+        Assert.Equal(damaged, ReadFile("GameData.damaged-1.db"));
+        Assert.Equal([SaveProblem.RestoredFromBackup], TakeProblems());
+        AssertErrors("GameData.db is damaged", "goes on from its backup");
+        Restart();
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void With_both_files_damaged_a_new_game_begins_and_both_are_kept(Damage damage)
+    {
+        File.WriteAllText(Path.Combine(Folder, "GameData.damaged-1.db"), "from an earlier accident");
+        var (save, backup) = (Inflict(damage, SavePath), Inflict(damage, BackupPath));
+
+        Assert.Equal(SaveProblem.StartedAnew, Start());
+
+        Assert.Equal(0, Storage.LoadSave("home").TimerReward.CurrentIndex);
+        AssertErrors("GameData.db is damaged", "GameData_Backup.db is damaged", "A new game begins");
+        Restart();
+        Assert.Equal(save, ReadFile("GameData.damaged-2.db"));
+        Assert.Equal(backup, ReadFile("GameData_Backup.damaged-1.db"));
+    }
+
+    [Fact]
+    public void A_damaged_backup_does_not_disturb_a_sound_save_and_the_next_backup_mends_it()
+    {
+        Inflict(Damage.Garbage, BackupPath);
+
+        Assert.Equal(SaveProblem.None, Start());
+        Restart();
+
+        Assert.Equal(InSave, CounterOnDisk(BackupPath));
+    }
+
+    [Fact]
+    public void A_missing_save_comes_back_from_the_backup_without_the_log_of_the_lost_file()
+    {
+        Start();
+        SaveCounter(3);
+        var log = File.ReadAllBytes(SaveDatabase.LogPathOf(SavePath));
+        Host.Kill();
+        File.Delete(SavePath);
+        File.WriteAllBytes(SaveDatabase.LogPathOf(SavePath), log);
+
+        Assert.Equal(SaveProblem.RestoredFromBackup, Start());
+
+        Assert.Equal(InBackup, Storage.LoadTimerReward().CurrentIndex);
+        AssertErrors("goes on from its backup");
+    }
+
+    [Fact]
+    public void The_loss_of_any_one_page_is_noticed_or_harmless()
+    {
+        Start();
+        var expected = StoredRecords();
+        Host.Kill();
+        var sound = File.ReadAllBytes(SavePath);
+
+        for (var page = 0; page < sound.Length / PageSize; page++)
+        {
+            byte[] damaged = [.. sound];
+            damaged.AsSpan(page * PageSize, PageSize).Clear();
+            File.WriteAllBytes(SavePath, damaged);
+
+            if (Start() == SaveProblem.None)
+                Assert.Equal(expected, StoredRecords());
+            Host.Kill();
+        }
+        TakeErrors();
+
+        string[] StoredRecords() =>
+            [.. SaveCollections.Progress.SelectMany(Storage.LoadItems).Select(item => item.ToString())];
+    }
+
+    [Theory]
+    [InlineData("GameData.db")]
+    [InlineData("GameData.lock")]
+    public void A_save_that_another_program_holds_is_left_alone(string heldFile)
+    {
+        var before = File.ReadAllBytes(SavePath);
+        using (File.Open(Path.Combine(Folder, heldFile), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(SaveProblem.Unavailable, Start());
+            Assert.Equal([SaveProblem.Unavailable], TakeProblems());
+            Host.Dispose();
+        }
+
+        AssertErrors("The save cannot be opened");
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.Equal(SaveProblem.None, Start());
+    }
+
+    [Fact]
+    public void Progress_that_a_full_disk_refuses_is_reported_once_and_written_when_there_is_room()
+    {
+        if (!File.Exists(FullDisk))
+            return;
+        Start();
+        var counter = Counter(0);
+        var log = SaveDatabase.LogPathOf(SavePath);
+        SaveCounter(InSave, forceSave: true);
+        File.CreateSymbolicLink(log, FullDisk);
+
+        for (var value = 10; value <= 13; value++)
+        {
+            Storage.SaveData(counter.Set(new C_TimerReward(value)));
+            Storage.SaveAll();
+            Assert.Equal(value, Storage.LoadTimerReward().CurrentIndex);
+        }
+        Assert.Equal([SaveProblem.WriteFailed], TakeProblems());
+        AssertErrors("could not be written");
+
+        File.Delete(log);
+        Assert.Equal(InSave, CounterOnDisk());
+        for (var second = 0; second < 10; second++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(1));
+            Storage.SaveAll();
+        }
+        Assert.Equal(13, CounterOnDisk());
+    }
+
+    [Fact]
+    public void A_backup_that_finds_the_disk_full_leaves_the_previous_one_whole()
+    {
+        if (!File.Exists(FullDisk))
+            return;
+        Start();
+        File.CreateSymbolicLink(Path.Combine(Folder, "GameData.tmp"), FullDisk);
+
+        SaveCounter(3, forceSave: true);
+
+        Assert.Equal((3, InBackup), (CounterOnDisk(), CounterOnDisk(BackupPath)));
+        Assert.Equal([SaveProblem.BackupFailed], TakeProblems());
+        AssertErrors("Copy exception: ");
+    }
+
+    private static byte[] Inflict(Damage damage, string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var garbage = new byte[bytes.Length];
+        new Random(1).NextBytes(garbage);
+        bytes = damage switch
+        {
+            Damage.Emptied => [],
+            Damage.CutMidPage => bytes[..(3 * PageSize + 100)],
+            Damage.CutInHalf => bytes[..(bytes.Length / PageSize / 2 * PageSize)],
+            Damage.ZeroFilled => new byte[bytes.Length],
+            _ => garbage,
+        };
+        File.WriteAllBytes(path, bytes);
+        return bytes;
+    }
+
+    private byte[] ReadFile(string name) => File.ReadAllBytes(Path.Combine(Folder, name));
+}

@@ -1,0 +1,122 @@
+using LiteDB;
+
+namespace Zentharo.GameTests.Server.Persistence;
+
+public sealed class LoadingTests : SaveFixture
+{
+    [Fact]
+    public void A_new_player_gets_their_records_once_and_counts_as_new_until_the_next_start()
+    {
+        var first = Storage.LoadSave("home");
+        Storage.LoadPlayerData();
+        Assert.Equal(("home", 452), (first.Player.CurrentMapId, first.Player.ContentVersion));
+        Assert.False(Storage.IsPlayerDataRestoredFromSave.CurrentValue);
+
+        Host.Kill();
+        Start();
+        var second = Storage.LoadSave("home");
+
+        Assert.True(Storage.IsPlayerDataRestoredFromSave.CurrentValue);
+        Assert.Null(Storage.Find<StyleTokensShopSerializable>());
+        second.StyleTokensShopSerializable = first.StyleTokensShopSerializable;
+        first.InterstitialSerializable.CurrentDate = Clock.ToUtc(first.InterstitialSerializable.CurrentDate);
+        Assert.Equal(first.ToJson().Replace("Z\"", "\""), second.ToJson().Replace("Z\"", "\""));
+    }
+
+    [Fact]
+    public void Of_two_records_with_one_key_the_older_counts_and_only_a_chest_is_deleted()
+    {
+        foreach (var entityId in (int[])[10, 11])
+        {
+            Storage.SaveSerializable(
+                new UnlockerSerializable
+                {
+                    MapId = "home",
+                    LockableEntityId = 4,
+                    EntityId = entityId,
+                }
+            );
+            Storage.SaveSerializable(
+                new ChestSerializable
+                {
+                    MapId = "home",
+                    ChestId = "gold",
+                    EntityId = entityId,
+                }
+            );
+        }
+
+        var world = Storage.LoadWorld("home");
+        Assert.Equal((10, 10), (world.UnlockersByEntityId[4].EntityId, world.ChestsById["gold"].EntityId));
+        AssertErrors(
+            "[home] Unlocker for lockable with id 4 duplicated",
+            "[home] Chest with id gold duplicated, remove duplicate"
+        );
+
+        Assert.Equal(10, Storage.LoadWorld("home").ChestsById["gold"].EntityId);
+        AssertErrors("Unlocker for lockable");
+    }
+
+    [Fact]
+    public void Only_the_busy_workbenches_of_other_maps_come_along()
+    {
+        (string Id, string Map, DateTime Start)[] workbenches =
+        [
+            ("here", "home", Clock.UtcNow),
+            ("idle", "lab", default),
+            ("busy", "lab", Clock.UtcNow),
+        ];
+        foreach (var (id, map, start) in workbenches)
+            Storage.SaveSerializable(
+                new WorkbenchSerializable
+                {
+                    Id = id,
+                    MapId = map,
+                    CurrentContractStartTime = start,
+                }
+            );
+
+        var world = Storage.LoadWorld("home");
+
+        Assert.Equal(["here"], world.WorkbenchesById.Keys);
+        Assert.Equal("busy", Assert.Single(world.WorkbenchesWithLaunchedContract).Id);
+    }
+
+    [Fact]
+    public void Records_are_stored_under_their_fixed_names_with_enumerations_as_numbers()
+    {
+        var inventory = new Inventory();
+        inventory.AddItem(ItemType.Wood, -5);
+        inventory.SetItemTiers(ItemType.Axe, [1, 2]);
+        Storage.SaveSerializable(
+            new WorkbenchSerializable { Id = " 7 ", Inventory = InventorySerializeHelper.SerializeInventory(inventory) }
+        );
+        Storage.SaveSerializable(new TimeRiftSerializable { CurrentBonusTiers = { [TieredBonusType.TimeRiftHP] = 2 } });
+        Storage.SaveSerializable(new NonRecoverableDepositSerializable());
+        Storage.SaveSerializable(new QuestSerializable());
+        Storage.LoadInterstitialConfig();
+
+        var workbench = Assert.Single(Storage.LoadItems("Workbenches"));
+        Assert.Equal(
+            (true, " 7 ", ""),
+            (workbench["_id"].IsObjectId, workbench["Id"].AsString, workbench["MapId"].AsString)
+        );
+        Assert.Equal(
+            """{"StackableItems":[{"k":1,"v":-5}],"TieredItems":[{"k":13,"v":[1,2]}],"DataItems":[]}""",
+            workbench["Inventory"].ToString()
+        );
+        Assert.Equal("""{"TimeRiftHP":2}""", Storage.LoadItems("TimeRift")[0]["CurrentBonusTiers"].ToString());
+        Assert.False(Storage.LoadItems("Quests")[0]["QuestLocator"].AsDocument.ContainsKey("Locator"));
+        Assert.Single(Storage.LoadItems("InterstitialSaveKey"));
+        Assert.Single(Storage.LoadItems("NonRecoverableDeposits"));
+        Assert.Empty(Storage.LoadItems("Deposits"));
+    }
+
+    [Fact]
+    public void A_document_cannot_name_a_type_of_its_own_choosing()
+    {
+        Storage.SaveItem("Hero", new BsonDocument { ["_type"] = typeof(FileInfo).AssemblyQualifiedName });
+
+        Assert.Contains("not a stored type", Assert.ThrowsAny<Exception>(Storage.LoadHeroData).Message);
+    }
+}

@@ -1,0 +1,276 @@
+using LiteDB;
+
+namespace Zentharo.GameTests.Server.Persistence;
+
+public sealed class MigrationTests : SaveFixture
+{
+    private const string OldHero =
+        "{ EntityId: 1, Inventory: { StackableItems: { Wood: 40, Experience: 60 }, TieredItems: { Axe: [1, 2] }, DataItems: {} } }";
+
+    /// <summary>Quests 0 to 69 are on "Start", 70 to 79 on "Industrion", and 80 to 229 on "Raptoris".</summary>
+    public MigrationTests()
+    {
+        var globalIdx = 0;
+        Config.QuestTreeConfig.QuestLines.Add(
+            new()
+            {
+                Name = "MainLine",
+                QuestGroups = [Group("Start", 70), Group("Industrion", 10), Group("Raptoris", 150)],
+            }
+        );
+
+        QuestGroupConfig Group(string name, int count) =>
+            new()
+            {
+                Name = name,
+                QuestBlocks =
+                [
+                    new()
+                    {
+                        Name = "All",
+                        Quests =
+                        [
+                            .. Enumerable.Range(0, count).Select(_ => new QuestConfig { GlobalIdx = globalIdx++ }),
+                        ],
+                    },
+                ],
+            };
+    }
+
+    [Fact]
+    public void A_save_of_version_100_passes_through_every_script_and_loads()
+    {
+        Put("Players", "{ ContentVersion: 100, CurrentMapId: 'Industrion' }");
+        Put("Hero", OldHero);
+        Put("Maps", "{ MapName: 'planet02', LastAvailableEntityId: 120 }");
+        Put(
+            "Hexes",
+            Hex("planet02", 11, -3, entityId: 15, true),
+            Hex("Industrion", 0, 2, entityId: 15, true),
+            Hex("Industrion", 7, 2, entityId: 16, false)
+        );
+        Put(
+            "Quests",
+            "{ Idx: 10002, State: 'Completed' }",
+            "{ Idx: 77, State: 'Collected', IsActiveQuest: true, ProgressPoints: 9 }"
+        );
+        Put(
+            "Converters",
+            "{ MapId: 'Industrion', Id: 3, EntityId: 7, Inventory: { StackableItems: { Plank: 2 }, TieredItems: {}, DataItems: {} } }"
+        );
+        Put("Skins", "{ EntityId: 15 }");
+        Put("DoubleGather", "{ EntityId: 9 }");
+        Put("Bonuses", "{ BonusType: 'MoveSpeed', BonusFeatureType: 'Skin', ParentEntityId: 1, ProducerEntityId: 15 }");
+        Put("Offers", "{ InternalId: 'starter', Status: 'Finished' }");
+        Put("Statistics", "{ Statistics: [{ Type: 'PaymentCount', Amount: 2 }] }");
+        Put(
+            "Purchases",
+            "{ Purchases: [{ ProductId: 'gems', ProductType: 'NonConsumable' }, { ProductId: 'offer_no_ads', ProductType: 'NonConsumable' }] }"
+        );
+        Put("ShopDailyDeals", "{ Items: [{ Item: { ItemType: 'Wood' } }] }");
+
+        Migrate();
+        Restart();
+        var save = Storage.LoadSave("Industrion");
+
+        Assert.Equal((452, 125), (save.Player.ContentVersion, save.Player.LastAvailableEntityId));
+        var hero = InventorySerializeHelper.DeserializeInventory(save.GameWorld.Hero.Inventory);
+        Assert.Equal(
+            (40, 10, 2),
+            (
+                hero.GetItemAmount(ItemType.Wood),
+                hero.GetItemAmount(ItemType.Experience),
+                hero.GetLastObtainedItemTier(ItemType.Axe)
+            )
+        );
+        Assert.Equal(
+            [TokenRegistry.GetIntToken("offer_planet_industrion_trigger"), TokenRegistry.GetIntToken("raids_enabled")],
+            hero.DataItems[ItemType.Token]
+        );
+        Assert.Equal(
+            [("Industrion", 7, 2, QuestState.Completed, 0), ("Industrion", 6, -1, QuestState.InProgress, 0)],
+            save.AllQuests.Select(quest =>
+                (
+                    quest.QuestLocator.GroupName,
+                    quest.QuestLocator.QuestIdx,
+                    quest.QuestLocator.SubQuestIdx,
+                    quest.State,
+                    quest.ProgressPoints
+                )
+            )
+        );
+        Assert.Equal((120, 9), (save.SkinsSerializable.EntityId, save.DoubleGather.EntityId));
+        Assert.True(
+            save.Bonuses
+                is [
+                    {
+                        EntityId: 121,
+                        ParentEntityId: 1,
+                        ProducerEntityId: 120,
+                        BonusType: BonusType.MoveSpeed,
+                        BonusFeatureType: BonusFeatureType.Skin
+                    },
+                ]
+        );
+        Assert.True(
+            save.GameWorld.ConvertersById[3]
+                is { EntityId: 122, Inventory.StackableItems: [{ k: ItemType.Plank, v: 2 }] }
+        );
+        Assert.Equal([15, 123, 124], Storage.LoadItems("Hexes").Select(hex => hex["EntityId"].AsInt32));
+        Assert.Equal(3, Storage.LoadItems("Offers")[0]["Status"].AsInt32);
+        Assert.Equal([new(StatisticType.PaymentCount, 2)], save.Statistics!.Statistics);
+        Assert.Equal([0, 1], save.PurchasesSerializable.Purchases.Select(purchase => purchase.ProductType));
+        Assert.Null(save.ShopDailyDealsSerializable.Items);
+    }
+
+    [Fact]
+    public void A_save_from_before_versions_starts_over()
+    {
+        Put("Players", "{ ContentVersion: 0, CurrentMapId: 'gone' }");
+        Put("Hero", OldHero);
+
+        Migrate();
+
+        Assert.Null(Storage.Find<HeroSerializable>());
+        Assert.True(
+            Storage.LoadPlayerData() is { CurrentMapId: "home", ContentVersion: 452, LastAvailableEntityId: 3 }
+        );
+    }
+
+    [Theory]
+    [InlineData(77, "Collected", 6, "InProgress", 10)]
+    [InlineData(78, "Collected", 8, "InProgress", 35)]
+    [InlineData(77, "Completed", 6, "InProgress", 35)]
+    [InlineData(76, "NotStarted", 6, "InProgress", 60)]
+    [InlineData(75, "Collected", 5, "Collected", 60)]
+    public void The_rewritten_quests_begin_again_without_their_rewards(
+        int idx,
+        string state,
+        int newIdx,
+        string newState,
+        int experience
+    )
+    {
+        Put("Players", "{ ContentVersion: 100 }");
+        Put("Hero", OldHero);
+        Put("Quests", $"{{ Idx: {idx}, State: '{state}' }}");
+
+        Migrate();
+
+        var quest = Storage.LoadQuests()[0];
+        Assert.Equal(
+            (newIdx, newState, experience),
+            (
+                quest.QuestLocator.QuestIdx,
+                quest.State.ToString(),
+                Storage.LoadHeroData().Inventory.GetStackableItemBy(ItemType.Experience)
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("Industrion", 6, QuestState.InProgress, 0, false)]
+    [InlineData("Industrion", 6, QuestState.Completed, 1, false)]
+    [InlineData("Industrion", 7, QuestState.InProgress, 1, false)]
+    [InlineData("Raptoris", 146, QuestState.InProgress, 2, false)]
+    [InlineData("Raptoris", 146, QuestState.Collected, 2, true)]
+    [InlineData("Raptoris", 500, QuestState.Collected, 0, false)]
+    public void Bosses_and_the_late_scenario_follow_from_how_far_the_quests_are(
+        string group,
+        int idx,
+        QuestState state,
+        int deadBosses,
+        bool hasScenario
+    )
+    {
+        Put("Players", "{ ContentVersion: 201 }");
+        Put(
+            "Monsters",
+            "{ MapId: 'CorpBase', Id: 0 }",
+            "{ MapId: 'IndustrionBase', Id: 5 }",
+            "{ MapId: 'CorpBase', Id: 5 }"
+        );
+        Storage.SaveSerializable(new StartedScenariosSerializable());
+        Storage.SaveSerializable(
+            new QuestSerializable
+            {
+                State = state,
+                QuestLocator = new()
+                {
+                    LineName = "MainLine",
+                    GroupName = group,
+                    BlockName = "All",
+                    QuestIdx = idx,
+                },
+            }
+        );
+
+        Migrate();
+
+        Assert.Equal(deadBosses, Storage.LoadItems("Monsters").TakeWhile(monster => monster["State"] == 2).Count());
+        Assert.Equal(hasScenario ? ["RaptorisGraceToLizard"] : [], Storage.LoadStartedScenarioIds()!.ScenarioIds);
+    }
+
+    [Fact]
+    public void Old_daily_deals_get_numbers_free_slots_and_ticks_and_a_second_pass_changes_nothing()
+    {
+        Put("Players", "{ ContentVersion: 103 }");
+        Put(
+            "ShopDailyDeals",
+            "{ RefreshTime: { $date: '2024-02-03T04:05:06Z' }, Items: [{ Item: { ItemType: 'Teleport' }, Price: { ItemType: 'Wood' }, IsAdsSlot: true }] }"
+        );
+
+        Migrate();
+        Migrate();
+
+        var deals = Storage.LoadShopDailyDeals();
+        Assert.Equal(new DateTime(2024, 2, 3, 4, 5, 6).Ticks, deals.RefreshTime);
+        Assert.True(
+            deals.Items is [{ IsFreeSlot: true, Item.ItemType: ItemType.Teleport, Price.ItemType: ItemType.Wood }]
+        );
+    }
+
+    [Theory]
+    [InlineData(452, ProductType.Consumable)]
+    [InlineData(450, ProductType.NonConsumable)]
+    public void A_current_save_gets_only_the_last_repairs_that_the_program_knows(
+        int programVersion,
+        ProductType expected
+    )
+    {
+        Config.ContentVersion = programVersion;
+        Put("Players", "{ ContentVersion: 452 }");
+        Put("Purchases", "{ Purchases: [{ ProductId: 'gems', ProductType: 1 }] }");
+
+        Migrate();
+
+        Assert.Equal(
+            (programVersion, (int)expected),
+            (Storage.GetSaveContentVersion(), Storage.LoadPurchases().Purchases[0].ProductType)
+        );
+    }
+
+    [Fact]
+    public void A_script_that_fails_halfway_leaves_the_save_as_the_one_before_it_did()
+    {
+        Put("Players", "{ ContentVersion: 102 }");
+        Put("Offers", "{ Status: 'Finished' }", "{ Status: 'Unheard of' }");
+
+        Assert.Throws<ZentharoException>(Migrate);
+        Restart();
+
+        Assert.Equal(103, Storage.GetSaveContentVersion());
+        Assert.Equal("Finished", Storage.LoadItems("Offers")[0]["Status"].AsString);
+    }
+
+    private static void Migrate() => ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+
+    private static string Hex(string map, int x, int y, int entityId, bool isUnlocked) =>
+        $"{{ MapId: '{map}', HexId: {new HexCoords(x, y).ToId()}, EntityId: {entityId}, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
+
+    private void Put(string collection, params string[] documents)
+    {
+        foreach (var json in documents)
+            Storage.SaveItem(collection, JsonSerializer.Deserialize(json).AsDocument);
+    }
+}

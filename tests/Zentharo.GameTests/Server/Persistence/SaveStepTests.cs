@@ -1,0 +1,175 @@
+namespace Zentharo.GameTests.Server.Persistence;
+
+public sealed class SaveStepTests : SaveFixture
+{
+    [Fact]
+    public void A_deletion_reaches_the_file_with_its_batch_and_not_with_a_direct_write_in_between()
+    {
+        var bonus = new BonusSerializable();
+        Storage.SaveSerializable(bonus);
+        var counter = Counter(7);
+
+        Storage.DeleteBonus(bonus.ObjectsId);
+        Storage.SaveData(counter);
+        Storage.SavePlayerData(Storage.LoadPlayerData());
+
+        Assert.Empty(Storage.LoadBonuses());
+        Assert.NotNull(OnDisk<PlayerSerializable>());
+        Assert.NotNull(OnDisk<BonusSerializable>());
+        Assert.Equal(0, CounterOnDisk());
+
+        Storage.SaveAll();
+
+        Assert.Null(OnDisk<BonusSerializable>());
+        Assert.Equal(7, CounterOnDisk());
+    }
+
+    [Fact]
+    public void An_entity_marked_and_then_removed_in_one_frame_leaves_no_record_and_no_error()
+    {
+        var record = new UnlockerSerializable();
+        Storage.SaveSerializable(record);
+        var unlocker = World.Create().Add<C_UnlockerTag>().Add(new C_ObjectId(record.ObjectId));
+
+        Storage.SaveData(unlocker);
+        unlocker.Destroy();
+        Storage.DeleteUnlocker(record.ObjectId);
+        Storage.SaveAll();
+
+        Assert.Null(OnDisk<UnlockerSerializable>());
+    }
+
+    [Fact]
+    public void A_deleted_map_takes_only_its_own_records_and_not_those_written_afterwards()
+    {
+        foreach (var map in (string[])["raid", "Raid"])
+        {
+            Storage.LoadWorld(map);
+            Storage.SaveSerializable(new HexSerializable { MapId = map, HexId = 1 });
+            Storage.SaveSerializable(new StateableObstacleSerializable { MapId = map });
+        }
+        var oldMap = Storage.LoadWorld("raid").Map.ObjectId;
+
+        Storage.DeleteMap("raid");
+        Storage.SaveSerializable(new HexSerializable { MapId = "raid", HexId = 2 });
+        Storage.SaveAll();
+        Restart();
+
+        var raid = Storage.LoadWorld("raid");
+        Assert.NotEqual(oldMap, raid.Map.ObjectId);
+        Assert.Equal([2], raid.HexesByHexId.Keys);
+        Assert.Empty(raid.StateableObstaclesById);
+        Assert.Single(Storage.LoadWorld("Raid").StateableObstaclesById);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_stops_the_whole_batch_until_its_entity_is_whole()
+    {
+        var bonus = new BonusSerializable();
+        Storage.SaveSerializable(bonus);
+        var skins = World.Create().Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        Storage.DeleteBonus(bonus.ObjectsId);
+        Storage.SaveData(Counter(7));
+        Storage.SaveData(skins);
+
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        Storage.LoadPlayerData();
+        Assert.Equal(0, CounterOnDisk());
+        Assert.NotNull(OnDisk<BonusSerializable>());
+
+        skins.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.Equal(7, CounterOnDisk());
+        Assert.Null(OnDisk<BonusSerializable>());
+    }
+
+    [Fact]
+    public void Entities_without_a_record_are_left_out_and_only_the_unexpected_ones_are_reported()
+    {
+        var leftBehind = new EntityWorld("PreviousMap").Create().Add<C_HeroTag>();
+        Storage.SaveData(World.Create().Add<C_GodTag>());
+        Storage.SaveData(World.Create().Add<C_DecorTag>());
+        Storage.SaveData(World.Create().Add<C_OfferObjectTag>().Add<C_OfferTag>());
+        Storage.SaveData(World.Create("Busy").Add<C_BonusTag>().Add<C_UnsavableBonusTag>());
+        Storage.SaveData(World.Create().Add<C_TimerReward>());
+        Storage.SaveData(leftBehind);
+        leftBehind.World.Dispose();
+
+        SaveCounter(3);
+
+        Assert.Equal(3, CounterOnDisk());
+        AssertErrors("Entity Busy", "without C_TargetTime", "Entity ");
+    }
+
+    [Fact]
+    public void A_transaction_reads_its_own_changes_and_leaves_none_when_it_throws()
+    {
+        Storage.SaveSerializable(new QuestSerializable());
+
+        Assert.Throws<TimeoutException>(() =>
+            Storage.InTransaction(() =>
+            {
+                Storage.DeleteAllQuests();
+                Assert.Empty(Storage.LoadQuests());
+                Assert.Equal(Storage.LoadSkins().Id, Storage.LoadSkins().Id);
+                throw new TimeoutException();
+            })
+        );
+        Restart();
+
+        Assert.Single(Storage.LoadQuests());
+        Assert.Null(Storage.Find<SkinsSerializable>());
+    }
+
+    [Fact]
+    public void What_is_saved_in_the_background_or_after_the_last_save_step_is_not_lost()
+    {
+        var counter = Counter(1);
+        var hero = Storage.LoadHeroData();
+        Storage.OnPause(true);
+        foreach (var health in (float[])[5, 6])
+        {
+            hero.Health = health;
+            Storage.SaveSerializable(hero);
+        }
+        Storage.SaveData(counter);
+        Restart();
+
+        Assert.Equal(6, Storage.LoadHeroData().Health);
+        Assert.Equal(1, CounterOnDisk());
+    }
+
+    [Fact]
+    public void The_time_log_has_one_moving_save_time_and_an_entry_for_every_start_and_stop()
+    {
+        var start = Clock.UtcNow;
+        Action[] seconds =
+        [
+            () => SaveCounter(1),
+            () => SaveCounter(2),
+            () => Storage.SaveAll(),
+            () => Storage.OnPause(true),
+            () => Storage.OnPause(false),
+            Restart,
+        ];
+        foreach (var act in seconds)
+        {
+            act();
+            Time.Advance(TimeSpan.FromSeconds(1));
+        }
+        Storage.ClearStorage();
+
+        Assert.Equal(
+            [
+                (GameTimeType.SaveTime, 1),
+                (GameTimeType.Stop, 3),
+                (GameTimeType.Start, 4),
+                (GameTimeType.Stop, 5),
+                (GameTimeType.Stop, 5),
+            ],
+            Storage.GetAllSortedGameTimes().Select(entry => (entry.TimeType, (entry.Time - start).Seconds))
+        );
+        Storage.RemoveAllGameTimes();
+        Assert.Empty(Storage.GetAllSortedGameTimes());
+    }
+}
