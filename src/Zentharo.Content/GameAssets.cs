@@ -5,6 +5,7 @@ public static class GameAssets
 {
     public static void Register()
     {
+        Art.Effects.TokenAssets.Register();
         Art.Markers.MarkerAssets.Register();
         Art.Sounds.SoundAssets.Register();
     }

@@ -113,7 +113,12 @@ public sealed class PresentationRule : IContentRule
         );
         report.RequireUnique(sounds.SoundsData, sound => sound.SoundType, "the sound");
         report.Require(hero.StepSounds.Count > 0, hero, "the hero needs a step sound");
-        report.RequireAll(hero.StepSounds, sounds.SoundsData.Select(sound => sound.SoundType), hero, "sound");
+        report.RequireAll(
+            Enum.GetValues<SoundType>().Except([SoundType.Background]),
+            sounds.SoundsData.Select(sound => sound.SoundType),
+            sounds,
+            "sound"
+        );
     }
 
     private static void RequireEach<TEnum>(IEnumerable<TEnum> present, object where, string what, ContentReport report)

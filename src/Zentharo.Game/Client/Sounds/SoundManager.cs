@@ -91,7 +91,7 @@ public sealed class SoundManager : IManager, IClientResettableModule
         }
 
         // The later plays of a combo may outlive their place.
-        if (parent.IsDestroyed || data.AudioClip.ValueOrNull is null)
+        if (parent.IsDestroyed)
             return;
 
         var template = data.Is2D
