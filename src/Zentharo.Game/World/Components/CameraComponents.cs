@@ -2,6 +2,8 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_CameraTag : IComponent;
 
+public sealed record C_CameraView(SpawnableCamera Camera) : IComponent;
+
 /// <summary>The camera follows this entity.</summary>
 public record struct C_CameraTarget(Vector3 Offset) : IComponent;
 
@@ -21,8 +23,6 @@ public sealed class C_CameraTemporaryTarget : IComponent
 public sealed class C_CameraMove : IComponent, ICleanup
 {
     public Vector3 Target { get; set; }
-    public Sequence? Sequence { get; set; }
+    public CameraSlide Slide { get; } = new();
     public Tween? Tweener { get; set; }
-    public CameraAnimationDependenceType DependenceType { get; set; }
-    public CameraMovingType MovingType { get; set; }
 }

@@ -4,6 +4,8 @@ public readonly struct C_HeroTag : IComponent;
 
 public sealed record C_HeroConfig(HeroConfig HeroConfig) : IComponent;
 
+public sealed record C_HeroView(HeroView View) : IComponent;
+
 public record struct C_HeroConfigStruct(float CollidersDataRadius) : IComponent;
 
 public record struct C_PlayerMoveInput(Vector2 Value) : IComponent;

@@ -4,6 +4,8 @@ public readonly struct C_ToolTag : IComponent;
 
 public record struct C_ToolType(ToolType ToolType) : IComponent;
 
+public sealed record C_ToolView(ToolView View) : IComponent;
+
 public readonly struct C_ActiveToolTag : IComponent;
 
 /// <summary>Enabled until the view has changed to the new tier.</summary>

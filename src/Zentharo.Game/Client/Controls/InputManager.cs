@@ -1,0 +1,24 @@
+namespace Zentharo.Game.Client.Controls;
+
+/// <summary>Where the player wants the hero to go, in screen axes: x to the right, y up.</summary>
+public sealed class InputManager : IManager
+{
+    private const float NearZeroSquared = 1e-10f;
+
+    private readonly List<IInputSource> sources = [];
+
+    public void Init(IJoystickService joystickService) => sources.Add(new JoystickInput(joystickService));
+
+    /// <summary>The answer of the first source that is in use.</summary>
+    public Vector2 GetInput()
+    {
+        var input = Vector2.Zero;
+        foreach (var source in sources)
+        {
+            input = source.GetInput();
+            if (input.LengthSquared() >= NearZeroSquared)
+                break;
+        }
+        return input;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Zentharo.Game.Client.Heroes;
+
+public static class HeroTargets
+{
+    /// <summary>The one tool that works on a deposit or a monster.</summary>
+    public static ToolType ToolFor(Entity target)
+    {
+        if (target.Has<C_ResourceDepositTag>())
+            return target.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.ToolType;
+        return target.Has<C_MonsterTag>() ? ToolType.Sword : ToolType.Pickaxe;
+    }
+
+    public static bool Fits(Entity tool, Entity target) =>
+        (target.Has<C_ResourceDepositTag>() || target.Has<C_MonsterTag>())
+        && ToolFor(target) == tool.Get<C_ToolType>().ToolType;
+}
