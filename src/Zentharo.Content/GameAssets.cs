@@ -6,7 +6,10 @@ public static class GameAssets
     public static void Register()
     {
         Art.Effects.TokenAssets.Register();
+        Art.Heroes.HeroAssets.Register();
         Art.Markers.MarkerAssets.Register();
         Art.Sounds.SoundAssets.Register();
+        Art.Tools.ToolAssets.Register();
+        Art.Units.UnitEffects.Register();
     }
 }

@@ -3,6 +3,7 @@ namespace Zentharo.Game.UI;
 /// <summary>The scene's own canvases, from back to front. Windows lie between them, at the order of their layer.</summary>
 public static class CanvasOrder
 {
+    public const int Joystick = -10;
     public const int Hud = 0;
 
     /// <summary>Behind the windows, because start-up has questions and errors to show.</summary>
