@@ -1,5 +1,4 @@
 using Zentharo.Content.Art;
-using Zentharo.Game.UI;
 
 namespace Zentharo.Content;
 
@@ -15,6 +14,12 @@ public static class GameScene
             MapView = Stage.AddMap(),
             Camera = Stage.AddCamera(settings.CameraSettings),
             PrefabPoolInstaller = Stage.AddPools(),
+            Hud = hud,
+            WindowsInstaller = GameWindows.Install(),
+            LockPanel = overlay.AddLockPanel(Color.Clear).Hidden(),
+            NotificationsView = overlay.AddRect("Notifications").At(Anchor.Top, 0, -480),
+            RewardAnimationParent = overlay.AddRect("Rewards").Stretch(),
+            TintMessageParent = overlay.AddRect("Tints").Stretch(),
         };
         Scene.Add(hud);
         Scene.Add(overlay);

@@ -25,7 +25,34 @@ internal static class ManagerSetup
         analytics.Init(settings.AnalyticsSettings);
         GetManager<LoadingAnalyticsManager>().Init(localStatistics, analytics);
 
+        SetUpInterface(scene, settings, configs);
+
         GetManager<StorageManager>().Init(configs);
         GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
+    }
+
+    private static void SetUpInterface(SceneObjectsRegistry scene, SettingsManager settings, ConfigManager configs)
+    {
+        var pools = GetManager<PoolManager>();
+        var ui = GetManager<UIManager>();
+        ui.Init(scene);
+        GetManager<LocalizationManager>().Init(settings);
+
+        var animations = GetManager<StandardAnimationManager>();
+        animations.Init(configs);
+        GetManager<NotificationManager>().Init(settings, scene, animations, pools);
+        GetManager<RewardAnimationManager>().Init(ui, animations, pools, settings, GetManager<LabelManager>(), scene);
+        GetManager<TintMessageManager>().Initialize(scene, pools);
+
+        var link = NetworkAdapterFactory.Instance;
+        GetManager<DialogManager>()
+            .Init(
+                configs,
+                ui,
+                link.ClientAdapter,
+                link.ClientNetworkMessageDispatcher,
+                GetManager<ClientEventManager>()
+            );
+        GetManager<InGameSettingsManager>().Init(new(), GetManager<SoundManager>());
     }
 }

@@ -7,6 +7,9 @@ public abstract class ScreenFitter : Widget
 
     protected float CanvasScale => Node.GetParentCanvas().ScaleFactor;
 
+    /// <summary>Whether something other than the screen's size asks for a new fit.</summary>
+    protected virtual bool IsOutOfDate => false;
+
     protected abstract void Fit();
 
     protected override void OnStart()
@@ -17,7 +20,7 @@ public abstract class ScreenFitter : Widget
 
     protected override void OnUpdate()
     {
-        if (lastScreenSize == Screen.Size)
+        if (lastScreenSize == Screen.Size && !IsOutOfDate)
             return;
         Fit();
         lastScreenSize = Screen.Size;

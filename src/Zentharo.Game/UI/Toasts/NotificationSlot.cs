@@ -1,0 +1,47 @@
+namespace Zentharo.Game.UI.Toasts;
+
+/// <summary>The one place for a toast: taken from the moment that it shows until it has shrunk away.</summary>
+public sealed class NotificationSlot(StandardAnimationManager animations, PoolManager pools)
+{
+    private ANotificationView? view;
+    private DateTime expiry;
+
+    /// <summary>After the slot was taken or freed.</summary>
+    public event Action? OnChanged;
+
+    public INotificationData? Data { get; private set; }
+
+    public bool IsActive => view != null;
+
+    public bool IsClosing { get; private set; }
+
+    internal bool IsExpired => expiry < Clock.UtcNow;
+
+    internal void Show(INotificationData data, ANotificationView toast, TimeSpan duration)
+    {
+        (Data, view, expiry) = (data, toast, Clock.UtcNow + duration);
+        toast.SetData(data);
+        animations.PlayStandardAnimationByType(StandardAnimationType.DefaultScaleIn, toast.Node);
+        Guarded.Raise(OnChanged);
+    }
+
+    internal void Hide()
+    {
+        IsClosing = true;
+        animations.PlayStandardAnimationByType(
+            StandardAnimationType.DefaultScaleOut,
+            view!.Node,
+            onComplete: _ => Free()
+        );
+    }
+
+    internal void Free()
+    {
+        if (view is null)
+            return;
+        animations.TryForceStop(view.Node);
+        pools.DespawnMB(view);
+        (Data, view, IsClosing) = (null, null, false);
+        Guarded.Raise(OnChanged);
+    }
+}
