@@ -6,6 +6,7 @@ public static class GameAssets
     public static void Register()
     {
         Art.Effects.TokenAssets.Register();
+        Art.Effects.WorldPopupAssets.Register();
         Art.Heroes.HeroAssets.Register();
         Art.Markers.MarkerAssets.Register();
         Art.Sounds.SoundAssets.Register();

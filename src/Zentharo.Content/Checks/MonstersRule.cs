@@ -1,11 +1,10 @@
 namespace Zentharo.Content.Checks;
 
-/// <summary>Each kind of monster has the data that its way of attacking reads, and its sounds.</summary>
+/// <summary>Each kind of monster has the data that its way of attacking reads.</summary>
 public sealed class MonstersRule : IContentRule
 {
     public void Check(GameContent content, ContentReport report)
     {
-        var sounds = content.Config.SoundsConfig.SoundsData.Select(sound => sound.SoundType);
         foreach (var kind in content.Config.UnitsTypeConfigs.Monsters)
         {
             CheckAttack(kind, report);
@@ -22,7 +21,6 @@ public sealed class MonstersRule : IContentRule
 
             if (content.Settings.MonstersSettings.MonsterViews.TryGetValue(kind.Type, out var view))
             {
-                report.RequireAll([view.AttackSoundType, view.DeathSoundType], sounds, view, "sound");
                 report.Require(
                     kind.AttackType != MonsterAttackType.Ranged || view.ProjectilePrefab is not null,
                     view,

@@ -42,6 +42,7 @@ internal static class ManagerSetup
         animations.Init(configs);
         GetManager<NotificationManager>().Init(settings, scene, animations, pools);
         GetManager<RewardAnimationManager>().Init(ui, animations, pools, settings, GetManager<LabelManager>(), scene);
+        GetManager<WorldPopupsManager>().Init(scene);
         GetManager<TintMessageManager>().Initialize(scene, pools);
 
         var link = NetworkAdapterFactory.Instance;

@@ -15,6 +15,9 @@ public static class DamageUtils
         hero.Set(new C_LastTakenDamage(Clock.UtcNow)).Set(new C_LastDamageSourceType(source));
         hero.Get<C_HealthPoints>().HealthPoints -= damage;
         adapter.ClientSendMessage(UnitDamageNetworkMessage.Spawn().SetData(Constants.HeroEntityID, damagerId, damage));
+        ManagerFactory
+            .GetManager<WorldPopupsManager>()
+            .ShowWorldPopupWithDamage(hero.Get<LocalTransform>().Position, damage);
         changes.AppendChanges<C_LastTakenDamage>(hero);
         changes.AppendChanges<C_HealthPoints>(hero);
     }

@@ -6,6 +6,8 @@ public readonly struct C_UnlockerTag : IComponent;
 /// <summary>An unlocker that gets no view.</summary>
 public readonly struct C_HiddenUnlocker : IComponent;
 
+public sealed record C_UnlockerView(UnlockerView View) : IComponent, ICleanup;
+
 /// <summary>Missing once the unlocker is destroyed and its view must go.</summary>
 public readonly struct C_UnlockerViewCleanupTag : IComponent;
 

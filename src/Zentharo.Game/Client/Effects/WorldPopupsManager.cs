@@ -1,0 +1,83 @@
+namespace Zentharo.Game.Client.Effects;
+
+/// <summary>Shows the short texts that rise over the world: damage, gathered amounts, and why something is refused.</summary>
+public sealed class WorldPopupsManager : IManager, IClientResettableModule
+{
+    private readonly WorldPopupDataManager popupData = ManagerFactory.GetManager<WorldPopupDataManager>();
+    private readonly SettingsManager settings = ManagerFactory.GetManager<SettingsManager>();
+    private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
+    private readonly PoolManager pools = ManagerFactory.GetManager<PoolManager>();
+    private readonly StandardAnimationManager animations = ManagerFactory.GetManager<StandardAnimationManager>();
+    private readonly LocalizationManager texts = ManagerFactory.GetManager<LocalizationManager>();
+    private readonly List<WorldPopupView> currentWorldPopups = [];
+    private Node parent = null!;
+
+    public void Init(SceneObjectsRegistry scene) => parent = scene.MapView.WorldPopupParent;
+
+    public void ShowWorldPopupWithDamage(Vector3 startPosition, float damage)
+    {
+        using var data = Describe(WorldPopupType.Damage);
+        Show(WorldPopupAnimationType.Damage, startPosition, data, -(int)damage);
+    }
+
+    /// <param name="toolLevel">The tier that is needed, from 0.</param>
+    public void ShowWorldPopupForToolLevelTooLow(Vector3 startPosition, ToolType toolType, int toolLevel)
+    {
+        using var data = Describe(WorldPopupType.ToolLevel);
+        data.Icon = settings.ToolsSettings.GetToolSettings(toolType, toolLevel).InventoryIcon.Value;
+        data.TextTemplateKey = data.TextTemplateKey.Replace("{0}", toolType.ToString().ToLowerInvariant());
+        Show(WorldPopupAnimationType.Prompt, startPosition, data, toolLevel + 1);
+    }
+
+    /// <param name="requirement">A hero level or an unlocked hex; nothing else has a prompt.</param>
+    public void ShowWorldPopupForUncompletedItemAmount(ItemAmountSerializable? requirement, Vector3 startPosition)
+    {
+        var (type, argument) = requirement switch
+        {
+            null => throw new ZentharoException("Not find uncompleted requirement"),
+            { ItemType: ItemType.HeroLevel } => (WorldPopupType.HeroLevel, (object)requirement.Amount),
+            { ItemType: ItemType.HexUnlocked } => (WorldPopupType.HexUnlock, requirement.Data),
+            _ => throw new ZentharoException("Invalid itemAmount type for ShowWorldPopupForUncompletedItemAmount"),
+        };
+        using var data = Describe(type);
+        Show(WorldPopupAnimationType.Prompt, startPosition, data, argument);
+    }
+
+    public void ShowWorldPopupForGatherResource(Vector3 startPosition, ItemType itemType, Color color, int itemAmount)
+    {
+        using var data = Describe(WorldPopupType.GatherResource);
+        data.Icon = settings.ResourcesSettings.GetResourceSettingsByType(itemType)?.Icon.Value;
+        data.Color = color;
+        Show(WorldPopupAnimationType.GatherResource, startPosition, data, itemAmount);
+    }
+
+    public void Reset()
+    {
+        // Each one takes itself off the list as it stops.
+        foreach (var popup in currentWorldPopups.ToArray())
+            popup.Stop();
+        currentWorldPopups.Clear();
+    }
+
+    private WorldPopupData Describe(WorldPopupType type) =>
+        popupData.GetWorldPopupDataByType(type)
+        ?? throw new ZentharoException("WorldPopupsManager -> Try play animation with null worldPopupData");
+
+    private void Show(WorldPopupAnimationType animation, Vector3 position, WorldPopupData data, object argument)
+    {
+        data.Text = texts.GetUILocalizedSmartString(data.TextTemplateKey, argument);
+
+        var popup = pools.Spawn(data.ViewPrefab!.As<WorldPopupView>()!, parent);
+        popup.Initialize(configs.GameConfig.StandardAnimationTypesConfig, animations);
+        popup.Node.Position = position;
+        currentWorldPopups.Add(popup);
+        popup.SetData(data.Icon, data.Text, data.Color);
+        popup.PlayAnimation(animation, Release);
+    }
+
+    private void Release(WorldPopupView popup)
+    {
+        currentWorldPopups.Remove(popup);
+        pools.DespawnMB(popup);
+    }
+}
