@@ -5,15 +5,24 @@ namespace Zentharo.Game.App;
 /// <summary>Maps the persistent ids, by which messages and saves name entities, to the entities of one world.</summary>
 public class EntityRegistry : IManager, IResettableModule
 {
+    private const int FirstLocalId = -1000;
+
     private readonly Dictionary<int, Entity> entities = [];
     private readonly ReactiveProperty<int> lastAvailableEntityId = new(0);
+    private int? nextLocalId;
 
     /// <summary>The id that the next new entity gets.</summary>
     public ReadOnlyReactiveProperty<int> LastAvailableEntityId => lastAvailableEntityId;
 
     public void SetLasAvailableEntityId(int id) => lastAvailableEntityId.Value = id;
 
-    public int GetNextEntityId() => lastAvailableEntityId.Value++;
+    public int GetNextEntityId() => nextLocalId-- ?? lastAvailableEntityId.Value++;
+
+    /// <summary>
+    /// For the client, once its world is composed: what it makes from now on is unknown to the server, and gets negative
+    /// ids, which cannot collide with those that the server hands out and sends.
+    /// </summary>
+    public void SwitchToLocalIds() => nextLocalId = FirstLocalId;
 
     /// <summary>Gives the entity its stored id, or the next free one when it has none yet.</summary>
     public int RegisterEntity(Entity entity, int id = Constants.NoEntityId)
@@ -40,6 +49,7 @@ public class EntityRegistry : IManager, IResettableModule
     public void Reset()
     {
         entities.Clear();
+        nextLocalId = null;
         lastAvailableEntityId.Value = 0;
     }
 

@@ -8,8 +8,8 @@ public interface IFeatureConfig
     /// <summary>Whether activating the feature grants a bonus.</summary>
     bool HasBonus { get; }
 
-    /// <summary>The order for the feature's bonus on the hero of that world; null when it has none.</summary>
-    BonusCreationData? GenerateBonusData(int producerId, EntityWorld world, EntityRegistry registry);
+    /// <summary>The order for the feature's bonus; null when it has none.</summary>
+    BonusCreationData? GenerateBonusData(int producerId);
 }
 
 public abstract class FeatureConfig : IFeatureConfig
@@ -19,8 +19,7 @@ public abstract class FeatureConfig : IFeatureConfig
     public string Token => EnableToken;
     public virtual bool HasBonus => false;
 
-    public virtual BonusCreationData? GenerateBonusData(int producerId, EntityWorld world, EntityRegistry registry) =>
-        null;
+    public virtual BonusCreationData? GenerateBonusData(int producerId) => null;
 }
 
 public sealed class FeaturesConfig

@@ -197,8 +197,6 @@ public sealed class ByteFormTests
             new GameSerializable { Player = new() { CurrentMapId = "planet03" } },
             new BonusCreationData
             {
-                World = null!,
-                EntityRegistry = null!,
                 EntityId = 40,
                 TargetEntityId = 1,
                 ProducerEntityId = 7,

@@ -97,6 +97,27 @@ public sealed class UnitTests
     }
 
     [Fact]
+    public void Revivals_renew_their_bonuses_and_an_attack_ends_the_protection()
+    {
+        using var server = ServerDriver.Start(Arena);
+        var reward = server.Content.Config.RespawnConfig.RespawnBonus.BonusType;
+
+        server.Send(Hit(Hero, Lethal), Revive(RespawnType.Base));
+        Assert.True(server.Hero.IsEnabled<C_IsAlive>());
+        Assert.Empty(Bonuses());
+
+        server.Send(Hit(Hero, Lethal), Revive(RespawnType.Ads));
+        server.Send(Hit(Hero, Lethal), Revive(RespawnType.Ads));
+        Assert.Equal([reward, BonusType.BusyTime], Bonuses());
+
+        server.Send(Hit(server.IdOf("monster"), 1));
+        Assert.Equal([reward], Bonuses());
+
+        IEnumerable<BonusType> Bonuses() =>
+            server.World.Query<C_BonusData>().Select(bonus => bonus.Get<C_BonusData>().BonusType);
+    }
+
+    [Fact]
     public void The_hero_heals_in_ticks_once_he_has_been_left_alone()
     {
         using var server = ServerDriver.Start(Arena);

@@ -480,6 +480,7 @@ public sealed class CompositionTests : HostedTest
         services.Add(content.Tiles);
         services.Add(ManagerFactory.GetManager<AnalyticsController>());
         services.Add<EntityRegistry>().SetLasAvailableEntityId(save.Player.LastAvailableEntityId);
+        services.Add<BonusManager>();
         if (isServer)
             services.Add(storage);
         else

@@ -9,17 +9,9 @@ public sealed class DoubleGatherFeatureConfig : FeatureConfig
 
     public override bool HasBonus => true;
 
-    public override BonusCreationData GenerateBonusData(int producerId, EntityWorld world, EntityRegistry registry) =>
-        new()
+    public override BonusCreationData GenerateBonusData(int producerId) =>
+        BonusCreationData.From(BonusConfig, BonusFeatureType.DoubleGather, producerId) with
         {
-            World = world,
-            EntityRegistry = registry,
-            TargetEntityId = Constants.HeroEntityID,
-            ProducerEntityId = producerId,
             BonusType = BonusType.GatherRewardMultiplier,
-            BonusFeatureType = BonusFeatureType.DoubleGather,
-            BonusTargetTime = Clock.UtcNow + Durations.FromMinutes(BonusConfig.BonusTime),
-            BonusValue = BonusConfig.BonusValue,
-            BonusAdditionalData = BonusConfig.AdditionalData,
         };
 }

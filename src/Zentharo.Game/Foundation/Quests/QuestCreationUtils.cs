@@ -13,6 +13,7 @@ public static class QuestCreationUtils
         world.Create("QuestTree").Add(new C_QuestTreeConfig(tree)).Add<C_QuestTreeTag>();
 
     /// <summary>Makes a quest, with the sub-quests of its saved phase. Without a record, the quest starts now.</summary>
+    /// <param name="withPhase">Only the server runs phases. The quest manager gives each its handler.</param>
     public static Entity CreateQuestEntity(
         EntityWorld world,
         QuestConfigBase config,
@@ -20,7 +21,8 @@ public static class QuestCreationUtils
         IReadOnlyList<QuestSerializable>? allSaved,
         QuestSerializable? saved,
         string name,
-        bool isActive
+        bool isActive,
+        bool withPhase = false
     )
     {
         var quest = world
@@ -34,6 +36,8 @@ public static class QuestCreationUtils
             .Add(new C_QuestTime { StartAt = saved?.StartTime ?? Clock.UtcNow, Duration = saved?.Duration ?? 0 });
         if (isActive)
             quest.Add<C_ActiveQuestTag>();
+        if (withPhase)
+            quest.Add(RestorePhase(saved));
 
         quest.AddBuffer<CS_SubQuest>(enabled: false);
         if (
@@ -52,6 +56,16 @@ public static class QuestCreationUtils
                 )
                 .Where(pointer => !pointer.IsNull),
         ];
+
+    private static C_ActiveQuestPhase RestorePhase(QuestSerializable? saved) =>
+        saved?.Phase is { } phase
+            ? new()
+            {
+                Idx = phase.Idx,
+                ProgressPoints = phase.ProgressPoints,
+                IsFinished = phase.IsFinished,
+            }
+            : new();
 
     private static void RestoreSubQuests(
         Entity quest,
@@ -79,7 +93,8 @@ public static class QuestCreationUtils
                         allSaved,
                         saved,
                         $"SubQuest_{index}",
-                        isActive: false
+                        isActive: false,
+                        withPhase: quest.Has<C_ActiveQuestPhase>()
                     )
                 )
             );

@@ -5,8 +5,11 @@ public static class QuestUtils
     private const int FirstAnalyticsId = 100_000;
     private const int AnalyticsIdsPerRestart = 10_000;
 
+    /// <summary><see cref="QuestLocator.EmptyLocator"/> once the last quest has been collected.</summary>
     public static QuestLocator GetActiveQuestLocator(EntityWorld world) =>
-        world.Query<C_ActiveQuestTag, C_QuestLocator>().Single().Get<C_QuestLocator>().Locator;
+        world.Query<C_ActiveQuestTag, C_QuestLocator>().TrySingle(out var quest)
+            ? quest.Get<C_QuestLocator>().Locator
+            : QuestLocator.EmptyLocator;
 
     public static int GetQuestIdForAnalytics(int restartAmount, int questId) =>
         FirstAnalyticsId + restartAmount * AnalyticsIdsPerRestart + questId;

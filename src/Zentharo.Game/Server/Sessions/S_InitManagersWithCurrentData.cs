@@ -9,6 +9,12 @@ public sealed class S_InitManagersWithCurrentData(DiContext services) : EntitySy
         Enabled = false;
         services.Get<ServerInteractionAreaManager>().SetWorld(World);
         services.Get<ServerTransactionManager>().SetWorld(World);
+        services.Get<ServerOffersTokenTriggersManager>().SetWorld(World);
         services.Get<MapObjectsChangesManager>().SetWorld(World);
+
+        services.Get<ServerQuestManager>().SetWorld(World);
+        var activeQuest = services.Get<ServerActiveQuestManager>();
+        activeQuest.SetWorld(World);
+        activeQuest.ResumeExistingOrFindAndActivateNewActualQuest();
     }
 }

@@ -20,25 +20,17 @@ public sealed class S_InitSingletonesForServerWorld(TileRegistry tiles) : Entity
         services.AddInject(GetManager<EventManager>());
         services.AddInject(GetManager<ServerTransactionManager>());
         services.AddInject(GetManager<ServerLockableManager>());
+        services.Add(GetManager<ServerActiveQuestManager>());
+        services.Add(GetManager<ServerQuestManager>());
+        services.Add(GetManager<ServerBonusManager>());
         services.AddInject(GetManager<ServerInteractionAreaManager>());
         services.Add<ServerQuestPointerEntityFactory>();
-        CreateStatisticContainers();
+        services.Add(GetManager<ServerOffersTokenTriggersManager>());
+        StatisticContainers.Create(World);
+        services.AddInject<DailyRewardManager>();
         services.AddInject(GetManager<MapObjectsChangesManager>());
         services.Add(GetManager<LocalStatisticManager>());
     }
 
     protected override void OnUpdate() => Enabled = false;
-
-    private void CreateStatisticContainers()
-    {
-        World
-            .Create("Statistic Changes Container")
-            .Add<C_StatisticChangesContainerTag>()
-            .AddBuffer<CS_StatisticChange>();
-        World
-            .Create("Statistic Container")
-            .Add<C_StatisticsContainerTag>()
-            .Add<C_StatisticChangedTag>(enabled: false)
-            .AddBuffer<CS_Statistic>();
-    }
 }

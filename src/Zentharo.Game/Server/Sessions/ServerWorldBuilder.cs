@@ -25,6 +25,7 @@ public static class ServerWorldBuilder
     {
         group.Add<S_ServerReceivedTransactionRequests>();
         group.Add<S_NetworkMessagesToEvents>();
+        group.Add<S_NetworkMessagesToBonus>();
     }
 
     private static void AddCoreLogic(SystemGroup group, MapProperties map)
@@ -32,16 +33,23 @@ public static class ServerWorldBuilder
         group.Add<S_ServerCheckUnlocker>();
         group.Add<S_DepositHealthPoints>();
         group.Add<S_ServerTrackLockable>();
+        group.Add<S_MarkShownContractProviderAsProcessAvailable>();
         group.Add<S_Ads>();
         group.Add<S_ServerContractProvider>();
         group.Add<S_CooldownUpdate>();
         group.Add<S_UpdatePurchasingResource>();
         group.Add<S_ServerMakeResourcePurchase>();
         group.Add<S_ServerChestCooldownUpdate>();
+        group.Add<S_BonusTimeOut>();
+        group.Add<S_BonusPause>();
         group.Add<S_TimerReward>();
         group.Add<S_UnitHealth>();
+        group.Add<S_ServerReceiveStatisticChanges>();
+        group.Add<S_ServerApplyStatisticChanges>();
         group.Add<S_ServerObstacle>();
+        group.Add<S_ServerScenario>();
         group.Add<S_CommonManagersUpdater>();
+        group.Add<S_InteractionButton>();
         group.Add<S_UnitRespawn>();
         group.Add<S_TurnoffMapObject>();
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
@@ -52,14 +60,19 @@ public static class ServerWorldBuilder
     private static void AddPostLogic(SystemGroup group, MapProperties map)
     {
         group.Add<S_ServerReceivedTransactionRequests>();
+        group.AddIf<S_ServerQuest>(!map.HasMapModifier(MapBehaviorModifierType.WithoutMainQuests));
         group.Add<S_StorageSave>();
+        group.Add<S_RecalculateBonusedValueComponentsSystem>();
     }
 
     private static void AddCleanup(SystemGroup group)
     {
         group.Add<S_UnregisterEntity>();
+        group.Add<S_CleanupBonus>();
+        group.Add<S_CleanupBonusBuffer>();
         group.Add<S_StatisticChangesCleanUp>();
         group.Add<S_CleanUpOfferPurchasedTag>();
+        group.Add<S_RecalculateDirtyEntitiesCleanup>();
         group.Add<S_RemoveEntities>();
         group.Add<S_RemoveUnits>();
     }

@@ -6,7 +6,8 @@ public sealed class S_UnitHealth(
     IServerAdapter adapter,
     EventManager events,
     StorageManager storage,
-    MapObjectsChangesManager otherMaps
+    MapObjectsChangesManager otherMaps,
+    ServerBonusManager bonuses
 ) : S_MessageBase
 {
     private const string LogTag = "Server Health system";
@@ -62,6 +63,8 @@ public sealed class S_UnitHealth(
         )
             return;
 
+        if (target.Has<C_MonsterTag>())
+            EndRespawnProtection();
         target.Set(new C_LastTakenDamage(Clock.UtcNow));
         if (target.Has<C_LastDamageSourceType>())
             target.Set(new C_LastDamageSourceType(KindOf(registry.GetEntity(hit.SourceEntityId))));
@@ -78,6 +81,12 @@ public sealed class S_UnitHealth(
         source.Has<C_MonsterTag>() ? LastDamageSourceType.Monster
         : source.Has<C_ObstacleTag>() ? LastDamageSourceType.Obstacle
         : LastDamageSourceType.None;
+
+    private void EndRespawnProtection()
+    {
+        if (bonuses.IsFeaturedBonusActivated(BonusFeatureType.Respawn, BonusType.BusyTime, hero))
+            bonuses.RemoveBonus(BonusFeatureType.Respawn, BonusType.BusyTime, hero);
+    }
 
     private void Kill(Entity unit, UnitDamageNetworkMessage hit)
     {

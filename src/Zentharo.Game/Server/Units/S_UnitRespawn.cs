@@ -6,7 +6,8 @@ public sealed class S_UnitRespawn(
     EntityRegistry registry,
     EventManager events,
     ServerTransactionManager transactions,
-    ConfigManager configs
+    ConfigManager configs,
+    ServerBonusManager bonuses
 ) : S_MessageBase
 {
     private Entity hero;
@@ -55,6 +56,11 @@ public sealed class S_UnitRespawn(
         if (request.RespawnType == RespawnType.HardCurrency && !TryPay())
             return;
 
+        if (request.RespawnType is RespawnType.HardCurrency or RespawnType.Ads)
+        {
+            Activate(Config.RespawnBonus);
+            Activate(new BonusConfig { BonusType = BonusType.BusyTime, BonusTime = Config.BusyTimeInSeconds / 60f });
+        }
         wasHeroRespawnRequested |= !hero.IsEnabled<C_IsAlive>();
     }
 
@@ -69,6 +75,19 @@ public sealed class S_UnitRespawn(
 
         transactions.QueuePayment(price);
         return true;
+    }
+
+    /// <summary>Replaces the bonus that an earlier respawn gave.</summary>
+    private void Activate(BonusConfig bonus)
+    {
+        var earlier = bonuses.TryGetFeaturedBonusActivated(BonusFeatureType.Respawn, bonus.BonusType, hero);
+        if (!earlier.IsNull)
+            bonuses.RemoveBonus(earlier);
+
+        var data = BonusCreationData.From(bonus, BonusFeatureType.Respawn);
+        if (bonus.BonusTime == 0)
+            data = data with { BonusTargetTime = DateTime.MinValue };
+        bonuses.AddBonusToEntity(hero, data, needSync: true);
     }
 
     private void RespawnMonsters()

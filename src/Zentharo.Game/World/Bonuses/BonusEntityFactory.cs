@@ -3,10 +3,10 @@ namespace Zentharo.Game.World.Bonuses;
 public static class BonusEntityFactory
 {
     /// <summary>Only makes the entity: linking it to its target and applying it is the bonus manager's work.</summary>
-    public static Entity CreateBonusEntity(BonusCreationData order)
+    public static Entity CreateBonusEntity(EntityWorld world, EntityRegistry registry, BonusCreationData order)
     {
-        var bonus = order.World.Create($"bonus_{order.BonusFeatureType}_{order.BonusType}").Add<C_BonusTag>();
-        order.EntityRegistry.RegisterEntity(bonus, order.EntityId);
+        var bonus = world.Create($"bonus_{order.BonusFeatureType}_{order.BonusType}").Add<C_BonusTag>();
+        registry.RegisterEntity(bonus, order.EntityId);
         if (!order.IsSavable)
             bonus.Add<C_UnsavableBonusTag>();
 

@@ -17,7 +17,13 @@ public static class BonusUtils
         string.Format(CultureInfo.InvariantCulture, format, BonusValue(value, isPercent));
 
     public static List<BonusInfoData> GetAllBonusesFromEntity(Entity entity) =>
-        [.. entity.Buffer<CS_Bonuses>().Select(element => Describe(element.Bonus))];
+        [
+            .. entity
+                .Buffer<CS_Bonuses>()
+                .Select(element => element.Bonus)
+                .Where(bonus => !bonus.IsDestroyed)
+                .Select(Describe),
+        ];
 
     private static BonusInfoData Describe(Entity bonus)
     {

@@ -29,6 +29,7 @@ public sealed class C_ActiveQuestPhase : IComponent
     public int Idx { get; set; }
     public int ProgressPoints { get; set; }
     public bool IsFinished { get; set; }
+    public IQuestPhaseHandler? Handler { get; set; }
 }
 
 /// <summary>Enabled while the quest has parallel sub-quests.</summary>

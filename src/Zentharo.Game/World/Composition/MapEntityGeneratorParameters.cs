@@ -10,6 +10,7 @@ public sealed class MapEntityGeneratorParameters
         GameSerializable = save;
         ConfigManager = services.Get<ConfigManager>();
         EntityRegistry = services.Get<EntityRegistry>();
+        BonusManager = services.Get<BonusManager>();
         StorageManager = services.Find<StorageManager>();
         MapConfig = GameConfig.GetMapConfig(SavedWorld.Map.MapName);
         HeroInventory = EntityGeneratorUtils.RestoreInventory(SavedWorld.Hero.Inventory);
@@ -26,6 +27,7 @@ public sealed class MapEntityGeneratorParameters
 
     public ConfigManager ConfigManager { get; }
     public EntityRegistry EntityRegistry { get; }
+    public BonusManager BonusManager { get; }
 
     /// <summary>Only the server world has one.</summary>
     public StorageManager? StorageManager { get; }

@@ -18,7 +18,8 @@ public sealed class QuestComposer(MapEntityGeneratorParameters parameters)
             save.AllQuests,
             save.ActiveQuest,
             "ActiveQuest",
-            isActive: true
+            isActive: true,
+            withPhase: parameters.IsServer
         );
         CreatePlanets(locator);
         ReportFirstTimeRift(locator);

@@ -39,6 +39,7 @@ public sealed class S_CompositeGameWorld(GameSerializable save, string? previous
         CreateGod(parameters.EntityRegistry);
         if (changes is not null)
             CreateChangesRegister(changes);
+        parameters.BonusManager.SetWorld(World);
 
         var hero = new HeroComposer(parameters);
         var map = new MapComposer(parameters);
@@ -62,6 +63,8 @@ public sealed class S_CompositeGameWorld(GameSerializable save, string? previous
             );
         new AdsComposer(parameters).Compose();
         new QuestComposer(parameters).Compose();
+        if (!parameters.IsServer)
+            parameters.EntityRegistry.SwitchToLocalIds();
     }
 
     private static void CheckIsMapConfigValid(MapConfig map)

@@ -12,9 +12,7 @@ public static class SavedBonuses
             foreach (var record in parameters.GameSerializable.Bonuses)
             {
                 if (record.ParentEntityId == ownerId && !parameters.OutlivedItsRaid(record))
-                    owner
-                        .Buffer<CS_Bonuses>()
-                        .Add(new(BonusEntityFactory.CreateBonusEntity(parameters.Describe(record))));
+                    parameters.BonusManager.AddBonusToEntity(owner, Describe(record), needSync: false);
             }
         }
 
@@ -27,24 +25,21 @@ public static class SavedBonuses
         private bool OutlivedItsRaid(BonusSerializable record) =>
             record.BonusFeatureType == BonusFeatureType.Raid
             && parameters.MapConfig.MapProperties.MapType != MapType.Raid;
-
-        private BonusCreationData Describe(BonusSerializable record) =>
-            new()
-            {
-                World = parameters.World,
-                EntityRegistry = parameters.EntityRegistry,
-                ObjectId = record.ObjectsId,
-                EntityId = record.EntityId,
-                TargetEntityId = record.ParentEntityId,
-                ProducerEntityId = record.ProducerEntityId,
-                BonusType = record.BonusType,
-                BonusFeatureType = record.BonusFeatureType,
-                BonusValue = record.Value,
-                BonusTargetTime = record.TargetTime,
-                BonusAdditionalData = BonusAdditionalDataSerializer.Read(
-                    record.AdditionalDataSerializerId,
-                    record.AdditionalDataStr
-                ),
-            };
     }
+
+    private static BonusCreationData Describe(BonusSerializable record) =>
+        new()
+        {
+            ObjectId = record.ObjectsId,
+            EntityId = record.EntityId,
+            ProducerEntityId = record.ProducerEntityId,
+            BonusType = record.BonusType,
+            BonusFeatureType = record.BonusFeatureType,
+            BonusValue = record.Value,
+            BonusTargetTime = record.TargetTime,
+            BonusAdditionalData = BonusAdditionalDataSerializer.Read(
+                record.AdditionalDataSerializerId,
+                record.AdditionalDataStr
+            ),
+        };
 }

@@ -1,0 +1,18 @@
+namespace Zentharo.Game.Client.Bonuses;
+
+/// <summary>Mirrors the server's bonuses, and asks it to stop their clocks while an advertisement plays.</summary>
+public sealed class ClientBonusManager : BonusManager, IClientResettableModule
+{
+    private readonly IClientAdapter adapter = NetworkAdapterFactory.Instance.ClientAdapter;
+
+    /// <summary>When the bonus ends; <see cref="DateTime.MinValue"/> when there is none, or it has no end.</summary>
+    /// <param name="parent">Left out, the whole world is searched.</param>
+    public DateTime GetBonusTargetTime(BonusFeatureType feature, BonusType type, Entity parent = default) =>
+        TryGetFeaturedBonusActivated(feature, type, parent).TryGet<C_TargetTime>(out var end)
+            ? end.TargetTime
+            : DateTime.MinValue;
+
+    public void OnAdStartHandler() => adapter.ClientSendMessage<BonusPauseStartNetworkMessage>();
+
+    public void OnAdFinishHandler() => adapter.ClientSendMessage<BonusPauseEndNetworkMessage>();
+}

@@ -1,0 +1,31 @@
+namespace Zentharo.Game.Server.Offers;
+
+public static class OfferUtils
+{
+    public static bool IsStartedByToken(OfferConfig offer, int token) =>
+        offer.StartTriggersData.Exists(trigger =>
+            trigger.TriggerType == OfferStartTriggerType.TokenAdded && TokenRegistry.GetIntToken(trigger.Value) == token
+        );
+
+    /// <summary>Whether the hero already has something that makes the offer pointless.</summary>
+    public static bool IsOffConditionTriggered(EntityWorld world, OfferConfig offer)
+    {
+        foreach (var condition in offer.ConditionsOffData)
+        {
+            if (HeroHas(world, condition.ItemCondition))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool HeroHas(EntityWorld world, ItemAmountSerializable item)
+    {
+        var inventory = InventoryUtils.GetHeroInventory(world)!;
+        return item.ItemType switch
+        {
+            ItemType.Skin => world.Singleton<C_Skins>().Ids.Contains(item.Amount),
+            ItemType.Token => inventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken(item.Data)),
+            _ => inventory.HasItemAmount(item),
+        };
+    }
+}

@@ -1,0 +1,59 @@
+namespace Zentharo.Game.Server.Quests;
+
+/// <summary>
+/// A phase that counts events. They arrive in the middle of other systems' work, so their points are only put aside, and
+/// the quest changes in its own pass. Events past the goal still count.
+/// </summary>
+public abstract class AEventBasedQuestPhaseHandler<TConfig, TEvent> : AQuestPhaseHandler<TConfig>
+    where TConfig : class, IQuestPhaseConfig
+    where TEvent : class, IEvent
+{
+    private IDisposable? subscription;
+    private bool wasCompletingRequested;
+
+    /// <summary>Null rather than 0 while nothing has happened: an event worth no points can finish a phase too.</summary>
+    private int? pendingPoints;
+
+    public sealed override void OnStartPhase()
+    {
+        // A restart must not count the same holdings twice. The quest's own total does not include them.
+        if (FindProgressAtStart() is > 0 and var found)
+            AddProgress(Math.Max(0, found - Phase.ProgressPoints));
+        if (!Phase.IsFinished)
+            subscription = World.Services.Get<EventManager>().Subscribe<TEvent>(OnEvent);
+    }
+
+    public sealed override int ProcessPhase(bool needComplete)
+    {
+        if (needComplete && !wasCompletingRequested)
+            wasCompletingRequested = TryForceCompletion();
+        if (pendingPoints is not { } points)
+            return 0;
+
+        pendingPoints = null;
+        AddProgress(points);
+        return points;
+    }
+
+    public sealed override void OnFinishPhase() => Reset();
+
+    public sealed override void Reset() => subscription?.Dispose();
+
+    /// <summary>The points for what the player had done before the phase began.</summary>
+    protected virtual int FindProgressAtStart() => 0;
+
+    protected abstract bool Matches(TEvent happened);
+
+    protected virtual int PointsFor(TEvent happened) => 1;
+
+    /// <returns>False to be asked again in the next pass.</returns>
+    protected virtual bool TryForceCompletion() => true;
+
+    protected void CountMissingProgress() => pendingPoints = Config.FullProgress - Phase.ProgressPoints;
+
+    private void OnEvent(TEvent happened)
+    {
+        if (Matches(happened))
+            pendingPoints = (pendingPoints ?? 0) + PointsFor(happened);
+    }
+}

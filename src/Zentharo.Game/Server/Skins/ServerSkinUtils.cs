@@ -1,0 +1,22 @@
+namespace Zentharo.Game.Server.Skins;
+
+public static class ServerSkinUtils
+{
+    /// <summary>Makes the skin the player's, with its bonuses. The caller checks that it is not owned already.</summary>
+    public static void AddNewSkinOnServer(EntityWorld world, SkinConfig skin)
+    {
+        var services = world.Services;
+        var skins = world.Single<C_Skins>();
+        var hero = world.Single<C_HeroTag>();
+        skins.Get<C_Skins>().Ids.Add(skin.Id);
+        hero.Get<C_Inventory>().Inventory.AddItem(ItemType.Skin, skin.Id);
+        services.Get<StorageManager>().SaveData(skins);
+        services.Get<IServerAdapter>().ServerSendMessage(PurchasedSkinNetworkMessage.Spawn().SetData(skin.Id));
+
+        foreach (var bonus in skin.Bonuses)
+        {
+            var data = BonusCreationData.From(bonus, BonusFeatureType.Skin, skins.Get<C_EntityId>().EntityId);
+            services.Get<BonusManager>().AddBonusToEntity(hero, data, needSync: true);
+        }
+    }
+}
