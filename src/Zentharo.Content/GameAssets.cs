@@ -5,7 +5,10 @@ public static class GameAssets
 {
     public static void Register()
     {
+        Art.Decor.DecorAssets.Register();
+        Art.Deposits.DepositAssets.Register();
         Art.Effects.TokenAssets.Register();
+        Art.Hexes.HexAssets.Register();
         Art.Effects.WorldPopupAssets.Register();
         Art.Heroes.HeroAssets.Register();
         Art.Markers.MarkerAssets.Register();

@@ -91,6 +91,10 @@ internal sealed class MapReader(string id, RecordReader reader, ContentIndex ind
         if (hex.TileId == Constants.BridgeTileName && !fields.Members.ContainsKey(nameof(hex.HidingType)))
             hex.HidingType = HexHidingType.Bridge;
 
+        // All land shares one model, whose markings would otherwise repeat from hex to hex.
+        if (hex.TileId != Constants.BridgeTileName && !fields.Members.ContainsKey(nameof(hex.Rotation)))
+            hex.Rotation = 60 * (Math.Abs(coords.X * coords.X + 3 * coords.X + 5 * coords.Y + coords.X * coords.Y) % 6);
+
         index.Objects.Add(tag.Id, new MapObject(tag, hex, node.Place));
         return hex;
     }

@@ -32,3 +32,8 @@ public record struct C_ResourceAmountBonusCount(int Count) : IComponent
 {
     public readonly bool IsHaveBonus => Count > 0;
 }
+
+/// <summary>The maximum of which the remaining amount is a share. Null for a saved amount, which is taken as it is.</summary>
+public record struct C_ResourceDepositScaledMaximum(int? Maximum) : IComponent;
+
+public sealed record C_DepositView(ResourceDepositViewBase View) : IComponent;

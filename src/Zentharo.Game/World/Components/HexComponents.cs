@@ -18,3 +18,5 @@ public record struct CS_HexChildrenGO(Entity GOEntity) : IBufferElement;
 
 /// <summary>Singleton: every hex of the map, by packed id.</summary>
 public sealed record C_HexesCache(Dictionary<int, Entity> Hexes) : IComponent, ICleanup;
+
+public sealed record C_HexView(AHexView HexView) : IComponent;

@@ -10,6 +10,8 @@ public readonly struct C_DecorTag : IComponent;
 
 public sealed record C_DecorConfig(DecorObjectConfig Config) : IComponent;
 
+public sealed record C_DecorView(DecorView View) : IComponent;
+
 public readonly struct C_ChestTag : IComponent;
 
 public sealed record C_ChestConfig(MapChestConfig Config) : IComponent;

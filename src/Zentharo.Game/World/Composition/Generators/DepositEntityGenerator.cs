@@ -48,6 +48,7 @@ public sealed class DepositEntityGenerator : PlacedEntityGenerator<ResourceDepos
             .Add(new C_HealthPoints(remains?.Hp ?? kind.MaxHealth))
             .Add(new C_ResourceDepositPartialDamage(remains?.PartialDamage ?? 0))
             .Add(new C_ResourceDepositRemainingResourceAmount(remains?.RemainingResourceAmount ?? kind.MaxAmount))
+            .Add(new C_ResourceDepositScaledMaximum(remains is null ? kind.MaxAmount : null))
             .Add<C_ResourceAmountBonusCount>()
             .AddBonused(new C_MaxResourceAmount { Base = kind.MaxAmount })
             .AddBonused(new C_LootMultiplier { Base = 1 });
