@@ -8,20 +8,23 @@ public static class GameScene
     public static SceneObjectsRegistry Build(GameSettings settings)
     {
         var hud = Canvas.CreateScreen("Hud", CanvasOrder.Hud).RectNode;
+        var inputLock = Canvas.CreateScreen("InputLock", CanvasOrder.InputLock).RectNode;
         var overlay = Canvas.CreateScreen("Overlay", CanvasOrder.Overlay).RectNode;
         var objects = new SceneObjectsRegistry
         {
             MapView = Stage.AddMap(),
             Camera = Stage.AddCamera(settings.CameraSettings),
             PrefabPoolInstaller = Stage.AddPools(),
+            JoystickInputController = Art.Controls.Joystick.Add(blockers: [hud, overlay]),
             Hud = hud,
             WindowsInstaller = GameWindows.Install(),
-            LockPanel = overlay.AddLockPanel(Color.Clear).Hidden(),
+            LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),
             NotificationsView = overlay.AddRect("Notifications").At(Anchor.Top, 0, -480),
             RewardAnimationParent = overlay.AddRect("Rewards").Stretch(),
             TintMessageParent = overlay.AddRect("Tints").Stretch(),
         };
         Scene.Add(hud);
+        Scene.Add(inputLock);
         Scene.Add(overlay);
         return objects;
     }

@@ -28,7 +28,16 @@ internal static class ManagerSetup
         SetUpInterface(scene, settings, configs);
 
         GetManager<StorageManager>().Init(configs);
+        SetUpInput(scene);
         GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
+    }
+
+    private static void SetUpInput(SceneObjectsRegistry scene)
+    {
+        var (joystick, service) = (scene.JoystickInputController, new JoystickService());
+        joystick.Init(service, GetManager<UIManager>(), GetManager<StorageManager>(), scene.LockPanel);
+        joystick.InterruptingUiRaycasters.Add(PlatformServices.Current.OverlayCanvas);
+        GetManager<InputManager>().Init(service);
     }
 
     private static void SetUpInterface(SceneObjectsRegistry scene, SettingsManager settings, ConfigManager configs)

@@ -6,6 +6,7 @@ public sealed class SceneObjectsRegistry
     public required MapView MapView { get; init; }
     public required SpawnableCamera Camera { get; init; }
     public required PrefabPoolInstaller PrefabPoolInstaller { get; init; }
+    public required JoystickInputController JoystickInputController { get; init; }
     public required RectNode Hud { get; init; }
     public required WindowsInstaller WindowsInstaller { get; init; }
     public required LockPanel LockPanel { get; init; }

@@ -6,6 +6,9 @@ public static class CanvasOrder
     public const int Joystick = -10;
     public const int Hud = 0;
 
+    /// <summary>Behind the windows, because a fallen hero is revived from one.</summary>
+    public const int InputLock = 200;
+
     /// <summary>Behind the windows, because start-up has questions and errors to show.</summary>
     public const int LoadingScreen = 290;
 

@@ -6,7 +6,9 @@ namespace Zentharo.Game.Client.Controls;
 public sealed class JoystickInputController : Widget
 {
     private readonly List<RectNode> hits = [];
-    private IJoystickService? joystickService;
+    private IJoystickService joystickService = null!;
+    private UIManager ui = null!;
+    private LockPanel? lockPanel;
     private IDisposable? hintSubscription;
     private int? holdingFinger;
 
@@ -15,20 +17,20 @@ public sealed class JoystickInputController : Widget
     /// <summary>A mask of the layers whose elements keep a finger from the joystick.</summary>
     public int BlocksJoysticksLayer { get; init; } = 1 << RectNode.InterfaceLayer;
 
-    /// <summary>A press on one of these does not take the joystick.</summary>
+    /// <summary>A press on one of these, or on a panel in the world, does not take the joystick.</summary>
     public List<Canvas> UiRaycasters { get; } = [];
 
-    /// <summary>Nor does a press on one of these; and a drag that reaches one lets the joystick go.</summary>
+    /// <summary>Nor does a press on one of these, or on a window; and a drag that reaches one lets the joystick go.</summary>
     public List<Canvas> InterruptingUiRaycasters { get; } = [];
-
-    /// <summary>While this node is active, the joystick is at rest and cannot be taken.</summary>
-    public Node? InputLock { get; set; }
 
     public bool IsHeld => holdingFinger is not null;
 
-    public void Init(IJoystickService service, StorageManager storage)
+    /// <summary>While the lock panel shows, the joystick is at rest and cannot be taken.</summary>
+    public bool IsLocked => lockPanel is not { Node.ActiveInHierarchy: false };
+
+    public void Init(IJoystickService service, UIManager uiManager, StorageManager storage, LockPanel inputLock)
     {
-        joystickService = service;
+        (joystickService, ui, lockPanel) = (service, uiManager, inputLock);
         hintSubscription = storage.IsPlayerDataRestoredFromSave.Subscribe(OnPlayerDataRestoredOrNo);
     }
 
@@ -37,7 +39,7 @@ public sealed class JoystickInputController : Widget
     {
         holdingFinger = null;
         CurrentJoystick.ResetPosition();
-        joystickService?.SetValue(Vector2.Zero);
+        joystickService.SetValue(Vector2.Zero);
     }
 
     protected override void OnCreate()
@@ -48,7 +50,7 @@ public sealed class JoystickInputController : Widget
 
     protected override void OnUpdate()
     {
-        if (InputLock is { ActiveInHierarchy: true })
+        if (IsLocked)
         {
             ReleaseIf(true);
             return;
@@ -77,7 +79,11 @@ public sealed class JoystickInputController : Widget
     {
         if (IsHeld || !RectNode.ScreenRect.Contains(touch.Position))
             return;
-        if (IsBlocked(UiRaycasters, touch.Position) || IsBlocked(InterruptingUiRaycasters, touch.Position))
+        if (
+            IsBlocked(UiRaycasters, touch.Position)
+            || IsBlocked(ui.WorldRaycasters, touch.Position)
+            || IsInterrupted(touch)
+        )
             return;
 
         holdingFinger = touch.FingerId;
@@ -89,17 +95,20 @@ public sealed class JoystickInputController : Widget
         if (touch.Phase == TouchPhase.Stationary)
             return;
 
-        if (touch.IsOver || IsBlocked(InterruptingUiRaycasters, touch.Position))
+        if (touch.IsOver || IsInterrupted(touch))
             ResetCurrentJoystick();
         else
-            joystickService?.SetValue(CurrentJoystick.ChangePosition(touch.Position));
+            joystickService.SetValue(CurrentJoystick.ChangePosition(touch.Position));
     }
 
-    private bool IsBlocked(List<Canvas> canvases, Vector2 point)
+    private bool IsInterrupted(Touch touch) =>
+        IsBlocked(InterruptingUiRaycasters, touch.Position) || IsBlocked(ui.InterruptRaycasters, touch.Position);
+
+    private bool IsBlocked(IReadOnlyList<Canvas> canvases, Vector2 point)
     {
         hits.Clear();
-        foreach (var canvas in canvases)
-            canvas.HitTest(point, hits);
+        for (var i = 0; i < canvases.Count; i++)
+            canvases[i].HitTest(point, hits);
 
         foreach (var hit in hits)
         {

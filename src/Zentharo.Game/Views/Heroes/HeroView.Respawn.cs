@@ -36,6 +36,7 @@ public sealed partial class HeroView
             Skin.DissolveEffect.Materialize(FinishSpawn);
         else if (Respawn.CurrentState == RespawnState.DespawnJustStarted)
         {
+            services.Get<SceneObjectsRegistry>().LockPanel.SetVisible(true);
             Skin.DissolveEffect.Dissolve(FinishDespawn);
         }
     }
@@ -47,6 +48,7 @@ public sealed partial class HeroView
             return;
         if (Respawn.RequestedState != RespawnState.DespawnJustStarted)
             Respawn.RequestedState = RespawnState.SpawnJustFinished;
+        services.Get<SceneObjectsRegistry>().LockPanel.SetVisible(false);
         SetToolVisible(true);
     }
 
