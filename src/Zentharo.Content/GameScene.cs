@@ -12,6 +12,8 @@ public static class GameScene
         var overlay = Canvas.CreateScreen("Overlay", CanvasOrder.Overlay).RectNode;
         var objects = new SceneObjectsRegistry
         {
+            LoadingScreen = Art.Sessions.LoadingScreenTemplate.Add(),
+            FaderView = Art.Sessions.FaderTemplate.Add(),
             MapView = Stage.AddMap(),
             Camera = Stage.AddCamera(settings.CameraSettings),
             PrefabPoolInstaller = Stage.AddPools(),

@@ -11,6 +11,7 @@ public sealed class ECSGameManager : Behaviour
         {
             Instance = null;
             GameFsm = null;
+            ClientGameManager = new();
             IsPaused = ForcedGameplay = false;
             OnApplicationPauseChanged = null;
         });
@@ -24,6 +25,8 @@ public sealed class ECSGameManager : Behaviour
 
     /// <summary>Null until the cloud services have answered their start-up check.</summary>
     public static GameFSM? GameFsm { get; private set; }
+
+    public static ClientGameManager ClientGameManager { get; private set; } = new();
 
     public static bool IsPaused { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed class ECSGameManager : Behaviour
     {
         host.PauseChanged += OnPause;
         host.FocusChanged += OnFocus;
+        Node.Add(new SocialSdkEntry());
         StartUp().Forget();
     }
 
@@ -92,6 +96,9 @@ public sealed class ECSGameManager : Behaviour
 
         GameFsm = new GameFSM(Content);
         ManagerFactory.GetManager<AnalyticsController>().SendEvent<GameApplicationStartedParamContainer>();
+        var loadingScreen = ManagerFactory.GetManager<LoadingScreenManager>();
+        host.Quitting += loadingScreen.OnQuit;
+        loadingScreen.StartLoading(LoadingType.GameLaunch);
         GameFsm.Init();
     }
 }

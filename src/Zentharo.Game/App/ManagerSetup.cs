@@ -21,15 +21,22 @@ internal static class ManagerSetup
         scene.PrefabPoolInstaller.InstallPool(PrefabPool.InstanceGlobal);
         GetManager<SoundManager>();
 
+        GetManager<FaderManager>().Init(scene);
         var analytics = GetManager<AnalyticsController>();
         analytics.Init(settings.AnalyticsSettings);
         GetManager<LoadingAnalyticsManager>().Init(localStatistics, analytics);
+        GetManager<LoadingScreenManager>().Init(settings, scene);
+
+        GetManager<ApplicationPauseStatusManager>().Init();
 
         SetUpInterface(scene, settings, configs);
 
         GetManager<StorageManager>().Init(configs);
         SetUpInput(scene);
         GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
+
+        GetManager<EthernetConnectionManager>()
+            .Initialize(content.GameSettings.Data.ConnectivitySettings, PlatformServices.Current.Device.Probe);
     }
 
     private static void SetUpInput(SceneObjectsRegistry scene)

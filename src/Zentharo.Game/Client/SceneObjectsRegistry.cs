@@ -3,6 +3,8 @@ namespace Zentharo.Game.Client;
 /// <summary>The scene's fixed objects, which outlive every map.</summary>
 public sealed class SceneObjectsRegistry
 {
+    public required LoadingScreenView LoadingScreen { get; init; }
+    public required FaderView FaderView { get; init; }
     public required MapView MapView { get; init; }
     public required SpawnableCamera Camera { get; init; }
     public required PrefabPoolInstaller PrefabPoolInstaller { get; init; }

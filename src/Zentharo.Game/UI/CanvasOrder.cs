@@ -4,7 +4,7 @@ namespace Zentharo.Game.UI;
 public static class CanvasOrder
 {
     public const int Joystick = -10;
-    public const int Hud = 0;
+    public const int Hud = 100;
 
     /// <summary>Behind the windows, because a fallen hero is revived from one.</summary>
     public const int InputLock = 200;

@@ -73,7 +73,7 @@ public sealed class SessionTests
         AssertOrder<InitialGroup>(
             typeof(S_InitSingletonesForServerWorld),
             typeof(S_CompositeGameWorld),
-            typeof(S_InitManagersWithCurrentData)
+            typeof(Game.Server.Sessions.S_InitManagersWithCurrentData)
         );
         AssertOrder<PreLogicGroup>(typeof(S_ServerReceivedTransactionRequests), typeof(S_NetworkMessagesToEvents));
         AssertOrder<CoreLogicGroup>(

@@ -9,7 +9,7 @@ public sealed partial class ServerDriver
 
     public StorageManager Storage => ManagerFactory.GetManager<StorageManager>();
 
-    public string MapId => World.Singleton<C_CurrentMapConfig>().MapConfig.Id;
+    public string MapId => World.MapId;
 
     public Entity Hero => World.Single<C_HeroTag>();
 
@@ -38,19 +38,10 @@ public sealed partial class ServerDriver
         );
 
     /// <param name="name">As in the map's file: "chest" or "1_0" on the current map, "lab/exit" on another.</param>
-    public FullIdTag Tag(string name) => Content.Index.Tag(Reference(name));
+    public FullIdTag Tag(string name) => Content.Index.Tag(World.Reference(name));
 
     /// <summary>The entity of a hex or an object, or the null entity when the world has none.</summary>
-    public Entity Find(string name) =>
-        Content.Index.Object<IConfig>(Reference(name)) switch
-        {
-            HexConfig hex => World.FindHex(hex.Coords.ToId()),
-            ResourceDepositConfig deposit => Having<C_ResourceDepositConfig>(held => held.Config == deposit),
-            ConverterConfig converter => Having<C_ConverterConfig>(held => held.Config == converter),
-            WorkbenchConfig workbench => Having<C_WorkbenchConfig>(held => held.Config == workbench),
-            MonsterConfig monster => Having<C_MonsterConfig>(held => held.Config == monster),
-            _ => World.FindObjectByFullIdTag<C_FullIdTag>(Tag(name)),
-        };
+    public Entity Find(string name) => World.FindNamed(Content, name);
 
     public Entity Platform(string lockable) => Find(lockable).Get<C_UnlockerLink>().UnlockerEntity;
 
@@ -58,9 +49,4 @@ public sealed partial class ServerDriver
     public int IdOf(Entity entity) => entity.Get<C_EntityId>().EntityId;
 
     public int IdOf(string name) => IdOf(Find(name));
-
-    private string Reference(string name) => name.Contains('/') ? name : $"{MapId}/{name}";
-
-    private Entity Having<T>(Func<T, bool> matches)
-        where T : IComponent => World.Query<T>().FirstOrDefault(entity => matches(entity.Get<T>()));
 }

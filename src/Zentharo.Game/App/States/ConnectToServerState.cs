@@ -13,5 +13,9 @@ public sealed class ConnectToServerState() : StartupState(GameFSMTriggerType.Ser
 
     public override void OnExit() => subscription?.Dispose();
 
-    private void OnConnected(ConnectionEstablishedNetworkMessage message) => Finish();
+    private void OnConnected(ConnectionEstablishedNetworkMessage message)
+    {
+        ManagerFactory.GetManager<LoadingScreenManager>().AddProgress(0.2f);
+        Finish();
+    }
 }

@@ -12,6 +12,7 @@ public sealed class GameSettings : IContainerData
     public CameraSettings CameraSettings { get; set; } = new();
     public ResourcesSettings ResourcesSettings { get; set; } = new();
     public required MonstersSettings MonstersSettings { get; set; }
+    public ConnectivitySettings ConnectivitySettings { get; set; } = new();
     public UISettings UISettings { get; set; } = new();
     public WorldPopupsSettings WorldPopupsSettings { get; set; } = new();
     public required ResourceAnimationSettings ResourceAnimationSettings { get; set; }

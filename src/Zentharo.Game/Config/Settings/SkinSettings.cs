@@ -11,7 +11,7 @@ public sealed class SkinSettings
     /// <summary>The asset key of the skin's view.</summary>
     public string? GetName(int id) => Find(id)?.NameInEditor;
 
-    public Sprite? GetIcon(int id) => Find(id)?.Icon.Value;
+    public Sprite? GetIcon(int id) => Find(id)?.Icon.ValueOrNull;
 
     private SkinSetting? Find(int id) => SkinSettingsList.FirstWith(id, skin => skin.Id);
 }

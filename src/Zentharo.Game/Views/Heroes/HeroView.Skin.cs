@@ -50,6 +50,7 @@ public sealed partial class HeroView
         wornSkin = skin;
         foreach (var tool in tools)
             tool.SetParent(ToolParent);
-        services.Get<ResourceManager>().Despawn(oldSkin);
+        if (oldSkin is not null)
+            services.Get<ResourceManager>().Despawn(oldSkin);
     }
 }

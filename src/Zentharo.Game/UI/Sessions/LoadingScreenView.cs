@@ -1,0 +1,84 @@
+namespace Zentharo.Game.UI.Sessions;
+
+/// <summary>The picture that covers the game while a map loads, with a bar and a label whose dots count up.</summary>
+public sealed class LoadingScreenView : Behaviour
+{
+    private const float DotsChangeTimeInSeconds = 1;
+    private const int MaxDotsAmount = 3;
+
+    private Tween? progressTween;
+    private Routine? dotsRoutine;
+    private int dots;
+
+    public required Node Panel { get; init; }
+    public required Slider Slider { get; init; }
+    public required Label LoadingText { get; init; }
+    public required Label ProgressText { get; init; }
+
+    public bool IsShowed => Panel.ActiveSelf;
+
+    /// <summary>Shows the panel with an empty bar.</summary>
+    public void ShowLoading()
+    {
+        Panel.SetActive(true);
+        StopLoading();
+        Slider.Value = 0;
+        StartDotsAnimation();
+    }
+
+    public void HideLoading()
+    {
+        StopLoading();
+        StopDotsAnimation();
+        Panel.SetActive(false);
+    }
+
+    public void StartDotsAnimation()
+    {
+        StopDotsAnimation();
+        dotsRoutine = StartRoutine(CycleDots());
+    }
+
+    public void StopDotsAnimation() => dotsRoutine?.Stop();
+
+    public void ShowCurrentProgress(float value, float duration)
+    {
+        progressTween?.Kill(complete: true);
+        progressTween = Slider.TweenValue(value, duration);
+    }
+
+    public void EndLoading(float duration, Action onComplete)
+    {
+        StopLoading();
+        progressTween = Slider.TweenValue(1, duration).OnComplete(onComplete);
+    }
+
+    public void StopLoading()
+    {
+        progressTween?.Kill();
+        progressTween = null;
+    }
+
+    public void SetProgressText(string text) => ProgressText.Text = text;
+
+    protected override void OnCreate()
+    {
+        Localizer.Current.SelectedChanged += _ => RefreshLabel();
+        RefreshLabel();
+    }
+
+    private IEnumerable<Wait> CycleDots()
+    {
+        dots = 0;
+        RefreshLabel();
+        yield return Wait.NextFrame;
+        while (true)
+        {
+            dots = (dots + 1) % (MaxDotsAmount + 1);
+            RefreshLabel();
+            yield return Wait.Seconds(DotsChangeTimeInSeconds);
+        }
+    }
+
+    private void RefreshLabel() => LoadingText.Text = Localizer.Current.Get("UI", "loading") + new string('.', dots);
+}
