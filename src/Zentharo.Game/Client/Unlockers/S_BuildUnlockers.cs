@@ -1,6 +1,7 @@
 namespace Zentharo.Game.Client.Unlockers;
 
 /// <summary>Gives an unlocker its platform and price panel, once the thing that it opens is shown.</summary>
+[UpdateAfter(typeof(Hexes.S_BuildHexes))]
 public sealed class S_BuildUnlockers(StandardAnimationManager animations, PoolManager pools, SettingsManager settings)
     : ViewSpawnSystem<UnlockerView, C_UnlockerView>
 {
