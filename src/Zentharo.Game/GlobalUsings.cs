@@ -26,6 +26,7 @@ global using Zentharo.Game.Client.Sessions;
 global using Zentharo.Game.Client.Skins;
 global using Zentharo.Game.Client.Sounds;
 global using Zentharo.Game.Client.Statistics;
+global using Zentharo.Game.Client.Teleports;
 global using Zentharo.Game.Client.Tools;
 global using Zentharo.Game.Client.Units;
 global using Zentharo.Game.Config;

@@ -37,7 +37,7 @@ public static class AssetKeyCollectors
 
         keys.AddRange(Tools(needs.HeroInventory));
 
-        // keys.Add(AssetKeys.UniversalTool);
+        keys.Add(AssetKeys.UniversalTool);
 
         // keys.AddRange(Monsters(map));
 
@@ -69,9 +69,9 @@ public static class AssetKeyCollectors
 
     public static IEnumerable<string> Tools(Inventory hero) =>
         [
-            Client.Tools.ToolUtils.GetToolAssetKey(ToolType.Sword, hero.GetLastObtainedItemTier(ItemType.Sword)),
-            Client.Tools.ToolUtils.GetToolAssetKey(ToolType.Axe, hero.GetLastObtainedItemTier(ItemType.Axe)),
-            Client.Tools.ToolUtils.GetToolAssetKey(ToolType.Pickaxe, hero.GetLastObtainedItemTier(ItemType.Pickaxe)),
+            ToolUtils.GetToolAssetKey(ToolType.Sword, hero.GetLastObtainedItemTier(ItemType.Sword)),
+            ToolUtils.GetToolAssetKey(ToolType.Axe, hero.GetLastObtainedItemTier(ItemType.Axe)),
+            ToolUtils.GetToolAssetKey(ToolType.Pickaxe, hero.GetLastObtainedItemTier(ItemType.Pickaxe)),
         ];
 
     public static IEnumerable<string> Monsters(MapConfig map) =>

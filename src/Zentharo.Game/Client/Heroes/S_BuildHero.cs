@@ -1,6 +1,9 @@
+using Zentharo.Game.Client.Hexes;
+
 namespace Zentharo.Game.Client.Heroes;
 
 /// <summary>Gives the hero a view, and what the input and the camera need, once for each map.</summary>
+[UpdateAfter(typeof(S_BuildHexes))]
 public sealed class S_BuildHero(SettingsManager settings, PoolManager pools, SceneObjectsRegistry scene) : HeroSystem
 {
     protected override void OnCreate() => RequireForUpdate<C_CurrentMapConfig>();

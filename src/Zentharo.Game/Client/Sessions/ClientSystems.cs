@@ -146,7 +146,7 @@ public static class ClientSystems
     {
         // group.Add<Lockables.S_ClientLockableUnlock>();
 
-        // group.Add<Heroes.S_HeroRespawn>();
+        group.Add<S_HeroRespawn>();
 
         // group.Add<DoubleGather.S_DoubleGather>();
 
@@ -162,7 +162,7 @@ public static class ClientSystems
 
         group.Add<Deposits.S_DepositRestore>();
 
-        // group.Add<Heroes.S_HeroToolInteraction>();
+        group.Add<S_HeroToolInteraction>();
 
         group.Add<Tools.S_ToolUpgrade>();
 

@@ -15,7 +15,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         services.Get<UIManager>().SetWorld(World);
 
-        // services.Get<TeleportationManager>().SetWorld(World);
+        services.Get<TeleportationManager>().SetWorld(World);
 
         services.Get<SkinItemDataManager>().SetWorld(World);
 

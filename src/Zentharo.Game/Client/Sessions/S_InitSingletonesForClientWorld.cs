@@ -70,7 +70,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<InputManager>());
 
-        // services.AddInject(GetManager<TeleportationManager>());
+        services.AddInject(GetManager<TeleportationManager>());
 
         // services.AddInject(GetManager<ClientQuestManager>());
 

@@ -1,0 +1,143 @@
+namespace Zentharo.Testing.Driving;
+
+public sealed partial class GameDriver
+{
+    private const float Arrived = 0.15f;
+
+    /// <summary>Frames that a gathered item takes to reach the server and come back into the client's inventory.</summary>
+    private const int RoundTripFrames = 5;
+
+    private Vector2? stickCenter;
+
+    public Vector3 HeroPosition => Hero.Get<LocalTransform>().Position;
+
+    public JoystickInputController Joystick => SceneObjects.JoystickInputController;
+
+    /// <summary>Where the finger goes down to steer: low on the screen, and clear of the world's panels when it can be.</summary>
+    private Vector2 FreePoint =>
+        Enumerable
+            .Range(0, 12)
+            .Select(i => Screen.Size * new Vector2(0.5f + 0.15f * (i % 3 - 1), 0.22f + 0.15f * (i / 3)))
+            .MinBy(point => Canvases.HitTest(point) is not null);
+
+    /// <summary>Drags the joystick so that the hero runs this way in the world for a while, and lets go.</summary>
+    public void Walk(Vector3 direction, float seconds)
+    {
+        for (var frame = 0; frame < FramesIn(seconds); frame++)
+            Steer(direction);
+        StopWalking();
+    }
+
+    /// <summary>Plays one frame with the joystick held this way in the world, taking hold of it first if need be.</summary>
+    public void Steer(Vector3 direction)
+    {
+        for (var attempts = 0; !Joystick.IsHeld; attempts++)
+        {
+            if (attempts == FramesIn(10))
+                throw Failure("The joystick cannot be taken: something covers the screen.");
+            if (Joystick.IsLocked || Canvases.HitTest(FreePoint) is not null)
+                Step();
+            else
+            {
+                StopWalking();
+                Press((stickCenter = FreePoint).Value);
+            }
+        }
+
+        var onScreen = Rotations.Yaw(-SceneObjects.Camera.Node.EulerAngles.Y).Rotate(direction).NormalizedOrZero();
+        stickCenter ??= finger;
+        MoveTo(stickCenter.Value + new Vector2(onScreen.X, onScreen.Z) * Joystick.CurrentJoystick.Radius / 2);
+    }
+
+    public void StopWalking()
+    {
+        if (stickCenter is not null)
+            Release();
+        stickCenter = null;
+    }
+
+    public void WalkTo(string name, Func<bool>? until = null) => WalkTo(Entity(name), until);
+
+    /// <summary>Walks into the entity's interaction area; without one up to it, facing it; onto the middle of a hex.</summary>
+    public void WalkTo(Entity target, Func<bool>? until = null)
+    {
+        var (point, reach) = Approach(target);
+        WalkTo(point, reach, until);
+        if (until?.Invoke() != true && target.IsEnabled<C_AttackableTag>())
+            Face(target);
+    }
+
+    /// <summary>Steers round whatever is in the way. The walk also ends when the map is left or <paramref name="until"/> holds.</summary>
+    public void WalkTo(Vector3 goal, float reach = Arrived, Func<bool>? until = null)
+    {
+        var world = World;
+        bool IsOver() =>
+            world.IsDisposed || !IsPlaying || until?.Invoke() == true || Vector3.Distance(HeroPosition, goal) <= reach;
+
+        // A monster may stand in the way, or the land change, so a walk that takes too long is planned anew.
+        for (var plans = 0; !IsOver(); plans++)
+        {
+            if (plans == 5 || new PathFinder(world).Find(goal, reach) is not { } path)
+                throw Failure($"The hero finds no way from {HeroPosition} to within {reach} of {goal}.");
+            Follow([.. path, goal], IsOver);
+        }
+        StopWalking();
+    }
+
+    public bool CanWalkTo(Entity target)
+    {
+        var (point, reach) = Approach(target);
+        return new PathFinder(World).Find(point, reach) is not null;
+    }
+
+    /// <summary>Turns the hero to the entity, by the shortest touch of the joystick.</summary>
+    public void Face(Entity target)
+    {
+        Steer(target.Get<LocalTransform>().Position - HeroPosition);
+        StopWalking();
+    }
+
+    public void Gather(string deposit) => Gather(Entity(deposit));
+
+    /// <summary>Walks up to a deposit and stays until it is mined out and its items are in the inventory.</summary>
+    public void Gather(Entity deposit)
+    {
+        bool IsMinedOut() => deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0;
+
+        WalkTo(deposit, until: IsMinedOut);
+        RunUntil(IsMinedOut);
+        Step(RoundTripFrames);
+    }
+
+    private (Vector3 Point, float Reach) Approach(Entity target)
+    {
+        if (target.Has<C_HexTag>())
+            return (target.Get<C_HexConfig>().HexConfig.Coords.ToFloat3(), 1.5f);
+        if (
+            !target.Has<C_MonsterTag>()
+            && target.Has<CS_InteractableColliders>()
+            && target.Buffer<CS_InteractableColliders>() is [var area, ..]
+        )
+            return (area.Collider.LocalTransform.Position, area.Collider.WidthOrRadius * 0.8f);
+
+        var radius =
+            target.Has<CS_Collider>() && target.Buffer<CS_Collider>() is [var body, ..]
+                ? body.Collider.WidthOrRadius
+                : 0;
+        return (
+            target.Get<LocalTransform>().Position,
+            radius + Hero.Get<C_HeroConfig>().HeroConfig.FieldOfViewDistance * 0.7f
+        );
+    }
+
+    private void Follow(List<Vector3> path, Func<bool> isOver)
+    {
+        var next = 0;
+        for (var framesLeft = FramesIn(2 + path.Count * 0.15f); framesLeft > 0 && !isOver(); framesLeft--)
+        {
+            while (next < path.Count - 1 && Vector3.Distance(HeroPosition, path[next]) < 0.4f)
+                next++;
+            Steer(path[next] - HeroPosition);
+        }
+    }
+}
