@@ -132,6 +132,7 @@ global using Zentharo.Game.Views.Effects;
 global using Zentharo.Game.Views.Heroes;
 global using Zentharo.Game.Views.Hexes;
 global using Zentharo.Game.Views.Maps;
+global using Zentharo.Game.Views.Monsters;
 global using Zentharo.Game.Views.Quests;
 global using Zentharo.Game.Views.Sounds;
 global using Zentharo.Game.Views.Tools;

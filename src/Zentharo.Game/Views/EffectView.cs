@@ -7,3 +7,13 @@ public sealed class EffectView : MonoPoolableObject
 
     public float EffectDuration => Particles.Duration;
 }
+
+public static class EffectViewExtensions
+{
+    /// <summary>Plays the effect once under the anchor, and returns it to its pool afterwards.</summary>
+    public static void PlayEffect(this PoolManager pools, AssetRef<Template> template, Node anchor)
+    {
+        var effect = pools.Spawn(template.As<EffectView>(), anchor);
+        Tween.After(effect.EffectDuration, () => pools.DespawnMB(effect));
+    }
+}

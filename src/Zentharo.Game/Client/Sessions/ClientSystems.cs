@@ -86,13 +86,13 @@ public static class ClientSystems
 
         // group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
 
-        // group.Add<Monsters.S_BuildMonsters>();
+        group.Add<Monsters.S_BuildMonsters>();
 
-        // group.Add<Monsters.S_BuildProjectiles>();
+        group.Add<Monsters.S_BuildProjectiles>();
 
         // group.Add<Offers.S_BuildOfferObjects>();
 
-        // group.Add<Monsters.S_BuildCastedEffect>();
+        group.Add<Monsters.S_BuildCastedEffect>();
     }
 
     private static void AddEarlyLogic(SystemGroup group)
@@ -184,29 +184,29 @@ public static class ClientSystems
 
         // group.Add<Teleports.S_Teleportation>();
 
-        // group.Add<Units.S_UnitLive>();
+        group.Add<Units.S_UnitLive>();
 
-        // group.Add<Monsters.S_MonsterLive>();
+        group.Add<Monsters.S_MonsterLive>();
 
-        // group.Add<Monsters.S_HeroRelativeMonsterRangesCalculation>();
+        group.Add<Monsters.S_HeroRelativeMonsterRangesCalculation>();
 
-        // group.Add<Monsters.S_ProjectileInteractionCalculation>();
+        group.Add<Monsters.S_ProjectileInteractionCalculation>();
 
-        // group.Add<Monsters.S_ProjectileInteraction>();
+        group.Add<Monsters.S_ProjectileInteraction>();
 
-        // group.Add<Monsters.S_MeleeAI>();
+        group.Add<Monsters.S_MeleeAI>();
 
-        // group.Add<Monsters.S_RangeAI>();
+        group.Add<Monsters.S_RangeAI>();
 
-        // group.Add<Monsters.S_DamageDealer>();
+        group.Add<Monsters.S_DamageDealer>();
 
-        // group.Add<Monsters.S_AttackCooldown>();
+        group.Add<Monsters.S_AttackCooldown>();
 
         // group.Add<TimerRewards.S_TimerReward>();
 
-        // group.Add<Units.S_UnitRespawn>();
+        group.Add<Units.S_UnitRespawn>();
 
-        // group.Add<Units.S_DamageWithDelay>();
+        group.Add<Units.S_DamageWithDelay>();
 
         // group.Add<Maps.S_ClientPlanetUpdater>();
 
@@ -275,9 +275,9 @@ public static class ClientSystems
 
         // group.Add<Purchases.S_ResourcePurchasingAnimation>();
 
-        // group.Add<Units.S_MovingUnits>();
+        group.Add<Units.S_MovingUnits>();
 
-        // group.Add<Monsters.S_MonsterView>();
+        group.Add<Monsters.S_MonsterView>();
 
         group.Add<Heroes.S_HeroView>();
 
@@ -285,7 +285,7 @@ public static class ClientSystems
 
         // group.Add<Offers.S_OfferObjectVisibility>();
 
-        // group.Add<Monsters.S_MoveProjectile>();
+        group.Add<Monsters.S_MoveProjectile>();
     }
 
     private static void AddCleanup(SystemGroup group)
@@ -301,7 +301,7 @@ public static class ClientSystems
 
         // group.Add<Obstacles.S_RemoveObstacleAndView>();
 
-        // group.Add<Monsters.S_DestroyProjectile>();
+        group.Add<Monsters.S_DestroyProjectile>();
 
         group.Add<S_RemoveAfterCooldown>();
 

@@ -24,7 +24,10 @@ public sealed class UnitMover(EntityWorld world)
     }
 
     /// <summary>Moves the unit to the wanted point or as near as its body fits, and says whether it moved at all.</summary>
-    public bool TryMoveTo(Entity unit, Vector3 wanted)
+    public bool TryMoveTo(Entity unit, Vector3 wanted) => TryMoveTo(unit, wanted, MovingUnits());
+
+    /// <summary>The same, for a caller that knows which units can be in the way.</summary>
+    public bool TryMoveTo(Entity unit, Vector3 wanted, ReadOnlySpan<Entity> unitsNearby)
     {
         var start = unit.Get<LocalTransform>().Position;
         var startCoords = HexMathUtils.GetHexCoordsFromPoint(start);
@@ -41,7 +44,7 @@ public sealed class UnitMover(EntityWorld world)
         var end = HexMathUtils.CalculateCirclePositionRelativeToLockedNeighborsOrObstacles(
             Hexes,
             unit,
-            MovingUnits(),
+            unitsNearby,
             walkableNeighbors,
             start,
             wanted with

@@ -6,9 +6,9 @@ public sealed class MonstersSettings : IContainerData
     public required AssetRef<Template> HealEffectPrefab { get; set; }
     public required AssetRef<Template> TakenHitEffectPrefab { get; set; }
 
-    public AssetRef<Template> GetProjectilePrefabByMonsterType(RangeMonsterType rangeMonsterType) =>
-        MonsterViews.GetValueOrDefault((MonsterType)rangeMonsterType)?.ProjectilePrefab
-        ?? throw Missing("projectile prefab", rangeMonsterType);
+    public AssetRef<Template> GetProjectilePrefabByMonsterType(MonsterType monsterType) =>
+        MonsterViews.GetValueOrDefault(monsterType)?.ProjectilePrefab
+        ?? throw Missing("projectile prefab", monsterType);
 
     public SoundType GetMonsterAttackSoundTypeByMonsterType(MonsterType monsterType) =>
         MonsterViews.GetValueOrDefault(monsterType)?.AttackSoundType ?? throw Missing("attack sound type", monsterType);
@@ -16,7 +16,7 @@ public sealed class MonstersSettings : IContainerData
     public SoundType GetMonsterDeathSoundTypeByMonsterType(MonsterType monsterType) =>
         MonsterViews.GetValueOrDefault(monsterType)?.DeathSoundType ?? throw Missing("deatah sound type", monsterType);
 
-    private static ZentharoException Missing(string what, Enum monsterType) =>
+    private static ZentharoException Missing(string what, MonsterType monsterType) =>
         new($"Monster setting does not contain a {what} for monster type'{monsterType}'");
 }
 

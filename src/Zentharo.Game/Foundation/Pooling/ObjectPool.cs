@@ -15,8 +15,8 @@ public sealed class ObjectPool
         if (instance is null)
             return;
 
-        if (!pools.TryGetValue(typeof(T), out var pool))
-            pools[typeof(T)] = pool = [];
+        if (!pools.TryGetValue(instance.GetType(), out var pool))
+            pools[instance.GetType()] = pool = [];
         pool.Push(instance);
     }
 

@@ -22,3 +22,9 @@ public sealed record C_ProjectileData(Entity SourceMonster, Vector3 StartPositio
 
 /// <summary>Enabled once the projectile has hit.</summary>
 public record struct C_ProjectileInteract(Entity InteractEntity) : IComponent;
+
+public sealed record C_MonsterViewController(MonsterViewController ViewController) : IComponent, ICleanup;
+
+public sealed record C_ProjectileView(ProjectileView View) : IComponent, ICleanup;
+
+public sealed record C_CastedEffectView(CastedEffectView View) : IComponent, ICleanup;

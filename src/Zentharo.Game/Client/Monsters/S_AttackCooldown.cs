@@ -1,0 +1,15 @@
+namespace Zentharo.Game.Client.Monsters;
+
+/// <summary>Ends the attack cooldowns whose time has passed.</summary>
+public sealed class S_AttackCooldown : EntitySystem
+{
+    protected override void OnUpdate()
+    {
+        var now = Clock.UtcNow;
+        foreach (var unit in World.Query<C_AttackCooldown>())
+        {
+            if (unit.Get<C_AttackCooldown>().TargetTime < now)
+                unit.SetEnabled<C_AttackCooldown>(false);
+        }
+    }
+}

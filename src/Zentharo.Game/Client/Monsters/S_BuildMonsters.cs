@@ -1,0 +1,33 @@
+namespace Zentharo.Game.Client.Monsters;
+
+/// <summary>Gives each living monster its view and the controller that drives it.</summary>
+public sealed class S_BuildMonsters(PoolManager pools) : ViewSpawnSystem<MonsterView, C_MonsterViewController>
+{
+    protected override EntityQuery Candidates => Revealed(World.Query<C_MonsterTag, C_IsAlive>());
+    protected override Node Parent => MapView.MonstersParent;
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        ReleaseViewsOfDestroyed();
+    }
+
+    protected override string KeyOf(Entity entity) => AssetKeys.Of(entity.Get<C_MonsterConfig>().Config.Type);
+
+    protected override MonsterView ViewOf(C_MonsterViewController component) => component.ViewController.View;
+
+    protected override C_MonsterViewController Bind(Entity entity, MonsterView view)
+    {
+        var controller = MonsterViewControllerFactory.CreateMonsterViewControllerFor(pools, entity.MonsterKind);
+        controller.Init(Context);
+        controller.SetData(entity, view);
+        view.Respawn(() => OnShowComplete(entity));
+        return new(controller);
+    }
+
+    protected override void Release(C_MonsterViewController component)
+    {
+        component.ViewController.OnDespawned();
+        pools.DespawnObject(component.ViewController);
+    }
+}

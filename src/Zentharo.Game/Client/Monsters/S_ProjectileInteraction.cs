@@ -1,0 +1,36 @@
+namespace Zentharo.Game.Client.Monsters;
+
+/// <summary>Ends projectiles that have hit something or flown their range. Only the hero is hurt by them.</summary>
+[UpdateAfter(typeof(S_ProjectileInteractionCalculation))]
+public sealed class S_ProjectileInteraction(IClientAdapter adapter, ChangesManager changes) : HeroSystem
+{
+    protected override void OnUpdate()
+    {
+        foreach (var projectile in World.Query<C_ProjectileTag>())
+        {
+            var hasHit = projectile.IsEnabled<C_ProjectileInteract>();
+            if (hasHit && projectile.Get<C_ProjectileInteract>().InteractEntity == Hero)
+                HurtHero(projectile.Get<C_ProjectileData>().SourceMonster);
+            if (hasHit || IsSpent(projectile))
+                projectile.Destroy();
+        }
+    }
+
+    private static bool IsSpent(Entity projectile)
+    {
+        var start = projectile.Get<C_ProjectileData>().StartPosition;
+        var range = projectile.Get<C_ProjectileConfig>().Config.FlyDistance;
+        return Vector3.DistanceSquared(projectile.Get<LocalTransform>().Position, start) > range * range;
+    }
+
+    private void HurtHero(Entity shooter)
+    {
+        // A shot that outlives its shooter's entity is harmless.
+        if (!Hero.IsEnabled<C_IsAlive>() || !shooter.Has<C_MonsterTag>())
+            return;
+
+        var unchangedSource = Hero.Get<C_LastDamageSourceType>().DamageSourceType;
+        var damage = shooter.MonsterKind.AttackConfig.Damage;
+        DamageUtils.Damage(Hero, shooter.Get<C_EntityId>().EntityId, damage, unchangedSource, adapter, changes);
+    }
+}
