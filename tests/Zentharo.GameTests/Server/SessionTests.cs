@@ -85,7 +85,7 @@ public sealed class SessionTests
             typeof(S_ServerMakeResourcePurchase),
             typeof(S_ServerChestCooldownUpdate),
             typeof(S_UnitHealth),
-            typeof(S_UnitRespawn),
+            typeof(Game.Server.Units.S_UnitRespawn),
             typeof(S_TurnoffMapObject),
             typeof(S_LockableObjectSpawner)
         );
