@@ -11,6 +11,8 @@ public static class GameAssets
         Art.Hexes.HexAssets.Register();
         Art.Effects.WorldPopupAssets.Register();
         Art.Heroes.HeroAssets.Register();
+        Interface.Icons.IconAssets.Register();
+        OverlayAssets.Register();
         Art.Markers.MarkerAssets.Register();
         Art.Sounds.SoundAssets.Register();
         Art.Tools.ToolAssets.Register();

@@ -9,6 +9,12 @@ public static class GameWindows
     {
         var root = Scene.Add(Canvas.CreateScreen("Windows", (int)UILayer.Window).Node);
         var windows = new WindowsInstaller(new WindowsManagerSettings(root));
+        windows.Add(Interface.Popups.SystemPopups.ContentEnd);
+        windows.Add(Interface.Popups.SystemPopups.SignInWarning);
+        windows.Add(Interface.Popups.SystemPopups.SignInLoading);
+        windows.Add(Interface.Popups.SystemPopups.Error);
+        windows.Add(Interface.Popups.SystemPopups.Confirmation);
+        windows.Add(Interface.Popups.SystemPopups.Warning);
         return windows;
     }
 }

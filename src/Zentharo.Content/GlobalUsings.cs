@@ -1,4 +1,5 @@
 global using Zentharo.Content.Interface;
+global using Zentharo.Content.Interface.Icons;
 global using Zentharo.Content.Loading;
 global using Zentharo.Engine.Animation;
 global using Zentharo.Engine.Assets;

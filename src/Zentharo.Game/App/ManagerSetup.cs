@@ -53,6 +53,9 @@ internal static class ManagerSetup
         var ui = GetManager<UIManager>();
         ui.Init(scene);
         GetManager<LocalizationManager>().Init(settings);
+        Scene
+            .Add(new Node("SaveProblems"))
+            .Add(new SaveProblemReporter(GetManager<StorageManager>(), ui.WindowsManager));
 
         var animations = GetManager<StandardAnimationManager>();
         animations.Init(configs);

@@ -10,7 +10,7 @@ public static class ToolModels
     private static readonly Color Gold = Color.Hex(0xFFC62E);
     private static readonly Color Steel = Color.Hex(0x4B5675);
 
-    private static readonly Finish[] Finishes =
+    internal static readonly Finish[] Finishes =
     [
         new(Head: Color.Hex(0x8E8B86), Edge: Color.Hex(0xC9C4BA), Handle: Wood, Fitting: Color.Hex(0xEBD3A0)),
         new(Head: Color.Hex(0x9FAEC4), Edge: Color.White, Handle: Wood.Darker(.2f), Fitting: Steel),
@@ -24,6 +24,8 @@ public static class ToolModels
         ),
         new(Head: Gold, Edge: Color.Hex(0xFFFBE0), Handle: Color.Hex(0xF7F8FC), Fitting: Color.Hex(0x2FB9FF)),
     ];
+
+    internal static readonly Finish UniversalFinish = new(Color.Hex(0x3FD8FF), Color.White, Steel, Color.Hex(0xFF8DF0));
 
     public static int Tiers => Finishes.Length;
 
@@ -42,7 +44,7 @@ public static class ToolModels
     // csharpier-ignore
     public static Mesh Universal()
     {
-        var finish = new Finish(Color.Hex(0x3FD8FF), Color.White, Steel, Color.Hex(0xFF8DF0));
+        var finish = UniversalFinish;
         return Haft(finish, tier: 5)
             .Group(head => head.AxeBlade(finish, tier: 4)).At(0, .82f, 0)
             .Group(head => head.Pick(finish with { Head = finish.Fitting }, tier: 4)).Turn(0, 180, 0).At(0, .86f, 0)
@@ -123,5 +125,5 @@ public static class ToolModels
         return sword;
     }
 
-    private sealed record Finish(Color Head, Color Edge, Color Handle, Color Fitting);
+    internal sealed record Finish(Color Head, Color Edge, Color Handle, Color Fitting);
 }

@@ -15,5 +15,18 @@ public sealed class ApplicationVersionPermittedState() : StartupState(GameFSMTri
         );
         if (build >= minimum)
             Finish();
+        else
+            AskForUpdate();
+    }
+
+    private void AskForUpdate()
+    {
+        var notice = WarningPopupWithConfirmationData.GetDataAsForceUpdate(
+            ManagerFactory.GetManager<LocalizationManager>(),
+            () => PlatformServices.Current.Device.OpenUrl(configs.GetApplicationVersionConfig().AndroidAppURL)
+        );
+        ManagerFactory
+            .GetManager<UIManager>()
+            .WindowsManager.Open<WarningPopupWithConfirmation, WarningPopupWithConfirmationData>(notice);
     }
 }
