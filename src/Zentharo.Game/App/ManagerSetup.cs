@@ -31,6 +31,9 @@ internal static class ManagerSetup
 
         SetUpInterface(scene, settings, configs);
 
+        GetManager<ClientAdsManager>().Init();
+        GetManager<FPSTrackerProviderManager>().Initialize(clientSave, analytics);
+
         GetManager<StorageManager>().Init(configs);
         SetUpInput(scene);
         GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
@@ -44,6 +47,7 @@ internal static class ManagerSetup
         var (joystick, service) = (scene.JoystickInputController, new JoystickService());
         joystick.Init(service, GetManager<UIManager>(), GetManager<StorageManager>(), scene.LockPanel);
         joystick.InterruptingUiRaycasters.Add(PlatformServices.Current.OverlayCanvas);
+        GetManager<ClientAdsManager>().OnAnyAdStart += joystick.ResetCurrentJoystick;
         GetManager<InputManager>().Init(service);
     }
 

@@ -39,8 +39,9 @@ public static class StaticCaches
     /// <summary>Held as a list of ids, not as a count.</summary>
     public static readonly FrozenSet<ItemType> DataItems = [ItemType.Token, ItemType.Skin];
 
+    /// <summary>In the order in which the inventory lists them.</summary>
     // csharpier-ignore
-    public static readonly FrozenSet<ItemType> ResourceItems =
+    public static readonly IReadOnlyList<ItemType> OrderedResourceItems =
     [
         ItemType.Bolt, ItemType.Ingot, ItemType.Plank, ItemType.Sprout, ItemType.Wood, ItemType.MineKey,
         ItemType.Coraluma, ItemType.Magentium, ItemType.Scarletite, ItemType.Corall_Teaser, ItemType.Verdelite,
@@ -49,6 +50,8 @@ public static class StaticCaches
         ItemType.Cactus, ItemType.StyleToken, ItemType.PinkOil, ItemType.Bomb, ItemType.Mushroom, ItemType.Ammonite,
         ItemType.SpiderWeb, ItemType.Gold,
     ];
+
+    public static readonly FrozenSet<ItemType> ResourceItems = [.. OrderedResourceItems];
 
     public static readonly FrozenSet<ItemType> DoubleGatherExceptionsItems =
     [

@@ -12,6 +12,14 @@ public sealed class ClientBonusManager : BonusManager, IClientResettableModule
             ? end.TargetTime
             : DateTime.MinValue;
 
+    public override void SetWorld(EntityWorld current)
+    {
+        base.SetWorld(current);
+        var ads = ManagerFactory.GetManager<ClientAdsManager>();
+        ads.OnAdStart += OnAdStartHandler;
+        ads.OnAdFinish += OnAdFinishHandler;
+    }
+
     public void OnAdStartHandler() => adapter.ClientSendMessage<BonusPauseStartNetworkMessage>();
 
     public void OnAdFinishHandler() => adapter.ClientSendMessage<BonusPauseEndNetworkMessage>();

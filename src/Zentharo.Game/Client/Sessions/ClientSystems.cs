@@ -131,7 +131,7 @@ public static class ClientSystems
 
         group.Add<Cameras.S_HeroCameraAtStart>();
 
-        // group.Add<Ads.S_Interstitials>();
+        group.Add<Ads.S_Interstitials>();
 
         // group.Add<Scenarios.S_OnStartScenario>();
 
@@ -176,7 +176,7 @@ public static class ClientSystems
 
         group.Add<Unlockers.S_UnlockerResourceTransit>();
 
-        // group.Add<Ads.S_ClientAds>();
+        group.Add<Ads.S_ClientAds>();
 
         group.Add<S_CooldownUpdate>();
 
@@ -220,7 +220,7 @@ public static class ClientSystems
 
         // group.Add<Offers.S_OfferObjectChecker>();
 
-        // group.Add<Ads.S_AdsUpdate>();
+        group.Add<Ads.S_AdsUpdate>();
 
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
 

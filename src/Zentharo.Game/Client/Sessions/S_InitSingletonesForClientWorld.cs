@@ -55,8 +55,8 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<ApplicationPauseStatusManager>());
 
-        // services.AddInject(GetManager<ClientAdsManager>());
-        // World.SetSingleton(new C_ClientAdsManager(GetManager<ClientAdsManager>()));
+        services.AddInject(GetManager<ClientAdsManager>());
+        World.SetSingleton(new C_ClientAdsManager(GetManager<ClientAdsManager>()));
 
         services.AddInject(GetManager<ClientBonusManager>());
 
@@ -84,7 +84,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<FaderManager>());
 
-        // services.AddInject(GetManager<FPSTrackerProviderManager>());
+        services.AddInject(GetManager<FPSTrackerProviderManager>());
 
         // services.Add<ClientQuestPointerEntityFactory>();
 

@@ -38,6 +38,7 @@ public sealed class InitializeWorkStateState() : ClientState("Loading_Initialize
     public override void OnEnter()
     {
         ClientSystems.AddPlay(World);
+        World.Services.Get<ClientAdsManager>().SetData(World, World.Single<C_AdsTag>());
         FinishStep(ClientGameFSMTriggerTypes.WorkStateInitialized);
     }
 }

@@ -12,4 +12,15 @@ public static class InventoryUtils
         LoggerUtils.Error("inventory", hero.IsNull ? "null hero entity" : "null hero inventory");
         return null;
     }
+
+    /// <summary>Calls back with the item's amount, at once and whenever it is set.</summary>
+    public static IDisposable FollowAmount(this Inventory inventory, ItemType itemType, Action<int> onAmount)
+    {
+        onAmount(inventory.GetItemAmount(itemType));
+        return inventory.OnItemChange.Subscribe(change =>
+        {
+            if (change.Type == itemType)
+                onAmount(inventory.GetItemAmount(itemType));
+        });
+    }
 }

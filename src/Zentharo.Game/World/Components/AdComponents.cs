@@ -2,6 +2,8 @@ namespace Zentharo.Game.World.Components;
 
 public readonly struct C_AdsTag : IComponent;
 
+public sealed record C_ClientAdsManager(ClientAdsManager AdsManager) : IComponent;
+
 public record struct C_AdsConfig(AdsConfig AdsConfig) : IComponent;
 
 /// <summary>How many rewarded ads are still allowed.</summary>

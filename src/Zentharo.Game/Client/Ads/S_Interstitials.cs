@@ -1,0 +1,105 @@
+namespace Zentharo.Game.Client.Ads;
+
+/// <summary>Counts the day's minutes of play, and starts an interstitial when one is due and would interrupt nothing.</summary>
+public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter, LocalStatisticManager localStatistics)
+    : EntitySystem
+{
+    private Entity interstitials;
+    private Entity hero;
+    private InterstitialsConfig config = null!;
+    private bool hasFirstInterstitialToken;
+
+    private DateTime WaitStart
+    {
+        get => interstitials.Get<C_InterstitialsTimer>().StartTime;
+        set => interstitials.Get<C_InterstitialsTimer>().StartTime = value;
+    }
+
+    protected override void OnCreate()
+    {
+        interstitials = World.Single<C_InterstitialsTag>();
+        hero = World.Single<C_HeroTag>();
+        config = interstitials.Get<C_InterstitialConfig>().Config;
+
+        // Until the hero holds the interstitials' token.
+        Enabled = false;
+        ads.OnAdStart += () => InterstitialPauseUtils.InterstitialPauseStart(interstitials);
+        ads.OnAdFinish += () => InterstitialPauseUtils.InterstitialPauseFinish(interstitials);
+        ads.OnInterstitialFinish += GrantFirstInterstitialToken;
+        ads.OnRewardedAdViewed += OnRewardedAdViewed;
+    }
+
+    protected override void OnUpdate()
+    {
+        CountPlayMinutes();
+        if (interstitials.IsEnabled<C_Pause>() || ads.GetRemainingInterstitialTime() >= TimeSpan.Zero)
+            return;
+
+        if (WouldInterrupt())
+            WaitStart += config.AdditionalDelayByConditionsTimeSpan;
+        else
+        {
+            interstitials.SetEnabled<C_InterstitialPlayTag>(true);
+            ads.ShowInterstitial();
+        }
+    }
+
+    private void CountPlayMinutes()
+    {
+        ref var time = ref interstitials.Get<C_InterstitialTimeData>();
+        var now = Clock.Now;
+        var minutes = (int)(now - time.LastSyncTime).TotalMinutes;
+        if (time.CurrentDate != now.Date)
+            time = new C_InterstitialTimeData(now, 0, now.Date);
+        else if (minutes != 0)
+            time = new C_InterstitialTimeData(
+                time.LastSyncTime.AddMinutes(minutes),
+                time.DayPlayTimeInMinutes + minutes,
+                now.Date
+            );
+        else
+            return;
+
+        adapter.ClientSendMessage(
+            InterstitialTimeDataSyncNetworkMessage
+                .Spawn()
+                .SetData(time.LastSyncTime, time.DayPlayTimeInMinutes, time.CurrentDate)
+        );
+    }
+
+    private bool WouldInterrupt() => hero.IsEnabled<C_IsBusy>() || IsMonsterEngaged() || World.HasAnyTemporaryTargets();
+
+    private bool IsMonsterEngaged()
+    {
+        foreach (var monster in World.Query<C_MonsterTag, C_LockableShowState_Shown, C_IsAlive, C_UnitState>())
+        {
+            if (monster.Get<C_UnitState>().State is UnitState.Attack or UnitState.Following or UnitState.Watching)
+                return true;
+        }
+        return false;
+    }
+
+    private void OnRewardedAdViewed()
+    {
+        if (!Enabled)
+            return;
+
+        var minutes = interstitials.Get<C_InterstitialTimeData>().DayPlayTimeInMinutes;
+        var postponed = WaitStart + config.AdditionalDelayByRewardedAdTimeSpan(minutes, localStatistics.SessionId);
+        WaitStart = postponed < Clock.UtcNow ? postponed : Clock.UtcNow;
+    }
+
+    private void GrantFirstInterstitialToken()
+    {
+        var token = TokenRegistry.GetIntToken(config.FirstInterstitialTokenString);
+        if (hasFirstInterstitialToken || hero.Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token))
+            return;
+
+        hasFirstInterstitialToken = true;
+        adapter.ClientSendMessage(
+            TransactionRequestNetworkMessage
+                .Spawn()
+                .SetData(new(ItemType.Token, token), Constants.GodEntityID, Constants.HeroEntityID)
+        );
+    }
+}

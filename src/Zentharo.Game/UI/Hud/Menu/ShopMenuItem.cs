@@ -1,0 +1,3 @@
+namespace Zentharo.Game.UI.Hud.Menu;
+
+public class ShopMenuItem : AMenuItem;

@@ -1,0 +1,31 @@
+namespace Zentharo.Game.UI.Widgets;
+
+/// <summary>Wiggles a node every so often, to say that something waits behind it.</summary>
+/// <param name="rotations">Euler angles, passed through in <paramref name="seconds"/>; the last one is upright.</param>
+public sealed class Shake(Node node, IReadOnlyList<Vector3> rotations, float seconds, float pauseSeconds)
+{
+    private Sequence? running;
+
+    public Shake(Node node, StandardAnimationTypesConfig config)
+        : this(node, config.ShakeAnimationRotations, config.ShakeAnimationDuration, config.ShakeAnimationFrequency) { }
+
+    public bool IsPlaying => running is { IsActive: true };
+
+    /// <summary>Begins with the pause.</summary>
+    public void Restart()
+    {
+        Stop();
+        running = new Sequence().AppendInterval(pauseSeconds);
+        foreach (var angles in rotations)
+            running.Append(node.TweenLocalRotation(Rotations.Euler(angles), seconds / rotations.Count));
+        running.SetLoops(Tween.Endless).SetLink(node);
+    }
+
+    /// <summary>Leaves the node upright.</summary>
+    public void Stop()
+    {
+        running?.Kill();
+        running = null;
+        node.LocalRotation = Quaternion.Identity;
+    }
+}
