@@ -43,7 +43,6 @@ public sealed class RoundTripTests : IDisposable
 
         server.Game.KillAndRestart();
         Compose(server);
-        server.World.Single<C_ActiveQuestTag>().Add(new C_ActiveQuestPhase { ProgressPoints = 4 });
         server.Storage.ClearStorage();
         foreach (var entity in server.World.Query<C_ObjectId>().Without<C_CurrentMapConfig>().Where(HasBeenPlayedWith))
             server.Storage.SaveData(entity);
@@ -116,7 +115,7 @@ public sealed class RoundTripTests : IDisposable
     {
         var fence = server.Content.Index.Object<ResourceDepositConfig>($"{Map}/fence").Id;
         var teleport = map.TeleportById.Values.Single();
-        var generator = map.LockableObjectsById[server.Tag($"{Map}/generator").Id];
+        var generator = map.LockableObjectsById[server.Content.Index.Tag($"{Map}/generator").Id];
         server.Storage.DeleteUnlocker(map.UnlockersByEntityId[teleport.EntityId].ObjectId);
         server.Storage.DeleteUnlocker(map.UnlockersByEntityId[generator.EntityId].ObjectId);
         map.Hero.Inventory.StackableItems.Add(new() { k = ItemType.Wood, v = 41 });
@@ -139,7 +138,10 @@ public sealed class RoundTripTests : IDisposable
                 it => (it.Inventory, it.LastFinishedContractIdx) = (Holding(ItemType.Plank, 1), 3)
             ),
             Change(map.ChestsById.Values.Single(), it => it.CooldownStartTime = now.AddSeconds(-2.125)),
-            Change(map.ObstaclesById[server.Tag($"{Map}/robot").Id], it => it.IsInteractionAreaShown = false),
+            Change(
+                map.ObstaclesById[server.Content.Index.Tag($"{Map}/robot").Id],
+                it => it.IsInteractionAreaShown = false
+            ),
             Change(map.StateableObstaclesById.Values.Single(), it => it.StateIdx = 1),
             Change(map.InteractionButtonById.Values.Single(), it => it.IsUsed = true),
             Change(map.MonsterById.Values.First(), it => it.State = MonsterState.WasDead),
