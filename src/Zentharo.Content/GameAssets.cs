@@ -15,6 +15,7 @@ public static class GameAssets
         OverlayAssets.Register();
         Art.Markers.MarkerAssets.Register();
         Art.Sounds.SoundAssets.Register();
+        Art.Unlockers.UnlockerAssets.Register();
         Art.Tools.ToolAssets.Register();
         Art.Units.UnitEffects.Register();
     }

@@ -118,7 +118,14 @@ public sealed partial class GameDriver
             && target.Has<CS_InteractableColliders>()
             && target.Buffer<CS_InteractableColliders>() is [var area, ..]
         )
-            return (area.Collider.LocalTransform.Position, area.Collider.WidthOrRadius * 0.8f);
+        {
+            var shape = area.Collider;
+            var halfSize =
+                shape.ColliderType == ColliderType.Rect
+                    ? Math.Min(shape.WidthOrRadius, shape.HeightOrAngle) / 2
+                    : shape.WidthOrRadius;
+            return (shape.LocalTransform.Position, halfSize * 0.8f);
+        }
 
         var radius =
             target.Has<CS_Collider>() && target.Buffer<CS_Collider>() is [var body, ..]

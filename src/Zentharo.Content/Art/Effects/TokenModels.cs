@@ -45,7 +45,6 @@ internal static class TokenModels
             [ItemType.Experience] = () => Star(Color.Hex(0x4FC8FF)),
         };
 
-    // csharpier-ignore-start
     private static MeshBuilder Log() => new MeshBuilder()
         .Cylinder(0.26f, 1, Timber.Darker(0.12f), sides: 7).Speckle(0.06f).Centered()
         .Cylinder(0.2f, 1.04f, Color.Hex(0xF6D9A0), sides: 7).Centered()
@@ -167,5 +166,4 @@ internal static class TokenModels
         .Cylinder(0.44f, 0.14f, color).Glow(0.2f).Centered()
         .Torus(0.44f, 0.09f, Gold, 10, 4).Glow(0.2f)
         .Add(Star(Cream)).Scale(0.58f, 0.8f, 0.58f);
-    // csharpier-ignore-end
 }

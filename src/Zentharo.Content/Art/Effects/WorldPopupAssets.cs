@@ -18,19 +18,19 @@ public static class WorldPopupAssets
     private static (Image, Label) IconAboveText(RectNode content)
     {
         content.Column(spacing: 2).Pivoted(Anchor.Bottom);
-        return (content.AddIcon("Icon", Sprite.White, 96), content.AddLabel("Text", style: new TextStyle(42)));
+        return (content.AddIcon("Icon", null, 96), content.AddLabel("Text", style: new TextStyle(42)));
     }
 
     private static (Image, Label) IconBeforeText(RectNode content)
     {
         content.Row(spacing: 4);
-        return (content.AddIcon("Icon", Sprite.White, 64), content.AddLabel("Text", style: Number));
+        return (content.AddIcon("Icon", null, 64), content.AddLabel("Text", style: Number));
     }
 
     private static (Image, Label) IconAfterText(RectNode content)
     {
         var text = content.Row(spacing: 4).AddLabel("Text", style: Number);
-        return (content.AddIcon("Icon", Sprite.White, 64), text);
+        return (content.AddIcon("Icon", null, 64), text);
     }
 
     private static void Add(string key, Func<RectNode, (Image Icon, Label Text)> layOut) =>

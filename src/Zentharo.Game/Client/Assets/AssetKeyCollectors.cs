@@ -23,7 +23,7 @@ public static class AssetKeyCollectors
 
         // keys.Add(AssetKeys.Chest);
 
-        // keys.Add(AssetKeys.Unlocker);
+        keys.Add(AssetKeys.Unlocker);
 
         // keys.AddRange(map.InteractionButtons.Select(button => AssetKeys.Of(button.Type)));
 

@@ -58,7 +58,7 @@ public static class ClientSystems
 
         group.Add<Deposits.S_BuildDeposits>();
 
-        // group.Add<Unlockers.S_BuildUnlockers>();
+        group.Add<Unlockers.S_BuildUnlockers>();
 
         group.Add<Heroes.S_BuildHero>();
 
@@ -144,7 +144,7 @@ public static class ClientSystems
 
     private static void AddCoreLogic(SystemGroup group, MapProperties map)
     {
-        // group.Add<Lockables.S_ClientLockableUnlock>();
+        group.Add<Lockables.S_ClientLockableUnlock>();
 
         group.Add<S_HeroRespawn>();
 
@@ -228,7 +228,7 @@ public static class ClientSystems
 
         // group.Add<Obstacles.S_StateableObstacleState>();
 
-        // group.Add<Lockables.S_LockableObjectSpawner>();
+        group.Add<Lockables.S_LockableObjectSpawner>();
     }
 
     private static void AddPostLogic(SystemGroup group)

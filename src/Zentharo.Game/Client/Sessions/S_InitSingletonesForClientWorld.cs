@@ -51,7 +51,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<ResourceAnimationManager>());
 
-        // services.AddInject(GetManager<ClientLockableManager>());
+        services.AddInject(GetManager<Lockables.ClientLockableManager>());
 
         services.AddInject(GetManager<ApplicationPauseStatusManager>());
 

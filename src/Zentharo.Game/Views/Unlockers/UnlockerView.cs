@@ -75,7 +75,7 @@ public sealed class UnlockerView : MonoPoolableObject
     public override void OnDespawned()
     {
         subscriptions.Clear();
-        animations.TryForceStop(Node);
+        animations?.TryForceStop(Node);
         foreach (var row in requirementViewByItemType.Values)
         {
             row.Hide();

@@ -1,0 +1,82 @@
+using Zentharo.Content.Art.Effects;
+
+namespace Zentharo.Content.Art.Unlockers;
+
+/// <summary>The platform on which land and machines are paid for, and its price panel.</summary>
+public static class UnlockerAssets
+{
+    // The size of UnlockerPlatformViewConfig, within which the hero counts as standing on it.
+    private const float Width = 2;
+    private const float Depth = 1.3f;
+
+    private static readonly Color Frame = Color.Hex(0xFFF6DF);
+    private static readonly Color Plate = Color.Hex(0x3D4A86);
+    private static readonly Color Arrow = Color.Hex(0xFFD23F);
+
+    private static readonly Template<ItemRequirementView> Row = new("ItemRequirement", BuildRow);
+
+    /// <summary>Low enough to walk over. Its arrows point along -z, at the thing that it opens.</summary>
+    // csharpier-ignore
+    private static Mesh Pad => field ??= new MeshBuilder()
+        .Slab(RoundedOutline(Width, Depth, 0.36f), 0.07f, Frame.Darker(0.25f)).Top(Frame, 30)
+        .Slab(RoundedOutline(Width - 0.24f, Depth - 0.24f, 0.25f), 0.085f, Plate)
+        .Slab([(0, -0.2f), (0.44f, 0.08f), (0.44f, 0.28f), (0, 0.02f), (-0.44f, 0.28f), (-0.44f, 0.08f)], 0.1f, Arrow)
+            .Glow(0.5f).At(0, 0, -0.21f).Repeat(2, 0, 0, 0.35f)
+        .Build();
+
+    public static void Register() => AssetCatalog.Add(new Template<UnlockerView>(AssetKeys.Unlocker, Build));
+
+    private static UnlockerView Build()
+    {
+        var root = new Node();
+        var platform = root.AddChild("Platform");
+        platform.AddMesh("Pad", Pad).CastsShadow = false;
+
+        var panel = Canvas
+            .CreateWorld("Panel", WorldPopupAssets.CanvasUnit)
+            .With(new CanvasGroup { BlocksHits = false });
+        root.AddChild(panel.Node);
+        var locked = Card(panel, "Locked");
+        locked.AddIcon("Lock", Glyphs.Lock, 72);
+        return root.Add(
+            new UnlockerView
+            {
+                OverlapRectParent = platform,
+                RequirementViewCanvas = panel.Node,
+                RowTemplate = Row,
+                WorldPopupPosition = platform.AddChild("WorldPopupPosition", new(0, 3, 0)),
+                LockStateParent = locked.Node,
+                RequirementParent = Card(panel, "Price").Node,
+            }
+        );
+    }
+
+    private static Image Card(Canvas panel, string name) =>
+        panel.AddImage(name, Faces.Card(Plate)).Column(spacing: 2, padding: new(20, 14, 24, 22), align: Anchor.Left);
+
+    private static ItemRequirementView BuildRow()
+    {
+        var row = new RectNode("Requirement").Row(spacing: 8);
+        var icon = row.AddIcon("Icon", null, 60);
+        var amounts = row.AddRect("Amounts").Row();
+        return row.Add(
+            new ItemRequirementView
+            {
+                Image = icon,
+                CurrentValue = amounts.AddLabel("Delivered", style: new TextStyle(44) { Color = Arrow }),
+                FullValue = amounts.AddLabel("Required", style: new TextStyle(44)),
+            }
+        );
+    }
+
+    private static (float X, float Z)[] RoundedOutline(float width, float depth, float radius) =>
+        [
+            .. from corner in Enumerable.Range(0, 4)
+            from step in Enumerable.Range(0, 4)
+            let angle = (corner + step / 3f) * MathF.PI / 2
+            select (
+                (corner is 0 or 3 ? 1 : -1) * (width / 2 - radius) + radius * MathF.Cos(angle),
+                (corner is 0 or 1 ? 1 : -1) * (depth / 2 - radius) + radius * MathF.Sin(angle)
+            ),
+        ];
+}

@@ -1,0 +1,56 @@
+namespace Zentharo.GameTests.Client.Effects;
+
+public sealed class WorldPopupTests
+{
+    private static WorldPopupsManager Popups => ManagerFactory.GetManager<WorldPopupsManager>();
+
+    [Fact]
+    public void Popups_overlap_say_their_piece_and_go()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+
+        ShowOneOfEach();
+        game.Run(0.5f);
+
+        var popups = game.FindAll<WorldPopupView>();
+        Assert.Equal(
+            [("-12", false), ("+3", true), ("Needs a level 3 pickaxe", true), ("Open more land first", true)],
+            popups.Select(popup => (popup.Text.Text, popup.Icon.Node.ActiveSelf))
+        );
+        game.Run(1.5f);
+        Assert.Empty(game.FindAll<WorldPopupView>());
+    }
+
+    [Fact]
+    public void A_reset_clears_the_screen_and_the_views_come_back_whole()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        ShowOneOfEach();
+        game.Run(0.1f);
+
+        Popups.Reset();
+        Assert.Empty(game.FindAll<WorldPopupView>());
+
+        ShowOneOfEach();
+        game.Run(0.5f);
+        Assert.All(
+            game.FindAll<WorldPopupView>(),
+            popup =>
+                Assert.Equal(
+                    (1, 1),
+                    (popup.OpaqueAnimationCanvasGroup.Alpha, popup.MoveAnimationTransform.LocalScale.X)
+                )
+        );
+    }
+
+    private static void ShowOneOfEach()
+    {
+        Popups.ShowWorldPopupWithDamage(Vector3.Zero, 12.7f);
+        Popups.ShowWorldPopupForGatherResource(Vector3.Zero, ItemType.Wood, Color.White, 3);
+        Popups.ShowWorldPopupForToolLevelTooLow(Vector3.Zero, ToolType.Pickaxe, 2);
+        Popups.ShowWorldPopupForUncompletedItemAmount(
+            new() { ItemType = ItemType.HexUnlocked, Data = "1_0" },
+            Vector3.Zero
+        );
+    }
+}

@@ -1,0 +1,59 @@
+namespace Zentharo.GameTests.Client;
+
+/// <summary>The client is told things in the server's name, and must mirror them.</summary>
+public sealed class ServerReportTests
+{
+    private const int Hero = Constants.HeroEntityID;
+    private const int Nobody = 987654;
+
+    private static IServerAdapter Server => NetworkAdapterFactory.Instance.ServerAdapter;
+
+    [Fact]
+    public void Amounts_are_states_and_come_before_tiers_and_an_unknown_owner_stops_nothing()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        List<(ItemType, int)> changes = [];
+        game.HeroInventory.OnItemChange.Subscribe(change => changes.Add(change));
+        game.ExpectError($"EntityId={Nobody}, transaction=[Wood, 1]");
+
+        Server.ServerSendMessage(SetInventoryItemTiersNetworkMessage.Spawn().SetData(Nobody, ItemType.Axe, [0]));
+        Server.ServerSendMessage(SetInventoryItemTiersNetworkMessage.Spawn().SetData(Hero, ItemType.Axe, [0, 1]));
+        Server.ServerSendMessage(SetInventoryValueNetworkMessage.Spawn().SetData(Nobody, ItemType.Wood, 1));
+        Server.ServerSendMessage(SetInventoryValueNetworkMessage.Spawn().SetData(Hero, ItemType.Wood, 9));
+        Server.ServerSendMessage(SetInventoryValueNetworkMessage.Spawn().SetData(Hero, ItemType.Wood, 4));
+        game.Step(2);
+
+        Assert.Equal([(ItemType.Wood, 9), (ItemType.Wood, 4), (ItemType.Axe, Inventory.NoAmount)], changes);
+        Assert.Equal([0, 1], game.HeroInventory.GetTiersForItem(ItemType.Axe));
+    }
+
+    [Fact]
+    public void The_last_word_on_an_interaction_area_holds_and_an_unknown_one_drops_the_rest_of_the_frame()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var robot = game.Entity("robot");
+        var id = robot.Get<C_EntityId>().EntityId;
+        game.ExpectError($"Entity with id={Nobody} was not found");
+
+        foreach (var (entityId, isVisible) in new[] { (id, true), (id, false), (Nobody, true), (id, true) })
+            Server.ServerSendMessage(SetInteractionAreaVisibilityNetworkMessage.Spawn().SetData(entityId, isVisible));
+        game.Step(3);
+
+        Assert.False(robot.IsEnabled<CS_InteractableColliders>());
+    }
+
+    [Fact]
+    public void A_spawner_lets_its_monster_out_until_it_is_unlocked()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var nest = game.Entity("nest");
+        var guard = nest.Get<C_MonsterEntity>().Entity;
+        game.RunUntil(() => nest.Has<C_LockableObjectSpawnerState_Active>());
+        Assert.Equal(MonsterState.Spawned, guard.Get<C_MonsterState>().State);
+
+        UnlockUtils.UnlockLockableByFullIdTag(game.ServerWorld, nest.Get<C_FullIdTag>().FullIdTag);
+
+        game.RunUntil(() => nest.Has<C_LockableObjectSpawnerState_Deactivated>());
+        Assert.True(!guard.Exists || guard.IsDestroyed || guard.Has<C_RemoveMonsterAfterDeath>());
+    }
+}

@@ -1,0 +1,173 @@
+using Zentharo.Game.Config;
+using Zentharo.Game.Messaging;
+using Zentharo.Game.Messaging.Lockables;
+
+namespace Zentharo.PlayTests.Unlockers;
+
+public sealed class BuyingLandTests
+{
+    private static readonly Vector3 Start = new HexCoords(0, 0).ToFloat3();
+
+    [Fact]
+    public void A_half_paid_platform_remembers_its_wood_after_a_restart()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes, holding: (ItemType.Wood, 7));
+        game.WalkTo(game.Platform("1_0"));
+        game.RunUntil(() => game.Held(ItemType.Wood) == 0);
+        Assert.Equal(["7", "/10"], game.TextsOn(game.Platform("1_0")));
+
+        game.Restart();
+
+        Assert.Equal(["7", "/10"], game.TextsOn(game.Platform("1_0")));
+        Assert.Equal(0, game.Held(ItemType.Wood));
+    }
+
+    [Fact]
+    public void A_platform_takes_exactly_its_price_in_growing_batches_and_keeps_them_when_the_hero_steps_off()
+    {
+        using var game = GameDriver.Start(Land(""" "Price": ["Wood 1500"] """), holding: (ItemType.Wood, 2000));
+        var batches = WatchPayments();
+
+        game.WalkTo(game.Platform("1_0"));
+        game.RunUntil(() => game.Held(ItemType.Wood) < 1900);
+        Assert.NotEmpty(game.FindAll<ResourceObjectView>());
+        game.WalkTo(Start);
+        game.Step(5);
+        var (paid, count) = (batches.Sum(), batches.Count);
+        game.Run(2);
+        Assert.Equal([$"{paid}", "/1.5 K"], game.TextsOn(game.Platform("1_0")));
+        Assert.Equal(2000 - paid, game.Held(ItemType.Wood));
+        Assert.True(batches[^1] >= 8 * batches[0]);
+
+        game.Buy("1_0");
+        Assert.Equal(batches[0], batches[count]);
+        Assert.Equal(500, game.Held(ItemType.Wood));
+    }
+
+    [Fact]
+    public void The_platform_shrinks_away_the_hex_opens_and_only_then_the_next_platform_appears()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 10));
+        var platform = game.Platform("1_0").Get<C_UnlockerView>().View;
+        var (hex, next) = (game.Entity("1_0"), game.Platform("2_0"));
+
+        game.WalkTo(game.Platform("1_0"));
+        game.RunUntil(() => hex.Has<C_LockableLockState_Unlocking>());
+        game.RunUntil(() => !platform.Node.ActiveSelf);
+        Assert.False(hex.IsShownAndUnlocked());
+        game.RunUntil(() => hex.IsShownAndUnlocked() || !next.Has<C_LockableShowState_Hidden>());
+        Assert.True(next.Has<C_LockableShowState_Hidden>());
+        game.RunUntil(() => next.Has<C_UnlockerView>());
+
+        Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("first_land")));
+        Assert.Equal(2, next.Get<C_UnlockerView>().View.Requirements.Count);
+    }
+
+    [Theory]
+    [InlineData("-1_0", 1)]
+    [InlineData("0_-1", 0)]
+    public void Only_the_listed_hexes_are_reported_to_analytics(string hex, int reports)
+    {
+        using var game = GameDriver.Start(Land(""" "Price": ["Wood 1"] """, hex), holding: (ItemType.Wood, 1));
+
+        game.Buy(hex);
+
+        Assert.Equal(reports, game.Analytics.Count(record => record.Event == AnalyticEvents.EventHexUnlocked));
+    }
+
+    [Fact]
+    public void A_hero_who_waits_on_a_platform_for_minutes_still_pays_what_he_gets()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes, holding: (ItemType.Wood, 1));
+        game.WalkTo(game.Platform("1_0"));
+        game.Run(90);
+
+        game.Give(ItemType.Wood, 20);
+
+        game.RunUntil(() => game.Entity("1_0").IsShownAndUnlocked(), seconds: 3);
+        Assert.Equal(11, game.Held(ItemType.Wood));
+    }
+
+    [Theory]
+    [InlineData("HeroLevel 3", new[] { "Needs level 3" })]
+    [InlineData("Token gate", new string[0])]
+    public void A_locked_platform_takes_nothing_and_says_what_it_can(string gate, string[] prompts)
+    {
+        using var game = StartBehind(gate);
+
+        game.WalkTo(game.Platform("1_0"));
+        game.Run(0.5f);
+
+        Assert.Equal(prompts, game.TextsOn(game.SceneObjects.MapView.WorldPopupParent));
+        Assert.Empty(game.TextsOn(game.Platform("1_0")));
+        Assert.Equal(5, game.Held(ItemType.Wood));
+    }
+
+    [Fact]
+    public void A_platform_that_opens_under_the_hero_waits_for_him_to_come_again()
+    {
+        using var game = StartBehind("Token gate");
+        game.WalkTo(game.Platform("1_0"));
+
+        game.GiveToken("gate");
+        game.Run(1);
+        Assert.Equal(["0", "/5"], game.TextsOn(game.Platform("1_0")));
+
+        game.WalkTo(Start);
+        game.Buy("1_0");
+    }
+
+    [Fact]
+    public void A_paid_machine_gives_its_reward()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Scarletite, 5));
+
+        game.WalkTo(game.Platform("generator"));
+
+        game.RunUntil(() => game.Entity("generator").IsShownAndUnlocked() && game.Held(ItemType.Plank) == 1);
+        Assert.Equal(0, game.Held(ItemType.Scarletite));
+    }
+
+    [Fact]
+    public void A_platform_that_is_shrinking_when_the_map_is_left_does_not_come_along()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 10));
+        var hex = game.Entity("1_0");
+        game.Content
+            .Config
+            .StandardAnimationTypesConfig
+            .AnimationTypeConfigs[StandardAnimationType.DefaultScaleOut]
+            .AnimationDuration = 60;
+        game.WalkTo(game.Platform("1_0"));
+        game.RunUntil(() => hex.Has<C_LockableLockState_Unlocking>());
+
+        game.MoveToMap("lab");
+
+        Assert.Empty(game.SceneObjects.MapView.UnlockerPanelsParent.Children);
+    }
+
+    private static GameDriver StartBehind(string gate) =>
+        GameDriver.Start(
+            Land($$""" "Price": ["Wood 5"], "PlatformNeeds": ["{{gate}}"] """),
+            holding: (ItemType.Wood, 5)
+        );
+
+    private static TestContent Land(string terms, string hex = "1_0") =>
+        TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0", { "Hex": "{{hex}}", "Parent": "0_0", {{terms}} }] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }]
+            }
+            """
+        );
+
+    private static List<int> WatchPayments()
+    {
+        List<int> batches = [];
+        NetworkAdapterFactory.Instance.ServerNetworkMessageDispatcher.Subscribe<LockableTransactionRequestNetworkMessage>(
+            request => batches.Add(request.ItemAmount.Amount)
+        );
+        return batches;
+    }
+}
