@@ -14,6 +14,7 @@ public static class GameScene
         {
             LoadingScreen = Art.Sessions.LoadingScreenTemplate.Add(),
             FaderView = Art.Sessions.FaderTemplate.Add(),
+            SkinRenderView = Art.Skins.SkinPreviewStage.Add(),
             MapView = Stage.AddMap(),
             Camera = Stage.AddCamera(settings.CameraSettings),
             PrefabPoolInstaller = Stage.AddPools(),

@@ -1,4 +1,5 @@
 using Zentharo.Content.Checks;
+using Zentharo.Engine.Hosting;
 
 namespace Zentharo.Tools;
 
@@ -8,6 +9,7 @@ internal static class CheckCommand
     /// <returns>The exit code: 0 for sound content, else 1.</returns>
     public static int Run(string folder)
     {
+        using var host = new GameHost();
         var problems = ContentCheck.Run(folder);
         foreach (var problem in problems)
             Console.WriteLine(problem);

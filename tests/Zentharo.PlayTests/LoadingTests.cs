@@ -1,15 +1,255 @@
+using Zentharo.Platform.Analytics;
+
 namespace Zentharo.PlayTests;
 
 public sealed class LoadingTests
 {
+    private const string FailedMoveText = "level_load_fail_message";
+
+    private static ClientGameManager Client => ECSGameManager.ClientGameManager;
+
+    private static TestContent TwoMaps =>
+        Maps.TwoHexes.WithSideMap(
+            "lab",
+            """
+            {
+              "HexField": { "woods": ["0_0"] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Decors": [{ "Type": "DryIvy", "Hex": "0_0", "At": [1, 1] }]
+            }
+            """
+        );
+
+    [Fact]
+    public void A_launch_fills_the_bar_fades_to_the_map_and_reports_each_step()
+    {
+        string[] steps =
+        [
+            "LoadingScreenStarted",
+            "Loading_AdMediationInit",
+            "Loading_RemoteConfigFetchState",
+            "Loading_RemoteStorageConfigureState",
+            "Loading_AfterFetchDataState",
+            "Loading_ServerPrepareWorld",
+            "Loading_PrepareMapResourcesState",
+            "Loading_BuildGameDataState",
+            "Loading_BuildMapState",
+            "Loading_InitializeWorkStateState",
+            "LoadingScreenFinished",
+            "GameplayStarted",
+        ];
+        using var game = GameDriver.Start(game => game.LaunchGame(TestContent.Shipped));
+        var (screen, fader) = (game.SceneObjects.LoadingScreen, game.SceneObjects.FaderView);
+        List<float> bar = [];
+        var cover = 0f;
+
+        game.RunUntil(() =>
+        {
+            bar.Add(screen.Slider.Value);
+            cover = fader.FadeImage.Alpha;
+            return !screen.IsShowed;
+        });
+        game.Run(seconds: 1);
+        Assert.False(fader.Node.ActiveSelf);
+        game.Restart();
+        game.WaitForMap();
+
+        Assert.Equal(bar.Order(), bar);
+        Assert.Equal((0, 1), (bar[0], bar[^1]));
+        Assert.InRange(cover, 0.9f, 1);
+        Assert.Equal([.. steps, .. steps], game.Analytics.Select(record => record.Event).Where(steps.Contains));
+        Assert.Equal(
+            ["true", "false"],
+            Reported(game, "LoadingScreenFinished", "FirstStart").Select(flag => flag.ToLowerInvariant())
+        );
+        Assert.Empty(Reported(game, "LoadingScreenExit", "LoadingType"));
+    }
+
+    [Fact]
+    public void While_the_player_waits_the_label_counts_to_three_dots_and_giving_up_is_reported()
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            PlatformServices.Current.Local.RemoteConfig.Conditions.Latency = 60;
+            game.LaunchGame(Maps.TwoHexes);
+        });
+        List<string> labels = [];
+
+        game.RunUntil(() =>
+        {
+            var label = game.SceneObjects.LoadingScreen.LoadingText.Text;
+            if (labels.LastOrDefault() != label)
+                labels.Add(label);
+            return labels.Count == 6;
+        });
+        game.Restart();
+
+        Assert.Equal(["Loading", "Loading.", "Loading..", "Loading...", "Loading", "Loading."], labels);
+        Assert.Equal(["GameLaunch"], Reported(game, "LoadingScreenExit", "LoadingType"));
+    }
+
     [Fact]
     public void What_the_hero_holds_is_still_his_after_a_journey_and_a_restart()
     {
-        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 7));
+        using var game = GameDriver.Start(TwoMaps, holding: (ItemType.Wood, 7));
 
         game.MoveToMap("lab");
         game.Restart();
 
         Assert.Equal(("lab", 7), (game.MapId, game.Held(ItemType.Wood)));
+        Assert.All(
+            ["GameData.db", "GameData_Backup.db"],
+            file => Assert.True(File.Exists(Path.Combine(game.DataFolder, file)), file)
+        );
     }
+
+    [Fact]
+    public void A_round_trip_leaves_no_view_and_no_music_of_the_other_map_behind()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var home = game.MapId;
+        var views = CountViews();
+        var firstCycles = 0;
+        ManagerFactory.GetManager<ClientEventManager>().Subscribe<FirstCycleFinishedEvent>(_ => firstCycles++);
+
+        game.MoveToMap("lab");
+        game.MoveToMap(home);
+
+        Assert.Equal(views, CountViews());
+        Assert.Equal(2, firstCycles);
+        Assert.Single(
+            ManagerFactory.GetManager<SoundManager>().ActiveAudioSources,
+            source => source.SoundType == SoundType.Background
+        );
+
+        int[] CountViews() => [.. game.SceneObjects.MapView.Node.Children.Select(parent => parent.Children.Count)];
+    }
+
+    [Theory]
+    [InlineData(ClientGameFSMStateTypes.UpdatingData, 0)]
+    [InlineData(ClientGameFSMStateTypes.PrepareMapResources, 0)]
+    [InlineData(ClientGameFSMStateTypes.GameProcess, 3)]
+    [InlineData(ClientGameFSMStateTypes.GameProcess, 20)]
+    public void A_move_requested_under_the_loading_screen_is_made_under_it(
+        ClientGameFSMStateTypes state,
+        int framesLater
+    )
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        Client.RequestToMoveToAnotherMap(game.MapId);
+        game.RunUntil(() => Client.ClientFSM!.ActiveKey == ClientGameFSMStateTypes.ResetCurrentGameSession);
+        game.RunUntil(() => Client.ClientFSM!.ActiveKey == state);
+        game.Step(framesLater);
+
+        Client.RequestToMoveToAnotherMap("lab");
+        game.RunUntil(() => !game.SceneObjects.LoadingScreen.IsShowed);
+
+        Assert.Equal("lab", game.MapId);
+        Assert.True(game.IsPlaying);
+    }
+
+    [Fact]
+    public void A_teleport_to_a_map_with_a_broken_asset_brings_the_hero_back_with_one_error()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var home = game.MapId;
+        Break(AssetKeys.Of(DecorObjectType.DryIvy));
+        game.ExpectError("Prepare resources for map lab is failed");
+
+        game.MoveToMap("lab", game.Content.Config.GetMapConfig("lab").MapProperties.SpawnPoint);
+
+        Assert.Equal(home, game.MapId);
+        Assert.Single(game.Texts, text => text == Localizer.Current.Get("UI", FailedMoveText));
+        Assert.Equal(
+            ["GameLaunch", "MapTransition", "RestartAfterFailedLoading"],
+            Reported(game, "LoadingScreenStarted", "LoadingType")
+        );
+        game.Restart();
+        Assert.Equal(home, game.MapId);
+    }
+
+    [Fact]
+    public void When_no_map_can_be_loaded_the_game_stops_trying_and_says_so()
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(Maps.TwoHexes);
+            Break(AssetKeys.Of(HexHidingType.Bridge));
+        });
+        game.ExpectError("is failed with message: torn");
+
+        game.Run(seconds: 10);
+
+        Assert.Equal(3, Reported(game, "LoadingScreenStarted", "LoadingType").Count);
+        Assert.True(game.Sees(Localizer.Current.Get("UI", "game_load_fail_message")));
+    }
+
+    [Fact]
+    public void A_time_rift_starts_over_on_the_first_map()
+    {
+        using var game = GameDriver.Start(TwoMaps, holding: (ItemType.Wood, 7));
+        var home = game.MapId;
+        game.MoveToMap("lab", game.Content.Config.GetMapConfig("lab").MapProperties.SpawnPoint);
+
+        Client.RequestPrepareToTimeRift();
+        game.WaitForMap();
+
+        Assert.Equal((home, 0), (game.MapId, game.Held(ItemType.Wood)));
+    }
+
+    [Fact]
+    public void Statistics_counted_between_two_maps_reach_the_server()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        Client.RequestToMoveToAnotherMap("lab");
+        game.RunUntil(() => Client.ClientFSM!.Data.World is null);
+
+        ManagerFactory.GetManager<ClientStatisticsManager>().IncrementStatistic(StatisticType.PaymentCount);
+        game.WaitForMap();
+
+        Assert.Equal(1, game.ServerWorld.SingletonBuffer<CS_Statistic>().EntryOf(StatisticType.PaymentCount).Amount);
+    }
+
+    [Fact]
+    public void The_first_visit_of_a_planet_is_reported_once()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var home = game.MapId;
+        List<AnalyticsRecord> attribution = [];
+        PlatformServices.Current.Local.Attribution.Recorded += attribution.Add;
+        var planets = game.Content.Config.PlanetsConfig.Planets;
+        planets.ForEach(planet => planet.Locations.Remove("lab"));
+        planets.Add(
+            new()
+            {
+                Index = 1,
+                Locations = ["lab"],
+                MainLocation = "lab",
+            }
+        );
+
+        foreach (var map in new[] { "lab", home, "lab" })
+            game.MoveToMap(map);
+
+        Assert.Single(attribution);
+    }
+
+    [Fact]
+    public void Every_system_of_the_client_runs_in_its_world()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var systems = typeof(ClientSystems)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(EntitySystem)))
+            .Where(type => type.Namespace!.StartsWith("Zentharo.Game.Client", StringComparison.Ordinal));
+        var find = typeof(EntityWorld).GetMethod(nameof(EntityWorld.FindSystem))!;
+
+        Assert.DoesNotContain(systems, type => find.MakeGenericMethod(type).Invoke(game.World, null) is null);
+    }
+
+    private static void Break(string key) =>
+        AssetCatalog.Add(new Template(key, () => throw new InvalidOperationException("torn")));
+
+    private static List<string> Reported(GameDriver game, string name, string parameter) =>
+        [.. game.Analytics.Where(record => record.Event == name).Select(record => $"{record.Parameters[parameter]}")];
 }

@@ -42,10 +42,30 @@ public static class Stage
             {
                 Orthographic = settings.IsOrthographic,
                 OrthographicSize = 14,
+                LayerMask = RenderLayers.MapMask,
                 Background = Color.Hex(0x2FA8DD),
             }
         );
         return Scene.Add(root).Add(new SpawnableCamera { Camera = camera });
+    }
+
+    /// <summary>A camera that sees one layer against nothing; give it a texture to draw into.</summary>
+    /// <param name="size">Half the height that it sees.</param>
+    public static Camera AddStageCamera(this Node stage, int layer, Vector3 angles, Vector3 target, float size)
+    {
+        const float Distance = 40;
+        var node = stage.AddChild("Camera");
+        node.LocalEulerAngles = angles;
+        node.LocalPosition = target - node.LocalRotation.Rotate(new(0, 0, Distance));
+        return node.Add(
+            new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = size,
+                LayerMask = 1 << layer,
+                Background = Color.Clear,
+            }
+        );
     }
 
     public static PrefabPoolInstaller AddPools()

@@ -6,7 +6,7 @@ public interface IContentRule
     void Check(GameContent content, ContentReport report);
 }
 
-/// <summary>Finds the mistakes in content that would otherwise show only in play.</summary>
+/// <summary>Finds the mistakes in content that would otherwise show only in play. It needs a running host.</summary>
 public static class ContentCheck
 {
     private static readonly IContentRule[] Rules =
@@ -21,6 +21,7 @@ public static class ContentCheck
         new FeaturesRule(),
         new ShopRule(),
         new PresentationRule(),
+        new MapAssetsRule(),
     ];
 
     /// <summary>Every problem in a folder. Content that cannot be loaded has just the one that stops it.</summary>
@@ -40,6 +41,7 @@ public static class ContentCheck
 
     public static IReadOnlyList<ContentProblem> Run(GameContent content, params IContentRule[] rules)
     {
+        GameAssets.Register();
         var report = new ContentReport(content.Index);
         foreach (var rule in rules)
             rule.Check(content, report);

@@ -5,6 +5,7 @@ public sealed class SceneObjectsRegistry
 {
     public required LoadingScreenView LoadingScreen { get; init; }
     public required FaderView FaderView { get; init; }
+    public required Views.Skins.SkinRenderView SkinRenderView { get; init; }
     public required MapView MapView { get; init; }
     public required SpawnableCamera Camera { get; init; }
     public required PrefabPoolInstaller PrefabPoolInstaller { get; init; }

@@ -20,9 +20,33 @@ public static class MarkerAssets
 
     private static Mesh Arrow =>
         field ??= new MeshBuilder()
-            .Lathe([(0, 0), (0.62f, 0.75f), (0.6f, 0.85f), (0.26f, 0.85f), (0.3f, 1.5f), (0, 1.56f)], Gold, 8)
-            .Gradient(Color.Hex(0xFF9A1F), Gold.Lighter(0.3f))
-            .Glow(0.45f)
+            .Extrude(
+                [
+                    (0, 0),
+                    (0.66f, 0.76f),
+                    (0.27f, 0.76f),
+                    (0.27f, 1.45f),
+                    (-0.27f, 1.45f),
+                    (-0.27f, 0.76f),
+                    (-0.66f, 0.76f),
+                ],
+                0.2f,
+                Gold
+            )
+            .Gradient(Color.Hex(0xFF9A1F), Gold.Lighter(0.4f))
+            .Extrude(
+                [
+                    (0, -0.15f),
+                    (0.88f, 0.86f),
+                    (0.37f, 0.86f),
+                    (0.37f, 1.55f),
+                    (-0.37f, 1.55f),
+                    (-0.37f, 0.86f),
+                    (-0.88f, 0.86f),
+                ],
+                0.1f,
+                Color.Hex(0x232A4D)
+            )
             .Build();
 
     private static Mesh HexOutline =>
@@ -40,17 +64,20 @@ public static class MarkerAssets
     {
         var root = new Node("InteractionArea");
         var area = root.AddChild("Area");
-        area.AddMesh("Glow", Glow, new(0, Lift, 0), Material.Unlit(color.WithAlpha(0.45f))).CastsShadow = false;
-        area.AddMesh("Ring", Ring, new(0, Lift, 0), Material.Unlit(color.Lighter(0.65f))).CastsShadow = false;
+        area.AddMesh("Glow", Glow, new(0, Lift, 0), Material.Unlit(color.WithAlpha(0.7f))).CastsShadow = false;
+        area.AddMesh("Ring", Ring, new(0, Lift, 0), Material.Unlit(color.Lighter(0.85f))).CastsShadow = false;
         return root.Add(new InteractionAreaView { AreaTransform = area });
     }
 
     private static QuestPointerView QuestPointer()
     {
         var root = new Node();
-        var arrow = root.AddMesh("Arrow", Arrow);
+        var arrow = root.AddChild("Arrow");
+
+        // Seen from so high up, an upright arrow would be a blob.
+        arrow.AddMesh("Sign", Arrow, material: Material.Unlit(Color.White)).Node.Add(new LookAtCamera());
         var outline = root.AddMesh("HexOutline", HexOutline, new(0, Lift, 0), Material.Unlit(Gold.WithAlpha(0.8f)));
         outline.CastsShadow = false;
-        return root.Add(new QuestPointerView { MeshTransform = arrow.Node, HexPointerView = outline.Node });
+        return root.Add(new QuestPointerView { MeshTransform = arrow, HexPointerView = outline.Node });
     }
 }

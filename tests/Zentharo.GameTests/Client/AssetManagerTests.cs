@@ -1,0 +1,165 @@
+namespace Zentharo.GameTests.Client;
+
+public sealed class AssetManagerTests : HostedTest
+{
+    private readonly ResourceManager resources = ManagerFactory.GetManager<ResourceManager>();
+
+    public AssetManagerTests()
+    {
+        PrefabPool.InstanceGlobal.Initialize(Scene.Add(new Node("Pools")));
+        AssetCatalog.Add(new Template<DecorView>("Rock", () => new Node().Add(new DecorView())));
+        AssetCatalog.Add(new Template<ResourceObjectView>("Log", () => new Node().Add(new ResourceObjectView())));
+        AssetCatalog.Add("Grass", () => new Material(Color.White));
+    }
+
+    [Fact]
+    public void Requests_share_one_load_and_are_answered_in_order_but_not_across_a_reset()
+    {
+        List<string> heard = [];
+        resources.RequestResource("Rock", _ => heard.Add("old world"));
+        ManagerFactory.ResetManagers<IClientResettableModule>();
+        resources.RequestResource("Rock", _ => heard.Add("first"));
+        resources.RequestResource("Rock", _ => heard.Add("second"));
+        Assert.Null(resources.Spawn<DecorView>("Rock"));
+
+        Step();
+        resources.RequestResource("Rock", _ => heard.Add("at once"));
+
+        Assert.Equal(["first", "second", "at once"], heard);
+    }
+
+    [Fact]
+    public void A_failed_load_is_answered_and_the_next_request_tries_again()
+    {
+        List<bool> outcomes = [];
+        resources.RequestResource("Late", key => outcomes.Add(resources.HasResource(key)));
+        Step();
+        AssetCatalog.Add("Late", () => new Material(Color.White));
+        resources.RequestResource("Late", key => outcomes.Add(resources.HasResource(key)));
+        Step();
+
+        Assert.Equal([false, true], outcomes);
+        Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void A_plain_template_is_unloaded_with_its_last_copy_and_a_pooled_one_is_reused()
+    {
+        Load("Rock", "Log");
+        Assert.Null(resources.Spawn<EffectView>("Rock"));
+        var (first, second) = (resources.Spawn<DecorView>("Rock"), resources.Spawn<DecorView>("Rock"));
+        var log = resources.Spawn<ResourceObjectView>("Log");
+
+        resources.Despawn(first);
+        Assert.True(resources.HasResource("Rock"));
+        resources.Despawn(second);
+        resources.Despawn(log);
+        Step();
+
+        Assert.False(resources.HasResource("Rock"));
+        Assert.True(second!.IsDestroyed);
+        Assert.Same(log, resources.Spawn<ResourceObjectView>("Log"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_material_is_shared_until_its_last_holder_gives_it_back()
+    {
+        List<Material> given = [];
+        resources.SpawnMaterial("Grass", given.Add);
+        resources.SpawnMaterial("Grass", given.Add);
+        Step();
+
+        resources.DespawnMaterial("Grass");
+        Assert.True(resources.HasResource("Grass"));
+        resources.DespawnMaterial("Grass");
+        Assert.False(resources.HasResource("Grass"));
+        Assert.Empty(Errors);
+        resources.DespawnMaterial("Grass");
+
+        Assert.Same(given[0], given[1]);
+        Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void An_entity_gets_its_view_once_it_is_revealed_and_its_asset_has_loaded()
+    {
+        var system = AddSpawner();
+        var rock = World.Create("Rock").Add<C_LockableShowState_Hidden>();
+        Run(frames: 3);
+        Assert.False(rock.Has<C_Model>());
+
+        rock.Remove<C_LockableShowState_Hidden>().Add<C_LockableShowState_Appearing>();
+        Run(frames: 3);
+        var view = rock.Get<C_Model>().View;
+        Assert.True(rock.Has<C_LockableShowState_Appearing>());
+
+        system.EndShowing(rock);
+        Run(frames: 1);
+        Assert.True(rock.Has<C_LockableShowState_Shown>() && !rock.Has<C_LockableShowState_Appearing>());
+
+        World.Dispose();
+        Step();
+        Assert.True(view.IsDestroyed);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("Missing")]
+    [InlineData("Log")]
+    [InlineData("Rock")]
+    public void A_view_that_cannot_be_loaded_spawned_or_bound_is_reported_once(string key)
+    {
+        AddSpawner().FailsToBind = true;
+        World.Create(key).Add<C_LockableShowState_Shown>();
+
+        Run(frames: 6);
+
+        Assert.Single(Errors);
+        Assert.Empty(Scene.FindAll<DecorView>());
+    }
+
+    private static void Step() => GameHost.Current.Step(0.02f);
+
+    private void Load(params string[] keys)
+    {
+        Array.ForEach(keys, key => resources.RequestResource(key));
+        Step();
+    }
+
+    private S_BuildModels AddSpawner()
+    {
+        World.CreateServices().Add(resources);
+        return World.Add(new S_BuildModels());
+    }
+
+    private void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Update();
+            Step();
+        }
+    }
+
+    private sealed record C_Model(DecorView View) : IComponent;
+
+    /// <summary>An entity's name is its asset key.</summary>
+    private sealed class S_BuildModels : ViewSpawnSystem<DecorView, C_Model>
+    {
+        public bool FailsToBind { get; set; }
+
+        protected override EntityQuery Candidates => Revealed(World.All);
+
+        protected override Node Parent { get; } = Scene.Add(new Node("Models"));
+
+        public void EndShowing(Entity entity) => OnShowComplete(entity);
+
+        protected override string KeyOf(Entity entity) => entity.Name!;
+
+        protected override DecorView ViewOf(C_Model component) => component.View;
+
+        protected override C_Model Bind(Entity entity, DecorView view) =>
+            FailsToBind ? throw new InvalidOperationException("torn") : new(view);
+    }
+}

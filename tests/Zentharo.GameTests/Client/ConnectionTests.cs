@@ -1,0 +1,40 @@
+namespace Zentharo.GameTests.Client;
+
+public sealed class ConnectionTests : HostedTest
+{
+    [Fact]
+    public void One_answering_address_is_a_connection_and_only_changes_are_announced()
+    {
+        HashSet<string> reachable = ["second"];
+        List<bool> heard = [];
+        var probes = 0;
+        var connection = new EthernetConnectionManager();
+        connection.Initialize(
+            new() { PrimaryProbeAddress = "first", SecondaryProbeAddress = "second" },
+            address =>
+            {
+                probes++;
+                return Task.FromResult(reachable.Contains(address));
+            }
+        );
+
+        Assert.Equal(0, ProbesAfter(seconds: 60));
+        var subscription = connection.Subscribe(heard.Add);
+        Assert.Equal(2, ProbesAfter(seconds: 0));
+        Assert.Equal(2, ProbesAfter(seconds: 19));
+        Assert.Equal(4, ProbesAfter(seconds: 1));
+        reachable.Clear();
+        ProbesAfter(seconds: 20);
+        subscription.Dispose();
+
+        Assert.Equal(6, ProbesAfter(seconds: 60));
+        Assert.Equal([true, false], heard);
+
+        int ProbesAfter(int seconds)
+        {
+            Time.Advance(TimeSpan.FromSeconds(seconds));
+            connection.UpdateState();
+            return probes;
+        }
+    }
+}
