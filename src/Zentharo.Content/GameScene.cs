@@ -19,7 +19,7 @@ public static class GameScene
             Camera = Stage.AddCamera(settings.CameraSettings),
             PrefabPoolInstaller = Stage.AddPools(),
             JoystickInputController = Art.Controls.Joystick.Add(blockers: [hud, overlay]),
-            Hud = hud,
+            Hud = Interface.Hud.HudTemplate.AddPanels(hud, settings.UISettings),
             WindowsInstaller = GameWindows.Install(),
             LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),
             NotificationsView = overlay.AddRect("Notifications").At(Anchor.Top, 0, -480),

@@ -12,6 +12,9 @@ public static class CanvasOrder
     /// <summary>Behind the windows, because start-up has questions and errors to show.</summary>
     public const int LoadingScreen = 290;
 
+    /// <summary>The doubles of the HUD that rewards fly to. They take this order and the next.</summary>
+    public const int FakeHud = 790;
+
     /// <summary>Flying rewards, toasts and hints.</summary>
     public const int Overlay = 800;
     public const int Fader = 900;

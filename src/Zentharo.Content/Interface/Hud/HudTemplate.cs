@@ -1,0 +1,94 @@
+using Zentharo.Game.UI.Ads;
+
+namespace Zentharo.Content.Interface.Hud;
+
+/// <summary>Puts every panel of the HUD in its place. Panels that share a place stand in the order listed here.</summary>
+public static class HudTemplate
+{
+    private const float CounterHeight = 88;
+
+    public static RectNode AddPanels(RectNode canvas, UISettings settings)
+    {
+        var hud = new HudLayout(canvas);
+        AddExperience(hud.TopLeft);
+        AddHardCurrency(hud.TopRight);
+        AddSettings(hud.TopRight);
+
+        AddResources(hud.Resources, settings.ShowResourceCount);
+
+        AddInterstitialTimers(hud.Bottom);
+
+        hud.Bottom.AddMenu();
+        return canvas;
+    }
+
+    private static void AddExperience(RectNode parent)
+    {
+        var root = parent.AddRect("Experience").Size(500, HudLayout.TopBarHeight);
+        var bar = root.AddProgressBar("Bar", Color.Hex(0x4FC8FF), 404, 64).At(Anchor.Right);
+        var figures = bar.AddRect("Figures").At(8, 0).Row(4);
+        var current = figures.AddCaption(null, TextStyles.Small, "Current");
+        figures.AddLabel("Slash", "/", TextStyles.Small);
+        var shield = root.AddIcon("Shield", MenuIcons.LevelShield, 144).CenterOn(Anchor.Left, 62);
+        var view = new ExperiencePanelView
+        {
+            ExpSlider = bar,
+            CurrentExp = current,
+            LevelExp = figures.AddCaption(null, TextStyles.Small, "Needed"),
+            LevelShield = shield.Node,
+            LevelText = shield.AddCaption(null, TextStyles.Heading, "Level").Stretch(new Edges(30, 0, 30, 6)),
+        };
+        root.Add(new ExperiencePanel { View = root.Add(view) });
+    }
+
+    private static void AddHardCurrency(RectNode parent)
+    {
+        var button = parent.AddButton<SoundButton>("HardCurrency", null).Size(316, HudLayout.TopBarHeight);
+        var counter = button.AddCounter("Counter", null, 316);
+        counter.Text.Stretch(new Edges(66, 0, 78, 0));
+        counter.Icon.With(new LabelObject(StaticCaches.HUDHardCurrencyLabelStr));
+        var plus = button.AddImage("More", Faces.Tag(Palette.Green)).Size(76).At(Anchor.Right, 4).Untouchable();
+        plus.AddIcon("Plus", Glyphs.Plus, 50);
+        button.With(
+            new HardCurrencyPanel
+            {
+                Button = button,
+                ValueText = counter.Text,
+                CurrencyIcon = counter.Icon,
+            }
+        );
+    }
+
+    private static void AddSettings(RectNode parent)
+    {
+        var button = parent.AddIconButton("Settings", Palette.Blue, Glyphs.Gear, 108);
+        button.With(new SettingsPanel { SettingsButton = button });
+    }
+
+    /// <summary>With room for all its counters from the start, so that nothing below it ever moves.</summary>
+    private static void AddResources(RectNode parent, int count)
+    {
+        var panel = parent.AddRect("ResourcePanel").Size(250, count * CounterHeight).Column(0, 0, Anchor.TopRight);
+        panel.Add(
+            new ResourcePanel
+            {
+                PoolParent = parent.AddRect("SpareCounters").Hidden(),
+                ResourceItemViewPrefab = new("ResourceItemView", CommonWidgets.ResourceItem),
+            }
+        );
+    }
+
+    private static void AddInterstitialTimers(RectNode parent)
+    {
+        var root = parent.AddRect("InterstitialTimer").Column(12);
+        root.AddTimer(
+                "Debug",
+                230,
+                (clock, text) => new DebugInterstitialTimerPanelView { Icon = clock, TimerText = text }
+            )
+            .Hidden();
+        var line = root.AddPill("Line").High(88).Row(16, new Edges(32, 0, 40, 0)).Hidden();
+        line.AddIcon("Icon", Glyphs.Ad, 68);
+        root.Add(new InterstitialTimerView { Line = line.Node, TimerText = line.AddCaption(null, TextStyles.Number) });
+    }
+}

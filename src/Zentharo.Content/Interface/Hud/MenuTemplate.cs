@@ -1,0 +1,81 @@
+using Zentharo.Game.UI.Hud.Menu;
+
+namespace Zentharo.Content.Interface.Hud;
+
+/// <summary>The row of buttons along the bottom of the screen.</summary>
+internal static class MenuTemplate
+{
+    private const float TileWidth = 160;
+    private const float TileHeight = 150;
+
+    // The usual blue would be lost against the sea.
+    private static readonly Color Indigo = Color.Hex(0x5A68DB);
+
+    public static void AddMenu(this RectNode parent)
+    {
+        var row = parent.AddRect("Menu").Row(14);
+        var shop = AddTile(row, "Shop", "menu_shop", MenuIcons.Shop, Palette.Green);
+        var inventory = AddTile(row, "Inventory", "menu_inventory", MenuIcons.Inventory, Indigo);
+        var skins = AddTile(row, "Skins", "menu_skins", MenuIcons.Skins, Indigo);
+        var daily = AddTile(row, "DailyReward", "menu_daily_reward", MenuIcons.DailyReward, Indigo);
+        var raids = AddTile(row, "Raids", "menu_raids", MenuIcons.Raids, Palette.Orange);
+        var rift = AddTile(row, "TimeRift", "menu_time_rift", MenuIcons.TimeRift, Palette.Purple);
+
+        shop.Button.With(new ShopMenuItemWithNotification { Button = shop.Button, Counter = shop.Badge });
+        inventory.Button.With(new InventoryMenuItem { Button = inventory.Button, Counter = inventory.Badge });
+        skins.Button.With(new SkinsMenuItem { Button = skins.Button, Counter = skins.Badge });
+        daily.Button.With(new DailyRewardMenuItem { Button = daily.Button, Counter = daily.Badge });
+        inventory.Icon.With(new LabelObject(StaticCaches.InventoryLabelStr));
+        skins.Icon.With(new LabelObject(StaticCaches.SkinShopLabelStr));
+
+        row.Add(
+            new MenuPanel
+            {
+                RaidsMenuItem = raids.Button.Node.Add(
+                    new RaidsMenuItem { Button = raids.Button, Counter = raids.Badge }
+                ),
+                TimeRiftBonusesMenuItem = rift.Button.Node.Add(
+                    new TimeRiftBonusesMenuItem { Button = rift.Button, Counter = rift.Badge }
+                ),
+            }
+        );
+        row.Add(
+            new HUDFakeView
+            {
+                Background = AddDouble(
+                    row,
+                    Faces.Pill(Palette.Ink.WithAlpha(0.85f)),
+                    CanvasOrder.FakeHud,
+                    new Edges(-20, -36, -20, -16)
+                ),
+                Inventory = AddDouble(inventory.Icon),
+                Skin = AddDouble(skins.Icon),
+                Daily = AddDouble(daily.Icon),
+            }
+        );
+    }
+
+    private static Tile AddTile(RectNode row, string name, string key, Sprite sprite, Color color)
+    {
+        var button = row.AddBlankButton(name, color).Size(TileWidth, TileHeight);
+        var icon = button.AddIcon("Icon", sprite, 124).At(Anchor.Top, 0, 22);
+        button.AddCaption(key, TextStyles.Small).At(Anchor.Bottom, 0, 10).StretchX(10, 10);
+        var badge = button.AddBadge().CenterOn(Anchor.TopRight, -20, -6).Hidden();
+        return new(button, icon, badge.RectNode.Add(new MenuItemCounter { ValueText = badge.Text }));
+    }
+
+    private static ImageSemaphoreData AddDouble(Image icon) => AddDouble(icon, icon.Sprite, CanvasOrder.FakeHud + 1, 0);
+
+    /// <summary>A child of what it doubles, so it is always in the right place; its own canvas lifts it over the windows.</summary>
+    private static ImageSemaphoreData AddDouble(IHasRect original, Sprite? sprite, int order, Edges inset)
+    {
+        var layer = original
+            .AddRect("Double")
+            .Floating()
+            .Stretch(inset)
+            .With(new Canvas { OverrideSorting = true, SortingOrder = order });
+        return new(layer.AddImage("Image", sprite, Color.White.WithAlpha(0)).Stretch().Untouchable());
+    }
+
+    private sealed record Tile(SoundButton Button, Image Icon, MenuItemCounter Badge);
+}
