@@ -41,8 +41,8 @@ public static class Stage
             new Camera
             {
                 Orthographic = settings.IsOrthographic,
-                OrthographicSize = 14,
                 LayerMask = RenderLayers.MapMask,
+                OrthographicSize = 12,
                 Background = Color.Hex(0x2FA8DD),
             }
         );

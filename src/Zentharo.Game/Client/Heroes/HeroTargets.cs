@@ -11,6 +11,6 @@ public static class HeroTargets
     }
 
     public static bool Fits(Entity tool, Entity target) =>
-        (target.Has<C_ResourceDepositTag>() || target.Has<C_MonsterTag>())
+        (target.Has<C_ResourceDepositTag>() || target.Has<C_MonsterViewController>())
         && ToolFor(target) == tool.Get<C_ToolType>().ToolType;
 }

@@ -23,7 +23,9 @@ public sealed class S_HeroFOV : HeroSystem
             }
         }
 
-        foreach (var monster in World.Query<C_MonsterTag, CS_Collider, C_IsAlive, C_LockableShowState_Shown>())
+        foreach (
+            var monster in World.Query<C_MonsterViewController, CS_Collider, C_IsAlive, C_LockableShowState_Shown>()
+        )
             ListIfInSight(monster);
     }
 

@@ -33,6 +33,7 @@ public sealed class S_HeroToolInteraction(
 
     private void Attack(IEnumerable<Entity> monsters)
     {
+        List<Node> impacts = [];
         foreach (var monster in monsters)
         {
             adapter.ClientSendMessage(
@@ -40,7 +41,12 @@ public sealed class S_HeroToolInteraction(
             );
             ref var health = ref monster.Get<C_HealthPoints>();
             health.HealthPoints = Math.Max(health.HealthPoints - Damage, 0);
+
+            var view = monster.Get<C_MonsterViewController>().ViewController;
+            popups.ShowWorldPopupWithDamage(view.GetWorldPopupPosition(), Damage);
+            impacts.Add(view.MonsterViewTransform);
         }
+        sounds.PlaySoundCombo(SoundType.AttackWithAttackTool, "", impacts);
     }
 
     private void Gather(IEnumerable<Entity> deposits)

@@ -1,0 +1,97 @@
+namespace Zentharo.PlayTests.Heroes;
+
+public sealed class GatheringTests
+{
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 1 })]
+    [InlineData(2, new[] { 2, 4, 2 })]
+    public void The_axe_comes_unasked_and_fells_a_tree_in_three_blows(float multiplier, int[] expected)
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        var tree = game.Entity("tree");
+        var loot = tree.Get<C_LootMultiplier>();
+        loot.Value = loot.Base = multiplier;
+        Assert.Equal(["Pickaxe_01"], ToolsInHand(game));
+
+        game.WalkTo(tree);
+        List<int> yields = [];
+        while (yields.Count < expected.Length)
+        {
+            var before = game.Held(ItemType.Wood);
+            game.RunUntil(() => game.Held(ItemType.Wood) > before, seconds: 1);
+            yields.Add(game.Held(ItemType.Wood) - before);
+            Assert.Contains($"+{yields[^1]}", game.Texts);
+        }
+
+        Assert.Equal(expected, yields);
+        Assert.Equal(["Axe_01"], ToolsInHand(game));
+        game.WalkTo(tree.Get<LocalTransform>().Position);
+        game.Run(1);
+        Assert.False(game.Hero.Get<C_HeroView>().View.Skin.IsSwinging);
+    }
+
+    [Fact]
+    public void A_hard_ore_asks_for_the_second_pickaxe_and_yields_to_it()
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        var ore = game.Entity("hard_ore");
+
+        game.WalkTo(ore);
+        game.RunUntil(() =>
+            game.Texts.Any(text => text.Contains("pickaxe", StringComparison.OrdinalIgnoreCase) && text.Contains('2'))
+        );
+        game.Run(1);
+        Assert.Equal(20, ore.Get<C_HealthPoints>().HealthPoints);
+
+        Reward(game, new(ItemType.Pickaxe, 1));
+        game.Gather(ore);
+
+        Assert.Equal(5, game.Held(ItemType.Magentium));
+        Assert.Equal(["Pickaxe_02"], ToolsInHand(game));
+    }
+
+    [Fact]
+    public void A_new_tier_goes_into_the_hand_and_is_still_there_after_a_restart()
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        var tier = game.Content.Config.ToolsConfig.GetTool(ToolType.Axe).Tiers[1];
+
+        Reward(game, new(ItemType.Axe, 1));
+        game.Run(0.3f);
+
+        var axe = game.Hero.Get<C_HeroActiveTool>().E_activeTool;
+        Assert.Equal(["Axe_02"], ToolsInHand(game));
+        Assert.Equal(tier.Damage, axe.Get<C_ToolDamage>().Value);
+        Assert.Equal(tier.SwingAnimationSpeedMultiplier, axe.Get<C_InteractionSpeed>().Value);
+
+        game.Restart();
+        game.Gather("tree");
+        Assert.Equal(["Axe_02"], ToolsInHand(game));
+    }
+
+    [Fact]
+    public void Blows_too_weak_for_an_item_are_remembered_by_a_fence_over_a_restart()
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        game.WalkTo("fence");
+        game.RunUntil(() => game.Entity("fence").Get<C_HealthPoints>().HealthPoints == 9);
+        game.Step(5);
+        Assert.Equal(["Sword_01"], ToolsInHand(game));
+        Assert.Equal(0, game.Held(ItemType.Plank));
+
+        game.Restart();
+        Assert.Equal(0.8f, game.Entity("fence").Get<C_ResourceDepositPartialDamage>().PartialDamage, 0.001);
+        game.Gather("fence");
+
+        Assert.Equal(2, game.Held(ItemType.Plank));
+    }
+
+    private static void Reward(GameDriver game, ItemAmount item) =>
+        game.ServerWorld.Services.Get<ServerTransactionManager>().QueueReward(item);
+
+    private static IEnumerable<string> ToolsInHand(GameDriver game) =>
+        game
+            .Hero.Get<C_HeroView>()
+            .View.ToolParent.Children.Where(tool => tool.ActiveInHierarchy)
+            .Select(tool => tool.Name);
+}

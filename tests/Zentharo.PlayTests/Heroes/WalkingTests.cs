@@ -1,0 +1,87 @@
+namespace Zentharo.PlayTests.Heroes;
+
+public sealed class WalkingTests
+{
+    [Fact]
+    public void The_hero_runs_on_the_spot_against_locked_land_and_slides_along_it_at_an_angle()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var middle = game.HeroPosition;
+        var across = Vector3.Normalize(new HexCoords(1, 0).ToFloat3() - middle);
+        var edge = HexMathUtils.InnerRadius - game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius;
+
+        game.Walk(across, 1.5f);
+        var atEdge = game.HeroPosition;
+        game.Steer(across);
+        Assert.True(game.Hero.IsEnabled<C_IsMovingTag>());
+        Assert.Equal(0, Vector3.Distance(atEdge, game.HeroPosition), 0.01);
+        Assert.Equal(edge, Vector3.Dot(atEdge - middle, across), 0.01);
+
+        game.Walk(Rotations.Yaw(45).Rotate(across), 0.25f);
+        Assert.True(Vector3.Distance(atEdge, game.HeroPosition) > 0.6f);
+        Assert.Equal(edge, Vector3.Dot(game.HeroPosition - middle, across), 0.01);
+    }
+
+    [Fact]
+    public void The_driver_finds_its_way_round_water_and_objects_and_knows_what_is_out_of_reach()
+    {
+        using var game = GameDriver.Start(Grounds.Horseshoe);
+        var farEnd = new HexCoords(0, 2).ToFloat3();
+
+        game.WalkTo(farEnd);
+
+        Assert.Equal(0, Vector3.Distance(farEnd, game.HeroPosition), 0.2);
+        Assert.False(game.CanWalkTo(game.Entity("3_3")));
+    }
+
+    [Fact]
+    public void Walking_with_the_camera_following_allocates_nothing()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Run(1);
+        game.Walk(-Vector3.UnitZ, 0.1f);
+        game.Steer(Vector3.UnitZ);
+        EntitySystem[] systems =
+        [
+            game.World.GetSystem<S_HeroFOV>(),
+            game.World.GetSystem<S_HeroMove>(),
+            game.World.GetSystem<S_HeroCheckInteractableColliders>(),
+            game.World.GetSystem<S_ToolUpgrade>(),
+            game.World.GetSystem<S_ToolsView>(),
+            game.World.GetSystem<S_CameraMove>(),
+            game.World.GetSystem<S_HeroView>(),
+        ];
+
+        foreach (var system in systems)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            system.Update();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(bytes == 0, $"{system.GetType().Name} allocated {bytes} bytes.");
+        }
+    }
+
+    [Fact]
+    public void An_interaction_starts_runs_and_finishes_with_one_notice_for_each_step()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var platform = game.Platform("1_0");
+        List<ProcessState?> seen = [];
+        using var watch = game
+            .World.Services.Get<ChangesManager>()
+            .SubscribeWithoutInvoke<C_Interaction>(
+                platform,
+                () => seen.Add(platform.IsEnabled<C_Interaction>() ? platform.Get<C_Interaction>().State : null)
+            );
+
+        game.WalkTo(platform);
+        game.Run(0.5f);
+        game.WalkTo(new HexCoords(0, 0).ToFloat3() - Vector3.UnitZ);
+        Assert.Equal([ProcessState.JustStarted, ProcessState.InProcess, ProcessState.JustFinished, null], seen);
+
+        game.WalkTo(platform);
+        platform.SetEnabled<CS_InteractableColliders>(false);
+        game.Step(2);
+        Assert.False(platform.IsEnabled<C_Interaction>());
+    }
+}
