@@ -43,16 +43,6 @@ public sealed class ClientPlayGameState : ClientState
         ManagerFactory.GetManager<ClientEventManager>().Publish<UnpauseGameplayEvent>();
     }
 
-    private static void ReportFailedMove()
-    {
-        var texts = Localizer.Current;
-        ManagerFactory
-            .GetManager<UIManager>()
-            .WindowsManager.Open<ErrorPopup, ErrorPopupData>(
-                new(texts.Get("UI", "error"), texts.Get("UI", "level_load_fail_message"))
-            );
-    }
-
     private void StartPlay()
     {
         hasStarted = true;
@@ -60,7 +50,7 @@ public sealed class ClientPlayGameState : ClientState
         if (!Data.IsFirstMapLoad)
             Sounds.PlaySound(SoundType.Background, Data.LoadedMapId);
         if (Data.IsTransitionFailed)
-            ReportFailedMove();
+            ErrorPopup.Report("level_load_fail_message");
         Unpause();
         Analytics.SendEvent<MapIdParamContainer>(report =>
             report.SetEventType(AnalyticEvents.EventGameplayStarted).MapId = Data.LoadedMapId

@@ -7,6 +7,7 @@ public sealed class TintMessageView : MonoPoolableObject
 
     private const float ScaleSeconds = 0.5f;
     private const float LeaveTime = 1.5f;
+    private const float ScreenMargin = 24;
 
     private Sequence? animation;
     private Node? anchor;
@@ -38,7 +39,8 @@ public sealed class TintMessageView : MonoPoolableObject
 
         var isOnScreen = anchor.GetInParents<Canvas>()?.Root.Space == CanvasSpace.Screen;
         var place = isOnScreen ? anchor.Position : Camera.Main?.WorldToScreen(anchor.Position) ?? Vector3.Zero;
-        var reach = MathF.Min(((RectNode)Node).Rect.Width * Node.GetParentCanvas().ScaleFactor, Screen.Width) / 2;
+        var width = ((RectNode)Node).Rect.Width + 2 * ScreenMargin;
+        var reach = MathF.Min(width * Node.GetParentCanvas().ScaleFactor, Screen.Width) / 2;
         Node.Position = new Vector3(Math.Clamp(place.X, reach, Screen.Width - reach), place.Y, 0);
     }
 }

@@ -23,7 +23,7 @@ public abstract class WindowAbstractBase : Widget, IDisposable
     public bool IsClosing { get; private set; }
 
     /// <summary>Whether the windows below it in its layer are locked.</summary>
-    public bool Modal { get; init; } = true;
+    public bool Modal { get; set; } = true;
 
     /// <summary>The owner's consent. Even with it, a window takes clicks only while it stands fully shown.</summary>
     public bool Interactable

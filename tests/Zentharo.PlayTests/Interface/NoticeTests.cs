@@ -1,0 +1,59 @@
+namespace Zentharo.PlayTests.Interface;
+
+public sealed class NoticeTests
+{
+    private static NotificationManager Toasts => ManagerFactory.GetManager<NotificationManager>();
+
+    [Fact]
+    public void Toasts_show_one_after_another_for_five_seconds_each()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        Toast("First");
+        Toast("Second");
+
+        game.Run(4.9f);
+        Assert.Equal((true, false), (game.Sees("First"), game.Sees("Second")));
+        game.Run(0.6f);
+        Assert.Equal((false, true), (game.Sees("First"), game.Sees("Second")));
+        game.Run(5.3f);
+        Assert.False(Toasts.ActualNotification.IsActive);
+    }
+
+    [Fact]
+    public void A_reset_while_a_toast_is_leaving_frees_its_place_and_drops_the_queue()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        Toast("Leaving");
+        Toast("Dropped");
+        game.RunUntil(() => Toasts.ActualNotification.IsClosing);
+
+        ManagerFactory.GetManager<StandardAnimationManager>().Reset();
+        Toasts.Reset();
+        Toast("Next");
+        game.Run(1);
+
+        Assert.Equal(["Next"], game.FindAll<ToolUpgradeNotificationView>().Select(toast => toast.ToolTypeText.Text));
+    }
+
+    [Fact]
+    public void A_hint_replaces_the_one_at_its_anchor_stays_on_screen_and_leaves_after_two_seconds()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var hints = ManagerFactory.GetManager<TintMessageManager>();
+        var edge = game.SceneObjects.Hud.AddRect("Edge").At(Anchor.Right).Size(10);
+
+        hints.ShowTintMessage(edge, "Replaced");
+        hints.ShowTintMessage(Scene.Add(new Node()), "In the world");
+        hints.ShowTintMessage(edge, "At the edge");
+        game.Run(1);
+
+        var shown = game.FindAll<TintMessageView>().Select(hint => hint.Message).ToList();
+        Assert.Equal(["At the edge", "In the world"], shown.Select(label => label.Text).Order());
+        Assert.All(shown, label => Assert.InRange(label.RectNode.ScreenRect.XMax, Screen.Width / 2f, Screen.Width));
+        game.Run(1.1f);
+        Assert.Empty(game.FindAll<TintMessageView>());
+    }
+
+    private static void Toast(string title) =>
+        Toasts.AddNotificationRequest(new ToolUpgradeNotificationData(Sprite.White, ToolType.Axe, title, 1, 2, 2, 4));
+}
