@@ -4,7 +4,7 @@ namespace Zentharo.Content.Art.Effects;
 public static class WorldPopupAssets
 {
     /// <summary>World units to a canvas unit, at which world texts are about as large as those of the windows.</summary>
-    public const float CanvasUnit = 0.014f;
+    public const float CanvasUnit = 0.013f;
 
     private static readonly TextStyle Number = new(58);
 

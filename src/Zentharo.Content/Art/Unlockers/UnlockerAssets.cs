@@ -44,7 +44,7 @@ public static class UnlockerAssets
                 OverlapRectParent = platform,
                 RequirementViewCanvas = panel.Node,
                 RowTemplate = Row,
-                WorldPopupPosition = platform.AddChild("WorldPopupPosition", new(0, 3, 0)),
+                WorldPopupPosition = panel.Node.AddChild("AboveTheLock", new(0, 100, 0)),
                 LockStateParent = locked.Node,
                 RequirementParent = Card(panel, "Price").Node,
             }
