@@ -15,7 +15,8 @@ public static class Joystick
     public static JoystickInputController Add(params RectNode[] blockers)
     {
         var area = Canvas.CreateScreen("Joystick", CanvasOrder.Joystick).RectNode;
-        var stick = area.AddRect("Stick").Size(340, 340).CenterOn(Anchor.Bottom, 0, 400);
+        var aboveBanner = area.AddRect("SafeArea").Stretch().With(new SafeAreaAdapterWithAd());
+        var stick = aboveBanner.AddRect("Stick").Size(340, 340).CenterOn(Anchor.Bottom, 0, 400);
         stick.AddImage("Base", Base).Untouchable();
         var knob = stick.AddImage("Knob", Knob).Untouchable();
         var view = new JoystickView

@@ -24,7 +24,7 @@ public sealed class HudLayout
         Resources = right.AddRect("Resources").Column(0, 0, Anchor.TopRight);
         Features = right.AddRect("Features").Column(Gap, 0, Anchor.TopRight);
 
-        Bottom = SafeArea.AddRect("Bottom").At(Anchor.Bottom, 0, Margin).Column(44);
+        Bottom = SafeArea.AddRect("Bottom").At(Anchor.Bottom, 0, Margin).Column();
     }
 
     /// <summary>The whole screen, less its notches and the ad banner.</summary>
@@ -41,8 +41,6 @@ public sealed class HudLayout
 
     /// <summary>Down the right edge below the resources, for three buttons or timers of up to 230 by 220.</summary>
     public RectNode Features { get; }
-
-    /// <summary>The menu, and above it the lines that come and go.</summary>
     public RectNode Bottom { get; }
 
     private RectNode AddSide(string name, Anchor corner, float x) =>

@@ -16,7 +16,7 @@ public static class HudTemplate
 
         AddResources(hud.Resources, settings.ShowResourceCount);
 
-        AddInterstitialTimers(hud.Bottom);
+        AddInterstitialTimers(hud.SafeArea);
 
         hud.Bottom.AddMenu();
         return canvas;
@@ -80,7 +80,7 @@ public static class HudTemplate
 
     private static void AddInterstitialTimers(RectNode parent)
     {
-        var root = parent.AddRect("InterstitialTimer").Column(12);
+        var root = parent.AddRect("InterstitialTimer").At(0, 300).Column(12);
         root.AddTimer(
                 "Debug",
                 230,
