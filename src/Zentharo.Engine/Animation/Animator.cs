@@ -55,6 +55,13 @@ public sealed partial class Animator(AnimatorGraph graph) : Behaviour
     /// <summary>Starts a state afresh. Events before <paramref name="phase"/> are skipped.</summary>
     public void Play(string stateName, float fade = 0, float phase = 0) => Enter(graph.Named(stateName), fade, phase);
 
+    /// <summary>Disables the animator in the pose of its present state, even if no frame has shown that yet.</summary>
+    public void Freeze()
+    {
+        Rig.Show(state, Phase, 1);
+        Enabled = false;
+    }
+
     protected override void OnCreate() => _ = Rig;
 
     protected override void OnEnable() => AnimatorRunner.Add(this);

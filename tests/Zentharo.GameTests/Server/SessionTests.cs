@@ -86,7 +86,7 @@ public sealed class SessionTests
             typeof(S_ServerChestCooldownUpdate),
             typeof(S_UnitHealth),
             typeof(Game.Server.Units.S_UnitRespawn),
-            typeof(S_TurnoffMapObject),
+            typeof(Game.Server.Maps.S_TurnoffMapObject),
             typeof(S_LockableObjectSpawner)
         );
         AssertOrder<PostLogicGroup>(typeof(S_ServerReceivedTransactionRequests), typeof(S_StorageSave));

@@ -170,9 +170,9 @@ public static class ClientSystems
 
         group.Add<Heroes.S_HeroCheckInteractableColliders>();
 
-        // group.Add<Obstacles.S_ObstacleInteraction>();
+        group.Add<Obstacles.S_ObstacleInteraction>();
 
-        // group.Add<Obstacles.S_ObstacleWithBonusInteraction>();
+        group.Add<Obstacles.S_ObstacleWithBonusInteraction>();
 
         group.Add<Unlockers.S_UnlockerResourceTransit>();
 
@@ -182,7 +182,7 @@ public static class ClientSystems
 
         group.Add<Bonuses.S_BonusLifecycle>();
 
-        // group.Add<Teleports.S_Teleportation>();
+        group.Add<Teleports.S_Teleportation>();
 
         group.Add<Units.S_UnitLive>();
 
@@ -226,7 +226,7 @@ public static class ClientSystems
 
         // group.Add<Raids.S_ClientRaids>();
 
-        // group.Add<Obstacles.S_StateableObstacleState>();
+        group.Add<Obstacles.S_StateableObstacleState>();
 
         group.Add<Lockables.S_LockableObjectSpawner>();
     }
@@ -249,7 +249,7 @@ public static class ClientSystems
 
         group.Add<Statistics.S_ClientStatisticsSync>();
 
-        // group.Add<Maps.S_TurnoffMapObject>();
+        group.Add<Maps.S_TurnoffMapObject>();
     }
 
     private static void AddPreView(SystemGroup group)
@@ -299,7 +299,7 @@ public static class ClientSystems
 
         group.Add<S_FirstCycle>();
 
-        // group.Add<Obstacles.S_RemoveObstacleAndView>();
+        group.Add<Obstacles.S_RemoveObstacleAndView>();
 
         group.Add<Monsters.S_DestroyProjectile>();
 

@@ -6,6 +6,24 @@ public interface ITurnoffMapObjectProcessor
     void Process(Entity entity);
 }
 
+/// <typeparam name="TTag">The tag of the objects that the processor is for; it refuses others.</typeparam>
+public abstract class TurnoffProcessor<TTag> : ITurnoffMapObjectProcessor
+    where TTag : struct, IComponent
+{
+    public void Process(Entity entity)
+    {
+        if (entity.Has<TTag>())
+            TurnOff(entity);
+        else
+            LoggerUtils.Error(
+                GetType().Name,
+                $"Target entity with name {entity.Name} have not {typeof(TTag).Name} component"
+            );
+    }
+
+    protected abstract void TurnOff(Entity entity);
+}
+
 public static class TurnOffMapObjectUtils
 {
     public static void TurnOffMapObject(

@@ -2,23 +2,14 @@ namespace Zentharo.Game.Server.Maps;
 
 /// <summary>Takes an object off the map for good: its last record says that it is gone, and the client is told.</summary>
 /// <typeparam name="TTag">The tag of the objects that the processor is for.</typeparam>
-public abstract class TurnoffProcessor<TTag>(StorageManager storage, IServerAdapter adapter)
-    : ITurnoffMapObjectProcessor
+public abstract class SavingTurnoffProcessor<TTag>(StorageManager storage, IServerAdapter adapter)
+    : TurnoffProcessor<TTag>
     where TTag : struct, IComponent
 {
     protected StorageManager Storage => storage;
 
-    public void Process(Entity entity)
+    protected sealed override void TurnOff(Entity entity)
     {
-        if (!entity.Has<TTag>())
-        {
-            LoggerUtils.Error(
-                GetType().Name,
-                $"Target entity with name {entity.Name} have not {typeof(TTag).Name} component"
-            );
-            return;
-        }
-
         MarkAsGone(entity);
         storage.SaveData(entity);
         entity.Add<C_RemoveTag>();
@@ -29,7 +20,7 @@ public abstract class TurnoffProcessor<TTag>(StorageManager storage, IServerAdap
 }
 
 public sealed class TurnoffLockableObjectProcessor(StorageManager storage, IServerAdapter adapter)
-    : TurnoffProcessor<C_LockableObjectTag>(storage, adapter)
+    : SavingTurnoffProcessor<C_LockableObjectTag>(storage, adapter)
 {
     protected override void MarkAsGone(Entity entity)
     {
@@ -44,7 +35,7 @@ public sealed class TurnoffLockableObjectProcessor(StorageManager storage, IServ
 }
 
 public sealed class TurnOffStateableObstacleProcessor(StorageManager storage, IServerAdapter adapter)
-    : TurnoffProcessor<C_StateableObstacleTag>(storage, adapter)
+    : SavingTurnoffProcessor<C_StateableObstacleTag>(storage, adapter)
 {
     private const int TurnedOffState = -1;
 

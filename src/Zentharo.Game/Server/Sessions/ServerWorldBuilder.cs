@@ -51,7 +51,7 @@ public static class ServerWorldBuilder
         group.Add<S_CommonManagersUpdater>();
         group.Add<S_InteractionButton>();
         group.Add<Units.S_UnitRespawn>();
-        group.Add<S_TurnoffMapObject>();
+        group.Add<Maps.S_TurnoffMapObject>();
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
         group.Add<S_StateableObstacleState>();
         group.Add<S_LockableObjectSpawner>();

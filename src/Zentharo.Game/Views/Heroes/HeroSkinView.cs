@@ -24,6 +24,13 @@ public sealed class HeroSkinView : MonoPoolableObject
         LegsAnimator.SetFloat(parameter, value);
     }
 
+    /// <summary>Makes a statue of the figure, until it goes back to its pool.</summary>
+    public void Freeze()
+    {
+        Animator.Freeze();
+        LegsAnimator.Freeze();
+    }
+
     /// <summary>The next wearer may be a preview, which expects a skin that stands still and is whole.</summary>
     public override void OnDespawned()
     {
@@ -32,6 +39,8 @@ public sealed class HeroSkinView : MonoPoolableObject
         SetBool(HeroParameters.HasAttackableEntitiesInFOVForCurrentTool, false);
         DissolveEffect.MaterializeImmediately();
         ToolParent.SetActive(true);
+        Animator.Enabled = LegsAnimator.Enabled = true;
+        Node.SetLayerRecursively(0);
         base.OnDespawned();
     }
 }

@@ -26,3 +26,7 @@ public readonly struct C_LockableObjectSpawnerState_Deactivated : IComponent;
 
 /// <summary>A spawner's monster.</summary>
 public record struct C_MonsterEntity(Entity Entity) : IComponent;
+
+public sealed record C_LockableObjectView(LockableObjectView View) : IComponent;
+
+public sealed record C_TeleportView(TeleportView View) : IComponent;

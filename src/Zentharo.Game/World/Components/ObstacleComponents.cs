@@ -18,3 +18,7 @@ public readonly struct C_StateableObstacleTag : IComponent;
 public sealed record C_StateableObstacleConfig(StateableObstacleConfig Config) : IComponent;
 
 public sealed record C_StateableObstacleTypeConfig(StateableObstacleTypeConfig TypeConfig) : IComponent;
+
+public sealed record C_ObstacleView(ObstacleView View) : IComponent;
+
+public sealed record C_StateableObstacleView(StateableObstacleView View) : IComponent;

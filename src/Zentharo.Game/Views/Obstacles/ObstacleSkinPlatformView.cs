@@ -1,0 +1,53 @@
+namespace Zentharo.Game.Views.Obstacles;
+
+/// <summary>A turntable that shows off a skin which the player does not own yet.</summary>
+public sealed class ObstacleSkinPlatformView : ObstacleView
+{
+    private HeroSkinView? figure;
+
+    public required Node SkinParent { get; init; }
+
+    /// <summary>Seconds for one turn.</summary>
+    public float AnimationTime { get; init; } = 5;
+
+    public int SkinId { get; private set; }
+
+    private static ResourceManager Resources => ManagerFactory.GetManager<ResourceManager>();
+
+    protected override void OnCreate() =>
+        SkinParent
+            .TweenTurnBy(new(0, 360, 0), AnimationTime)
+            .SetEase(Ease.Linear)
+            .SetLoops(Tween.Endless, LoopType.Restart);
+
+    protected override void SetupAdditionalData(IObstacleAdditionalConfig additionalConfig)
+    {
+        if (additionalConfig is not SkinPlatformAdditionalConfig platform)
+        {
+            ReportIncorrect(additionalConfig);
+            return;
+        }
+
+        SkinId = platform.SkinId;
+        var key = Services.Get<SettingsManager>().SkinSettings.GetName(SkinId) ?? "";
+        if (Resources.HasResource(key))
+            ShowFigure(key);
+        else
+            Resources.RequestResource(key, ShowFigure);
+    }
+
+    protected override void OnDestroy()
+    {
+        Resources.Despawn(figure);
+        base.OnDestroy();
+    }
+
+    private void ShowFigure(string key)
+    {
+        // The load may outlast the platform.
+        if (IsDestroyed)
+            return;
+        figure = Resources.Spawn<HeroSkinView>(key, SkinParent);
+        figure?.Freeze();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Zentharo.Game.Views.Obstacles;
+
+/// <summary>An obstacle that opens a window when the hero walks up to it.</summary>
+public abstract class ObstacleInteractionOpenWindowView<TWindow> : ObstacleView
+    where TWindow : WindowBase, IWindow
+{
+    protected override void OnSetData() => OpenOnInteraction<TWindow>();
+}
+
+public sealed class ObstacleMainTerminalView : ObstacleInteractionOpenWindowView<PlanetWindow>;
+
+public sealed class ObstacleWardrobeView : ObstacleView;
+
+public sealed class RaidTerminalForBonusesView : ObstacleView;
+
+public sealed class TimePortalObstacleView : ObstacleView;
