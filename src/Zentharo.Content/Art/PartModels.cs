@@ -9,7 +9,7 @@ internal static class PartModels
         var radius = length / float.DegreesToRadians(curl);
         return mesh
             .Lathe([(width * .12f, 0), (width * .45f, length * .35f), (width * .5f, length * .65f), (0, length)], color, 4)
-            .Scale(1, 1, .25f).Gradient(color.Darker(.18f), color.Lighter(.14f))
+            .Scale(1, 1, .25f).Gradient(color.Darker(.08f), color.Lighter(.2f)).Glow(.2f)
             .Warp(p =>
             {
                 var (sin, cos) = float.SinCos(p.Y / radius);
@@ -20,19 +20,19 @@ internal static class PartModels
     /// <summary>A few blades of grass.</summary>
     public static MeshBuilder Tuft(this MeshBuilder mesh, float height, Color color, int blades = 3) =>
         mesh.Group(tuft => tuft
-            .Cone(height * .2f, height, color, sides: 3).Gradient(color.Darker(.1f), color.Lighter(.2f))
+            .Cone(height * .2f, height, color, sides: 3).Gradient(color, color.Lighter(.2f)).Glow(.4f)
             .Turn(26, 0, 0).At(0, -.02f, height * .12f).Ring(blades));
 
     /// <summary>A faceted boulder, a third of it under the ground.</summary>
     public static MeshBuilder Rock(this MeshBuilder mesh, float radius, Color color, int seed = 0, float height = .75f) =>
         mesh.Group(rock => rock
             .Icosphere(radius, color, detail: radius > .45f ? 1 : 0).Jitter(radius * .14f, seed).Scale(1, height, 1)
-            .Gradient(color.Darker(.22f), color.Lighter(.12f)).Speckle(.04f, seed).At(0, radius * height * .35f, 0));
+            .Gradient(color.Darker(.12f), color.Lighter(.18f)).Speckle(.04f, seed).At(0, radius * height * .35f, 0));
 
     /// <summary>A ball of foliage around the pivot, darker underneath.</summary>
     public static MeshBuilder Puff(this MeshBuilder mesh, float radius, Color color, int seed = 0, float height = .8f) =>
         mesh.Icosphere(radius, color).Jitter(radius * .08f, seed).Scale(1, height, 1)
-            .Gradient(color.Darker(.25f), color.Lighter(.16f)).Speckle(.03f, seed);
+            .Gradient(color.Darker(.16f), color.Lighter(.1f)).Speckle(.03f, seed).Glow(.15f);
 
     /// <summary>A flat patch with an uneven edge.</summary>
     public static MeshBuilder Patch(this MeshBuilder mesh, float radius, Color color, int seed = 0) =>

@@ -17,7 +17,7 @@ internal static class GroundModels
         new MeshBuilder().Rock(.6f, color, seed: 6).Top(top, 32).Rock(.24f, color, seed: 1).At(.6f, 0, -.3f);
 
     public static MeshBuilder Flagstones(Color color, int count) =>
-        new MeshBuilder().Flagstone(.42f - count * .04f, color, count).At(0, 0, (count - 1) * .14f).Ring(count).Speckle(.02f);
+        new MeshBuilder().Flagstone(.42f - count * .04f, color, count).At(0, 0, count > 1 ? .42f : 0).Ring(count).Speckle(.02f);
 
     /// <summary>Stepping stones along z, which join up from one edge of a hex to its centre.</summary>
     public static MeshBuilder Path(Color color) =>

@@ -5,7 +5,7 @@ namespace Zentharo.Content.Art.Deposits;
 /// <summary>What the sword smashes. A model is its states, each complete: wreckage, damaged, whole.</summary>
 internal static class BreakableModels
 {
-    private static readonly Color Timber = Hex(0xD9A05E), DarkTimber = Hex(0x94603A), Steel = Hex(0xAEB9CC);
+    private static readonly Color Timber = Hex(0xF2BC78), DarkTimber = Hex(0x94603A), Steel = Hex(0xAEB9CC);
     private static readonly Color Gunmetal = Hex(0x566078), Hazard = Hex(0xFFC93C), Enamel = Hex(0xEEF3FA);
 
     public static MeshBuilder[] Fence() =>
@@ -24,7 +24,8 @@ internal static class BreakableModels
     public static MeshBuilder[] Cart() =>
         Smashed(Hex(0xB0603F), cart => cart
             .Box(.8f, .62f, 1.15f, Hex(0xB0603F), bevel: .04f).Taper(1.25f).At(0, .24f, 0)
-            .Box(1.1f, .12f, 1.52f, Gunmetal, bevel: .04f).At(0, .8f, 0)
+            .Box(1.06f, .1f, 1.48f, Hex(0xD9824F), bevel: .04f).At(0, .8f, 0)
+            .Plane(.84f, 1.26f, Hex(0x4A3030)).At(0, .91f, 0)
             .Cylinder(.24f, .12f, Gunmetal.Darker(.2f), sides: 8).Turn(0, 0, -90).At(.42f, .24f, .38f).MirrorX().MirrorZ()
             .Rock(.34f, Hex(0xF0433F), seed: 2).Glow(.2f).At(.1f, .88f, .26f).Ring(3));
 

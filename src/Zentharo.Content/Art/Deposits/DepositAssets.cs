@@ -79,7 +79,7 @@ public static class DepositAssets
         var stages = meshes.Select((mesh, index) => body.AddMesh($"Stage{index}", mesh).Node).ToList();
         var height = meshes.Max(mesh => mesh.Bounds.Max.Y);
         var popup = root.AddChild("Popup", new(0, MathF.Min(height, 2) + 0.3f, 0));
-        var heart = root.AddChild("Heart", new(0, height * 0.5f, 0));
+        var heart = root.AddChild("Heart", new(0, MathF.Min(height * 0.5f, 0.85f), 0));
         if (kind != ResourceType.Damage)
             return root.Add(
                 new ResourceDepositViewConsistentStep

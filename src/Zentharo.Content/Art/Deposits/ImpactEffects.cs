@@ -15,7 +15,7 @@ internal static class ImpactEffects
 
     public static void Register()
     {
-        Add("Effect_ImpactWood", () => Chips(Splinter, 0xF7D9A0, 0xC98A4B), Leaves);
+        Add("Effect_ImpactWood", () => Chips(Splinter, 0xFFF0C8, 0xE8AC62), Leaves);
         Add("Effect_ImpactOre", () => Chips(Pebble, 0xD5DAE6, 0x8A91A8), () => Sparks(0xFFE98A));
         Add("Effect_ImpactDamage", () => Chips(Splinter, 0xE8E2D6, 0x9C8F86), () => Sparks(0xFFFFFF));
     }
@@ -37,16 +37,16 @@ internal static class ImpactEffects
         new()
         {
             Duration = Seconds,
-            Burst = 9,
+            Burst = 14,
             Mesh = mesh,
             Color = Color.Hex(light),
             OtherColor = Color.Hex(dark),
-            Area = new(0.35f),
-            ConeAngle = 70,
-            Speed = (4, 6),
+            Area = new(0.9f, 0.3f, 0.9f),
+            ConeAngle = 75,
+            Speed = (5.5f, 8),
             Gravity = 20,
             Spin = (300, 700),
-            Size = (0.2f, 0.32f),
+            Size = (0.3f, 0.48f),
             Lifetime = (0.4f, Seconds),
         };
 
@@ -58,13 +58,13 @@ internal static class ImpactEffects
             Mesh = Leaf,
             Color = Color.Hex(0x3FB862),
             OtherColor = Color.Hex(0xC4F06A),
-            Area = new(0.7f),
-            ConeAngle = 100,
-            Speed = (4, 6),
+            Area = new(1.2f),
+            ConeAngle = 85,
+            Speed = (8, 12),
             Drag = 4,
             Gravity = 5,
             Spin = (150, 350),
-            Size = (0.24f, 0.34f),
+            Size = (0.36f, 0.5f),
             Lifetime = Seconds,
         };
 
@@ -77,10 +77,10 @@ internal static class ImpactEffects
             Color = Color.Hex(color),
             Area = new(0.4f),
             ConeAngle = 85,
-            Speed = (6, 9),
+            Speed = (9, 13),
             Drag = 7,
             Spin = 300,
-            Size = (0.35f, 0.6f),
+            Size = (0.5f, 0.8f),
             EndScale = 0.3f,
             Lifetime = (0.25f, 0.4f),
         };

@@ -7,7 +7,7 @@ namespace Zentharo.Content.Art.Deposits;
 /// </summary>
 internal static class OreModels
 {
-    private static readonly Color Granite = Hex(0x98A0B5), Slate = Hex(0x6C7194), Sandstone = Hex(0xB9774E);
+    private static readonly Color Granite = Hex(0xAEB5C8), Slate = Hex(0x7F85AB), Sandstone = Hex(0xB9774E);
 
     public static MeshBuilder[] Scarletite() => Vein(Granite, Spike(Hex(0xF0433F)));
 
@@ -20,7 +20,7 @@ internal static class OreModels
             .Box(.5f, .5f, .5f, White, bevel: .04f).Centered().Turn(45, 0, 35).Lustre(Hex(0xD94BE8)).At(0, .42f, 0));
 
     public static MeshBuilder[] Verdelite() =>
-        Vein(Hex(0x8A8478), columns => columns
+        Vein(Hex(0xB3AA98), columns => columns
             .Prism(6, .17f, .95f, White, bevel: .05f).Lustre(Hex(0x35D98A)).At(.1f, 0, .06f)
             .Prism(6, .15f, .62f, White, bevel: .05f).Lustre(Hex(0x35D98A)).At(-.15f, 0, -.06f));
 
@@ -31,7 +31,7 @@ internal static class OreModels
         Vein(Hex(0x7A5A4A), drop => drop.Lathe([(.2f, 0), (.35f, .28f), (.28f, .56f), (0, .82f)], White, sides: 8).Lustre(Hex(0xFFA62B)));
 
     public static MeshBuilder[] Iron() =>
-        Vein(Sandstone, bar => bar.Box(.46f, .62f, .34f, White, bevel: .07f).Jitter(.03f).Gradient(Hex(0x76829C), Hex(0xDCE4F0)));
+        Vein(Sandstone, bar => bar.Box(.46f, .62f, .34f, White, bevel: .07f).Jitter(.03f).Gradient(Hex(0x76829C), Hex(0xDCE4F0)).Glow(.25f));
 
     public static MeshBuilder[] Gold() =>
         Vein(Hex(0x5C5468), nugget => nugget.Icosphere(.34f, White, detail: 0).Jitter(.05f).Lustre(Hex(0xFFCB2E)).At(0, .3f, 0));
@@ -62,32 +62,31 @@ internal static class OreModels
         const int steps = 14;
         var coil = Enumerable.Range(0, steps + 1).Select(i => (Angle: i * .7f, Reach: .32f * (1 - i / (steps + 2f))));
         return mesh.Tube([.. coil.Select(at => new Vector3(MathF.Sin(at.Angle), -MathF.Cos(at.Angle), 0) * at.Reach)], .16f, color, sides: 5, endRadius: .05f)
-            .Paint((middle, _) => MathF.Sin(9 * MathF.Atan2(middle.X, middle.Y)) > .4f ? color.Darker(.2f) : null);
+            .Paint((middle, _) => MathF.Sin(9 * MathF.Atan2(middle.X, middle.Y)) > .4f ? color.Darker(.2f) : null).Glow(.4f);
     }
 
     /// <summary>Boulders, with pieces of one mineral growing out of them.</summary>
     private static MeshBuilder[] Vein(Color rock, Action<MeshBuilder> mineral) =>
     [
         new MeshBuilder()
-            .Patch(.8f, rock.Darker(.12f), seed: 2).At(0, .01f, 0)
-            .Rock(.17f, rock, seed: 1).At(0, 0, .66f).Ring(3)
-            .Rock(.12f, rock, seed: 2).At(.4f, 0, .25f).Ring(3)
-            .Group(mineral).Scale(.32f).Turn(20, 0, 10).At(.05f, -.02f, 0),
+            .Rock(.46f, rock, seed: 2, height: .2f)
+            .Rock(.15f, rock, seed: 1).At(0, 0, .78f).Ring(3).Turn(0, 50, 0)
+            .Group(mineral).Scale(.3f).Turn(20, 0, 10).At(.05f, .04f, 0),
         new MeshBuilder()
-            .Rock(.58f, rock, seed: 3).At(0, 0, .05f)
-            .Group(mineral).Scale(.8f).Turn(-30, 0, 14).At(-.12f, .3f, -.22f),
+            .Rock(.62f, rock, seed: 3, height: .9f).At(0, 0, .05f)
+            .Group(mineral).Scale(.9f).Turn(-30, 0, 14).At(-.12f, .42f, -.25f),
         new MeshBuilder()
-            .Rock(.42f, rock, seed: 4).At(.48f, 0, -.2f)
-            .Group(mineral).Scale(.85f).Turn(-8, 0, -32).At(.36f, .24f, -.1f)
-            .Group(mineral).Scale(.7f).Turn(42, 0, -10).At(.12f, .26f, .36f),
+            .Rock(.44f, rock, seed: 4, height: .95f).At(.52f, 0, -.2f)
+            .Group(mineral).Scale(.95f).Turn(-8, 0, -32).At(.4f, .36f, -.1f)
+            .Group(mineral).Scale(.8f).Turn(55, 0, -10).At(.12f, .36f, .4f),
         new MeshBuilder()
-            .Rock(.4f, rock, seed: 5).At(-.5f, 0, .18f)
-            .Group(mineral).Scale(1.2f).Turn(6, 25, 4).At(0, .4f, .1f)
-            .Group(mineral).Scale(.75f).Turn(10, 0, 40).At(-.44f, .22f, .18f),
+            .Rock(.42f, rock, seed: 5, height: .95f).At(-.54f, 0, .18f)
+            .Group(mineral).Scale(1.25f).Turn(2, 25, 4).At(0, .58f, .1f)
+            .Group(mineral).Scale(.85f).Turn(10, 0, 40).At(-.48f, .34f, .18f),
     ];
 
     private static Action<MeshBuilder> Spike(Color color) => spike => spike.Crystal(.24f, .95f, White).Lustre(color);
 
     private static MeshBuilder Lustre(this MeshBuilder mesh, Color color) =>
-        mesh.Gradient(color.Darker(.2f), color.Lighter(.28f)).Speckle(.06f).Glow(.3f);
+        mesh.Gradient(color.Darker(.08f), color.Lighter(.3f)).Speckle(.1f).Glow(.55f);
 }

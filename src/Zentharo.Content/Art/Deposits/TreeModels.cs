@@ -5,30 +5,30 @@ namespace Zentharo.Content.Art.Deposits;
 /// <summary>What the axe cuts. A model is its layers, from the stump up; each hit takes the last one away.</summary>
 internal static class TreeModels
 {
-    private static readonly Color Bark = Hex(0x96603A), Heartwood = Hex(0xF2CE8E), Cream = Hex(0xFFF3DC);
-    private static readonly Color CactusGreen = Hex(0x4DB866), Bloom = Hex(0xFF6FA5), StarYellow = Hex(0xFFD23E);
+    private static readonly Color Bark = Hex(0xB0733F), Heartwood = Hex(0xF2CE8E), Cream = Hex(0xFFF3DC);
+    private static readonly Color CactusGreen = Hex(0x58CC72), Bloom = Hex(0xFF6FA5), StarYellow = Hex(0xFFD23E);
 
-    public static MeshBuilder[] Oak() => Broadleaf(Bark, Hex(0x2FAF62));
+    public static MeshBuilder[] Oak() => Broadleaf(Bark, Hex(0x22B855), sunlit: Hex(0xB4F53C));
 
-    public static MeshBuilder[] Golden() => Broadleaf(Hex(0xF5E7C8), Hex(0xFFC21F));
+    public static MeshBuilder[] Golden() => Broadleaf(Hex(0xF5E7C8), Hex(0xFFC21F), sunlit: Hex(0xFFF7A0));
 
     public static MeshBuilder[] Starfruit()
     {
-        var layers = Broadleaf(Hex(0x6F5280), Hex(0x5B6BE0));
-        layers[1].Star(.27f, StarYellow).Glow(.6f).Turn(62, 0, 0).At(0, 1.62f, 1).Ring(3);
-        layers[2].Star(.27f, StarYellow).Glow(.6f).Turn(45, 0, 0).At(0, 2.2f, .68f).Ring(3).Turn(0, 60, 0);
-        layers[3].Star(.3f, StarYellow).Glow(.6f).Turn(10, 0, 0).At(.05f, 2.8f, 0);
+        var layers = Broadleaf(Hex(0x6F5280), Hex(0x5B6BE0), sunlit: Hex(0xC9A6FF));
+        layers[1].Star(.27f, StarYellow).Glow(.6f).Turn(62, 0, 0).At(0, 1.75f, .98f).Ring(4);
+        layers[2].Star(.27f, StarYellow).Glow(.6f).Turn(45, 0, 0).At(0, 2.3f, .58f).Ring(3).Turn(0, 60, 0);
+        layers[3].Star(.3f, StarYellow).Glow(.6f).Turn(10, 0, 0).At(.04f, 2.84f, 0);
         return layers;
     }
 
     public static MeshBuilder[] Sapling() =>
     [
-        Stump(Bark).Scale(.65f),
+        Stump(Bark).Scale(.62f, 1, .62f),
         new MeshBuilder().Trunk(.14f, .9f, Bark).Puff(.42f, Hex(0x5CC74E)).At(.2f, .95f, 0),
         new MeshBuilder().Puff(.46f, Hex(0x74D455), seed: 2).At(-.12f, 1.3f, .05f),
     ];
 
-    public static MeshBuilder[] Pine() => Conifer(Hex(0x1F9C96), Hex(0x5FD6B4));
+    public static MeshBuilder[] Pine() => Conifer(Hex(0x1B9690), Hex(0x3FC9AC));
 
     public static MeshBuilder[] SnowPine() => Conifer(Hex(0x3C7FA6), White);
 
@@ -38,7 +38,7 @@ internal static class TreeModels
         return
         [
             Stump(Hex(0x7A4A3A)),
-            Bough(new(-.55f, 1.25f, -.2f), .7f, leaf.Darker(.08f)),
+            Bough(new(-.55f, 1.25f, -.2f), .7f, leaf).Trunk(.23f, .4f, Hex(0x7A4A3A)),
             Bough(new(.6f, 1.7f, -.1f), .75f, leaf),
             Bough(new(-.1f, 2.3f, .25f), .9f, Hex(0xFFA63F)),
         ];
@@ -55,7 +55,7 @@ internal static class TreeModels
         return
         [
             Stump(Hex(0xD9558C), cut: Hex(0xFFD3DF)),
-            Antler(new MeshBuilder()).Scale(1.25f).At(0, .15f, -.05f),
+            Antler(new MeshBuilder()).Scale(1.25f).At(0, .15f, 0).Trunk(.23f, .2f, Hex(0xD9558C)),
             Antler(new MeshBuilder()).Scale(.85f).Turn(38, 0, 0).At(0, .2f, .05f).Ring(2).Turn(0, 20, 0),
             Antler(new MeshBuilder()).Turn(26, 0, 0).At(0, .3f, .05f).Ring(2).Turn(0, 110, 0),
         ];
@@ -139,7 +139,7 @@ internal static class TreeModels
 
     public static MeshBuilder[] Willow()
     {
-        var (bark, leaf) = (Hex(0x6B5646), Hex(0x8DBE45));
+        var (bark, leaf) = (Hex(0x6B5646), Hex(0xA0D24A));
         return
         [
             Stump(bark),
@@ -171,27 +171,27 @@ internal static class TreeModels
                 .At(0, height, 0).Ring(2).Turn(0, turn, 0);
     }
 
-    private static MeshBuilder[] Broadleaf(Color bark, Color leaf) =>
+    private static MeshBuilder[] Broadleaf(Color bark, Color leaf, Color sunlit) =>
     [
         Stump(bark),
-        new MeshBuilder().Trunk(.23f, 1.2f, bark).Puff(.58f, leaf.Darker(.1f), seed: 1).At(0, 1.4f, .46f).Ring(3),
-        new MeshBuilder().Puff(.76f, leaf, seed: 2).At(0, 1.9f, 0),
-        new MeshBuilder().Puff(.48f, Lerp(leaf, Hex(0xE4F76B), .22f), seed: 3).At(.05f, 2.42f, 0),
+        new MeshBuilder().Trunk(.23f, 1.4f, bark).Puff(.52f, leaf.Darker(.08f), seed: 1, height: .7f).At(0, 1.55f, .55f).Ring(4),
+        new MeshBuilder().Puff(.7f, Lerp(leaf, sunlit, .2f), seed: 2, height: .62f).At(0, 2.02f, 0),
+        new MeshBuilder().Puff(.43f, Lerp(leaf, sunlit, .45f), seed: 3, height: .7f).At(.04f, 2.5f, 0),
     ];
 
     private static MeshBuilder[] Conifer(Color needles, Color tips)
     {
-        return [Stump(Bark), Tier(1, .7f).Trunk(.22f, .7f, Bark), Tier(.78f, 1.35f), Tier(.54f, 2)];
+        return [Stump(Bark), Tier(.98f, .95f).Trunk(.22f, .9f, Bark), Tier(.72f, 1.6f), Tier(.46f, 2.2f)];
 
         MeshBuilder Tier(float radius, float y) =>
             new MeshBuilder()
-                .Lathe([(radius * .6f, 0), (radius, .1f), (radius * .5f, .55f), (0, 1.05f)], needles, sides: 7)
-                .Gradient(needles.Darker(.15f), tips).Speckle(.03f).Turn(0, y * 40, 0).At(0, y, 0);
+                .Lathe([(radius * .6f, 0), (radius, .1f), (radius * .8f, .26f), (0, .85f)], needles, sides: 7)
+                .Paint((middle, _) => middle.Y > .26f ? tips : null).Speckle(.03f).Glow(.15f).Turn(0, y * 40, 0).At(0, y, 0);
     }
 
     private static MeshBuilder[] Mushrooms(Color cap, Color spots, float glow)
     {
-        return [Stump(Hex(0xE3CFAE), cut: Cream), One(.9f, 1.5f, new(0, 0, 0)), One(.55f, .85f, new(.7f, 0, -.45f)), One(.42f, .55f, new(-.65f, 0, -.5f))];
+        return [Stump(Hex(0xE3CFAE), cut: Cream), One(.9f, 1.5f, new(0, 0, 0)), One(.55f, .85f, new(.85f, 0, -.3f)), One(.42f, .55f, new(-.8f, 0, -.2f))];
 
         MeshBuilder One(float radius, float height, Vector3 lean) =>
             new MeshBuilder()
@@ -205,9 +205,9 @@ internal static class TreeModels
         return
         [
             Stump(leaf.Darker(.1f), cut: leaf.Lighter(.6f)),
-            Stalk(new(.5f, .6f, -.35f)).Leaf(1, .5f, leaf, curl: 70).Turn(35, 0, 0).At(0, .05f, .1f).Ring(6),
-            Stalk(new(-.55f, .9f, -.15f)),
-            Stalk(new(.1f, 1.35f, .3f)),
+            Stalk(new(.62f, .5f, -.3f)).Dome(.29f, leaf, sides: 7).At(0, .26f, 0).Leaf(1, .5f, leaf, curl: 70).Turn(35, 0, 0).At(0, .05f, .1f).Ring(6),
+            Stalk(new(-.62f, .7f, -.2f)),
+            Stalk(new(0, 1.6f, .15f)),
         ];
 
         MeshBuilder Stalk(Vector3 tip) =>
@@ -222,7 +222,7 @@ internal static class TreeModels
             .Cone(.13f, .42f, bark.Darker(.08f), sides: 4).Turn(100, 0, 0).At(0, .09f, .18f).Ring(4));
 
     private static MeshBuilder Trunk(this MeshBuilder mesh, float radius, float height, Color bark) =>
-        mesh.Lathe([(radius * 1.2f, 0), (radius, height * .3f), (radius * .75f, height)], bark, sides: 7).At(0, .16f, 0);
+        mesh.Lathe([(radius * 1.2f, 0), (radius, height * .3f), (radius * .75f, height)], bark, sides: 7).At(0, .26f, 0);
 
     private static MeshBuilder Ribbed(this MeshBuilder mesh, float radius, float height) =>
         mesh.Group(stem => stem

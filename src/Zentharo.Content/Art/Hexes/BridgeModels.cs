@@ -15,7 +15,7 @@ internal static class BridgeModels
     private static readonly Vector3 GatePost = new(Radius / 2 + .05f, 0, InnerRadius - .25f);
     private static readonly Vector3 SidePost = new(Radius - .2f, 0, 0);
 
-    public static BridgeModel Timber() => Bridge(Hex(0xE0A763), Hex(0x94603A), Hex(0xF3E0B0), postSides: 7);
+    public static BridgeModel Timber() => Bridge(Hex(0xE0A763), Hex(0xB0733F), Hex(0xF3E0B0), postSides: 7);
 
     public static BridgeModel Steel() => Bridge(Hex(0xA9B5C7), Hex(0x566078), Hex(0xFFC93C), postSides: 4);
 
@@ -25,13 +25,13 @@ internal static class BridgeModels
     {
         var frame = new MeshBuilder()
             .Group(pile => pile
-                .Cylinder(.2f, 2.4f, post, bevel: .05f, postSides).Gradient(post.Darker(.3f), post.Lighter(.1f)).At(0, -1.7f, 0)
+                .Cylinder(.2f, 2.4f, post, bevel: .05f, postSides).Gradient(post.Darker(.15f), post.Lighter(.1f)).At(0, -1.7f, 0)
                 .Cylinder(.24f, .14f, rail, sides: postSides).At(0, .38f, 0)
-                .Cone(.3f, .2f, post.Darker(.2f), sides: 6).At(0, 1.02f, 0)).At(GatePost).MirrorX().MirrorZ()
-            .Cylinder(.2f, 2.35f, post, bevel: .05f, postSides).Gradient(post.Darker(.3f), post.Lighter(.1f)).At(SidePost.X, -1.7f, 0).MirrorX()
+                .Cone(.27f, .12f, post, sides: 6, topRadius: .2f).At(0, .68f, 0)).At(GatePost).MirrorX().MirrorZ()
+            .Cylinder(.2f, 2.35f, post, bevel: .05f, postSides).Gradient(post.Darker(.15f), post.Lighter(.1f)).At(SidePost.X, -1.7f, 0).MirrorX()
             .Tube([Up(GatePost, .45f), Up(Vector3.Lerp(GatePost, SidePost, .5f), .25f), Up(SidePost, .45f)], .06f, rail, sides: 5).MirrorX().MirrorZ()
             .Box(.3f, .26f, InnerRadius * 2, post).At(1.15f, -.55f, 0).MirrorX();
-        var lamps = new MeshBuilder().Cone(.15f, .32f, White, sides: 6, topRadius: .21f).At(Up(GatePost, .7f)).MirrorX().MirrorZ();
+        var lamps = new MeshBuilder().Sphere(.24f, White, sides: 8).Gradient(Gray, White).At(Up(GatePost, .96f)).MirrorX().MirrorZ();
         return new(frame.Build(), lamps.Build(), [.. Enumerable.Range(0, BoardCount).Select(index => Board(index, deck, post))]);
     }
 

@@ -20,13 +20,12 @@ internal static class HexModels
 
     public static MeshBuilder Ground() => Land(Surface);
 
-    /// <summary>A mesa with boulders on it.</summary>
+    /// <summary>A mesa with crags on it.</summary>
     public static MeshBuilder Cliff() =>
         Land(1.05f)
-            .Group(top => top
-                .Rock(1.15f, Shade(.95f), seed: 3, height: .85f).At(-.6f, 0, .5f)
-                .Rock(.75f, Shade(.9f), seed: 5).At(.8f, 0, -.1f)
-                .Rock(.36f, Shade(1), seed: 7).At(-.2f, 0, -1.1f)).Accent().At(0, 1.05f, 0);
+            .Crag(1.15f, 1.3f).At(-.55f, 1.05f, .5f)
+            .Crag(.8f, .7f).Turn(0, 25, 0).At(.85f, 1.05f, -.1f)
+            .Crag(.45f, .35f).At(-.35f, 1.05f, -1.1f);
 
     /// <summary>Riveted plates on a ribbed plinth.</summary>
     public static MeshBuilder Floor() =>
@@ -80,18 +79,23 @@ internal static class HexModels
     public static MeshBuilder Hexagon(this MeshBuilder mesh, float radius, float height, Color color, float bevel = 0) =>
         mesh.Prism(6, radius, height, color, bevel).Turn(0, 30, 0);
 
+    private static MeshBuilder Crag(this MeshBuilder mesh, float radius, float height) =>
+        mesh.Group(crag => crag
+            .Cone(radius, height, White, sides: 7, topRadius: radius * .86f).Gradient(Shade(.8f), Shade(1)).Speckle().Accent().Glow(.3f)
+            .Prism(7, radius * .94f, .26f, Shade(1), bevel: .09f).At(0, height - .1f, 0));
+
     private static MeshBuilder Heap(Action<MeshBuilder> addJunk) =>
         Land(.2f).Rock(2.2f, Shade(.9f), seed: 4, height: .36f).Accent().At(0, .1f, 0).Group(addJunk).Slot(1);
 
     /// <summary>Turf that hangs over banded earth.</summary>
     private static MeshBuilder Land(float top) =>
         new MeshBuilder()
-            .Hexagon(Radius - .07f, top - .72f - Bottom, White).Gradient(Shade(.62f), Shade(.84f)).Accent().At(0, Bottom, 0)
-            .Hexagon(Radius - .15f, .5f, White).Gradient(Shade(1), Shade(.86f)).Accent().At(0, top - .72f, 0)
-            .Icosphere(.2f, Shade(1), detail: 0).Scale(1.5f, .8f, .6f).Accent().At(.7f, top - .92f, InnerRadius - .06f).Ring(6)
+            .Hexagon(Radius - .07f, top - .72f - Bottom, White).Gradient(Shade(.72f), Shade(.86f)).Accent().Glow(.3f).At(0, Bottom, 0)
+            .Hexagon(Radius - .15f, .5f, White).Gradient(Shade(1), Shade(.9f)).Accent().Glow(.3f).At(0, top - .72f, 0)
+            .Icosphere(.2f, Shade(1), detail: 0).Scale(1.5f, .8f, .6f).Accent().Glow(.3f).At(.7f, top - .92f, InnerRadius - .06f).Ring(6)
             .Lathe([(Radius, -.3f), (Radius, -.12f), (Radius - .16f, 0)], Shade(.96f), sides: 6).Turn(0, 30, 0)
-            .Paint((_, normal) => normal.Y < .99f ? Shade(normal.Y > .1f ? 1 : .86f) : null).At(0, top, 0)
-            .Extrude([(-1.65f, 0), (-1.35f, -.16f), (-.95f, -.2f), (-.6f, -.04f), (-.2f, -.14f), (.2f, -.24f), (.65f, -.06f), (1.1f, -.18f), (1.65f, 0)], .06f, Shade(.86f))
+            .Paint((_, normal) => normal.Y < .99f ? Shade(normal.Y > .1f ? 1 : .96f) : null).At(0, top, 0)
+            .Extrude([(-1.65f, 0), (-1.35f, -.16f), (-.95f, -.2f), (-.6f, -.04f), (-.2f, -.14f), (.2f, -.24f), (.65f, -.06f), (1.1f, -.18f), (1.65f, 0)], .06f, Shade(.96f))
             .At(0, top - .3f, InnerRadius - .03f).Ring(6)
             .Group(marks => marks
                 .Patch(.95f, Shade(1), seed: 1).At(-1.1f, .004f, .9f)
@@ -99,14 +103,14 @@ internal static class HexModels
                 .Patch(.75f, Shade(.925f), seed: 3).At(1.35f, .008f, -.75f)
                 .Patch(.32f, Shade(.925f), seed: 4).At(.35f, .008f, -1.5f)
                 .Patch(.36f, Shade(1), seed: 5).At(-1.3f, .004f, -1.5f)
-                .Tuft(.24f, Shade(.84f)).At(1.5f, 0, 1.3f)
-                .Tuft(.18f, Shade(.84f)).At(1.8f, 0, 1.05f)
-                .Tuft(.22f, Shade(.84f)).At(-2.1f, 0, -.5f)
-                .Tuft(.2f, Shade(.84f)).At(.9f, 0, -2.1f)).At(0, top, 0);
+                .Tuft(.32f, Shade(.76f)).At(1.5f, 0, 1.3f)
+                .Tuft(.22f, Shade(.76f)).At(1.8f, 0, 1.05f)
+                .Tuft(.3f, Shade(.76f)).At(-2.1f, 0, -.5f)
+                .Tuft(.26f, Shade(.76f)).At(.9f, 0, -2.1f)).At(0, top, 0);
 
     private static MeshBuilder Plinth(float top) =>
         new MeshBuilder()
-            .Hexagon(Radius - .14f, top - .2f - Bottom, White).Gradient(Shade(.7f), Shade(1)).Accent().At(0, Bottom, 0)
+            .Hexagon(Radius - .14f, top - .2f - Bottom, White).Gradient(Shade(.8f), Shade(1)).Accent().Glow(.3f).At(0, Bottom, 0)
             .Box(.26f, top - .2f - Bottom, .2f, Shade(.8f)).Accent().At(1.2f, Bottom, InnerRadius - .12f).MirrorX().Ring(6)
             .Hexagon(Radius, .32f, Shade(.86f), bevel: .1f).At(0, top - .32f, 0);
 

@@ -1,6 +1,7 @@
 namespace Zentharo.Game.Client.Deposits;
 
 /// <summary>Refills a deposit at once when its last hit is long enough ago and the hero does not stand in it.</summary>
+[UpdateAfter(typeof(Heroes.S_HeroToolInteraction))]
 public sealed class S_DepositRestore : EntitySystem
 {
     protected override void OnUpdate()

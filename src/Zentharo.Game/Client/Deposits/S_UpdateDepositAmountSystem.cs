@@ -1,6 +1,7 @@
 namespace Zentharo.Game.Client.Deposits;
 
 /// <summary>Keeps the remaining share of a deposit the same when a bonus raises or lowers its maximum.</summary>
+[UpdateAfter(typeof(S_RecalculateBonusedValueComponentsSystem))]
 public sealed class S_UpdateDepositAmountSystem : EntitySystem
 {
     protected override void OnUpdate()

@@ -1,0 +1,165 @@
+using Zentharo.Game.Config.Bonuses;
+
+namespace Zentharo.PlayTests;
+
+public sealed class DepositTests
+{
+    private static readonly TestContent Grove = Maps.TwoHexes.WithOnMap(
+        """
+        {
+          "+ResourceDeposits": [
+            { "Id": "fence", "Type": "WoodenFence", "Hex": "0_0", "At": [0, -2.2] },
+            { "Id": "underfoot", "Type": "Tree_01_01", "Hex": "0_0", "At": [0, -0.7] }
+          ]
+        }
+        """
+    );
+
+    [Fact]
+    public void A_tree_loses_its_layers_down_to_a_stump_and_grows_back_when_left_alone()
+    {
+        using var game = GameDriver.Start(Grove);
+        var tree = game.Entity("tree");
+
+        foreach (var (health, layers) in new[] { (6, 4), (5, 3), (1, 2), (0, 1) })
+        {
+            Strike(tree, health);
+            game.Run(15);
+            Assert.Equal(layers, ViewOf(tree).Stages.Count(stage => stage.ActiveSelf));
+        }
+
+        game.RunUntil(() => ViewOf(tree).CurrentStage == 3, 6);
+        Assert.Equal(Vector3.Zero, ViewOf(tree).MeshTransform.LocalScale);
+        Assert.Equal((4, true), (Remaining(tree), tree.IsEnabled<CS_Collider>()));
+        game.Run(1);
+        Assert.Equal(Vector3.One, ViewOf(tree).MeshTransform.LocalScale);
+    }
+
+    [Fact]
+    public void Nothing_grows_back_under_the_hero_and_a_fence_never_does()
+    {
+        using var game = GameDriver.Start(Grove);
+        var (stump, fence) = (game.Entity("underfoot"), game.Entity("fence"));
+        Strike(stump, health: 0);
+        Strike(fence, health: 0);
+
+        game.Run(30);
+        Assert.Equal(0, ViewOf(stump).CurrentStage);
+
+        game.Hero.Get<LocalTransform>().Position += new Vector3(0, 0, 0.5f);
+        game.Step(2);
+        Assert.Equal((3, 0), (ViewOf(stump).CurrentStage, ViewOf(fence).CurrentStage));
+    }
+
+    [Fact]
+    public void A_flurry_of_hits_throws_one_burst_of_chips_at_a_time_and_leaves_the_deposit_upright()
+    {
+        using var game = GameDriver.Start(Grove);
+        var view = ViewOf(game.Entity("fence"));
+
+        for (var hit = 0; hit < 5; hit++)
+        {
+            view.OnHit();
+            game.Step(4);
+            Assert.NotEqual(Quaternion.Identity, view.MeshTransform.LocalRotation);
+            var chips = Assert.Single(view.Node.GetAllInChildren<EffectView>()).Particles;
+            Assert.False(chips.Particles.IsEmpty);
+            Assert.InRange(
+                Vector3.Distance(chips.Appearance(chips.Particles[0]).Position, view.Node.Position),
+                0,
+                2.5f
+            );
+        }
+
+        game.Run(1);
+        Assert.Equal(
+            (Quaternion.Identity, Vector3.One),
+            (view.MeshTransform.LocalRotation, view.MeshTransform.LocalScale)
+        );
+        Assert.Empty(view.Node.GetAllInChildren<EffectView>());
+    }
+
+    [Theory]
+    [InlineData(5, 1, true)]
+    [InlineData(0, 0, false)]
+    public void A_broken_fence_returns_at_its_stage_and_at_full_size(int health, int stage, bool blocks)
+    {
+        using var game = GameDriver.Start(Grove);
+        SaveFence(game, health, remaining: 2);
+        Strike(game.Entity("tree"), health: 0);
+
+        game.Restart();
+        game.Run(1);
+
+        var fence = game.Entity("fence");
+        Assert.Equal([$"Stage{stage}"], ViewOf(fence).Stages.Where(node => node.ActiveSelf).Select(node => node.Name));
+        Assert.Equal((Vector3.One, blocks), (ViewOf(fence).MeshTransform.LocalScale, fence.IsEnabled<CS_Collider>()));
+        Assert.Equal(3, ViewOf(game.Entity("tree")).CurrentStage);
+    }
+
+    [Fact]
+    public void A_gathering_bonus_scales_what_is_left_once_however_often_the_deposit_is_recalculated()
+    {
+        using var game = GameDriver.Start(Grove);
+        var tree = game.Entity("tree").Set(new C_ResourceDepositRemainingResourceAmount(2));
+
+        GrantHalfAsMuchAgain(game, ItemType.Wood);
+        Assert.Equal(3, Remaining(tree));
+
+        tree.SetEnabled<C_CalculatableValueDirtyTag>(true);
+        game.Step(2);
+        Assert.Equal(3, Remaining(tree));
+
+        game.SkipTime(TimeSpan.FromHours(2));
+        game.RunUntil(() => Remaining(tree) == 2, 2);
+    }
+
+    [Fact]
+    public void A_saved_bonus_fills_fresh_deposits_and_leaves_a_saved_remainder_alone()
+    {
+        using var game = GameDriver.Start(Grove);
+        GrantHalfAsMuchAgain(game, ItemType.Wood);
+        GrantHalfAsMuchAgain(game, ItemType.Plank);
+        SaveFence(game, health: 8, remaining: 4);
+
+        game.Restart();
+        game.Step(2);
+
+        Assert.Equal(6, game.Entity("fence").Get<C_MaxResourceAmount>().Value);
+        Assert.Equal((6, 4), (Remaining(game.Entity("tree")), Remaining(game.Entity("fence"))));
+    }
+
+    private static ResourceDepositViewBase ViewOf(Entity deposit) => deposit.Get<C_DepositView>().View;
+
+    private static int Remaining(Entity deposit) => deposit.Get<C_ResourceDepositRemainingResourceAmount>().Amount;
+
+    private static void Strike(Entity deposit, float health) =>
+        deposit
+            .Set(new C_HealthPoints(health))
+            .Set(new C_ResourceDepositRemainingResourceAmount(0))
+            .Set(new C_ResourceDepositLastInteractionTime(Clock.Now))
+            .SetEnabled<C_ResourceDepositLastInteractionTime>(true)
+            .SetEnabled<CS_Collider>(health > 0);
+
+    private static void SaveFence(GameDriver game, float health, int remaining)
+    {
+        var fence = game.ServerWorld.FindNamed(game.Content, "fence");
+        fence.Set(new C_HealthPoints(health)).Set(new C_ResourceDepositRemainingResourceAmount(remaining));
+        ManagerFactory.GetManager<StorageManager>().SaveData(fence, true);
+    }
+
+    private static void GrantHalfAsMuchAgain(GameDriver game, ItemType resource)
+    {
+        var bonus = new BonusCreationData
+        {
+            BonusType = BonusType.ResourceGather,
+            BonusFeatureType = BonusFeatureType.ObstacleInteraction,
+            BonusValue = 1.5f,
+            BonusTargetTime = Clock.UtcNow.AddHours(1),
+            BonusAdditionalData = new ResourceBonusAdditionalData { ItemType = resource },
+        };
+        game.ServerWorld.Services.Get<BonusManager>()
+            .AddBonusToEntity(game.ServerWorld.Single<C_HeroTag>(), bonus, needSync: true);
+        game.Step(5);
+    }
+}
