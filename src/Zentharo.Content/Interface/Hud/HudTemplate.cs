@@ -87,7 +87,11 @@ public static class HudTemplate
                 (clock, text) => new DebugInterstitialTimerPanelView { Icon = clock, TimerText = text }
             )
             .Hidden();
-        var line = root.AddPill("Line").High(88).Row(16, new Edges(32, 0, 40, 0)).Hidden();
+        var line = root.AddImage("Line", Faces.Tag(Palette.Purple))
+            .Untouchable()
+            .High(88)
+            .Row(16, new Edges(32, 0, 40, 0))
+            .Hidden();
         line.AddIcon("Icon", Glyphs.Ad, 68);
         root.Add(new InterstitialTimerView { Line = line.Node, TimerText = line.AddCaption(null, TextStyles.Number) });
     }

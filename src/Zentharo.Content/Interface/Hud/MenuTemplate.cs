@@ -44,7 +44,7 @@ internal static class MenuTemplate
             {
                 Background = AddDouble(
                     row,
-                    Faces.Pill(Palette.Ink.WithAlpha(0.85f)),
+                    Faces.Card(Palette.Night),
                     CanvasOrder.FakeHud,
                     new Edges(-20, -36, -20, -16)
                 ),

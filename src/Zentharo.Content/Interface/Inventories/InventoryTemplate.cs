@@ -92,7 +92,7 @@ public static class InventoryTemplate
         var root = body.AddRect("Resources").StretchX().Column(12);
         root.AddCaption("inventory_resources", TextStyles.Strong);
         var list = root.AddScrollView("List").StretchX().High(3.5f * (CellSize + CellGap));
-        list.Content.Grid(new Vector2(CellSize), Columns, CellGap);
+        list.Content.Grid(new Vector2(CellSize), Columns, CellGap, new Edges(6, 0), Anchor.TopLeft);
 
         var hint = list.AddRect("EmptyHint").StretchX(60, 60).Column(16);
         hint.AddIcon("Picture", Hud.MenuIcons.Inventory, 200);
