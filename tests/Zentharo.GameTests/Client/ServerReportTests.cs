@@ -43,6 +43,20 @@ public sealed class ServerReportTests
     }
 
     [Fact]
+    public void An_unlocked_machine_loses_its_platform_and_gives_its_reward_once()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var (generator, platform) = (game.Entity("generator"), game.Platform("generator"));
+
+        UnlockUtils.UnlockLockableByFullIdTag(game.ServerWorld, generator.Get<C_FullIdTag>().FullIdTag);
+        game.RunUntil(() => generator.Has<C_LockableLockState_Unlocked>());
+        game.Run(1);
+
+        Assert.False(platform.Exists);
+        Assert.Equal(1, game.Held(ItemType.Plank));
+    }
+
+    [Fact]
     public void A_spawner_lets_its_monster_out_until_it_is_unlocked()
     {
         using var game = GameDriver.Start(Maps.EveryKind);

@@ -118,17 +118,6 @@ public sealed class BuyingLandTests
     }
 
     [Fact]
-    public void A_paid_machine_gives_its_reward()
-    {
-        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Scarletite, 5));
-
-        game.WalkTo(game.Platform("generator"));
-
-        game.RunUntil(() => game.Entity("generator").IsShownAndUnlocked() && game.Held(ItemType.Plank) == 1);
-        Assert.Equal(0, game.Held(ItemType.Scarletite));
-    }
-
-    [Fact]
     public void A_platform_that_is_shrinking_when_the_map_is_left_does_not_come_along()
     {
         using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 10));

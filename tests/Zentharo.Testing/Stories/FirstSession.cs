@@ -32,6 +32,7 @@ public static class FirstSession
         // Enough for the first hex and all the wood of the second, and some to keep.
         while (game.Held(ItemType.Wood) < 16)
             game.Gather(NearestTree(game));
+        game.RunUntil(() => game.TextsOn(game.SceneObjects.Hud).Contains($"{game.Held(ItemType.Wood)}"));
     }
 
     private static void BuyLand(GameDriver game)
