@@ -14,6 +14,7 @@ public static class GameAssets
         Interface.Icons.IconAssets.Register();
         OverlayAssets.Register();
         Art.Markers.MarkerAssets.Register();
+        Art.Monsters.MonsterAssets.Register();
         Art.Sounds.SoundAssets.Register();
         Art.Unlockers.UnlockerAssets.Register();
         Art.Tools.ToolAssets.Register();

@@ -39,7 +39,7 @@ public static class AssetKeyCollectors
 
         keys.Add(AssetKeys.UniversalTool);
 
-        // keys.AddRange(Monsters(map));
+        keys.AddRange(Monsters(map));
 
         keys.AddRange(needs.Settings.SkinSettings.SkinSettingsList.Select(skin => skin.NameInEditor));
 

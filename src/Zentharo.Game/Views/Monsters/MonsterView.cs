@@ -1,7 +1,7 @@
 namespace Zentharo.Game.Views.Monsters;
 
 /// <summary>A monster's model, bar and anchors. A <see cref="MonsterViewController"/> drives it and hears its events.</summary>
-public class MonsterView : MonoPoolableObject
+public sealed class MonsterView : MonoPoolableObject
 {
     private const float FlinchSeconds = 0.25f;
 
@@ -24,10 +24,18 @@ public class MonsterView : MonoPoolableObject
     public required Node ResourceAnimationPosition { get; init; }
     public required Node ProjectileParent { get; init; }
 
+    /// <summary>Flames or sparks that are on from the start of a swing to its end.</summary>
+    public Node? Vfx { get; init; }
+
     public bool IsDissolverWorking => Dissolver.IsPlaying;
 
     /// <summary>Called by the model's clips.</summary>
-    public virtual void Raise(MonsterViewEvent moment) => Raised?.Invoke(moment);
+    public void Raise(MonsterViewEvent moment)
+    {
+        if (moment is MonsterViewEvent.SwingStart or MonsterViewEvent.SwingEnd or MonsterViewEvent.DeathAnimationStarted)
+            Vfx?.SetActive(moment == MonsterViewEvent.SwingStart);
+        Raised?.Invoke(moment);
+    }
 
     public void SetData(MonsterTypeConfig kind)
     {
@@ -65,6 +73,7 @@ public class MonsterView : MonoPoolableObject
     public override void OnDespawned()
     {
         flinch?.Kill(complete: true);
+        Vfx?.SetActive(false);
         Dissolver.MaterializeImmediately();
         base.OnDespawned();
     }
