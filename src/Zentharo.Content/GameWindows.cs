@@ -9,6 +9,8 @@ public static class GameWindows
     {
         var root = Scene.Add(Canvas.CreateScreen("Windows", (int)UILayer.Window).Node);
         var windows = new WindowsInstaller(new WindowsManagerSettings(root));
+        windows.Add(Interface.Heroes.ReviveTemplate.Popup);
+
         windows.Add(Interface.Inventories.InventoryTemplate.Popup);
 
         windows.Add(Interface.Popups.SystemPopups.ContentEnd);

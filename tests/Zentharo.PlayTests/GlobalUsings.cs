@@ -142,3 +142,5 @@ global using Zentharo.Platform.Store;
 global using Zentharo.Testing;
 global using Zentharo.Testing.Driving;
 global using ObjectId = LiteDB.ObjectId;
+global using Zentharo.Game.Client.Monsters;
+global using Zentharo.Game.Views.Monsters;

@@ -108,7 +108,7 @@ internal static class MonsterEffects
 
     private static Mesh SporeFloor =>
         field ??= new MeshBuilder()
-            .Disc(ZoneRadius, Spore.WithAlpha(0.5f), sides: 32)
+            .Disc(ZoneRadius, Spore.WithAlpha(0.75f), sides: 32)
             .At(0, 0.04f, 0)
             .Disc(ZoneRadius, Spore.Darker(0.3f), sides: 32, holeRadius: ZoneRadius - 0.12f)
             .At(0, 0.05f, 0)

@@ -5,9 +5,9 @@ namespace Zentharo.Content.Art.Monsters;
 /// <summary>The skeleton that all monsters share. A look fills the joints that it has, and the clips skip the rest.</summary>
 internal static class MonsterRig
 {
-    private static readonly Color Danger = Color.Hex(0xFF3B30);
-    private static readonly Material WarningArea = Material.Unlit(Danger.WithAlpha(0.28f));
-    private static readonly Material WarningFill = Material.Unlit(Danger.WithAlpha(0.5f));
+    private static readonly Color Danger = Color.Hex(0xFF1744);
+    private static readonly Material WarningArea = Material.Unlit(Danger.WithAlpha(0.42f));
+    private static readonly Material WarningFill = Material.Unlit(Danger.WithAlpha(0.55f));
 
     public static MonsterView Build(MonsterLook look)
     {

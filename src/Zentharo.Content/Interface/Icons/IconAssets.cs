@@ -22,7 +22,7 @@ public static class IconAssets
 
     public static void Register()
     {
-        foreach (var icon in (Sprite[])[.. ItemIcons.All, .. ToolIcons.All, Hex, Explorer])
+        foreach (var icon in (Sprite[])[.. ItemIcons.All, .. ToolIcons.All, Hex, Explorer, Heroes.ReviveTemplate.BonusIcon])
             AssetCatalog.Add(icon.Name, () => icon);
     }
 }

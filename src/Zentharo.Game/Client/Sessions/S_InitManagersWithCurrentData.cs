@@ -33,6 +33,6 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         // ManagerFactory.GetManager<RemoteStorageManager>().SetWorld(World);
 
-        // services.Get<HeroRespawnManager>().SetWorld(World);
+        services.Get<HeroRespawnManager>().SetWorld(World);
     }
 }

@@ -94,7 +94,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         // services.AddInject(GetManager<ShowOffersByTriggerManager>());
 
-        // services.AddInject(GetManager<HeroRespawnManager>());
+        services.AddInject(GetManager<HeroRespawnManager>());
     }
 
     private void AddLateManagers(DiContext services)

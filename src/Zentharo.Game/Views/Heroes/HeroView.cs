@@ -140,10 +140,5 @@ public sealed partial class HeroView : AViewWithCollider, IHeroAnimationTriggerC
             PlayEffect(Settings.LevelUpEffectPrefab, LevelUpEffectParent);
     }
 
-    private void PlayEffect(AssetRef<Template> template, Node anchor)
-    {
-        var pools = services.Get<PoolManager>();
-        var effect = pools.Spawn(template.As<EffectView>(), anchor);
-        Tween.After(effect.EffectDuration, () => pools.DespawnMB(effect));
-    }
+    private void PlayEffect(AssetRef<Template> template, Node anchor) => services.Get<PoolManager>().PlayEffect(template, anchor);
 }

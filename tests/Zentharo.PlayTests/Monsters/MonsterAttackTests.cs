@@ -1,0 +1,128 @@
+namespace Zentharo.PlayTests.Monsters;
+
+public sealed class MonsterAttackTests
+{
+    private const float Frames = 0.07f;
+
+    private static readonly Vector3 North = Vector3.UnitZ;
+    private static readonly Vector3 East = Vector3.UnitX;
+
+    [Fact]
+    public void A_step_back_during_the_wind_up_dodges_a_blow()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.MushroomMonster, distance: 5));
+        game.WalkTo(North);
+        game.Walk(-North, 0.05f);
+        game.RunUntil(() => game.Monster.State == UnitState.Attack);
+
+        game.Run(0.3f);
+        game.Walk(-North, 0.3f);
+        game.RunUntil(() => game.Monster.State != UnitState.Attack);
+
+        Assert.Equal(20, game.Hero.Health);
+    }
+
+    [Fact]
+    public void A_shooter_tracks_the_hero_then_freezes_so_that_a_sidestep_dodges_the_shot()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 6));
+        var plant = game.Monster;
+        game.WalkTo(2 * North, until: () => plant.State == UnitState.Aim);
+
+        game.Walk(East, 0.15f);
+        game.RunUntil(() => plant.State == UnitState.TargetLocked);
+        var aim = plant.Placement;
+        Assert.InRange(Vectors.Angle(aim.Forward, game.HeroPosition - aim.Position), 0, 1);
+        game.Walk(-East, 0.3f);
+        game.RunUntil(() => game.World.Query<C_ProjectileTag>().Any());
+        Assert.Equal(aim, plant.Placement);
+        game.RunUntil(() => game.World.Query<C_ProjectileView>().IsEmpty);
+        Assert.Equal(20, game.Hero.Health);
+
+        game.WalkTo(2 * North);
+        game.RunUntil(() => plant.State == UnitState.Watching);
+        game.RunUntil(() => plant.State == UnitState.Aim);
+        Assert.Equal(0.9f, game.SecondsUntil(() => plant.State == UnitState.TargetLocked), Frames);
+        Assert.Equal(0.5f, game.SecondsUntil(() => plant.State == UnitState.Attack), Frames);
+        game.SecondsUntilHurt();
+        game.RunUntil(() => game.Sees("-3"), 1);
+        Assert.Equal(0.4f, game.SecondsUntil(() => game.World.Query<C_ProjectileView>().IsEmpty), Frames);
+    }
+
+    [Fact]
+    public void A_rock_in_the_line_stops_a_shot()
+    {
+        using var game = GameDriver.Start(
+            Arena
+                .With(MonsterType.PlantMonster, distance: 4.5f)
+                .WithOnMap("""{ "ResourceDeposits": [{ "Type": "Ore_01_01", "Position": [0, 2.7] }] }""")
+        );
+
+        game.RunUntil(() => game.World.Query<C_ProjectileTag>().Any());
+        game.Run(5);
+
+        Assert.Equal(default, game.Hero.Get<C_LastTakenDamage>());
+    }
+
+    [Theory]
+    [InlineData(MonsterType.PlantMonster, UnitState.Aim)]
+    [InlineData(MonsterType.PlantMonster, UnitState.TargetLocked)]
+    [InlineData(MonsterType.Lizard, UnitState.Attack)]
+    public void Death_ends_an_attack(MonsterType type, UnitState during)
+    {
+        using var game = GameDriver.Start(Arena.With(type, distance: 3.5f));
+        var monster = game.Monster;
+        game.RunUntil(() => monster.State == UnitState.Watching);
+        game.RunUntil(() => monster.State == during);
+        game.Step(5);
+
+        game.Slay(monster);
+        game.Step(3);
+        var lastWound = game.Hero.Get<C_LastTakenDamage>();
+
+        Assert.False(monster.View.Vfx?.ActiveSelf ?? false);
+        Assert.False(game.TryRunUntil(() => monster.State != UnitState.Dead, 3));
+        Assert.Equal(lastWound, game.Hero.Get<C_LastTakenDamage>());
+        Assert.DoesNotContain(game.World.Services.Get<SoundManager>().ActiveAudioSources, sound => sound.SoundType == SoundType.Lizard_Attack);
+    }
+
+    [Fact]
+    public void A_zone_hurts_on_entry_and_at_intervals_until_it_vanishes()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 5));
+        var nextId = game.World.Services.Get<EntityRegistry>().LastAvailableEntityId;
+        var idBefore = nextId.CurrentValue;
+        game.WalkTo(North);
+        game.RunUntil(() => game.Monster.State == UnitState.Attack);
+        game.Walk(-North, 0.35f);
+        game.RunUntil(() => game.World.Query<C_CastedEffect>().Any());
+        var (zone, castAt) = (game.World.Single<C_CastedEffect>(), GameTime.Seconds);
+        game.Slay(game.Monster);
+        Assert.Equal(20, game.Hero.Health);
+
+        game.WalkTo(zone.Placement.Position, until: () => zone.IsEnabled<C_Interaction>());
+        Assert.Equal(19, game.Hero.Health);
+        game.SecondsUntilHurt();
+        Assert.Equal(0.6f, game.SecondsUntilHurt(), Frames);
+        Assert.Single(game.FindAll<CastedEffectView>());
+
+        game.RunUntil(() => !zone.Exists);
+        Assert.Equal(2.5, GameTime.Seconds - castAt, 2 * Frames);
+        Assert.Empty(game.FindAll<CastedEffectView>());
+        Assert.Equal(idBefore, nextId.CurrentValue);
+    }
+
+    [Fact]
+    public void A_damage_dealer_that_cannot_walk_still_turns_its_attack_to_the_hero()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.Lizard, distance: 5.5f));
+        var lizard = game.Monster.Remove<C_MovableUnitTag>();
+        game.WalkTo(new Vector3(6, 0, 5.5f));
+
+        game.WalkTo(new Vector3(3, 0, 5.5f));
+        game.RunUntil(() => lizard.State == UnitState.Attack);
+
+        Assert.InRange(game.SecondsUntilHurt(), 0, Frames);
+        Assert.Equal(0.4f, game.SecondsUntilHurt(), Frames);
+    }
+}

@@ -1,0 +1,129 @@
+using Zentharo.Game.Config;
+
+namespace Zentharo.PlayTests.Monsters;
+
+public sealed class MonsterLifeTests
+{
+    private static readonly Vector3 North = Vector3.UnitZ;
+
+    public static TheoryData<MonsterType> Kinds => [.. Enum.GetValues<MonsterType>()];
+
+    /// <summary>A clip that lacks one of its events would leave the monster stuck for good.</summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_warns_attacks_again_and_again_dies_and_returns(MonsterType type)
+    {
+        using var game = GameDriver.Start(Arena.With(type, distance: 3.5f).WithHeroHealth(1000));
+        var monster = game.Monster;
+        game.Walk(-North, 0.05f);
+        game.Run(2);
+
+        for (var attack = 0; attack < 2; attack++)
+        {
+            game.RunUntil(() => monster.State == UnitState.Watching);
+            game.RunUntil(() => monster.View.Warning.Node.ActiveSelf);
+            Assert.InRange(game.SecondsUntilHurt(), 0.5f, 2.5f);
+            if (monster.Has<C_DamageDealer>())
+                game.RunUntil(() => monster.State == UnitState.AttackFinish, 2);
+        }
+
+        game.Slay(monster);
+        game.WaitForReturn(monster);
+        Assert.Equal(monster.MonsterKind.MaxHealth, monster.Health);
+        game.SecondsUntilHurt();
+    }
+
+    [Fact]
+    public void A_monster_chases_and_hits_then_gives_up_walks_home_and_heals()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.CyclopsMonster, distance: 6));
+        var (monster, home) = (game.Monster, game.Monster.Placement);
+        game.Run(1);
+        Assert.Equal(UnitState.Idle, monster.State);
+
+        game.WalkTo(new Vector3(1, 0, 2.5f));
+        game.Face(monster);
+        game.SecondsUntilHurt();
+        game.RunUntil(() => game.Sees("-4"), 1);
+        Assert.True(game.Hero.Get<C_HeroView>().View.HealthBar.Node.ActiveSelf);
+        game.RunUntil(() => monster.Health <= 28);
+
+        game.Walk(-North, 2.6f);
+        game.RunUntil(() => monster.State == UnitState.Returning);
+        var wounded = monster.Health;
+        game.RunUntil(() => monster.Health > wounded);
+        wounded = monster.Health;
+        Assert.InRange(game.SecondsUntil(() => monster.Health > wounded), 0.98f, 1.1f);
+
+        game.RunUntil(() => monster.State == UnitState.Idle);
+        Assert.InRange(Vector3.Distance(home.Position, monster.Placement.Position), 0, 0.1f);
+        Assert.Equal(home.Rotation, monster.Placement.Rotation);
+    }
+
+    [Fact]
+    public void A_slain_monster_drops_its_loot_once_and_returns_to_its_place_with_other_loot()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.MushroomMonster, distance: 6));
+        var (monster, home) = (game.Monster, game.Monster.Placement);
+        (monster.MonsterKind.Loot, monster.MonsterKind.AlternativeLoot) = ([Item(ItemType.Wood, 3), Item(ItemType.MineKey, 1)], [Item(ItemType.Plank, 2)]);
+        monster.Get<C_LootMultiplier>().Value = 1.5f;
+        var kills = 0;
+        using var counting = game.World.Services.Get<ClientEventManager>().Subscribe<MonsterKillEvent>(_ => kills++);
+
+        game.WalkTo(new Vector3(0, 0, 2));
+        game.Run(0.3f);
+        Assert.Equal(UnitState.Following, monster.State);
+        game.Slay(monster);
+        NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
+            UnitDeathNetworkMessage.Spawn().SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, false)
+        );
+        game.Step(3);
+        Assert.Equal(5, game.FindAll<ResourceObjectView>().Count());
+        game.WalkTo(-2 * North);
+        Assert.Equal((4, 1, 1), (game.Held(ItemType.Wood), game.Held(ItemType.MineKey), kills));
+
+        game.WaitForReturn(monster);
+        game.Run(1);
+        Assert.Equal(home, monster.Placement);
+
+        game.WalkTo(monster);
+        game.RunUntil(() => !monster.IsAlive);
+        game.Run(1);
+        Assert.Equal((4, 3, 1), (game.Held(ItemType.Wood), game.Held(ItemType.Plank), kills));
+    }
+
+    [Fact]
+    public void A_monster_with_one_life_and_no_loot_counts_as_killed_and_stays_dead()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.Rat, distance: 8, "\"HasOnlyOneLife\": true"));
+        var monster = game.Monster;
+        monster.MonsterKind.Loot = [];
+        var kills = new List<MonsterType>();
+        using var counting = game.World.Services.Get<ClientEventManager>().Subscribe<MonsterKillEvent>(kill => kills.Add(kill.MonsterType));
+
+        game.Slay(monster);
+        game.Run(2);
+        game.SkipTime(TimeSpan.FromHours(1));
+        game.Run(1);
+
+        Assert.Equal([MonsterType.Rat], kills);
+        Assert.Equal(MonsterState.WasDead, monster.Get<C_MonsterState>().State);
+        Assert.False(monster.View.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Monsters_that_crowd_the_hero_do_not_walk_through_each_other()
+    {
+        var pack = string.Join(", ", Enumerable.Range(-2, 5).Select(x => $$"""{ "Type": "Rat", "Position": [{{x}}, 3.5] }"""));
+        using var game = GameDriver.Start(Arena.Field(3).WithHeroHealth(1000).WithOnMap($$"""{ "Monsters": [{{pack}}] }"""));
+
+        game.Walk(-North, 1.5f);
+        game.Run(3);
+
+        var places = game.World.Query<C_MonsterTag>().Select(rat => rat.Placement.Position).ToList();
+        Assert.All(places, place => Assert.True(place.Z < 0));
+        Assert.All(places, place => Assert.Single(places, other => Vector3.Distance(place, other) < 0.89f));
+    }
+
+    private static ItemAmountSerializable Item(ItemType type, int amount) => new() { ItemType = type, Amount = amount };
+}

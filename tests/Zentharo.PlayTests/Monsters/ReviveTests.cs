@@ -1,0 +1,77 @@
+using Zentharo.Game.UI.Heroes;
+
+namespace Zentharo.PlayTests.Monsters;
+
+public sealed class ReviveTests
+{
+    [Fact]
+    public void A_hero_who_dies_with_the_button_held_stays_put_and_returns_to_base_for_free()
+    {
+        using var game = Start(crystals: 9);
+        game.Walk(Vector3.UnitZ, 1);
+        game.RunUntil(() => game.Monster.State == UnitState.Attack);
+        for (var frame = 0; frame < 300 && game.Hero.IsAlive; frame++)
+            game.Steer(game.Monster.Placement.Position - game.HeroPosition);
+        var grave = game.HeroPosition;
+        game.Find<RevivePopup>();
+        game.StopWalking();
+        Assert.Equal(grave, game.HeroPosition);
+        Assert.Equal(["CyclopsMonster"], game.Reported("Hero_died", "killer"));
+
+        game.Run(1);
+        game.Tap(new Vector2(5, Screen.Height / 2f));
+        game.Run(1);
+        Assert.True(game.Sees("Sword damage x2"));
+        game.Click("RevivePopup/AtBase");
+        WaitUntilWhole(game);
+
+        Assert.Equal((Vector3.Zero, 4), (game.HeroPosition, game.Hero.Health));
+        Assert.Equal(ToolType.Pickaxe, game.Hero.Get<C_HeroActiveTool>().E_activeTool.Get<C_ToolType>().ToolType);
+        Assert.Equal(["Base"], game.Reported("Player_revived", "type"));
+    }
+
+    [Theory]
+    [InlineData("ForCrystals", "Coins", 10)]
+    [InlineData("ForAd", "Ad", 20)]
+    public void A_double_click_revives_the_hero_once_on_the_spot(string button, string reported, int crystalsLeft)
+    {
+        using var game = Start(crystals: 20);
+        Die(game);
+        var grave = game.HeroPosition;
+        var choice = game.Find<Button>($"RevivePopup/{button}");
+
+        game.Click(choice);
+        game.Tap(choice);
+        WaitUntilWhole(game);
+
+        Assert.Equal((grave, crystalsLeft), (game.HeroPosition, game.Held(ItemType.HardCurrency)));
+        Assert.Equal([reported], game.Reported("Player_revived", "type"));
+        Assert.True(game.Hero.IsEnabled<C_IsBusy>());
+        Assert.Empty(game.FindAll<RevivePopup>());
+    }
+
+    [Fact]
+    public void A_hero_without_the_price_stays_down()
+    {
+        using var game = Start(crystals: 9);
+        Die(game);
+
+        game.Click("RevivePopup/ForCrystals");
+        game.Run(2);
+
+        Assert.False(game.Hero.IsAlive);
+        Assert.Single(game.FindAll<RevivePopup>());
+    }
+
+    private static GameDriver Start(int crystals) =>
+        GameDriver.Start(Arena.With(MonsterType.CyclopsMonster, distance: 8).WithHeroHealth(4), holding: (ItemType.HardCurrency, crystals));
+
+    private static void Die(GameDriver game)
+    {
+        game.Walk(Vector3.UnitZ, 1);
+        game.RunUntil(() => !game.Hero.IsAlive);
+    }
+
+    private static void WaitUntilWhole(GameDriver game) =>
+        game.RunUntil(() => game.Hero.IsAlive && !game.Hero.IsEnabled<C_Respawn>());
+}

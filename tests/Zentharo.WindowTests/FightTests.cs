@@ -1,0 +1,55 @@
+using Zentharo.Game.UI.Heroes;
+using Zentharo.Game.World.Components;
+
+namespace Zentharo.WindowTests;
+
+public sealed class FightTests
+{
+    [Theory]
+    [InlineData(MonsterType.CyclopsMonster)]
+    [InlineData(MonsterType.Boss_Industrion)]
+    [InlineData(MonsterType.Mushroom)]
+    [InlineData(MonsterType.Lizard)]
+    public void The_ground_that_an_attack_will_reach_turns_red(MonsterType type)
+    {
+        using var window = new DriverWindow();
+        using var game = GameDriver.Start(Arena.With(type, distance: 3.8f).WithHeroHealth(100), window.Options);
+        var monster = game.Entity("monster");
+        var warning = monster.Get<C_MonsterViewController>().ViewController.View.Warning.Node;
+        game.Walk(-Vector3.UnitZ, 0.05f);
+        game.RunUntil(() => !warning.ActiveSelf);
+
+        game.RunUntil(() => warning.ActiveSelf);
+        game.Run(0.55f);
+
+        var ground = window.Capture()[ScreenPoint(game.HeroPosition + 0.5f * Vector3.UnitZ + 0.4f * Vector3.UnitX)];
+        game.Screenshot($"fight-{type}-wind-up");
+        game.Run(type == MonsterType.Boss_Industrion ? 1.05f : 0.75f);
+        game.Screenshot($"fight-{type}-attack");
+        Assert.True(ground.R > ground.G, $"The ground is {ground}.");
+    }
+
+    [Fact]
+    public void The_revive_popup_fits_its_texts_in_every_language()
+    {
+        using var window = new DriverWindow();
+        using var game = GameDriver.Start(Arena.With(MonsterType.Golem, distance: 3).WithHeroHealth(4), window.Options);
+
+        foreach (var locale in Localizer.Current.Locales)
+        {
+            Localizer.Current.Select(locale);
+            game.Find<RevivePopup>();
+            game.Run(1);
+            game.Screenshot($"revive-{locale.Code}");
+            Assert.Empty(game.OverflowingLabels);
+            game.Click("RevivePopup/AtBase");
+            game.Run(1);
+        }
+    }
+
+    private static Vector2 ScreenPoint(Vector3 point)
+    {
+        var onScreen = Camera.Main!.WorldToScreen(point);
+        return new(onScreen.X, onScreen.Y);
+    }
+}
