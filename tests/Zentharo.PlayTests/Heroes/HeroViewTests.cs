@@ -20,6 +20,7 @@ public sealed class HeroViewTests
         Assert.True(hero.IsEnabled<C_CanRespawn>());
         Assert.False(ViewOf(game).HealthBar.Node.ActiveSelf);
 
+        game.Find<Game.UI.Heroes.RevivePopup>().Close(instant: true);
         (respawn.RequestedState, respawn.SpawnPointId) = (
             RespawnState.SpawnJustStarted,
             game.Content.Index.Tag("planet02/far")

@@ -33,7 +33,9 @@ internal static class Fights
         /// <summary>Has the server kill the monster, at whatever moment the story needs.</summary>
         public void Slay(Entity monster)
         {
-            var blow = UnitDamageNetworkMessage.Spawn().SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999);
+            var blow = UnitDamageNetworkMessage
+                .Spawn()
+                .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999);
             NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(blow);
             game.RunUntil(() => !monster.IsAlive);
         }
@@ -46,6 +48,10 @@ internal static class Fights
         }
 
         public List<string> Reported(string name, string parameter) =>
-            [.. game.Analytics.Where(record => record.Event == name).Select(record => $"{record.Parameters[parameter]}")];
+            [
+                .. game
+                    .Analytics.Where(record => record.Event == name)
+                    .Select(record => $"{record.Parameters[parameter]}"),
+            ];
     }
 }

@@ -83,7 +83,10 @@ public sealed class MonsterAttackTests
         Assert.False(monster.View.Vfx?.ActiveSelf ?? false);
         Assert.False(game.TryRunUntil(() => monster.State != UnitState.Dead, 3));
         Assert.Equal(lastWound, game.Hero.Get<C_LastTakenDamage>());
-        Assert.DoesNotContain(game.World.Services.Get<SoundManager>().ActiveAudioSources, sound => sound.SoundType == SoundType.Lizard_Attack);
+        Assert.DoesNotContain(
+            game.World.Services.Get<SoundManager>().ActiveAudioSources,
+            sound => sound.SoundType == SoundType.Lizard_Attack
+        );
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class MonsterLifeTests
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.CyclopsMonster, distance: 6));
         var (monster, home) = (game.Monster, game.Monster.Placement);
+        monster.MonsterKind.HealthRecoverySpeed = 0.05f;
         game.Run(1);
         Assert.Equal(UnitState.Idle, monster.State);
 
@@ -65,7 +66,10 @@ public sealed class MonsterLifeTests
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.MushroomMonster, distance: 6));
         var (monster, home) = (game.Monster, game.Monster.Placement);
-        (monster.MonsterKind.Loot, monster.MonsterKind.AlternativeLoot) = ([Item(ItemType.Wood, 3), Item(ItemType.MineKey, 1)], [Item(ItemType.Plank, 2)]);
+        (monster.MonsterKind.Loot, monster.MonsterKind.AlternativeLoot) = (
+            [Item(ItemType.Wood, 3), Item(ItemType.MineKey, 1)],
+            [Item(ItemType.Plank, 2)]
+        );
         monster.Get<C_LootMultiplier>().Value = 1.5f;
         var kills = 0;
         using var counting = game.World.Services.Get<ClientEventManager>().Subscribe<MonsterKillEvent>(_ => kills++);
@@ -99,7 +103,9 @@ public sealed class MonsterLifeTests
         var monster = game.Monster;
         monster.MonsterKind.Loot = [];
         var kills = new List<MonsterType>();
-        using var counting = game.World.Services.Get<ClientEventManager>().Subscribe<MonsterKillEvent>(kill => kills.Add(kill.MonsterType));
+        using var counting = game
+            .World.Services.Get<ClientEventManager>()
+            .Subscribe<MonsterKillEvent>(kill => kills.Add(kill.MonsterType));
 
         game.Slay(monster);
         game.Run(2);
@@ -114,8 +120,13 @@ public sealed class MonsterLifeTests
     [Fact]
     public void Monsters_that_crowd_the_hero_do_not_walk_through_each_other()
     {
-        var pack = string.Join(", ", Enumerable.Range(-2, 5).Select(x => $$"""{ "Type": "Rat", "Position": [{{x}}, 3.5] }"""));
-        using var game = GameDriver.Start(Arena.Field(3).WithHeroHealth(1000).WithOnMap($$"""{ "Monsters": [{{pack}}] }"""));
+        var pack = string.Join(
+            ", ",
+            Enumerable.Range(-2, 5).Select(x => $$"""{ "Type": "Rat", "Position": [{{x}}, 3.5] }""")
+        );
+        using var game = GameDriver.Start(
+            Arena.Field(3).WithHeroHealth(1000).WithOnMap($$"""{ "Monsters": [{{pack}}] }""")
+        );
 
         game.Walk(-North, 1.5f);
         game.Run(3);

@@ -64,7 +64,10 @@ public sealed class ReviveTests
     }
 
     private static GameDriver Start(int crystals) =>
-        GameDriver.Start(Arena.With(MonsterType.CyclopsMonster, distance: 8).WithHeroHealth(4), holding: (ItemType.HardCurrency, crystals));
+        GameDriver.Start(
+            Arena.With(MonsterType.CyclopsMonster, distance: 8).WithHeroHealth(4),
+            holding: (ItemType.HardCurrency, crystals)
+        );
 
     private static void Die(GameDriver game)
     {

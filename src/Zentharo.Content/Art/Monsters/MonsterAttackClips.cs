@@ -51,7 +51,10 @@ internal static class MonsterAttackClips
         graph
             .State("WindUp", WindUp(), speedParameter: nameof(AttackSpeed))
             .State("Attack", Spray())
-            .State("Recover", AnimationClip.Once(0.5f).Squash("Body", 0.85f, 1).Raise(1, MonsterViewEvent.AttackFinished))
+            .State(
+                "Recover",
+                AnimationClip.Once(0.5f).Squash("Body", 0.85f, 1).Raise(1, MonsterViewEvent.AttackFinished)
+            )
             .Transition(Free, "WindUp", When.True(nameof(IsAttacking)))
             .Transition("WindUp", "Attack", When.Finished)
             .Transition("Attack", "Recover", When.Finished, fade: 0.25f)
@@ -112,7 +115,12 @@ internal static class MonsterAttackClips
             .Turn("ArmL", Axis.Z, Strike(-20, -120));
 
     private static AnimationClip Aiming(float seconds) =>
-        AnimationClip.Once(seconds).Show("Warning").Turn("Body", Axis.X, -8).Squash("Body", 0.92f).Turn("Jaw", Axis.X, 30);
+        AnimationClip
+            .Once(seconds)
+            .Show("Warning")
+            .Turn("Body", Axis.X, -8)
+            .Squash("Body", 0.92f)
+            .Turn("Jaw", Axis.X, 30);
 
     private static AnimationClip Shot() =>
         AnimationClip

@@ -14,7 +14,9 @@ internal static class MonsterEffects
         AddProjectile("Seed", Color.Hex(0xFF4F9A), radius: 0.24f);
         AddProjectile("Bolt", Color.Hex(0xFF4A3D), radius: 0.2f);
         AddProjectile("Fireball", Ember, radius: 0.5f);
-        AssetCatalog.Add(new Template<CastedEffectView>(AssetKeys.Of(MonsterCastedEffectType.MushroomCastedEffect), SporeCloud));
+        AssetCatalog.Add(
+            new Template<CastedEffectView>(AssetKeys.Of(MonsterCastedEffectType.MushroomCastedEffect), SporeCloud)
+        );
     }
 
     public static ParticleEmitter Flames() =>

@@ -22,7 +22,9 @@ public static class IconAssets
 
     public static void Register()
     {
-        foreach (var icon in (Sprite[])[.. ItemIcons.All, .. ToolIcons.All, Hex, Explorer, Heroes.ReviveTemplate.BonusIcon])
+        foreach (
+            var icon in (Sprite[])[.. ItemIcons.All, .. ToolIcons.All, Hex, Explorer, Heroes.ReviveTemplate.BonusIcon]
+        )
             AssetCatalog.Add(icon.Name, () => icon);
     }
 }

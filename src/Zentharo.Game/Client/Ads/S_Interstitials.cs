@@ -67,7 +67,11 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         );
     }
 
-    private bool WouldInterrupt() => hero.IsEnabled<C_IsBusy>() || IsMonsterEngaged() || World.HasAnyTemporaryTargets() || World.Services.Get<UIManager>().WindowsManager.IsOpened<UI.Heroes.RevivePopup>();
+    private bool WouldInterrupt() =>
+        hero.IsEnabled<C_IsBusy>()
+        || IsMonsterEngaged()
+        || World.HasAnyTemporaryTargets()
+        || World.Services.Get<UIManager>().WindowsManager.IsOpened<UI.Heroes.RevivePopup>();
 
     private bool IsMonsterEngaged()
     {

@@ -24,7 +24,11 @@ public sealed class RevivePopup : PopupInstanceBase
 
         var factor = string.Create(CultureInfo.InvariantCulture, $"x{bonus.BonusValue}");
         BonusIcon.Sprite = settings.RespawnSettings.BonusIcon.Value;
-        BonusDescription.Text = Localization.GetLocalizedSmartString("Bonuses", settings.RespawnSettings.BonusDescriptionKey, factor);
+        BonusDescription.Text = Localization.GetLocalizedSmartString(
+            "Bonuses",
+            settings.RespawnSettings.BonusDescriptionKey,
+            factor
+        );
         BonusDuration.SetTargetTime(Durations.FromMinutes(bonus.BonusTime));
     }
 

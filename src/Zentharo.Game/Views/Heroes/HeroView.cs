@@ -140,5 +140,6 @@ public sealed partial class HeroView : AViewWithCollider, IHeroAnimationTriggerC
             PlayEffect(Settings.LevelUpEffectPrefab, LevelUpEffectParent);
     }
 
-    private void PlayEffect(AssetRef<Template> template, Node anchor) => services.Get<PoolManager>().PlayEffect(template, anchor);
+    private void PlayEffect(AssetRef<Template> template, Node anchor) =>
+        services.Get<PoolManager>().PlayEffect(template, anchor);
 }

@@ -32,7 +32,9 @@ public sealed class MonsterView : MonoPoolableObject
     /// <summary>Called by the model's clips.</summary>
     public void Raise(MonsterViewEvent moment)
     {
-        if (moment is MonsterViewEvent.SwingStart or MonsterViewEvent.SwingEnd or MonsterViewEvent.DeathAnimationStarted)
+        if (
+            moment is MonsterViewEvent.SwingStart or MonsterViewEvent.SwingEnd or MonsterViewEvent.DeathAnimationStarted
+        )
             Vfx?.SetActive(moment == MonsterViewEvent.SwingStart);
         Raised?.Invoke(moment);
     }
