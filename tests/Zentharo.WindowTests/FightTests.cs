@@ -22,10 +22,9 @@ public sealed class FightTests
         game.RunUntil(() => warning.ActiveSelf);
         game.Run(0.55f);
 
-        var ground = window.Capture()[ScreenPoint(game.HeroPosition + 0.5f * Vector3.UnitZ + 0.4f * Vector3.UnitX)];
-        game.Screenshot($"fight-{type}-wind-up");
-        game.Run(type == MonsterType.Boss_Industrion ? 1.05f : 0.75f);
-        game.Screenshot($"fight-{type}-attack");
+        game.Screenshot($"fight-{type}");
+        game.Hero.Get<C_HeroView>().View.Node.SetActive(false);
+        var ground = window.Capture()[ScreenPoint(game.HeroPosition)];
         Assert.True(ground.R > ground.G, $"The ground is {ground}.");
     }
 

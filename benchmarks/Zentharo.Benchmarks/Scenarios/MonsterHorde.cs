@@ -32,9 +32,10 @@ public sealed class MonsterHorde : IScenario
         yield return new("Frame with 400 awake", many.Milliseconds, "ms");
         yield return new("Cost of 400 against 200", growth, "times", AtMost: 2.4);
         yield return new("Allocated per frame with 200", some.Bytes, "bytes");
+        yield return new("Allocated per frame with 200 asleep", Frame(200, sight: 0).Bytes - alone.Bytes, "bytes", AtMost: 1);
     }
 
-    private static Cost Frame(int count)
+    private static Cost Frame(int count, float sight = 100)
     {
         var monsters = string.Join(", ", Enumerable.Range(0, count).Select(Placement));
         using var game = GameDriver.Start(
@@ -43,7 +44,7 @@ public sealed class MonsterHorde : IScenario
         foreach (var monster in game.World.Query<C_MonsterTag>())
         {
             var kind = monster.Get<C_MonsterTypeConfig>().TypeConfig;
-            kind.AttentionRange = kind.AttentionLoseRange = 100;
+            kind.AttentionRange = kind.AttentionLoseRange = sight;
             // The hero strikes back, and must not thin the crowd.
             game.ServerWorld.Services.Get<EntityRegistry>()
                 .GetEntity(monster.Get<C_EntityId>().EntityId)

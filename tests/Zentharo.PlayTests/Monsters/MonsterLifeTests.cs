@@ -136,5 +136,19 @@ public sealed class MonsterLifeTests
         Assert.All(places, place => Assert.Single(places, other => Vector3.Distance(place, other) < 0.89f));
     }
 
+    /// <summary>One that is pushed off its place by a tree or a rock would never arrive home.</summary>
+    [Fact]
+    public void Every_monster_of_the_first_map_has_room_at_its_place()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        var scenery = game.World.All.WithPresent<CS_Collider>().Without<C_MonsterTag, C_HeroTag>();
+        ColliderData[] solids = [.. scenery.SelectMany(thing => thing.Buffer<CS_Collider>()).Select(solid => solid.Collider)];
+
+        Assert.All(
+            game.World.Query<C_MonsterTag>(),
+            monster => Assert.False(ColliderUtils.AreCollidersOverlaps(monster.Buffer<CS_Collider>()[0].Collider, solids), $"{monster.Get<C_MonsterConfig>().Config.Type}")
+        );
+    }
+
     private static ItemAmountSerializable Item(ItemType type, int amount) => new() { ItemType = type, Amount = amount };
 }

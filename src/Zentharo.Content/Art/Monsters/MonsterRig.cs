@@ -23,7 +23,7 @@ internal static class MonsterRig
             {
                 Warning = AddWarning(root),
                 Animator = root.Add(new Animator(look.Graph)),
-                HealthBar = root.AddHealthBar(height + 0.75f),
+                HealthBar = root.AddHealthBar(height + 1.3f),
                 Dissolver = model.Add(new DissolveEffect { EdgeColor = Color.Hex(0xFFB347) }),
                 WorldPopupPosition = root.AddChild("Popup", new(0, height, 0)),
                 HealEffectParent = root,
