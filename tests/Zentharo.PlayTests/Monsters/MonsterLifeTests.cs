@@ -142,11 +142,18 @@ public sealed class MonsterLifeTests
     {
         using var game = GameDriver.Start(TestContent.Shipped);
         var scenery = game.World.All.WithPresent<CS_Collider>().Without<C_MonsterTag, C_HeroTag>();
-        ColliderData[] solids = [.. scenery.SelectMany(thing => thing.Buffer<CS_Collider>()).Select(solid => solid.Collider)];
+        ColliderData[] solids =
+        [
+            .. scenery.SelectMany(thing => thing.Buffer<CS_Collider>()).Select(solid => solid.Collider),
+        ];
 
         Assert.All(
             game.World.Query<C_MonsterTag>(),
-            monster => Assert.False(ColliderUtils.AreCollidersOverlaps(monster.Buffer<CS_Collider>()[0].Collider, solids), $"{monster.Get<C_MonsterConfig>().Config.Type}")
+            monster =>
+                Assert.False(
+                    ColliderUtils.AreCollidersOverlaps(monster.Buffer<CS_Collider>()[0].Collider, solids),
+                    $"{monster.Get<C_MonsterConfig>().Config.Type}"
+                )
         );
     }
 
