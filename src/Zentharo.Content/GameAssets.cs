@@ -7,6 +7,7 @@ public static class GameAssets
     {
         Art.Decor.DecorAssets.Register();
         Art.Deposits.DepositAssets.Register();
+        Interface.Dialogs.DialogTemplate.Register();
         Art.Effects.TokenAssets.Register();
         Art.Hexes.HexAssets.Register();
         Art.Effects.WorldPopupAssets.Register();

@@ -20,6 +20,8 @@ public static class GameScene
             PrefabPoolInstaller = Stage.AddPools(),
             JoystickInputController = Art.Controls.Joystick.Add(blockers: [hud, overlay]),
             Hud = Interface.Hud.HudTemplate.AddPanels(hud, settings.UISettings),
+            HudCanvasGroup = hud.Add(new CanvasGroup()),
+            DialogView = Interface.Dialogs.DialogTemplate.Add(),
             WindowsInstaller = GameWindows.Install(),
             LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),
             NotificationsView = overlay.AddRect("Notifications").At(Anchor.Top, 0, -480),

@@ -14,6 +14,7 @@ public static class GameWindows
         windows.Add(Interface.Inventories.InventoryTemplate.Popup);
 
         windows.Add(Interface.Popups.SystemPopups.ContentEnd);
+        windows.Add(Interface.Popups.RateUsTemplate.Popup);
         windows.Add(Interface.Popups.SystemPopups.SignInWarning);
         windows.Add(Interface.Popups.SystemPopups.SignInLoading);
         windows.Add(Interface.Popups.SystemPopups.Error);

@@ -19,6 +19,8 @@ global using Zentharo.Game.Client.Dialogs;
 global using Zentharo.Game.Client.Effects;
 global using Zentharo.Game.Client.Heroes;
 global using Zentharo.Game.Client.Performance;
+global using Zentharo.Game.Client.Quests;
+global using Zentharo.Game.Client.Scenarios;
 global using Zentharo.Game.Client.Sessions;
 global using Zentharo.Game.Client.Skins;
 global using Zentharo.Game.Client.Sounds;

@@ -1,3 +1,5 @@
+using Zentharo.Game.Client.Scenarios.Scripts;
+
 namespace Zentharo.Content.Loading;
 
 /// <summary>The only classes that content may ask for where a field can hold records of several kinds.</summary>
@@ -38,6 +40,14 @@ internal static class RecordKinds
                 typeof(UnlockLockableQuestPhaseConfig),
                 typeof(WaitingFinishDialogQuestPhaseConfig),
                 typeof(WaitingInteractionWithObjectQuestPhaseConfig),
+            ]
+        ),
+        (
+            "_ScenarioScript",
+            [
+                typeof(DoorLandingModuleControl_ScenarioScript),
+                typeof(LandModule_ScenarioScript),
+                typeof(RocketTakeOff_ScenarioScript),
             ]
         ),
         (

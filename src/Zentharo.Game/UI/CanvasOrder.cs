@@ -9,6 +9,9 @@ public static class CanvasOrder
     /// <summary>Behind the windows, because a fallen hero is revived from one.</summary>
     public const int InputLock = 200;
 
+    /// <summary>Over the lock, so that a scenario can have its say.</summary>
+    public const int Dialog = 210;
+
     /// <summary>Behind the windows, because start-up has questions and errors to show.</summary>
     public const int LoadingScreen = 290;
 

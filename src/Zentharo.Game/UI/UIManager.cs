@@ -22,6 +22,8 @@ public sealed class UIManager : IManager, IClientResettableModule
     {
         WindowsManager = new WindowsManager(scene.WindowsInstaller.WindowsFactory);
         HUDManager.Init(scene.Hud);
+        Register(Dialogs.DialogViewController.ViewName, scene.DialogView);
+        RegisterInterruptRaycaster(scene.DialogView.Node.GetParentCanvas()!);
     }
 
     public void SetWorld(EntityWorld clientWorld)

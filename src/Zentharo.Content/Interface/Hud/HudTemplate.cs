@@ -1,3 +1,4 @@
+using Zentharo.Content.Interface.Quests;
 using Zentharo.Game.UI.Ads;
 
 namespace Zentharo.Content.Interface.Hud;
@@ -13,6 +14,8 @@ public static class HudTemplate
         AddExperience(hud.TopLeft);
         AddHardCurrency(hud.TopRight);
         AddSettings(hud.TopRight);
+
+        hud.Quests.AddQuestPanel();
 
         AddResources(hud.Resources, settings.ShowResourceCount);
 

@@ -74,6 +74,7 @@ public sealed class ClientLockableManager : IManager, IClientResettableModule
 
         var config = hex.Get<C_HexConfig>().HexConfig;
         ReportUnlock(hex.World.Singleton<C_CurrentMapConfig>().MapConfig.Id, config.Coords.ToString());
+        hex.World.Services.Get<ScenarioManager>().RequestRunScenario(config.OnUnlock);
         if (config.OnUnlockHexToken != "")
             Grant(new(ItemType.Token, TokenRegistry.GetIntToken(config.OnUnlockHexToken)));
         if (config.HidingType == HexHidingType.Spoilage)

@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Client.Sessions;
 
-/// <summary>On a map: runs the world once the server runs its own, until a move is requested.</summary>
+/// <summary>On a map: runs the world once the server runs its own, until a move is requested and no scenario plays.</summary>
 public sealed class ClientPlayGameState : ClientState
 {
     private readonly ClientSaveManager clientSave = ManagerFactory.GetManager<ClientSaveManager>();
@@ -16,7 +16,7 @@ public sealed class ClientPlayGameState : ClientState
 
     public override void OnLogic()
     {
-        if (!Data.MoveRequested || !hasStarted)
+        if (!Data.MoveRequested || !hasStarted || ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios)
             return;
 
         Data.MoveRequested = false;

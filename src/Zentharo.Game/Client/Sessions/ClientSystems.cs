@@ -127,17 +127,17 @@ public static class ClientSystems
 
         group.Add<Heroes.S_HeroToolInteractionDetector>();
 
-        group.Add<Heroes.S_HeroMove>();
-
         group.Add<Cameras.S_HeroCameraAtStart>();
 
         group.Add<Ads.S_Interstitials>();
 
-        // group.Add<Scenarios.S_OnStartScenario>();
+        group.Add<Scenarios.S_OnStartScenario>();
 
-        // group.Add<Scenarios.S_Scenarios>();
+        group.Add<Scenarios.S_Scenarios>();
 
-        // group.Add<S_StartSequence>();
+        group.Add<Heroes.S_HeroMove>();
+
+        group.Add<S_StartSequence>();
 
         group.Add<Connectivity.S_EthernetConnectionCheck>();
     }
@@ -152,7 +152,7 @@ public static class ClientSystems
 
         // group.Add<Raids.S_RaidsFeature>();
 
-        // group.AddIf<Quests.S_ClientQuest>(!map.HasMapModifier(MapBehaviorModifierType.WithoutMainQuests));
+        group.AddIf<Quests.S_ClientQuest>(!map.HasMapModifier(MapBehaviorModifierType.WithoutMainQuests));
 
         // group.Add<TimeRift.S_TimeRiftBonuses>();
 
@@ -208,7 +208,7 @@ public static class ClientSystems
 
         group.Add<Units.S_DamageWithDelay>();
 
-        // group.Add<Maps.S_ClientPlanetUpdater>();
+        group.Add<Maps.S_ClientPlanetUpdater>();
 
         // group.Add<Purchases.S_RestorePurchases>();
 
@@ -271,7 +271,7 @@ public static class ClientSystems
 
         // group.Add<Contracts.S_WorkbenchView>();
 
-        // group.Add<Quests.S_HideQuestPointers>();
+        group.Add<Quests.S_HideQuestPointers>();
 
         // group.Add<Purchases.S_ResourcePurchasingAnimation>();
 

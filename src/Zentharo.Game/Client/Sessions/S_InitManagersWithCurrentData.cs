@@ -9,7 +9,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
         Enabled = false;
         var services = World.Services;
 
-        // services.Get<ClientQuestManager>().SetWorld(World);
+        services.Get<ClientQuestManager>().SetWorld(World);
 
         // services.Add(ManagerFactory.GetManager<ClientIAPManager>()).SetWorld(World);
 
@@ -19,9 +19,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         services.Get<SkinItemDataManager>().SetWorld(World);
 
-        // services.Get<ScenarioManager>().SetWorld(World);
-
-        // services.Get<ScenarioTemplateManager>().SetWorld(World);
+        services.Get<ScenarioManager>().SetWorld(World);
 
         // services.Get<PushNotificationsManager>().SetWorld(World, World.Single<C_TimerReward>());
 
@@ -29,7 +27,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         // services.Get<ShowOffersByTriggerManager>().SetWorld(World);
 
-        // services.Get<RateUsManager>().SetWorld(World);
+        services.Get<RateUsManager>().SetWorld(World);
 
         // ManagerFactory.GetManager<RemoteStorageManager>().SetWorld(World);
 

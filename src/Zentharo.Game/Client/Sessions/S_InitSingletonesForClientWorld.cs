@@ -43,9 +43,9 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<ResourcePanelManager>());
 
-        // services.AddInject(GetManager<ScenarioManager>());
+        services.AddInject(GetManager<ScenarioManager>());
 
-        // services.AddInject(GetManager<ScenarioTemplateManager>());
+        services.AddInject(GetManager<ScenarioTemplateManager>());
 
         services.AddInject(GetManager<SoundManager>());
 
@@ -72,7 +72,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<TeleportationManager>());
 
-        // services.AddInject(GetManager<ClientQuestManager>());
+        services.AddInject(GetManager<ClientQuestManager>());
 
         services.AddInject(GetManager<DialogManager>());
 
@@ -86,7 +86,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<FPSTrackerProviderManager>());
 
-        // services.Add<ClientQuestPointerEntityFactory>();
+        services.Add<ClientQuestPointerEntityFactory>();
 
         services.Add(GetManager<RewardAnimationManager>());
 
@@ -114,7 +114,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.AddInject(GetManager<SkinItemDataManager>());
 
-        // services.Add(GetManager<RateUsManager>());
+        services.Add(GetManager<RateUsManager>());
 
         services.Add(GetManager<AddressableManager>());
 

@@ -10,9 +10,6 @@ public interface IScenarioScript
 
     void StartScript(EntityWorld world);
 
-    /// <summary>Called once per frame while the phase waits.</summary>
-    void Update();
-
     /// <summary>Puts the object into its final state at once.</summary>
     void ApplyScriptResult(EntityWorld world);
 }

@@ -127,6 +127,6 @@ public sealed class WalkHeroTo_ScenarioPhaseConfig : AScenarioPhaseConfig
 {
     public Vector3 Position { get; set; }
 
-    /// <summary>The distance at which the hero counts as arrived.</summary>
+    /// <summary>The squared distance at which the hero counts as arrived.</summary>
     public float Accuracy { get; set; }
 }

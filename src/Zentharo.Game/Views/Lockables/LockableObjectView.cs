@@ -65,11 +65,17 @@ public class LockableObjectView : Behaviour
     {
         if (
             Lockable.Get<C_LockableObjectConfig>().Config.InteractionArea
-            is not InteractionAreaRunScenarioForLockableObject
+            is not InteractionAreaRunScenarioForLockableObject interaction
         )
             return;
 
         var area = Lockable.Get<C_LockableObjectTypeConfig>().TypeConfig.InteractionAreaConfig;
         Subscriptions.Add(new InteractionAreaDisplay(Lockable, area, Node));
+        Subscriptions.Add(
+            Lockable.SubscribeToInteraction(
+                ProcessState.JustStarted,
+                () => Services.Get<ScenarioManager>().RequestRunScenario(interaction.Scenario)
+            )
+        );
     }
 }

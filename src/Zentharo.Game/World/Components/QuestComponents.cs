@@ -37,6 +37,8 @@ public record struct CS_SubQuest(Entity SubQuest) : IBufferElement;
 
 public readonly struct C_QuestPointTag : IComponent;
 
+public sealed record C_QuestPointerView(QuestPointerView View) : IComponent, ICleanup;
+
 /// <summary>The scenarios that were started and have not finished.</summary>
 public sealed class C_StartedScenariosData : IComponent
 {
