@@ -15,6 +15,7 @@ public static class GameWindows
 
         windows.Add(Interface.Popups.SystemPopups.ContentEnd);
         windows.Add(Interface.Popups.RateUsTemplate.Popup);
+        windows.Add(Interface.Shops.ShopTemplate.Window);
         windows.Add(Interface.Popups.SystemPopups.SignInWarning);
         windows.Add(Interface.Popups.SystemPopups.SignInLoading);
         windows.Add(Interface.Popups.SystemPopups.Error);

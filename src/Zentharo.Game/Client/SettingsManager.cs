@@ -38,6 +38,7 @@ public sealed class SettingsManager : IManager
         GameSettings.LockableObjectsAnimationsSettings;
     public LocalesSettings LocalesSettings => GameSettings.LocalesSettings;
     public AnalyticsSettings AnalyticsSettings => GameSettings.AnalyticsSettings;
+    public Dictionary<string, StoreListing> StoreListings => GameSettings.StoreListings;
     public AdsSettings AdsSettings => GameSettings.AdsSettings;
     public RespawnSettings RespawnSettings => GameSettings.RespawnSettings;
     public ItemsSettings ItemsSettings => GameSettings.ItemsSettings;

@@ -99,7 +99,7 @@ public static class ClientSystems
     {
         // group.Add<DailyRewards.S_ClientDailyReward>();
 
-        // group.Add<Shops.S_ClientShopDailyDeals>();
+        group.Add<Shops.S_ClientShopDailyDeals>();
 
         // group.Add<Offers.S_ClientReceiveOfferStatusChanged>();
     }
@@ -210,13 +210,13 @@ public static class ClientSystems
 
         group.Add<Maps.S_ClientPlanetUpdater>();
 
-        // group.Add<Purchases.S_RestorePurchases>();
+        group.Add<Purchases.S_RestorePurchases>();
 
-        // group.Add<Shops.S_ClientHardCurrencyShop>();
+        group.Add<Shops.S_ClientHardCurrencyShop>();
 
-        // group.Add<Shops.S_ClientStyleTokensShop>();
+        group.Add<Shops.S_ClientStyleTokensShop>();
 
-        // group.Add<Skins.S_ClientSkins>();
+        group.Add<Skins.S_ClientSkins>();
 
         // group.Add<Offers.S_OfferObjectChecker>();
 

@@ -11,7 +11,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         services.Get<ClientQuestManager>().SetWorld(World);
 
-        // services.Add(ManagerFactory.GetManager<ClientIAPManager>()).SetWorld(World);
+        services.Add(ManagerFactory.GetManager<ClientIAPManager>()).SetWorld(World);
 
         services.Get<UIManager>().SetWorld(World);
 

@@ -20,6 +20,9 @@ public sealed class SkinItemData
     public required bool IsRealPrice { get; init; }
     public required string RealPriceId { get; init; }
 
+    /// <summary>Empty while the store does not know the product.</summary>
+    public string RealPriceValue => ManagerFactory.GetManager<ClientIAPManager>().GetPriceText(RealPriceId);
+
     /// <summary>Holds <see cref="C_Skins"/>, for whoever needs the present state.</summary>
     public required Entity Entity { get; init; }
 

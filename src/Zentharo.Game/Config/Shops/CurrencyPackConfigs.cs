@@ -18,7 +18,7 @@ public sealed class HardCurrencyPurchaseConfig
     public int HardCurrencyCount { get; set; }
     public bool IsAds { get; set; }
 
-    /// <summary>Only shown on the pack; the count already includes it.</summary>
+    /// <summary>Added to the count when this is the first pack that the player buys for money.</summary>
     public int PurchasePercentBonus { get; set; }
 }
 

@@ -23,6 +23,17 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
 
     public void QueuePayment(ItemAmount item) => AddTransaction(item, Constants.HeroEntityID, Constants.GodEntityID);
 
+    /// <summary>Takes the price at once, so that a second request in the same frame cannot spend it again.</summary>
+    /// <returns>False, with nothing taken, when the hero cannot pay.</returns>
+    public bool TryTakePayment(ItemAmountSerializable price)
+    {
+        if (!registry.GetEntity(Constants.HeroEntityID).Get<C_Inventory>().Inventory.HasItemAmount(price))
+            return false;
+
+        ApplyTransactionImmediate(price.ToItemAmount(), Constants.HeroEntityID, Constants.GodEntityID);
+        return true;
+    }
+
     public void GiveRewardNow(ItemAmount item) =>
         ApplyTransactionImmediate(item, Constants.GodEntityID, Constants.HeroEntityID);
 

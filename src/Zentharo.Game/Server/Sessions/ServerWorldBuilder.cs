@@ -48,7 +48,13 @@ public static class ServerWorldBuilder
         group.Add<S_ServerApplyStatisticChanges>();
         group.Add<S_ServerObstacle>();
         group.Add<S_ServerScenario>();
+        group.Add<S_Skins>();
         group.Add<S_CommonManagersUpdater>();
+        group.Add<S_HardCurrencyShop>();
+        group.Add<S_ServerStyleTokensShop>();
+        group.Add<S_ShopDailyDealsReward>();
+        group.Add<S_ProductPurchase>();
+        group.Add<S_ToolUpgradeShop>();
         group.Add<S_InteractionButton>();
         group.Add<Units.S_UnitRespawn>();
         group.Add<Maps.S_TurnoffMapObject>();

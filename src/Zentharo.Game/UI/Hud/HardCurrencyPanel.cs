@@ -20,6 +20,9 @@ public sealed class HardCurrencyPanel : HudPanel, IRewardDestination
         CurrencyIcon.Sprite = world.Services.Get<SettingsManager>().GetIconByItemType(ItemType.HardCurrency);
         heroInventory = InventoryUtils.GetHeroInventory(world)!;
         heroInventory.FollowAmount(ItemType.HardCurrency, _ => FollowWallet()).AddTo(Subscriptions);
+        Button
+            .Clicks.Subscribe(_ => Windows.Open<ShopWindow, ShopWindowData>(new(ShopBlockType.HardCurrency)))
+            .AddTo(Subscriptions);
     }
 
     /// <summary>False freezes the counter, true ends one freeze. Pair them.</summary>

@@ -1,3 +1,6 @@
 namespace Zentharo.Game.UI.Hud.Menu;
 
-public class ShopMenuItem : AMenuItem;
+public class ShopMenuItem : AMenuItem
+{
+    protected override void OnClick() => Windows.Open<ShopWindow, ShopWindowData>(new(ShopBlockType.None));
+}
