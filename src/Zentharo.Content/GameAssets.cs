@@ -14,7 +14,11 @@ public static class GameAssets
         Art.Heroes.HeroAssets.Register();
         Interface.Icons.IconAssets.Register();
         OverlayAssets.Register();
+        Art.Lockables.LockableAssets.Register();
         Art.Markers.MarkerAssets.Register();
+        Art.Obstacles.ObstacleAssets.Register();
+        Interface.Maps.PlanetPictures.Register();
+        Art.Teleports.TeleportAssets.Register();
         Art.Monsters.MonsterAssets.Register();
         Art.Sounds.SoundAssets.Register();
         Art.Unlockers.UnlockerAssets.Register();

@@ -13,6 +13,7 @@ public static class GameWindows
 
         windows.Add(Interface.Inventories.InventoryTemplate.Popup);
 
+        windows.Add(Interface.Maps.PlanetTemplates.Planets);
         windows.Add(Interface.Popups.SystemPopups.ContentEnd);
         windows.Add(Interface.Popups.RateUsTemplate.Popup);
         windows.Add(Interface.Shops.ShopTemplate.Window);

@@ -27,13 +27,13 @@ public static class AssetKeyCollectors
 
         // keys.AddRange(map.InteractionButtons.Select(button => AssetKeys.Of(button.Type)));
 
-        // keys.AddRange(map.LockableObjects.Select(lockable => AssetKeys.Of(lockable.Type)));
+        keys.AddRange(map.LockableObjects.Select(lockable => AssetKeys.Of(lockable.Type)));
 
-        // keys.AddRange(map.Obstacles.Select(obstacle => AssetKeys.Of(obstacle.Type)));
+        keys.AddRange(map.Obstacles.Select(obstacle => AssetKeys.Of(obstacle.Type)));
 
-        // keys.AddRange(map.StateableObstacles.Select(obstacle => AssetKeys.Of(obstacle.Type)));
+        keys.AddRange(map.StateableObstacles.Select(obstacle => AssetKeys.Of(obstacle.Type)));
 
-        // keys.AddRange(map.Teleports.Select(teleport => AssetKeys.Of(teleport.Type)));
+        keys.AddRange(map.Teleports.Select(teleport => AssetKeys.Of(teleport.Type)));
 
         keys.AddRange(Tools(needs.HeroInventory));
 

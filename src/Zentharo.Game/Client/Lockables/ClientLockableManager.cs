@@ -5,6 +5,7 @@ public sealed class ClientLockableManager : IManager, IClientResettableModule
 {
     private readonly AnalyticsController analytics = ManagerFactory.GetManager<AnalyticsController>();
     private readonly SoundManager sounds = ManagerFactory.GetManager<SoundManager>();
+    private readonly ResourceAnimationManager flights = ManagerFactory.GetManager<ResourceAnimationManager>();
     private readonly List<Entity> entitiesForFinishUnlocking = [];
 
     private static IClientAdapter Adapter => NetworkAdapterFactory.Instance.ClientAdapter;
@@ -29,7 +30,7 @@ public sealed class ClientLockableManager : IManager, IClientResettableModule
         else if (lockable.Has<C_LockableObjectTag>())
             UnlockObject(commands, lockable);
         else if (lockable.Has<C_TeleportTag>())
-            OnUnlockCompleteHandler(lockable);
+            UnlockTeleport(commands, lockable);
         else if (lockable.Has<C_UnlockerTag>())
             UnlockPlatform(commands, lockable);
     }
@@ -107,11 +108,23 @@ public sealed class ClientLockableManager : IManager, IClientResettableModule
 
     private void UnlockObject(CommandBuffer commands, Entity lockable)
     {
-        OnUnlockCompleteHandler(lockable);
+        var view = lockable.Get<C_LockableObjectView>().View;
+        view.Unlock(isAnimated: true, isUseDelay: false, OnUnlockCompleteHandler);
         if (lockable.TryGet(out C_LockableObjectLockedCollidersLink link))
             commands.SetEnabled<CS_Collider>(link.Entity, false);
+
+        var hero = lockable.World.Singleton<C_HeroView>().View;
         foreach (var reward in lockable.Get<C_LockableObjectConfig>().Config.RewardsOnUnlock)
+        {
             Grant(reward.ToItemAmount());
+            flights.PlayResourceAnimation(ResourceAnimationType.MineDeposit, view.Node, hero.ResourceAnimationTarget, reward.ToItemAmount());
+        }
+    }
+
+    private void UnlockTeleport(CommandBuffer commands, Entity teleport)
+    {
+        teleport.Get<C_TeleportView>().View.Unlock(isAnimated: true, isUseDelay: false, OnUnlockCompleteHandler);
+        EnableInteraction(commands, teleport);
     }
 
     private void UnlockPlatform(CommandBuffer commands, Entity unlocker)

@@ -26,7 +26,7 @@ public sealed class S_ClientLockableUnlock(
 
         var tracked = World
             .Query<C_ClientUnlockTrackTag, C_LockableLockState_Locked, CS_UnlockRequirements>()
-            .WithAny<C_UnlockerTag, C_HexView, C_LockableObjectTag, C_TeleportTag>();
+            .WithAny<C_UnlockerTag, C_HexView, C_LockableObjectView, C_TeleportView>();
         foreach (var lockable in tracked)
         {
             if (AreHexesOpen(lockable.Buffer<CS_UnlockRequirements>()))

@@ -76,13 +76,13 @@ public static class ClientSystems
 
         group.Add<Maps.S_SetupMapBackground>();
 
-        // group.Add<Obstacles.S_BuildObstacles>();
+        group.Add<Obstacles.S_BuildObstacles>();
 
-        // group.Add<Obstacles.S_BuildStateableObstacles>();
+        group.Add<Obstacles.S_BuildStateableObstacles>();
 
-        // group.Add<Lockables.S_BuildLockableObjects>();
+        group.Add<Lockables.S_BuildLockableObjects>();
 
-        // group.Add<Teleports.S_BuildTeleport>();
+        group.Add<Teleports.S_BuildTeleport>();
 
         // group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
 
