@@ -24,7 +24,6 @@ internal static class Props
 
     public static readonly Material RedLight = Material.Unlit(Color.Hex(0xFF4538));
     public static readonly Material GreenLight = Material.Unlit(Color.Hex(0x5CF56A));
-    public static readonly Material Glass = new(Color.White.WithAlpha(0.45f));
 
     private static readonly ConcurrentDictionary<Delegate, Mesh> Meshes = [];
 

@@ -120,7 +120,7 @@ internal static class LockableModels
             .Box(.26f, .05f, 1.3f, Timber).At(-.9f, 0, 0).Repeat(4, .6f, 0, 0).Box(2.3f, .07f, .09f, Steel).At(0, .05f, .42f).MirrorZ()
             .Wheel(.22f, .12f).Turn(0, 90, 0).At(.42f, .33f, .45f).MirrorX().MirrorZ()
             .Group(tub => tub.Lathe([(.55f, 0), (.74f, .7f), (.64f, .7f), (.52f, .15f), (0, .15f)], Rust, sides: 4).Turn(0, 45, 0)
-                .Lathe([(.79f, .62f), (.79f, .74f), (.62f, .74f), (.62f, .62f)], Gunmetal, sides: 4).Turn(0, 45, 0)).Scale(1.45f, 1, 1).At(0, .35f, 0));
+                .Lathe([(.79f, .62f), (.79f, .74f), (.62f, .74f), (.62f, .62f), (.79f, .62f)], Gunmetal, sides: 4).Turn(0, 45, 0)).Scale(1.45f, 1, 1).At(0, .35f, 0));
         var load = root.Part("Load", m => m
             .Rock(.46f, Granite.Darker(.2f), seed: 1).Scale(1.45f, 1, .9f)
             .Crystal(.16f, .6f, Alarm).Glow(.3f).Turn(25, 0, 0).At(0, .1f, .2f).Ring(5).Crystal(.2f, .85f, Alarm.Lighter(.15f)).Glow(.3f), 0, .85f, 0);

@@ -50,7 +50,7 @@ internal static class SceneryModels
             .Box(.1f, 1.45f, .1f, Steel).At(.58f, .38f, 0).MirrorX()
             .Sphere(.3f, Violet, sides: 7).Glow(.3f).At(0, 1.1f, 0).Sphere(.12f, White, sides: 6).Glow(.5f).At(0, 1.15f, .23f).Sphere(.06f, Soot, sides: 5).At(0, 1.16f, .33f)
             .Cone(.07f, .4f, Violet, sides: 4).Turn(165, 0, 0).At(0, .95f, .16f).Ring(5));
-        root.Part("Tank", m => m.Cylinder(.55f, 1.4f, Acid).Glow(.6f), 0, .4f, 0).Lit(Glass);
+        root.Part("Tank", m => m.Cylinder(.55f, 1.4f, Acid.Lighter(.2f)), 0, .4f, 0).Lit(Material.Unlit(White.WithAlpha(.5f)));
         return root;
     }
 
