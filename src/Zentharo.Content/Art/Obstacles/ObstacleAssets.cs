@@ -60,7 +60,8 @@ public static class ObstacleAssets
     private static void Add(StateableObstacleType type, Func<StateableObstacleView> build) =>
         AssetCatalog.Add(new Template<StateableObstacleView>(AssetKeys.Of(type), build));
 
-    private static void AddPlain(ObstacleType type, Func<Node> build) => Add(type, () => build().Add(new ObstacleView()));
+    private static void AddPlain(ObstacleType type, Func<Node> build) =>
+        Add(type, () => build().Add(new ObstacleView()));
 
     private static void AddStill(ObstacleType type, Func<MeshBuilder, MeshBuilder> shape) =>
         AddPlain(type, () => Props.Model(shape));

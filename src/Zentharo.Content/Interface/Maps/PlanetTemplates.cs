@@ -16,7 +16,9 @@ public static class PlanetTemplates
         frame.Body.AddIcon("Stars", PlanetPictures.Stars, 0).Stretch();
         foreach (var (from, to) in Places.Zip(Places.Skip(1)))
             AddRoute(frame.Body, from, to);
-        return frame.Finish(new PlanetWindow { Cells = [.. Places.Select((place, index) => AddCell(frame.Body, index, place))] });
+        return frame.Finish(
+            new PlanetWindow { Cells = [.. Places.Select((place, index) => AddCell(frame.Body, index, place))] }
+        );
     }
 
     private static void AddRoute(RectNode body, Vector2 from, Vector2 to)

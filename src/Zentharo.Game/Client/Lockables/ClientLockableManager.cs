@@ -117,7 +117,12 @@ public sealed class ClientLockableManager : IManager, IClientResettableModule
         foreach (var reward in lockable.Get<C_LockableObjectConfig>().Config.RewardsOnUnlock)
         {
             Grant(reward.ToItemAmount());
-            flights.PlayResourceAnimation(ResourceAnimationType.MineDeposit, view.Node, hero.ResourceAnimationTarget, reward.ToItemAmount());
+            flights.PlayResourceAnimation(
+                ResourceAnimationType.MineDeposit,
+                view.Node,
+                hero.ResourceAnimationTarget,
+                reward.ToItemAmount()
+            );
         }
     }
 
