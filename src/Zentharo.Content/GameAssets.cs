@@ -5,6 +5,9 @@ public static class GameAssets
 {
     public static void Register()
     {
+        Art.Chests.ChestAssets.Register();
+        Art.Contracts.ConverterAssets.Register();
+        Art.Contracts.WorkbenchAssets.Register();
         Art.Decor.DecorAssets.Register();
         Art.Deposits.DepositAssets.Register();
         Interface.Dialogs.DialogTemplate.Register();
@@ -13,6 +16,8 @@ public static class GameAssets
         Art.Effects.WorldPopupAssets.Register();
         Art.Heroes.HeroAssets.Register();
         Interface.Icons.IconAssets.Register();
+        Art.InteractionButtons.InteractionButtonAssets.Register();
+        Art.Offers.OfferObjectAssets.Register();
         OverlayAssets.Register();
         Art.Lockables.LockableAssets.Register();
         Art.Markers.MarkerAssets.Register();

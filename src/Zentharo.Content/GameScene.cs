@@ -8,6 +8,7 @@ public static class GameScene
     public static SceneObjectsRegistry Build(GameSettings settings)
     {
         var hud = Canvas.CreateScreen("Hud", CanvasOrder.Hud).RectNode;
+        var overlayWorld = Canvas.CreateScreen("OverlayWorld", CanvasOrder.OverlayWorld).RectNode;
         var inputLock = Canvas.CreateScreen("InputLock", CanvasOrder.InputLock).RectNode;
         var overlay = Canvas.CreateScreen("Overlay", CanvasOrder.Overlay).RectNode;
         var objects = new SceneObjectsRegistry
@@ -18,10 +19,11 @@ public static class GameScene
             MapView = Stage.AddMap(),
             Camera = Stage.AddCamera(settings.CameraSettings),
             PrefabPoolInstaller = Stage.AddPools(),
-            JoystickInputController = Art.Controls.Joystick.Add(blockers: [hud, overlay]),
+            JoystickInputController = Art.Controls.Joystick.Add(blockers: [hud, overlayWorld, overlay]),
             Hud = Interface.Hud.HudTemplate.AddPanels(hud, settings.UISettings),
             HudCanvasGroup = hud.Add(new CanvasGroup()),
             DialogView = Interface.Dialogs.DialogTemplate.Add(),
+            OverlayWorldUI = overlayWorld,
             WindowsInstaller = GameWindows.Install(),
             LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),
             NotificationsView = overlay.AddRect("Notifications").At(Anchor.Top, 0, -480),
@@ -29,6 +31,7 @@ public static class GameScene
             TintMessageParent = overlay.AddRect("Tints").Stretch(),
         };
         Scene.Add(hud);
+        Scene.Add(overlayWorld);
         Scene.Add(inputLock);
         Scene.Add(overlay);
         return objects;

@@ -11,6 +11,9 @@ public sealed class MapAssetsRule : IContentRule
         foreach (var map in content.Config.MapConfigs)
             RequireKeys(AssetKeyCollectors.Collect(new(map, content.Tiles, content.Settings, newHero)), map, report);
 
+        foreach (var bench in content.Config.GameObjectConfigs.Workbenches)
+            RequireKeys([AssetKeys.Workbench(bench.ToolType)], bench, report);
+
         var tools = content.Settings.ToolsSettings;
         RequireKeys(ToolKeys(tools), tools, report);
         foreach (var key in AssetCatalog.Keys)

@@ -1,3 +1,5 @@
+using Zentharo.Content.Interface.Contracts;
+
 namespace Zentharo.Content.Checks;
 
 /// <summary>Every placed object has a kind, each kind is defined once, and its values are usable.</summary>
@@ -144,7 +146,14 @@ public sealed class ObjectKindsRule : IContentRule
                 $"the contracts must yield each tier of the {kind.ToolType} in turn, from 1"
             );
             foreach (var contract in kind.Contracts)
+            {
                 RequireResources(contract, report);
+                report.Require(
+                    contract.Requirements.Count <= ContractCards.Lines,
+                    contract,
+                    $"a workbench's card has room for {ContractCards.Lines} requirements"
+                );
+            }
         }
         var purchases = config.WorkbenchResourcePurchaseCoefficientsConfig;
         report.Require(

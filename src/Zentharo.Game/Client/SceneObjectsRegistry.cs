@@ -13,6 +13,7 @@ public sealed class SceneObjectsRegistry
     public required RectNode Hud { get; init; }
     public required CanvasGroup HudCanvasGroup { get; init; }
     public required UI.Dialogs.DialogViewController DialogView { get; init; }
+    public required RectNode OverlayWorldUI { get; init; }
     public required WindowsInstaller WindowsInstaller { get; init; }
     public required LockPanel LockPanel { get; init; }
     public required RectNode RewardAnimationParent { get; init; }

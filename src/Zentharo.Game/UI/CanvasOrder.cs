@@ -6,6 +6,9 @@ public static class CanvasOrder
     public const int Joystick = -10;
     public const int Hud = 100;
 
+    /// <summary>The cards of machines, which follow a point in the world.</summary>
+    public const int OverlayWorld = 190;
+
     /// <summary>Behind the windows, because a fallen hero is revived from one.</summary>
     public const int InputLock = 200;
 

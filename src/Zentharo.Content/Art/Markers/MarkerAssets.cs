@@ -69,6 +69,14 @@ public static class MarkerAssets
         return root.Add(new InteractionAreaView { AreaTransform = area });
     }
 
+    /// <summary>The blue mark of a machine, or the yellow one of an offer, as a fixed part of its template.</summary>
+    public static InteractionAreaView AddAreaMark(this Node root, InteractionAreaType type = InteractionAreaType.Blue)
+    {
+        var mark = Area(type == InteractionAreaType.Blue ? Blue : Gold);
+        root.AddChild(mark.Node);
+        return mark;
+    }
+
     private static QuestPointerView QuestPointer()
     {
         var root = new Node();

@@ -15,17 +15,19 @@ public static class AssetKeyCollectors
 
         keys.AddRange(FlyingTokens(needs.Settings.ResourcesSettings));
 
-        // keys.AddRange(map.ContractProviderConfigs.ConverterConfigs.Select(converter => AssetKeys.Of(converter.Type)));
+        keys.AddRange(
+            map.ContractProviderConfigs.ConverterConfigs.Select(machine => AssetKeys.Of(machine.ConverterType))
+        );
 
         keys.AddRange(map.ResourceDeposits.Select(deposit => AssetKeys.Of(deposit.Type)));
 
         keys.AddRange(Hexes(needs));
 
-        // keys.Add(AssetKeys.Chest);
+        keys.Add(AssetKeys.Chest);
 
         keys.Add(AssetKeys.Unlocker);
 
-        // keys.AddRange(map.InteractionButtons.Select(button => AssetKeys.Of(button.Type)));
+        keys.AddRange(map.InteractionButtons.Select(button => AssetKeys.Of(button.Type)));
 
         keys.AddRange(map.LockableObjects.Select(lockable => AssetKeys.Of(lockable.Type)));
 

@@ -66,13 +66,13 @@ public static class ClientSystems
 
         group.Add<Cameras.S_CameraSpawn>();
 
-        // group.Add<Chests.S_BuildChests>();
+        group.Add<Chests.S_BuildChests>();
 
-        // group.Add<InteractionButtons.S_BuildInteractionButtons>();
+        group.Add<InteractionButtons.S_BuildInteractionButtons>();
 
-        // group.Add<Contracts.S_BuildConverters>();
+        group.Add<Contracts.S_BuildConverters>();
 
-        // group.Add<Contracts.S_BuildWorkbenches>();
+        group.Add<Contracts.S_BuildWorkbenches>();
 
         group.Add<Maps.S_SetupMapBackground>();
 
@@ -90,7 +90,7 @@ public static class ClientSystems
 
         group.Add<Monsters.S_BuildProjectiles>();
 
-        // group.Add<Offers.S_BuildOfferObjects>();
+        group.Add<Offers.S_BuildOfferObjects>();
 
         group.Add<Monsters.S_BuildCastedEffect>();
     }
@@ -112,14 +112,14 @@ public static class ClientSystems
 
         group.Add<Heroes.S_HeroCleanup>();
 
-        // group.Add<Chests.S_ClientChestRemove>();
+        group.Add<Chests.S_ClientChestRemove>();
     }
 
     private static void AddPreLogic(SystemGroup group)
     {
         group.Add<Controls.S_GameInput>();
 
-        // group.Add<Contracts.S_ClientContractProvider>();
+        group.Add<Contracts.S_ClientContractProvider>();
 
         group.Add<Inventories.S_ClientTransaction>();
 
@@ -243,7 +243,7 @@ public static class ClientSystems
 
         group.Add<S_Notifications>();
 
-        // group.Add<Chests.S_ClientChestUpdate>();
+        group.Add<Chests.S_ClientChestUpdate>();
 
         group.Add<Statistics.S_ClientStatisticChangesSend>();
 
@@ -267,13 +267,13 @@ public static class ClientSystems
 
         group.Add<Cameras.S_CameraViewMove>();
 
-        // group.Add<Contracts.S_ConverterView>();
+        group.Add<Contracts.S_ConverterView>();
 
-        // group.Add<Contracts.S_WorkbenchView>();
+        group.Add<Contracts.S_WorkbenchView>();
 
         group.Add<Quests.S_HideQuestPointers>();
 
-        // group.Add<Purchases.S_ResourcePurchasingAnimation>();
+        group.Add<Purchases.S_ResourcePurchasingAnimation>();
 
         group.Add<Units.S_MovingUnits>();
 

@@ -58,7 +58,7 @@ public sealed class S_ServerMakeResourcePurchase(
             var kind when !IsOfKind(seller, kind) => $"Source entity '{seller.Name}' is not {kind}",
             not PurchasedResourceSource.Chest => null,
             _ when handledChestIds.Contains(id) => $"Try use chest with id {id} twice",
-            _ when IsCoolingDown(seller) => $"Try use chest with id {id} which on cooldown",
+            _ when seller.IsCoolingDown => $"Try use chest with id {id} which on cooldown",
             _ => null,
         };
     }
@@ -71,9 +71,6 @@ public sealed class S_ServerMakeResourcePurchase(
             PurchasedResourceSource.Workbench => seller.Has<C_WorkbenchTag>(),
             _ => false,
         };
-
-    private static bool IsCoolingDown(Entity chest) =>
-        chest.IsEnabled<C_Cooldown>() && chest.Get<C_Cooldown>().State != ProcessState.JustFinished;
 
     private bool TryPay(ItemAmount price)
     {
@@ -103,7 +100,7 @@ public sealed class S_ServerMakeResourcePurchase(
                 enabled: true
             );
         else
-            TakeOffMap(chest, config);
+            TakeOffMap(chest);
 
         adapter.ServerSendMessage(
             ChestEntityChangeNetworkMessage.Spawn().SetData(id, cooldownStart, isNeedRemove: !config.IsRepeatable)
@@ -111,18 +108,10 @@ public sealed class S_ServerMakeResourcePurchase(
         storage.SaveData(chest);
     }
 
-    private void TakeOffMap(Entity chest, MapChestConfig config)
+    private static void TakeOffMap(Entity chest)
     {
         // Without this tag the chest is saved as taken, and gives up its id at the end of the frame.
         chest.Remove<C_EntityIdCleanupTag>();
-
-        var hex = World.FindHex(config.SpawnPointHexCoords.ToId());
-        if (hex.IsNull)
-            LoggerUtils.Error(
-                LogTag,
-                $"Cannot find hex for chest with full id tag {config.FullIdTag.Id} and spawn coordinates {config.SpawnPointHexCoords}"
-            );
-        else
-            hex.Buffer<CS_HexChildrenGO>().Remove(new(chest));
+        chest.RemoveChestFromItsHex(LogTag);
     }
 }

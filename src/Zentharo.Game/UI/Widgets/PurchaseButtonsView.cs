@@ -30,6 +30,10 @@ public sealed class PurchaseButtonsView : PayOrWatchButtons
 
     private static StandardAnimationManager Animations => ManagerFactory.GetManager<StandardAnimationManager>();
 
+    /// <summary>Shows what a chest or a machine sells.</summary>
+    public void SetData(C_ResourcePurchasing offer) =>
+        SetData(offer.PurchaseByHardCurrency, offer.PurchaseByAds, offer.Price, "{0:+#}", "{0:+#}");
+
     /// <inheritdoc cref="SetData(ItemAmount, ItemAmount, ItemAmount, string, string, string)"/>
     public void SetData(
         ItemAmountSerializable reward,
@@ -93,6 +97,16 @@ public sealed class PurchaseButtonsView : PayOrWatchButtons
     }
 
     public void HideAdsCooldown() => SetCoolingDown(false);
+
+    /// <summary>Shows the ad button or, once the ads are used up, the time until there are more.</summary>
+    public void ShowAdsAvailability()
+    {
+        var ads = ManagerFactory.GetManager<ClientAdsManager>();
+        if (ads.CanShowRewardedAds())
+            HideAdsCooldown();
+        else
+            ShowAdsCooldown(ads.GetRemainingTimeUntilUpdateLimit());
+    }
 
     public void PlayRewardAnimation(bool isUseHardCurrency, ItemAmount reward) =>
         ManagerFactory

@@ -45,13 +45,7 @@ internal sealed class DepositAnimations(ResourceDepositViewBase view, PoolManage
     {
         var growing = Timing.ResourceDepositGrowingAnimationSettings;
         Mesh.LocalScale = growing.ScaleStartValue;
-        var sequence = new Sequence();
-        foreach (var height in growing.ScaleYSequence)
-            sequence.Append(Mesh.TweenScale(Axis.Y, height, growing.ScaleYSequenceStepDuration));
-        current = sequence
-            .Insert(0, Mesh.TweenScale(Axis.X, growing.ScaleFirstValue, growing.ScaleFirstDuration))
-            .Insert(0, Mesh.TweenScale(Axis.Z, growing.ScaleFirstValue, growing.ScaleFirstDuration))
-            .SetLink(Mesh);
+        current = Mesh.TweenGrowth(growing);
     }
 
     public void PlaySway()

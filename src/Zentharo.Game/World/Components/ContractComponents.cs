@@ -42,3 +42,7 @@ public record struct C_ResourcePurchasing(ItemAmount PurchaseByHardCurrency, Ite
 
 /// <summary>Enabled while a purchase waits to be animated.</summary>
 public record struct C_ResourcePurchasingAnimation(bool IsUseHardCurrency, ItemAmount ItemAmount) : IComponent;
+
+public sealed record C_ConverterView(BaseConverterView View) : IComponent;
+
+public sealed record C_WorkbenchView(WorkbenchView View) : IComponent;

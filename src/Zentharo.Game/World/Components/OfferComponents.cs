@@ -29,3 +29,5 @@ public record struct C_OfferEntity(Entity E_Offer) : IComponent;
 public readonly struct C_IsOfferActive : IComponent;
 
 public readonly struct C_IsOfferObjectViewActive : IComponent;
+
+public sealed record C_OfferObjectView(OfferObjectView View) : IComponent;

@@ -16,8 +16,12 @@ public readonly struct C_ChestTag : IComponent;
 
 public sealed record C_ChestConfig(MapChestConfig Config) : IComponent;
 
+public sealed record C_ChestView(ChestView View) : IComponent;
+
 public readonly struct C_InteractionButtonTag : IComponent;
 
 public sealed record C_InteractionButtonConfig(InteractionButtonConfig Config) : IComponent;
+
+public sealed record C_InteractionButtonView(InteractionButtonView View) : IComponent;
 
 public record struct C_InteractionButtonData(bool IsUsed) : IComponent;

@@ -1,0 +1,178 @@
+using R3;
+
+namespace Zentharo.Game.UI.Contracts;
+
+/// <summary>
+/// The card that opens at a machine: a contract's price against what the hero carries, and the button that starts it.
+/// While open it lies on a screen canvas, over a point of its machine, so that it reads the same at any zoom.
+/// </summary>
+public abstract class ContractUIPanelView : Widget
+{
+    private readonly CompositeDisposable subscriptions = [];
+    private Inventory? heroInventory;
+
+    /// <summary>Carries the number of contracts to start.</summary>
+    public event Action<int>? OnContractRequest;
+
+    /// <summary>True for the crystal button, false for the ad button.</summary>
+    public event Action<bool>? OnPurchaseRequest;
+
+    /// <summary>The point in the world that the card stands over, and its parent while it is closed.</summary>
+    public required Node Anchor { get; init; }
+
+    /// <summary>At least as many as any contract has requirements; the rest are hidden.</summary>
+    public required IReadOnlyList<ContractRequirementView> RequirementItems { get; init; }
+    public required SoundButton StartButton { get; init; }
+
+    /// <summary>Null on a card that sells nothing.</summary>
+    public PurchaseButtonsView? PurchaseButtons { get; init; }
+
+    /// <summary>Its parent while it is open.</summary>
+    public Node? ViewCanvas { get; set; }
+
+    public bool IsOpen { get; private set; }
+
+    public ContractConfig Contract { get; private set; } = new();
+
+    protected static SettingsManager Settings => ManagerFactory.GetManager<SettingsManager>();
+
+    protected abstract SerializableMap<ContractRequirementState, Color> Style { get; }
+
+    private static StandardAnimationManager Animations => ManagerFactory.GetManager<StandardAnimationManager>();
+
+    public virtual void SetData(Inventory hero, ContractConfig contract)
+    {
+        subscriptions.Clear();
+        var (lines, needed) = (RequirementItems.Count, contract.Requirements.Count);
+        if (lines < needed)
+        {
+            LoggerUtils.Error(
+                "BaseConverterContractView",
+                $"Requirement view count [{lines}] < requirement items in config [{needed}]"
+            );
+            return;
+        }
+
+        (heroInventory, Contract) = (hero, contract);
+        for (var i = 0; i < lines; i++)
+            RequirementItems[i].SetActive(i < needed);
+        foreach (var (line, item) in RequirementItems.Zip(contract.Requirements))
+            line.SetData(item, Settings.GetIconByItemType(item.ItemType));
+        foreach (var item in contract.Requirements)
+            subscriptions.Add(hero.FollowAmount(item.ItemType, _ => CompareAndColor()));
+    }
+
+    public void SetEnabled(bool isEnabled)
+    {
+        if (IsOpen == isEnabled)
+            return;
+
+        IsOpen = isEnabled;
+        if (isEnabled)
+            Show();
+        else
+            Hide();
+    }
+
+    public void Tick()
+    {
+        if (!IsOpen)
+            return;
+
+        if (Camera.Main is { } camera)
+            Node.Position = camera.WorldToScreen(Anchor.Position) with { Z = 0 };
+        PurchaseButtons?.ShowAdsAvailability();
+    }
+
+    /// <summary>An offer of nothing hides the purchase buttons.</summary>
+    public void DisplayResourcePurchasingData(C_ResourcePurchasing offer)
+    {
+        var isOnSale =
+            offer.PurchaseByHardCurrency.ItemType != ItemType.None
+            && offer.PurchaseByAds.ItemType != ItemType.None
+            && offer.Price.ItemType != ItemType.None;
+        PurchaseButtons?.SetActive(isOnSale);
+        if (isOnSale)
+            PurchaseButtons?.SetData(offer);
+    }
+
+    public void TryShowResourcePurchasingAnimation(bool isUseHardCurrency, ItemAmount goods)
+    {
+        if (IsOpen)
+            PurchaseButtons?.PlayRewardAnimation(isUseHardCurrency, goods);
+    }
+
+    /// <summary>Closes the card without an animation, and lets go of the hero's inventory.</summary>
+    public void Reset()
+    {
+        SetEnabled(false);
+        Animations.HideAtOnce(Node);
+        Node.LocalScale = Vector3.Zero;
+        Node.SetParent(Anchor);
+        PurchaseButtons?.Reset();
+        subscriptions.Clear();
+        (heroInventory, Contract) = (null, new());
+    }
+
+    /// <param name="affordable">How many contracts the hero can pay for.</param>
+    protected abstract void OnAvailableAmountChanged(int affordable);
+
+    protected virtual void OnStartButtonClick() => RequestContracts(1);
+
+    protected virtual void OnShow() { }
+
+    protected virtual void OnHide() { }
+
+    protected override void OnCreate()
+    {
+        // A card that is shrinking away can still be hit.
+        StartButton.Clicked += () =>
+        {
+            if (IsOpen)
+                OnStartButtonClick();
+        };
+        PurchaseButtons?.OnPurchase += isUseHardCurrency =>
+        {
+            if (IsOpen)
+                OnPurchaseRequest?.Invoke(isUseHardCurrency);
+        };
+    }
+
+    protected void RequestContracts(int amount)
+    {
+        OnContractRequest?.Invoke(amount);
+        Animations.PlayStandardAnimationByType(
+            StandardAnimationType.DefaultScaleBackBounce,
+            StartButton.Node,
+            isCompleteWhenForceStop: true
+        );
+    }
+
+    private void Show()
+    {
+        Animations.PopIn(Node);
+        Node.SetParent(ViewCanvas);
+        PurchaseButtons?.DisplayInteractionView();
+        Tick();
+        OnShow();
+    }
+
+    private void Hide()
+    {
+        Animations.PopOut(Node, () => Node.SetParent(Anchor));
+        OnHide();
+    }
+
+    private void CompareAndColor()
+    {
+        var affordable = int.MaxValue;
+        for (var i = 0; i < Contract.Requirements.Count; i++)
+        {
+            var batches = heroInventory!.CountBatchesOf(Contract.Requirements[i]);
+            var state = batches > 0 ? ContractRequirementState.Satisfied : ContractRequirementState.NotSatisfied;
+            RequirementItems[i].SetColor(Style[state]);
+            affordable = Math.Min(affordable, batches);
+        }
+        OnAvailableAmountChanged(affordable);
+    }
+}
