@@ -18,6 +18,7 @@ public static class GameAssets
         Interface.Icons.IconAssets.Register();
         Art.InteractionButtons.InteractionButtonAssets.Register();
         Art.Offers.OfferObjectAssets.Register();
+        Interface.Offers.OfferAssets.Register();
         OverlayAssets.Register();
         Art.Lockables.LockableAssets.Register();
         Art.Markers.MarkerAssets.Register();

@@ -27,6 +27,7 @@ public static class GameScene
             WindowsInstaller = GameWindows.Install(),
             LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),
             NotificationsView = overlay.AddRect("Notifications").At(Anchor.Top, 0, -480),
+            CenterSpawnRect = overlay.AddRect("CenterSpawn").Size(360),
             RewardAnimationParent = overlay.AddRect("Rewards").Stretch(),
             TintMessageParent = overlay.AddRect("Tints").Stretch(),
         };

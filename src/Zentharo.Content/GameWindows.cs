@@ -22,6 +22,10 @@ public static class GameWindows
         windows.Add(Interface.Popups.SystemPopups.Error);
         windows.Add(Interface.Popups.SystemPopups.Confirmation);
         windows.Add(Interface.Popups.SystemPopups.Warning);
+
+        windows.Add(Interface.Offers.OfferPopupTemplates.Offer);
+        windows.Add(Interface.Offers.OfferPopupTemplates.WithSkin);
+        windows.Add(Interface.Offers.OfferPopupTemplates.NoAds);
         return windows;
     }
 }

@@ -125,6 +125,7 @@ global using Zentharo.Game.UI.Contracts;
 global using Zentharo.Game.UI.Hud;
 global using Zentharo.Game.UI.InteractionButtons;
 global using Zentharo.Game.UI.Maps;
+global using Zentharo.Game.UI.Offers;
 global using Zentharo.Game.UI.Popups;
 global using Zentharo.Game.UI.Purchases;
 global using Zentharo.Game.UI.Sessions;

@@ -20,6 +20,7 @@ global using Zentharo.Game.UI.Chests;
 global using Zentharo.Game.UI.Contracts;
 global using Zentharo.Game.UI.Hud;
 global using Zentharo.Game.UI.InteractionButtons;
+global using Zentharo.Game.UI.Offers;
 global using Zentharo.Game.UI.Popups;
 global using Zentharo.Game.UI.Purchases;
 global using Zentharo.Game.UI.Shops;

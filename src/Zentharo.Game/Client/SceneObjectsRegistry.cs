@@ -17,6 +17,7 @@ public sealed class SceneObjectsRegistry
     public required WindowsInstaller WindowsInstaller { get; init; }
     public required LockPanel LockPanel { get; init; }
     public required RectNode RewardAnimationParent { get; init; }
+    public required RectNode CenterSpawnRect { get; init; }
     public required RectNode NotificationsView { get; init; }
     public required RectNode TintMessageParent { get; init; }
 }

@@ -10,6 +10,28 @@ public static class UIExtensions
             ? OfferPopupType.OfferWithSkin
         : OfferPopupType.Offer;
 
+    public static void OpenOfferPopup(
+        this UIManager ui,
+        Entity offer,
+        Action? onPurchaseAnimationEnded = null,
+        Action? onClosedWithoutPurchasing = null
+    )
+    {
+        var data = new OfferPopupData(offer, onClosedWithoutPurchasing, onPurchaseAnimationEnded);
+        switch (offer.GetOfferPopupType())
+        {
+            case OfferPopupType.NoAds:
+                ui.WindowsManager.Open<NoAdsOfferPopup, OfferPopupData>(data);
+                break;
+            case OfferPopupType.Offer:
+                ui.WindowsManager.Open<OfferPopup, OfferPopupData>(data);
+                break;
+            case OfferPopupType.OfferWithSkin:
+                ui.WindowsManager.Open<OfferPopupWithSkin, OfferPopupData>(data);
+                break;
+        }
+    }
+
     /// <summary>A routine by which a purchase or ad button blocks repeated presses for a moment.</summary>
     public static IEnumerable<Wait> WaitCommonButtonDelay(Action? onStarted, Action? onEnded)
     {

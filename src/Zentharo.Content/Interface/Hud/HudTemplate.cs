@@ -19,6 +19,8 @@ public static class HudTemplate
 
         AddResources(hud.Resources, settings.ShowResourceCount);
 
+        Offers.OfferHudTemplate.AddTo(hud.Offers);
+
         AddInterstitialTimers(hud.SafeArea);
 
         hud.Bottom.AddMenu();

@@ -28,6 +28,7 @@ public static class ShopTemplate
     /// <summary>The window puts them in the configured order.</summary>
     private static void AddBlocks(RectNode content)
     {
-        _ = content;
+        Offers.OfferShopTemplates.AddLimitedOffers(content);
+        Offers.OfferShopTemplates.AddNoAdsOffer(content);
     }
 }

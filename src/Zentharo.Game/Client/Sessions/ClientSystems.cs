@@ -101,7 +101,7 @@ public static class ClientSystems
 
         group.Add<Shops.S_ClientShopDailyDeals>();
 
-        // group.Add<Offers.S_ClientReceiveOfferStatusChanged>();
+        group.Add<Offers.S_ClientReceiveOfferStatusChanged>();
     }
 
     private static void AddViewCleanup(SystemGroup group)
@@ -218,7 +218,7 @@ public static class ClientSystems
 
         group.Add<Skins.S_ClientSkins>();
 
-        // group.Add<Offers.S_OfferObjectChecker>();
+        group.Add<Offers.S_OfferObjectChecker>();
 
         group.Add<Ads.S_AdsUpdate>();
 

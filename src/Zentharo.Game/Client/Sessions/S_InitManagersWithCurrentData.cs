@@ -25,7 +25,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         services.Get<DialogManager>().SetWorld(World.Single<C_HeroTag>());
 
-        // services.Get<ShowOffersByTriggerManager>().SetWorld(World);
+        services.Get<ShowOffersByTriggerManager>().SetWorld(World);
 
         services.Get<RateUsManager>().SetWorld(World);
 

@@ -92,7 +92,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.Add(GetManager<LabelManager>());
 
-        // services.AddInject(GetManager<ShowOffersByTriggerManager>());
+        services.Add(GetManager<ShowOffersByTriggerManager>());
 
         services.AddInject(GetManager<HeroRespawnManager>());
     }
@@ -106,7 +106,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         // services.Add(GetManager<PushNotificationsManager>());
 
-        // services.AddInject(GetManager<LimitedOfferManager>());
+        services.Add(GetManager<LimitedOfferManager>());
 
         services.AddInject(GetManager<EthernetConnectionManager>());
 

@@ -26,7 +26,10 @@ public sealed class S_StartSequence(ClientQuestManager quests, ChangesManager ch
                 SetStep(DailyRewardShown);
                 break;
             case DailyRewardShown:
-                SetStep(OffersShown);
+                World
+                    .Services.Get<UIManager>()
+                    .HUDManager.Get<DynamicOfferButtonsPanel>()
+                    .ShowOffersAtStart(() => SetStep(OffersShown));
                 break;
             case OffersShown:
                 if (!QuestUtils.GetActiveQuestLocator(World).IsFirst)

@@ -7,6 +7,11 @@ public static class OfferUtils
             trigger.TriggerType == OfferStartTriggerType.TokenAdded && TokenRegistry.GetIntToken(trigger.Value) == token
         );
 
+    public static bool IsStartedByEndOf(OfferConfig offer, string endedOfferId) =>
+        offer.StartTriggersData.Exists(trigger =>
+            trigger.TriggerType == OfferStartTriggerType.OfferFinished && trigger.Value == endedOfferId
+        );
+
     /// <summary>Whether the hero already has something that makes the offer pointless.</summary>
     public static bool IsOffConditionTriggered(EntityWorld world, OfferConfig offer)
     {

@@ -26,7 +26,7 @@ public sealed class ServerOffersTokenTriggersManager : IManager, IClientResettab
 
     private static void UpdateOffers(EntityWorld world, int token)
     {
-        foreach (var offer in world.Query<C_OfferStatus, C_OfferConfig>().WithAny<C_OfferTag, C_NoAdsOfferTag>())
+        foreach (var offer in world.Offers())
         {
             if (NextStatusOf(offer, token) is { } status)
                 offer.Set(new C_NewOfferStatus(status)).SetEnabled<C_NewOfferStatus>(true);

@@ -54,6 +54,8 @@ public static class ServerWorldBuilder
         group.Add<S_ServerStyleTokensShop>();
         group.Add<S_ShopDailyDealsReward>();
         group.Add<S_ProductPurchase>();
+        group.Add<S_ShopOffersFinishing>();
+        group.Add<S_ChangeShopOfferStatus>();
         group.Add<S_ToolUpgradeShop>();
         group.Add<S_InteractionButton>();
         group.Add<Units.S_UnitRespawn>();

@@ -1,0 +1,80 @@
+namespace Zentharo.Game.UI.Offers;
+
+/// <summary>An offer in the shop. Its button bounces before it buys, and buys once however often it is clicked.</summary>
+public sealed class LimitedOfferView : MonoPoolableObject
+{
+    private Purchase? purchase;
+
+    /// <summary>Raised after the button's bounce. Report the store's answer to the purchase.</summary>
+    public event Action<Purchase>? BuyOfferClicked;
+
+    public required OfferPoster Poster { get; init; }
+    public required Collapser Collapser { get; init; }
+
+    /// <summary>Null while the card is not in use.</summary>
+    public OfferConfig? OfferConfig { get; private set; }
+
+    /// <summary>From the click until the purchase fails or the card is put away.</summary>
+    public bool IsBeingBought => purchase is not null;
+
+    private static StandardAnimationManager Animations => ManagerFactory.GetManager<StandardAnimationManager>();
+
+    public void SetData(Entity offer)
+    {
+        OfferConfig = offer.OfferConfig();
+        Poster.ShowInShop(offer);
+    }
+
+    public void Clear()
+    {
+        (OfferConfig, purchase) = (null, null);
+        Poster.Clear();
+        Collapser.Restore();
+    }
+
+    public override void OnDespawned()
+    {
+        base.OnDespawned();
+        Clear();
+        BuyOfferClicked = null;
+    }
+
+    protected override void OnCreate() => Poster.BuyButton.Clicked += OnBuyClicked;
+
+    private void OnBuyClicked()
+    {
+        if (IsBeingBought || OfferConfig is null)
+            return;
+
+        var started = purchase = new(this, OfferConfig);
+        Animations.PlayStandardAnimationByType(
+            StandardAnimationType.DefaultScaleBackBounce,
+            Poster.BuyButton.Node,
+            onComplete: _ => Buy(started),
+            isCompleteWhenForceStop: true
+        );
+    }
+
+    private void Buy(Purchase started)
+    {
+        if (!started.IsCardShown)
+            return;
+
+        Poster.BuyButton.Interactable = false;
+        BuyOfferClicked?.Invoke(started);
+    }
+
+    /// <summary>One attempt to buy. By the time the store answers, the card may be gone or show another offer.</summary>
+    public sealed class Purchase(LimitedOfferView card, OfferConfig offer)
+    {
+        public OfferConfig Offer => offer;
+
+        public bool IsCardShown => card.purchase == this;
+
+        public void Fail(PurchaseFailure failure)
+        {
+            if (IsCardShown)
+                (card.purchase, card.Poster.BuyButton.Interactable) = (null, true);
+        }
+    }
+}
