@@ -28,6 +28,8 @@ public static class GameAssets
         Art.Monsters.MonsterAssets.Register();
         Art.Sounds.SoundAssets.Register();
         Art.Unlockers.UnlockerAssets.Register();
+        Art.Skins.SkinAssets.Register();
+        Interface.Shops.ShopAssets.Register();
         Art.Tools.ToolAssets.Register();
         Art.Units.UnitEffects.Register();
     }

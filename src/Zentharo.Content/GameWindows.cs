@@ -17,6 +17,12 @@ public static class GameWindows
         windows.Add(Interface.Popups.SystemPopups.ContentEnd);
         windows.Add(Interface.Popups.RateUsTemplate.Popup);
         windows.Add(Interface.Shops.ShopTemplate.Window);
+        windows.Add(Interface.Shops.PackTemplates.MoreCrystals);
+        windows.Add(Interface.Shops.PackTemplates.MoreStyleTokens);
+        windows.Add(Interface.Skins.SkinTemplates.Wardrobe);
+        windows.Add(Interface.Skins.SkinTemplates.Info);
+        windows.Add(Interface.Skins.SkinTemplates.Summary);
+        windows.Add(Interface.Skins.SkinTemplates.EmptySummary);
         windows.Add(Interface.Popups.SystemPopups.SignInWarning);
         windows.Add(Interface.Popups.SystemPopups.SignInLoading);
         windows.Add(Interface.Popups.SystemPopups.Error);

@@ -130,6 +130,7 @@ global using Zentharo.Game.UI.Popups;
 global using Zentharo.Game.UI.Purchases;
 global using Zentharo.Game.UI.Sessions;
 global using Zentharo.Game.UI.Shops;
+global using Zentharo.Game.UI.Skins;
 global using Zentharo.Game.UI.Tints;
 global using Zentharo.Game.UI.Toasts;
 global using Zentharo.Game.UI.Widgets;

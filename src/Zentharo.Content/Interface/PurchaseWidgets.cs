@@ -9,6 +9,9 @@ public static class PurchaseWidgets
         .Flat(Color.White, Line("M14 40 Q50 8 86 40 M29 57 Q50 38 71 57", 11) + Circle(50, 74, 9))
         .Part(Palette.Red, Line("M22 82 L78 18", 9)));
 
+    public static void CrossOut(this Label label) =>
+        label.AddImage("Stroke", Sprite.White, Palette.Red).Untouchable().StretchX(-4, -4).High(5).Turned(8);
+
     /// <summary>A button for a price in money, 380 by 136 and green unless told otherwise.</summary>
     public static PurchaseRealMoneyButton AddRealMoneyButton(
         this IHasRect parent,
@@ -20,7 +23,7 @@ public static class PurchaseWidgets
         var face = button.AddRect("Face").Stretch(new Edges(20, 4, 20, 4 + Faces.Lip));
         var discount = face.AddRect("Discount").Stretch().Column(-12).Hidden();
         var original = discount.AddCaption(null, new TextStyle(30).In(Palette.Sand), "Original");
-        original.AddImage("Stroke", Sprite.White, Palette.Red).Untouchable().StretchX(-4, -4).High(5).Turned(8);
+        original.CrossOut();
         return button.Node.Add(
             new PurchaseRealMoneyButton
             {

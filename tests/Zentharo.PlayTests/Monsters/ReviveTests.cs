@@ -61,6 +61,7 @@ public sealed class ReviveTests
 
         Assert.False(game.Hero.IsAlive);
         Assert.Single(game.FindAll<RevivePopup>());
+        Assert.Equal(10, game.Find<GetMoreHardCurrencyPopup>().Data.Count);
     }
 
     private static GameDriver Start(int crystals) =>

@@ -4,14 +4,6 @@ namespace Zentharo.Content.Interface.Heroes;
 
 public static class ReviveTemplate
 {
-    public static Sprite BonusIcon { get; } =
-        Pen.Icon(
-            "Bonus_SwordDamage",
-            pen =>
-                pen.Group(ToolIcons.Drawing(ToolType.Sword, 2), 46, 46, 0.9f)
-                    .Part(Palette.Green, "M76 52 L94 73 H84 V92 H68 V73 H58Z")
-        );
-
     public static RevivePopup Popup()
     {
         var frame = new PopupFrame("revive_title", Palette.Red, closable: false);

@@ -30,5 +30,9 @@ public static class ShopTemplate
     {
         Offers.OfferShopTemplates.AddLimitedOffers(content);
         Offers.OfferShopTemplates.AddNoAdsOffer(content);
+        content.AddDailyDeals();
+        content.AddToolUpgrades();
+        content.AddStyleTokenPacks();
+        content.AddCrystalPacks();
     }
 }

@@ -71,7 +71,13 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         hero.IsEnabled<C_IsBusy>()
         || IsMonsterEngaged()
         || World.HasAnyTemporaryTargets()
-        || World.Services.Get<UIManager>().WindowsManager.IsOpened<UI.Heroes.RevivePopup>();
+        || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager);
+
+    private static bool IsChoosingInAWindow(WindowsManager windows) =>
+        windows.IsOpened<ShopWindow>()
+        || windows.IsOpened<SkinsWindow>()
+        || windows.IsOpened<SkinInfoWindow>()
+        || windows.IsOpened<UI.Heroes.RevivePopup>();
 
     private bool IsMonsterEngaged()
     {

@@ -22,7 +22,7 @@ public sealed class ResourcePurchase(Entity seller, PurchasedResourceSource sour
     private void Pay()
     {
         var offer = seller.Get<C_ResourcePurchasing>();
-        if (!InventoryUtils.GetHeroInventory(seller.World)!.HasItemAmount(offer.Price))
+        if (!seller.World.CanPayOrOfferMore(offer.Price))
             return;
 
         var goods = offer.PurchaseByHardCurrency.ItemType.ToString();

@@ -66,7 +66,8 @@ public sealed class SkinItemDataManager : IManager, IClientResettableModule
         };
     }
 
-    private List<SkinItemData.BonusData> Describe(List<BonusConfig> bonuses) =>
+    /// <summary>Leaves out the bonuses that have no look.</summary>
+    public List<SkinItemData.BonusData> Describe(IEnumerable<BonusConfig> bonuses) =>
         [
             .. bonuses
                 .Select(settings.GetSkinBonusBonusSettings)

@@ -43,7 +43,7 @@ public sealed class RevivePopup : PopupInstanceBase
     private void Pay()
     {
         var price = Config.RespawnPrice.ToItemAmount();
-        if (!World.Single<C_HeroTag>().Get<C_Inventory>().Inventory.HasItemAmount(price))
+        if (!World.CanPayOrOfferMore(price))
             return;
 
         Analytics.SendEvent<HardCurrencySpendParamContainer>(spent =>

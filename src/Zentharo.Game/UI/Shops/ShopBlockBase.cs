@@ -55,6 +55,16 @@ public abstract class ShopBlockBase : Widget
         animation.OnKill(() => animations.Remove(animation));
     }
 
+    /// <summary>A pooled view that goes back when the shop closes.</summary>
+    protected T SpawnUntilClosed<T>(Template<T> template, Node parent)
+        where T : MonoPoolableObject
+    {
+        var pools = Context.Get<PoolManager>();
+        var view = pools.Spawn(template, parent);
+        Subscriptions.Add(new DisposeContainer(() => pools.DespawnMB(view)));
+        return view;
+    }
+
     protected void FlyReward(ItemAmountSerializable reward, int iconCount, RectNode from) =>
         CompleteOnClose(
             Context

@@ -20,6 +20,8 @@ public sealed class ObstacleSkinPlatformView : ObstacleView
             .SetEase(Ease.Linear)
             .SetLoops(Tween.Endless, LoopType.Restart);
 
+    protected override void OnSetData() => OnInteraction(ProcessState.JustStarted, OpenSkin);
+
     protected override void SetupAdditionalData(IObstacleAdditionalConfig additionalConfig)
     {
         if (additionalConfig is not SkinPlatformAdditionalConfig platform)
@@ -40,6 +42,17 @@ public sealed class ObstacleSkinPlatformView : ObstacleView
     {
         Resources.Despawn(figure);
         base.OnDestroy();
+    }
+
+    private void OpenSkin()
+    {
+        var windows = Services.Get<UIManager>().WindowsManager;
+        windows.Open<SkinsWindow>();
+        if (
+            Services.Get<ConfigManager>().GameConfig.SkinsConfig.TryGetSkinConfig(SkinId, out _)
+            && Services.Get<SkinItemDataManager>().GetSkinItemDataById(SkinId, isShowButtons: true) is { } skin
+        )
+            windows.Open<SkinInfoWindow, SkinItemData>(skin);
     }
 
     private void ShowFigure(string key)

@@ -9,7 +9,7 @@ public abstract class ObstacleInteractionOpenWindowView<TWindow> : ObstacleView
 
 public sealed class ObstacleMainTerminalView : ObstacleInteractionOpenWindowView<PlanetWindow>;
 
-public sealed class ObstacleWardrobeView : ObstacleView;
+public sealed class ObstacleWardrobeView : ObstacleInteractionOpenWindowView<SkinsWindow>;
 
 public sealed class RaidTerminalForBonusesView : ObstacleView;
 

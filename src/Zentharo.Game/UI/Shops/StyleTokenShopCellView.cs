@@ -1,0 +1,88 @@
+namespace Zentharo.Game.UI.Shops;
+
+/// <summary>One pack of style tokens. It takes money or an ad, or checks that the in-game price can be paid.</summary>
+public sealed class StyleTokenShopCellView : MonoPoolableObject
+{
+    private EntityWorld world = null!;
+    private StyleTokenPurchaseConfig pack = null!;
+    private Action? onPurchase;
+    private IDisposable? subscription;
+
+    public required Image ItemImage { get; init; }
+    public required Label RewardText { get; init; }
+    public required StickerView Sticker { get; init; }
+    public required PurchaseRealMoneyButton IapPurchaseButton { get; init; }
+    public required SoundButton InGamePurchaseButton { get; init; }
+    public required Image InGamePurchaseIcon { get; init; }
+    public required Label InGamePurchasePrice { get; init; }
+    public required AdCooldownButton AdsPurchaseButton { get; init; }
+
+    private ClientIAPManager Purchases => world.Services.Get<ClientIAPManager>();
+
+    /// <param name="onPackPurchase">Runs when the pack may be granted, but not once the cell has been reset.</param>
+    public void Setup(EntityWorld clientWorld, StyleTokenPurchaseConfig config, Action onPackPurchase)
+    {
+        (world, pack, onPurchase) = (clientWorld, config, onPackPurchase);
+        var settings = world.Services.Get<SettingsManager>();
+        ItemImage.Sprite = settings.ShopSettings.StyleTokenBlockSettings.GetSettingsByItemId(pack.Id)?.Icon.Value;
+        RewardText.Text = $"{pack.Amount}";
+        InGamePurchaseIcon.Sprite = settings.GetIconByItemType(pack.InGamePrice.ItemType);
+        InGamePurchasePrice.Text = $"{pack.InGamePrice.Amount}";
+
+        var costsMoney = pack is { IsReal: true, IsAds: false };
+        InGamePurchaseButton.SetActive(pack is { IsReal: false, IsAds: false });
+        AdsPurchaseButton.SetActive(pack.IsAds);
+        IapPurchaseButton.SetActive(costsMoney);
+        IapPurchaseButton.Setup(costsMoney ? pack.RealPriceProductId : "");
+        Sticker.Show(costsMoney ? Purchases.FindDiscountText(pack.RealPriceProductId) : null);
+        subscription = world
+            .Services.Get<ChangesManager>()
+            .Subscribe<C_StyleTokensShopData>(world.Single<C_StyleTokensShopData>(), UpdateAdsButton);
+    }
+
+    public void Reset()
+    {
+        onPurchase = null;
+        subscription?.Dispose();
+        IapPurchaseButton.OnClose();
+    }
+
+    public override void OnDespawned()
+    {
+        base.OnDespawned();
+        Reset();
+    }
+
+    protected override void OnCreate()
+    {
+        AdsPurchaseButton.Button.OnPurchasePress(PayWithAd);
+        IapPurchaseButton.OnPurchasePress(PayWithMoney);
+        InGamePurchaseButton.OnPurchasePress(PayInGame);
+    }
+
+    private void UpdateAdsButton()
+    {
+        var block = world.Services.Get<ConfigManager>().GameConfig.ShopConfig.StyleTokensShopBlockConfig;
+        AdsPurchaseButton.SetAvailableAt(
+            world.Singleton<C_StyleTokensShopData>().LastAdsViewTime.AddHours(block.AdsTimerInHours)
+        );
+    }
+
+    private void PayWithAd() =>
+        world
+            .Services.Get<ClientAdsManager>()
+            .ShowRewardedAds(AdPlacements.ShopTokens, () => onPurchase?.Invoke(), isLimitedAds: false);
+
+    private void PayWithMoney() =>
+        Purchases.Buy(
+            pack.RealPriceProductId,
+            _ => onPurchase?.Invoke(),
+            failure => LoggerUtils.Error("StyleTokens shop block", failure.Message)
+        );
+
+    private void PayInGame()
+    {
+        if (world.CanPayOrOfferMore(pack.InGamePrice.ToItemAmount()))
+            onPurchase?.Invoke();
+    }
+}

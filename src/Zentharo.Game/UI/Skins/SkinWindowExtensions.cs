@@ -1,0 +1,23 @@
+namespace Zentharo.Game.UI.Skins;
+
+internal static class SkinWindowExtensions
+{
+    /// <summary>The world goes on behind a window, and the player must see a fight that has found him.</summary>
+    public static IDisposable CloseWhenHeroIsHurt(this WindowBase window, EntityWorld world) =>
+        world
+            .Services.Get<ChangesManager>()
+            .SubscribeWithoutInvoke<C_LastTakenDamage>(world.Single<C_HeroTag>(), () => window.Close(instant: true));
+
+    /// <summary>Calls back at once, and whenever a skin is gained or put on.</summary>
+    public static IDisposable FollowOwnership(this SkinItemData skin, Action<(bool IsOwned, bool IsWorn)> onChanged) =>
+        skin
+            .Entity.World.Services.Get<ChangesManager>()
+            .Subscribe<C_Skins>(
+                skin.Entity,
+                () =>
+                {
+                    var skins = skin.Entity.Get<C_Skins>();
+                    onChanged((skins.Ids.Contains(skin.Id), skins.SelectedId == skin.Id));
+                }
+            );
+}
