@@ -1,0 +1,74 @@
+namespace Zentharo.PlayTests.Teleports;
+
+public sealed class TravelTests
+{
+    private const int Journeys = 50;
+
+    [Fact]
+    public void Fifty_journeys_some_cut_short_leave_no_more_behind_than_the_first()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 5000)]);
+        var home = game.MapId;
+        // The first planks take a counter on the HUD for good.
+        CutShort(moment: 0);
+        Travel(journey: 0);
+        Travel(journey: 1);
+        var first = Leftovers();
+        var pooled = 0;
+
+        for (var journey = 2; journey < Journeys; journey++)
+        {
+            Travel(journey);
+            if (journey == Journeys / 2)
+                pooled = PooledNodes();
+        }
+
+        Assert.Equal(home, game.MapId);
+        var last = Leftovers();
+        Assert.Equal(first with { Tweens = 0 }, last with { Tweens = 0 });
+        Assert.InRange(last.Tweens, 0, first.Tweens);
+        // Pools may grow while they learn what a map needs at most, and not after.
+        Assert.Equal(pooled, PooledNodes());
+
+        void Travel(int journey)
+        {
+            if (game.MapId == home)
+                CutShort(journey / 2 % 4);
+            game.MoveToMap(game.MapId == home ? "lab" : home);
+        }
+
+        // Leaves at a moment when something on the map is moving.
+        void CutShort(int moment)
+        {
+            switch (moment)
+            {
+                case 0:
+                    game.WalkTo("converter");
+                    game.Click(CardOf(game.Entity("converter")).StartButton);
+                    break;
+                case 1:
+                    game.WalkTo("workbench");
+                    break;
+                case 2:
+                    game.Walk(-Vector3.UnitZ, 0.5f);
+                    break;
+            }
+        }
+
+        (int Nodes, int Tweens, int Subscriptions, int Messages, int Assets) Leftovers() =>
+            (
+                Scene.Roots.Sum(CountNodes) - PooledNodes(),
+                Tween.LiveCount,
+                ManagerFactory.GetManager<ChangesManager>().SubscriptionCount,
+                Borrowables.Lent,
+                AssetLoader.LoadedCount
+            );
+
+        static int PooledNodes() => Scene.Roots.Where(root => root.Name == "Pools").Sum(CountNodes);
+    }
+
+    private static ContractUIPanelView CardOf(Entity converter) =>
+        ((BaseConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+
+    private static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
+}
