@@ -33,8 +33,17 @@ public sealed class TravelTests
         void Travel(int journey)
         {
             if (game.MapId == home)
-                CutShort(journey / 2 % 4);
+                CutShort(journey / 2 % 5);
             game.MoveToMap(game.MapId == home ? "lab" : home);
+            // A card that was open as the map was left must not come back with its reused machine.
+            Assert.All(
+                game.FindAll<ContractProviderView>(),
+                machine =>
+                    Assert.Equal(
+                        Vector3.Zero,
+                        machine.UIController.Node.GetInChildren<ContractUIPanelView>()!.Node.LocalScale
+                    )
+            );
         }
 
         // Leaves at a moment when something on the map is moving.
@@ -51,6 +60,15 @@ public sealed class TravelTests
                     break;
                 case 2:
                     game.Walk(-Vector3.UnitZ, 0.5f);
+                    break;
+                case 3:
+                    // Its look changes a second after its cloud, long after the map has gone.
+                    var plant = game.Entity("plant");
+                    var change = ChangeStateableObstacleStateNetworkMessage
+                        .Spawn()
+                        .SetData(plant.Get<C_FullIdTag>().FullIdTag, 1 - plant.Get<C_Index>().Idx);
+                    NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(change);
+                    game.RunUntil(() => game.Find<StateableObstacleView>().Vfx!.Node.ActiveSelf, seconds: 0.5f);
                     break;
             }
         }
