@@ -15,7 +15,7 @@ public sealed class ChestTests
             )
         );
         var chest = ViewOf(game);
-        WalkUpTo(game);
+        game.WalkTo("chest");
         game.Click(chest.UIController.InteractionView.AdsButton);
         game.RunUntil(() => Ads.Playing != null);
         game.RunUntil(() => Ads.Playing == null);
@@ -31,14 +31,14 @@ public sealed class ChestTests
         chest = ViewOf(game);
         game.RunUntil(() => chest.ChestAnimator.CurrentState == "FoundUp");
         Assert.Matches(@"^04m \d\ds$", chest.UIController.RewardPreviewView.RewardCooldown.TimerText.Text);
-        WalkUpTo(game);
+        game.WalkTo("chest");
         game.Run(1);
         Assert.False(chest.UIController.InteractionView.AdsButton.Node.ActiveInHierarchy);
 
         game.SkipTime(TimeSpan.FromMinutes(5));
         game.RunUntil(() => chest.ChestAnimator.CurrentState == "Shut");
         game.WalkTo(Vector3.Zero);
-        WalkUpTo(game);
+        game.WalkTo("chest");
         game.Click(chest.UIController.InteractionView.AdsButton);
         game.RunUntil(() => Ads.Playing == null && game.Held(ItemType.Wood) == 40, seconds: 60);
     }
@@ -53,7 +53,7 @@ public sealed class ChestTests
             holding: (ItemType.HardCurrency, 100)
         );
         var chest = ViewOf(game);
-        WalkUpTo(game);
+        game.WalkTo("chest");
         game.Click(chest.UIController.InteractionView.HardCurrencyButton);
 
         game.RunUntil(() => chest.DissolveEffect.IsPlaying);
@@ -65,14 +65,6 @@ public sealed class ChestTests
         game.Run(1);
         Assert.Empty(game.FindAll<ChestView>());
         Assert.Empty(game.World.Query<C_ChestConfig>());
-    }
-
-    /// <summary>Into its area from the south. Its body fills most of the area, so the walk ends as the area is met.</summary>
-    private static void WalkUpTo(GameDriver game)
-    {
-        var chest = game.Entity("chest");
-        var front = chest.Get<LocalTransform>().Position - 1.4f * Vector3.UnitZ;
-        game.WalkTo(front, until: () => chest.IsEnabled<C_Interaction>());
     }
 
     private static ChestView ViewOf(GameDriver game) => game.Entity("chest").Get<C_ChestView>().View;

@@ -85,6 +85,48 @@ public sealed class TravelTests
         static int PooledNodes() => Scene.Roots.Where(root => root.Name == "Pools").Sum(CountNodes);
     }
 
+    [Fact]
+    public void Gates_light_one_lamp_for_each_object_that_guards_them_as_it_falls()
+    {
+        using var game = GameDriver.Start(
+            Arena
+                .Field(hexesAround: 2)
+                .WithOnMap(
+                    """
+                    {
+                      "LockableObjects": [
+                        { "Id": "first", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "1_0", "Rotation": 180 },
+                        { "Id": "second", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "-1_0", "Rotation": 180 },
+                        { "Id": "third", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "0_-1", "Rotation": 180 }
+                      ],
+                      "Teleports": [{
+                        "Id": "gates", "Type": "CorpBaseGates", "Hex": "0_1", "Rotation": 180, "TargetSpawnPoint": "start",
+                        "Price": ["LockableObjectUnlocked first", "LockableObjectUnlocked second", "LockableObjectUnlocked third"]
+                      }]
+                    }
+                    """
+                ),
+            holding: (ItemType.Wood, 3)
+        );
+        var gates = game.Find<CorpBaseGatesView>();
+        Assert.Equal(["denied", "denied", "denied"], Lamps());
+
+        game.Buy("first");
+        game.RunUntil(() => gates.CurrentProgress == 1);
+        Assert.Equal(["granted", "denied", "denied"], Lamps());
+
+        game.Restart();
+        gates = game.Find<CorpBaseGatesView>();
+        Assert.Equal(["granted", "denied", "denied"], Lamps());
+        game.Buy("second");
+        game.Buy("third");
+        game.RunUntil(() => gates.Animator.CurrentState == CorpBaseGatesView.UnlockState);
+        Assert.Equal(["granted", "granted", "granted"], Lamps());
+
+        IEnumerable<string> Lamps() =>
+            gates.Indicators.Materials.Select(lamp => lamp == gates.AccessGrantedMaterial ? "granted" : "denied");
+    }
+
     private static ContractUIPanelView CardOf(Entity converter) =>
         ((BaseConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
 
