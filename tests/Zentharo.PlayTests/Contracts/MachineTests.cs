@@ -88,4 +88,25 @@ public sealed class MachineTests
         game.RunUntil(() => view.Animator.CurrentState == "Open");
         Assert.True(ui.IdleUIPanelView.Node.ActiveSelf || ui.ContractUIPanelView.IsOpen);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_contract_that_starts_as_the_last_one_ends_shows_the_machine_at_work(int framesApart)
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var id = converter.Get<C_EntityId>().EntityId;
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(3);
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: false));
+        game.Step(framesApart);
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(3);
+
+        Assert.True(converter.IsEnabled<C_ContractProcess>());
+        Assert.Equal(ProcessState.InProcess, converter.Get<C_ContractProcess>().State);
+    }
 }
