@@ -1,3 +1,5 @@
+using Zentharo.Engine.Audio;
+
 namespace Zentharo.PlayTests.Teleports;
 
 public sealed class TravelTests
@@ -125,6 +127,66 @@ public sealed class TravelTests
 
         IEnumerable<string> Lamps() =>
             gates.Indicators.Materials.Select(lamp => lamp == gates.AccessGrantedMaterial ? "granted" : "denied");
+    }
+
+    [Fact]
+    public void The_landing_module_flies_to_another_open_planet_with_its_own_music_and_marks_it_with_the_ship()
+    {
+        const string Module =
+            """{ "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [0, 2.5], "Rotation": 180, "IsInteractionEnable": true }""";
+        using var game = GameDriver.Start(
+            Arena
+                .Field(hexesAround: 1)
+                .WithOnMap($$"""{ "Obstacles": [{{Module}}] }""")
+                .WithFile(
+                    "maps/moon.json",
+                    $$"""
+                    {
+                      "HexField": { "woods": ["0_0", "1_0"] },
+                      "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                      "Obstacles": [{{Module.Replace("0_0", "1_0")}}]
+                    }
+                    """
+                )
+                .WithConfig(
+                    """
+                    { "PlanetsConfig": { "+Planets": [
+                      { "Id": "moon", "NameKey": "Industrion", "MainLocation": "moon", "Locations": ["moon"], "Image": "Planet_Industrion" }
+                    ] } }
+                    """
+                )
+        );
+        var moon = game
+            .World.Query<C_PlanetConfig>()
+            .Single(planet => planet.Get<C_PlanetConfig>().Config.Id == "moon");
+        moon.Set(moon.Get<C_PlanetProgress>() with { IsActive = true });
+        var oldModule = game.Find<ObstacleLandingModuleView>();
+        Assert.Equal(Tune("planet02"), Music());
+
+        game.WalkTo("module", until: () => game.FindAll<PlanetWindow>().Any());
+        var cells = game.Find<PlanetWindow>().Cells;
+        Assert.Equal((true, false), (cells[0].ShipParent.ActiveSelf, cells[1].ShipParent.ActiveSelf));
+        game.Click(cells[1].CellButton);
+        game.RunUntil(() => game.SceneObjects.LoadingScreen.IsShowed);
+        game.WaitForMap();
+
+        Assert.Equal("moon", game.MapId);
+        Assert.False(oldModule.Node.ActiveInHierarchy && oldModule.Node.IsWithin(game.SceneObjects.MapView.Node));
+        Assert.Equal(Tune(""), Music());
+
+        game.WalkTo("module", until: () => game.FindAll<PlanetWindow>().Any());
+        cells = game.Find<PlanetWindow>().Cells;
+        Assert.Equal((false, true), (cells[0].ShipParent.ActiveSelf, cells[1].ShipParent.ActiveSelf));
+
+        SoundClip? Tune(string mapId) => game.Content.Config.SoundsConfig.MapSoundsByMapId[mapId].AudioClip.Value;
+
+        static SoundClip? Music() =>
+            Assert
+                .Single(
+                    ManagerFactory.GetManager<SoundManager>().ActiveAudioSources,
+                    source => source.SoundType == SoundType.Background
+                )
+                .AudioSource.Clip;
     }
 
     private static ContractUIPanelView CardOf(Entity converter) =>
