@@ -133,7 +133,7 @@ public sealed class TravelTests
     public void The_landing_module_flies_to_another_open_planet_with_its_own_music_and_marks_it_with_the_ship()
     {
         const string Module =
-            """{ "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [0, 2.5], "Rotation": 180, "IsInteractionEnable": true }""";
+            """{ "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [0, 2.5], "Rotation": 180, "IsInteractionAreaVisible": true }""";
         using var game = GameDriver.Start(
             Arena
                 .Field(hexesAround: 1)
