@@ -1,3 +1,5 @@
+using Zentharo.Game.UI.Inventories;
+
 namespace Zentharo.PlayTests.Contracts;
 
 public sealed class MachineTests
@@ -87,6 +89,9 @@ public sealed class MachineTests
         Assert.Equal(5, GameTime.Seconds - noticed, 0.5);
         game.RunUntil(() => view.Animator.CurrentState == "Open");
         Assert.True(ui.IdleUIPanelView.Node.ActiveSelf || ui.ContractUIPanelView.IsOpen);
+
+        game.Click("Menu/Inventory");
+        Assert.Contains("Level 2", game.TextsOn(game.Find<InventoryPopup>().ToolPanel.ToolViews[ToolType.Axe]));
     }
 
     [Theory]
