@@ -110,17 +110,17 @@ public static class ConsoleAssets
     {
         var body = new RectNode().StretchX().With(new Image { Sprite = Faces.Card(Palette.Cream) });
         layOut(body);
-        var header = body.AddButton<SoundButton>("Header", null).Floating().At(Anchor.Top).StretchX(20, 20);
+        var header = body.AddButton("Header", null).Floating().At(Anchor.Top).StretchX(20, 20);
         header.High(DebugConsolePanelBase.HeaderHeight);
         var label = header.AddCaption(null, TextStyles.Strong, "Label").Stretch().Aligned(Anchor.Left);
         return body.Add(wire((body, header, label)));
     }
 
     /// <summary>A button that fills the width that its row gives it.</summary>
-    private static (RectNode Root, SoundButton Button) Face(Color color)
+    private static (RectNode Root, Button Button) Face(Color color)
     {
         var root = new RectNode().StretchX().High(RowHeight).With(new Image { Sprite = Faces.Button(color) });
-        return (root, root.Add(new SoundButton()));
+        return (root, root.Add(new Button()));
     }
 
     private static DebugConsoleButton Button()
@@ -142,7 +142,7 @@ public static class ConsoleAssets
     {
         var row = new RectNode().StretchX().High(RowHeight).Row(12);
         var field = row.AddTextField("Input", Faces.Well(Palette.Sand), TextStyles.Strong).Wide(260).StretchY();
-        var button = row.AddBlankButton("Button", Palette.Green).StretchX().StretchY();
+        var button = row.AddButton("Button", Faces.Button(Palette.Green)).StretchX().StretchY();
         var label = AddControlLabel(button);
         return row.Add(
             new DebugConsoleInputButton
