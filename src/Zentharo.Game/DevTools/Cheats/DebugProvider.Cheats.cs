@@ -50,10 +50,13 @@ public sealed partial class DebugProvider
     {
         foreach (var element in ServerHero.Buffer<CS_Bonuses>())
         {
-            var bonus = element.Bonus;
-            var data = bonus.Get<C_BonusData>();
-            if (data.BonusType == type && data.BonusFeatureType == feature)
-                return bonus;
+            // A removed bonus stays listed until the end of the frame.
+            if (
+                element.Bonus.TryGet<C_BonusData>(out var data)
+                && data.BonusType == type
+                && data.BonusFeatureType == feature
+            )
+                return element.Bonus;
         }
 
         return Entity.Null;
@@ -88,8 +91,8 @@ public sealed partial class DebugProvider
         {
             var bonus = element.Bonus;
             if (
-                bonus.Get<C_BonusData>()
-                    is { BonusType: BonusType.ResourceGather, BonusFeatureType: BonusFeatureType.Skin }
+                bonus.TryGet<C_BonusData>(out var data)
+                && data is { BonusType: BonusType.ResourceGather, BonusFeatureType: BonusFeatureType.Skin }
                 && bonus.TryGet<C_BonusAdditionalData>(out var extra)
                 && extra.AdditionalData is ResourceBonusAdditionalData resource
                 && resource.ItemType == type
