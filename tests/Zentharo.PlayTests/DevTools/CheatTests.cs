@@ -150,6 +150,42 @@ public sealed class CheatTests : IDisposable
         Assert.False(DebugConsoleModule.Instance!.IsShown);
     }
 
+    [Fact]
+    public void Show_interstitial_switches_interstitials_on_once_then_makes_one_due()
+    {
+        var token = TokenRegistry.GetIntToken(
+            ManagerFactory.GetManager<ConfigManager>().GetInterstitialsConfig().Token
+        );
+        var started = 0;
+        ManagerFactory.GetManager<ClientAdsManager>().OnAnyAdStart += () => started++;
+
+        Press("Show interstitial");
+        game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, token));
+        Press("Show interstitial");
+        game.RunUntil(() => started == 1, seconds: 1);
+
+        Assert.Single(game.HeroInventory.GetDataItems(ItemType.Token)!, id => id == token);
+    }
+
+    [Fact]
+    public void Resource_numbers_are_checked_and_a_teleport_moves_only_the_client_hero()
+    {
+        List<ItemType> heard = [];
+        game.ExpectError("Can not pars wood to int");
+        game.ExpectError("Parsed Token not resource");
+        Cheats.ProcessItemTypeByStringValueInCallBack("wood", heard.Add);
+        Cheats.ProcessItemTypeByStringValueInCallBack("19", heard.Add);
+        Cheats.ProcessItemTypeByStringValueInCallBack("1", heard.Add);
+        Assert.Equal([ItemType.Wood], heard);
+
+        var serverPlace = ServerHero.Get<LocalTransform>().Position;
+        game.ExpectError("Trying get HexCoords from string 'nowhere'");
+        Cheats.TeleportTo("nowhere");
+        Cheats.TeleportTo("1_0");
+        Assert.Equal(new HexCoords(1, 0).ToFloat3(), game.Hero.Get<LocalTransform>().Position);
+        Assert.Equal(serverPlace, ServerHero.Get<LocalTransform>().Position);
+    }
+
     private void Give(params (ItemType Type, int Amount)[] items)
     {
         var (adapter, pools) = (NetworkAdapterFactory.Instance.ClientAdapter, ManagerFactory.GetManager<PoolManager>());

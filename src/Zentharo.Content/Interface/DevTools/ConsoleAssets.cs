@@ -65,14 +65,14 @@ public static class ConsoleAssets
                 }
         );
 
-    /// <summary>The frames per second, on a dark pill in the top left corner.</summary>
+    /// <summary>The frames per second, on a dark pill at the left edge, clear of the HUD.</summary>
     public static Template<FrameRateOverlay> FrameRateOverlay { get; } =
         new(
             "FrameRateOverlay",
             () =>
             {
                 var root = Engine.Interface.Canvas.CreateScreen("FrameRate", CanvasOrder.DebugConsole - 1).RectNode;
-                var pill = root.AddPill("Back").At(Anchor.TopLeft, 24, -24).Pivoted(Anchor.TopLeft).Size(240, 76);
+                var pill = root.AddPill("Back").At(Anchor.Left, 24, 240).Pivoted(Anchor.Left).Size(240, 76);
                 var text = pill.AddLabel("Rate", "", TextStyles.Number).Stretch();
                 return root.Add(new FrameRateOverlay { Text = text });
             }
