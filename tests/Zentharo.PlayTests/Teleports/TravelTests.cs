@@ -1,4 +1,6 @@
 using Zentharo.Engine.Audio;
+using Zentharo.Game.Config;
+using Zentharo.Game.Config.Maps;
 
 namespace Zentharo.PlayTests.Teleports;
 
@@ -85,6 +87,41 @@ public sealed class TravelTests
             );
 
         static int PooledNodes() => Scene.Roots.Where(root => root.Name == "Pools").Sum(CountNodes);
+    }
+
+    [Fact]
+    public void A_bought_teleport_sets_the_hero_down_at_its_point_here_or_on_another_map_and_the_way_back_leads_home()
+    {
+        using var game = GameDriver.Start(
+            Maps.EveryKind.WithOnMap(
+                """
+                {
+                  "+SpawnPoints": [{ "Id": "far", "Hex": "0_4" }],
+                  "+Teleports": [{ "Id": "hop", "Type": "GroundTeleport", "TargetSpawnPoint": "far", "Hex": "0_-1", "At": [-2, -1.5] }]
+                }
+                """
+            ),
+            holding: (ItemType.Wood, 3)
+        );
+        var home = game.MapId;
+        var far = PointOf(game, game.Content.Index.Tag(game.World.Reference("far")));
+
+        game.WalkTo("hop", until: () => game.Hero.IsEnabled<C_Respawn>());
+        game.RunUntil(() =>
+            Vector3.Distance(game.HeroPosition, far.Position) < 0.1f && !game.Hero.IsEnabled<C_Respawn>()
+        );
+        Assert.Equal(home, game.MapId);
+
+        game.Buy("teleport");
+        game.WalkTo("teleport", until: () => !game.IsPlaying);
+        game.WaitForMap();
+        Assert.Equal("lab", game.MapId);
+
+        game.WalkTo("exit", until: () => !game.IsPlaying);
+        game.WaitForMap();
+        Assert.Equal(home, game.MapId);
+        var start = PointOf(game, game.Content.Config.GetMapConfig("lab").Teleports[0].TargetSpawnPoint);
+        Assert.Equal(0, Vector3.Distance(game.HeroPosition, start.Position), 0.1);
     }
 
     [Fact]
@@ -188,6 +225,9 @@ public sealed class TravelTests
                 )
                 .AudioSource.Clip;
     }
+
+    private static MapPointConfig PointOf(GameDriver game, FullIdTag tag) =>
+        (MapPointConfig)game.Content.Index.Find(tag)!;
 
     private static ContractUIPanelView CardOf(Entity converter) =>
         ((BaseConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
