@@ -197,7 +197,6 @@ public sealed class TravelTests
             .World.Query<C_PlanetConfig>()
             .Single(planet => planet.Get<C_PlanetConfig>().Config.Id == "moon");
         moon.Set(moon.Get<C_PlanetProgress>() with { IsActive = true });
-        var oldModule = game.Find<ObstacleLandingModuleView>();
         Assert.Equal(Tune("planet02"), Music());
 
         game.WalkTo("module", until: () => game.FindAll<PlanetWindow>().Any());
@@ -208,7 +207,8 @@ public sealed class TravelTests
         game.WaitForMap();
 
         Assert.Equal("moon", game.MapId);
-        Assert.False(oldModule.Node.ActiveInHierarchy && oldModule.Node.IsWithin(game.SceneObjects.MapView.Node));
+        Assert.Equal(2, game.FindAll<AHexView>().Count);
+        Assert.Single(game.FindAll<ObstacleLandingModuleView>());
         Assert.Equal(Tune(""), Music());
 
         game.WalkTo("module", until: () => game.FindAll<PlanetWindow>().Any());
