@@ -57,8 +57,12 @@ public sealed class S_RaidCheckFailSystem(
 
     private void ProcessRaidFailAction(RequestRaidFailActionNetworkMessage request)
     {
+        var state = World.Singleton<C_RaidState>().State;
+        // A second click in the frames before the map changes finds the raid over.
+        if (state == RaidState.Finished)
+            return;
         // A revive of a hero who is already up would be charged for nothing, as a double click would.
-        var isRevivable = World.Singleton<C_RaidState>().State != RaidState.InProgress;
+        var isRevivable = state != RaidState.InProgress;
         switch (request.ActionType)
         {
             case RaidFailActionType.HardCurrencyRevive when isRevivable && heroInventory.HasItemAmount(revivePrice):
