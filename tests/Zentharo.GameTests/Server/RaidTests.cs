@@ -8,15 +8,15 @@ public sealed class RaidTests
     [Fact]
     public void A_fuel_raid_is_paid_on_its_moon_won_by_its_last_kill_and_pays_a_raised_reward_once()
     {
-        using var server = ServerDriver.Start(Raids.Moon);
+        using var server = ServerDriver.Start(RaidMoon.Field);
         Assert.Equal(3, server.Held(ItemType.Fuel));
         server.Give(ItemType.HardCurrency, 20);
 
         server.Send(Start(RaidLevelStartType.Fuel));
-        Assert.Equal(Raids.Map, server.Received<ChangeMapRequestNetworkMessage>().Single().MapId);
+        Assert.Equal(RaidMoon.Map, server.Received<ChangeMapRequestNetworkMessage>().Single().MapId);
         Assert.Equal(3, server.Held(ItemType.Fuel));
 
-        server.MoveToMap(Raids.Map);
+        server.MoveToMap(RaidMoon.Map);
         Assert.Equal(2, server.Held(ItemType.Fuel));
         server.Send(Kill(server.IdOf("near")));
         Assert.Empty(States(server));
@@ -93,11 +93,11 @@ public sealed class RaidTests
         int wood
     )
     {
-        using var server = ServerDriver.Start(Raids.Moon);
+        using var server = ServerDriver.Start(RaidMoon.Field);
         server.Send(Start(RaidLevelStartType.Fuel));
         if (point != "started")
         {
-            server.MoveToMap(Raids.Map);
+            server.MoveToMap(RaidMoon.Map);
             if (point is "won" or "collected")
                 server.Send(Kill(server.IdOf("near")), Kill(server.IdOf("far")));
             if (point == "collected")
@@ -109,7 +109,7 @@ public sealed class RaidTests
         server.Restart();
         server.Restart();
 
-        Assert.Equal(after == RaidState.InProgress ? Raids.Map : TestContent.StartMap, server.MapId);
+        Assert.Equal(after == RaidState.InProgress ? RaidMoon.Map : TestContent.StartMap, server.MapId);
         Assert.Equal(after, server.World.Singleton<C_RaidState>().State);
         Assert.Equal((fuel, wood), (server.Held(ItemType.Fuel), server.Held(ItemType.Wood)));
         Assert.True(server.Hero.IsEnabled<C_IsAlive>() || point == "fallen");
@@ -138,12 +138,12 @@ public sealed class RaidTests
     [Fact]
     public void Crystals_and_ads_share_one_start_a_day_and_the_fuel_refills_after_midnight()
     {
-        using var server = ServerDriver.Start(Raids.Moon);
+        using var server = ServerDriver.Start(RaidMoon.Field);
         server.Give(ItemType.HardCurrency, 40);
         foreach (var startType in (RaidLevelStartType[])[RaidLevelStartType.Fuel, RaidLevelStartType.HardCurrency])
         {
             server.Send(Start(startType));
-            server.MoveToMap(Raids.Map);
+            server.MoveToMap(RaidMoon.Map);
             server.Send(FailAction(RaidFailActionType.Leave));
             server.MoveToMap(TestContent.StartMap);
         }
@@ -189,7 +189,7 @@ public sealed class RaidTests
     [Fact]
     public void A_time_rift_tier_asked_for_twice_is_bought_once()
     {
-        using var server = ServerDriver.Start(Raids.Moon);
+        using var server = ServerDriver.Start(RaidMoon.Field);
         server.Give(ItemType.RiftShard, 20);
 
         server.Send(Upgrade(TieredBonusType.TimeRiftMoveSpeed, 1), Upgrade(TieredBonusType.TimeRiftMoveSpeed, 1));
@@ -219,7 +219,7 @@ public sealed class RaidTests
     [Fact]
     public void Raids_and_the_time_rift_open_once_with_their_tokens()
     {
-        using var server = ServerDriver.Start(Raids.Moon);
+        using var server = ServerDriver.Start(RaidMoon.Field);
         var features = server.Content.Config.FeaturesConfig;
 
         server.GiveToken(features.RaidsConfig.EnableToken);
@@ -235,9 +235,9 @@ public sealed class RaidTests
 
     private static ServerDriver EnterRaid(RaidLevelStartType startType)
     {
-        var server = ServerDriver.Start(Raids.Moon);
+        var server = ServerDriver.Start(RaidMoon.Field);
         server.Send(Start(startType));
-        server.MoveToMap(Raids.Map);
+        server.MoveToMap(RaidMoon.Map);
         server.ForgetReplies();
         return server;
     }
@@ -246,7 +246,7 @@ public sealed class RaidTests
         [.. server.Received<UpdateRaidStateNetworkMessage>().Select(update => update.RaidState)];
 
     private static StartRaidMapRequestNetworkMessage Start(RaidLevelStartType startType) =>
-        StartRaidMapRequestNetworkMessage.Spawn().SetData(Raids.Level, startType, 0, 0, 0);
+        StartRaidMapRequestNetworkMessage.Spawn().SetData(RaidMoon.Level, startType, 0, 0, 0);
 
     private static UnitDamageNetworkMessage Kill(int target) =>
         UnitDamageNetworkMessage.Spawn().SetData(target, target == Hero ? 100 : Hero, Lethal);

@@ -13,7 +13,7 @@ public sealed class RaidWindowTests
     {
         using var window = new DriverWindow(540, 960);
         using var game = GameDriver.Start(
-            Raids.On(Maps.TwoHexes),
+            RaidMoon.On(Maps.TwoHexes),
             window.Options,
             [(ItemType.HardCurrency, 45), (ItemType.RiftShard, 5)]
         );
@@ -49,7 +49,7 @@ public sealed class RaidWindowTests
         game.Click("RaidsWindow/Start");
         Look("rules");
         game.Click("RaidRulePopup/Close");
-        game.RunUntil(() => game.IsPlaying && game.MapId == Raids.Map);
+        game.RunUntil(() => game.IsPlaying && game.MapId == RaidMoon.Map);
         Look("raid-hud");
         windows.Open<LeaveRaidPopup>();
         Look("leave");

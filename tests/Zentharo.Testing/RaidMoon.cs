@@ -4,13 +4,13 @@ namespace Zentharo.Testing;
 /// A raid level on the start planet for every hero level: the moon "raid" with two monsters, "near" and "far", its
 /// landing module "capsule" and its bonus terminal "boosts". It pays 10 wood and 7 scarletite, raised by 50 percent.
 /// </summary>
-public static class Raids
+public static class RaidMoon
 {
     public const string Map = "raid";
 
     public static readonly RaidLevelLocator Level = new(TestContent.StartMap, 0, 0);
 
-    public static TestContent Moon { get; } = On(Arena.Field(hexesAround: 1));
+    public static TestContent Field { get; } = On(Arena.Field(hexesAround: 1));
 
     /// <summary>Adds the raid to other content.</summary>
     public static TestContent On(TestContent content) =>
