@@ -112,7 +112,7 @@ public sealed class RaidTests
         Assert.Equal(after == RaidState.InProgress ? RaidMoon.Map : TestContent.StartMap, server.MapId);
         Assert.Equal(after, server.World.Singleton<C_RaidState>().State);
         Assert.Equal((fuel, wood), (server.Held(ItemType.Fuel), server.Held(ItemType.Wood)));
-        Assert.True(server.Hero.IsEnabled<C_IsAlive>() || point == "fallen");
+        Assert.True(server.Hero.IsEnabled<C_IsAlive>());
         Assert.Equal(after == RaidState.InProgress, server.World.Single<C_RaidTag>().Has<C_RaidLevelLocator>());
     }
 
