@@ -1,3 +1,4 @@
+using Zentharo.Game.World.Components;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.TimeRift;
 
@@ -61,5 +62,34 @@ public sealed class RaidWindowTests
             game.Screenshot($"raids-{language}-{name}");
             Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
         }
+    }
+
+    [Theory]
+    [InlineData("raid_moon_01")]
+    [InlineData("raid_moon_02")]
+    [InlineData("raid_moon_03")]
+    public void Every_raid_moon_shows_its_monsters_around_its_capsule(string moon)
+    {
+        using var window = new DriverWindow(540, 960);
+        var level = $$"""{ "Map": "{{moon}}", "MinHeroLevel": 1, "MaxHeroLevel": 30, "HardCurrencyBonusInPercent": 50, "AdsBonusInPercent": 50 }""";
+        using var game = GameDriver.Start(
+            TestContent.Shipped.WithConfig(
+                $$"""{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{{level}}] }] } } }"""
+            ),
+            window.Options
+        );
+        var windows = game.World.Services.Get<UIManager>().WindowsManager;
+        windows.RemoveAllWindows(instant: true);
+        game.RunUntil(() => game.IsPlaying);
+        windows.Open<RaidsWindow>();
+        game.Click("RaidsWindow/Start");
+        game.Click("RaidRulePopup/Ok");
+        game.RunUntil(() => game.IsPlaying && game.MapId == moon, 30);
+        game.Run(1);
+
+        game.Screenshot($"raid-moon-{moon}");
+        var monsters = game.World.Query<C_MonsterTag>().ToList();
+        Assert.Equal(game.Content.Config.GetMapConfig(moon).Units.Monsters.Count, monsters.Count);
+        Assert.All(monsters, monster => Assert.True(monster.Has<C_MonsterViewController>()));
     }
 }
