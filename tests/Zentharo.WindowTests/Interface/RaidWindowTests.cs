@@ -1,6 +1,6 @@
-using Zentharo.Game.World.Components;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.TimeRift;
+using Zentharo.Game.World.Components;
 
 namespace Zentharo.WindowTests.Interface;
 
@@ -71,7 +71,8 @@ public sealed class RaidWindowTests
     public void Every_raid_moon_shows_its_monsters_around_its_capsule(string moon)
     {
         using var window = new DriverWindow(540, 960);
-        var level = $$"""{ "Map": "{{moon}}", "MinHeroLevel": 1, "MaxHeroLevel": 30, "HardCurrencyBonusInPercent": 50, "AdsBonusInPercent": 50 }""";
+        var level =
+            $$"""{ "Map": "{{moon}}", "MinHeroLevel": 1, "MaxHeroLevel": 30, "HardCurrencyBonusInPercent": 50, "AdsBonusInPercent": 50 }""";
         using var game = GameDriver.Start(
             TestContent.Shipped.WithConfig(
                 $$"""{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{{level}}] }] } } }"""
