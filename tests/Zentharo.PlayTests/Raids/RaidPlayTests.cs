@@ -118,6 +118,24 @@ public sealed class RaidPlayTests
         Assert.True(game.Find<RaidsWindow>().StartButton.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void The_bonus_terminal_sells_a_boost_that_the_list_marks_active_at_once()
+    {
+        using var game = GameDriver.Start(Moon, holding: (ItemType.HardCurrency, 12));
+        EnterRaid(game);
+        var health = game.Hero.Get<C_MaxHP>().Value;
+
+        game.WalkTo("boosts", until: () => game.FindAll<RaidBonusesPopup>().Count > 0);
+        game.StopWalking();
+        var thick = game.FindAll<RaidBonusElementView>().Single(row => row.BonusType == BonusType.MaxHP_Absolute);
+        game.Click(thick.GetButton);
+        game.Click("RaidBonusPurchasePopup/ForCrystals");
+        game.RunUntil(() => game.FindAll<RaidBonusPurchasePopup>().Count == 0);
+
+        Assert.False(thick.GetButton.Interactable);
+        Assert.Equal((2, health + 15), (game.Held(ItemType.HardCurrency), game.Hero.Get<C_MaxHP>().Value));
+    }
+
     private static void EnterRaid(GameDriver game)
     {
         game.World.Services.Get<UIManager>().WindowsManager.Open<RaidsWindow>();
