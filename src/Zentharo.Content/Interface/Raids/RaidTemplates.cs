@@ -24,7 +24,8 @@ public static class RaidTemplates
         fuel.RectNode.At(Anchor.Right, -170);
 
         var body = frame.Body.AddRect("Column").Stretch().Column(26, new Edges(40, 30, 40, 40), Anchor.Top);
-        var timer = body.AddTimer("Refill", 260);
+        // A slot of its own, so that nothing moves when the timer comes and goes.
+        var timer = body.AddRect("RefillSlot").Size(300, 54).AddTimer("Refill", 260);
         var planet = body.AddRect("Planet").Size(460);
         planet.AddRays(620, Palette.Purple.WithAlpha(0.6f));
         var picture = planet.AddIcon("Picture", null, 420);
