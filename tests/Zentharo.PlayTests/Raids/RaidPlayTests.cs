@@ -118,6 +118,42 @@ public sealed class RaidPlayTests
         Assert.True(game.Find<RaidsWindow>().StartButton.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("on its moon", RaidMoon.Map, 0)]
+    [InlineData("won", TestContent.StartMap, 10)]
+    [InlineData("collecting", TestContent.StartMap, 10)]
+    [InlineData("fallen", TestContent.StartMap, 0)]
+    public void A_game_quit_in_a_raid_comes_back_playable_having_paid_once(string point, string map, int wood)
+    {
+        using var game = GameDriver.Start(Moon);
+        EnterRaid(game);
+        if (point is "won" or "collecting")
+        {
+            game.Slay(game.Entity("near"));
+            game.Slay(game.Entity("far"));
+            game.Click("RaidQuestPanel/Complete");
+        }
+        if (point == "collecting")
+        {
+            game.Click("RaidRewardPopup/Claim");
+            game.RunUntil(() => game.Held(ItemType.Wood) == 10);
+        }
+        if (point == "fallen")
+            Fall(game);
+
+        game.KillAndRestart();
+        ArriveOn(game, map);
+        game.KillAndRestart();
+        ArriveOn(game, map);
+
+        Assert.Equal((wood, 2), (game.Held(ItemType.Wood), game.Held(ItemType.Fuel)));
+        Assert.True(game.Hero.IsAlive);
+        Assert.Empty(game.FindAll<RaidFailPopup>());
+        var start = game.HeroPosition;
+        game.Walk(Vector3.UnitZ, 0.5f);
+        Assert.NotEqual(start, game.HeroPosition);
+    }
+
     [Fact]
     public void The_bonus_terminal_sells_a_boost_that_the_list_marks_active_at_once()
     {
