@@ -1,3 +1,6 @@
+using Zentharo.Game.Foundation;
+using Zentharo.Game.Messaging;
+using Zentharo.Game.Messaging.Units;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.TimeRift;
 using Zentharo.Game.World.Components;
@@ -54,6 +57,15 @@ public sealed class RaidWindowTests
         Look("raid-hud");
         windows.Open<LeaveRaidPopup>();
         Look("leave");
+        windows.RemoveAllWindows(instant: true);
+        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
+            NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
+                UnitDamageNetworkMessage
+                    .Spawn()
+                    .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999)
+            );
+        game.RunUntil(() => game.Find<RaidQuestPanel>().CompleteButton.Node.ActiveSelf);
+        Look("raid-won");
         Assert.Empty(Localizer.Current.MissingTexts);
 
         void Look(string name)

@@ -188,7 +188,9 @@ public static class RaidTemplates
         lines.AddParagraph("raid_quest", TextStyles.Strong with { Size = 38 });
         var bar = lines.AddProgressBar("Bar", Palette.Red, 420, 48);
         var figures = bar.AddCaption(null, TextStyles.Small, "Figures");
-        var complete = root.AddTextButton("Complete", Palette.Green, "raid_complete").Hidden();
+        var complete = root.AddTextButton("Complete", Palette.Green, "raid_complete", RaidPictures.Chest)
+            .Wide(560)
+            .Hidden();
         root.Add(
             new RaidQuestPanel
             {
