@@ -9,26 +9,31 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
 
     public int EnabledCount { get; private set; }
 
-    private ref Page?[] Pages => ref world.Pages[typeIndex];
+    private ref Page[] Pages => ref world.Pages[typeIndex];
 
-    public ulong PresentBits(int page) => PageAt(page)?.Present ?? 0;
+    public ulong PresentBits(int page) => PageAt(page).Present;
 
-    public ulong EnabledBits(int page) => PageAt(page)?.Enabled ?? 0;
+    public ulong EnabledBits(int page) => PageAt(page).Enabled;
 
     public bool Has(int entity) => Holding(entity) != null;
 
     public bool IsEnabled(int entity) => (EnabledBits(Page.NumberOf(entity)) & Page.BitOf(entity)) != 0;
 
     /// <summary>The entity's page, or null when the entity lacks the component.</summary>
-    public Page? Holding(int entity) => PageAt(Page.NumberOf(entity)) is { } page && page.Holds(entity) ? page : null;
+    public Page? Holding(int entity) => PageAt(Page.NumberOf(entity)) is var page && page.Holds(entity) ? page : null;
 
     /// <summary>Gives the entity the component, enabled, unless it has it. Returns the value's place.</summary>
     public ref TValue Attach<TValue>(int entity)
     {
         var number = Page.NumberOf(entity);
         if (number >= Pages.Length)
-            Array.Resize(ref Pages, Math.Max(number + 1, Pages.Length * 2));
-        var page = (Page<TValue>)(Pages[number] ??= new Page<TValue>());
+        {
+            var length = Pages.Length;
+            Array.Resize(ref Pages, Math.Max(number + 1, length * 2));
+            Pages.AsSpan(length).Fill(Page.None);
+        }
+        if (Pages[number] is not Page<TValue> page)
+            Pages[number] = page = new Page<TValue>();
         if (!Has(entity))
         {
             page.Present |= Page.BitOf(entity);
@@ -42,7 +47,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
     {
         if (IsEnabled(entity) == enabled)
             return;
-        Pages[Page.NumberOf(entity)]!.Enabled ^= Page.BitOf(entity);
+        Pages[Page.NumberOf(entity)].Enabled ^= Page.BitOf(entity);
         EnabledCount += enabled ? 1 : -1;
         world.Version++;
     }
@@ -63,5 +68,5 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
         EnabledCount = 0;
     }
 
-    private Page? PageAt(int number) => number < Pages.Length ? Pages[number] : null;
+    private Page PageAt(int number) => number < Pages.Length ? Pages[number] : Page.None;
 }
