@@ -64,6 +64,51 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void Minimising_loses_the_focus_and_pauses_once_and_no_frame_runs_until_the_window_is_back()
+    {
+        // Only a window manager can minimise a window; the tests' screen has none of its own.
+        using var windowManager = Process.Start("openbox");
+        List<string> notices = [];
+        var (minimisedAfter, restoredAfter) = (-1, -1);
+        var exitCode = Play(host =>
+        {
+            host.FocusChanged += hasFocus => notices.Add($"focus {hasFocus}");
+            host.PauseChanged += isPaused =>
+            {
+                notices.Add($"pause {isPaused}");
+                if (isPaused)
+                {
+                    minimisedAfter = GameTime.FrameCount;
+                    Task.Run(() => Execute("xdotool", "search --name ^Zentharo$ windowactivate --sync"));
+                }
+                else
+                {
+                    restoredAfter = GameTime.FrameCount;
+                }
+            };
+            host.AddStep(
+                FramePhase.Behaviours,
+                () =>
+                {
+                    // Asked again until it happens, since the window manager may still be starting.
+                    if (minimisedAfter < 0 && GameTime.FrameCount % 20 == 0)
+                        Execute("xdotool", "search --name ^Zentharo$ windowminimize");
+                    if (
+                        (restoredAfter >= 0 && GameTime.FrameCount == restoredAfter + 10)
+                        || GameTime.FrameCount == 1200
+                    )
+                        host.RequestQuit();
+                }
+            );
+        });
+        windowManager.Kill();
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True", "focus False"], notices);
+        Assert.Equal(minimisedAfter, restoredAfter);
+    }
+
+    [LinuxFact]
     public void The_briefest_click_a_drag_out_of_the_window_the_wheel_and_keys_all_arrive()
     {
         List<(TouchPhase, Vector2)> touches = [];
