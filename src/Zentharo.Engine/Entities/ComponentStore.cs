@@ -45,9 +45,11 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
     /// <summary>Switches a component that the entity has.</summary>
     public void SetEnabled(int entity, bool enabled)
     {
+        // Never the shared empty page, whose bits must stay clear.
+        var page = Holding(entity) ?? throw new InvalidOperationException($"Entity {entity} has no {type.Name}.");
         if (IsEnabled(entity) == enabled)
             return;
-        Pages[Page.NumberOf(entity)].Enabled ^= Page.BitOf(entity);
+        page.Enabled ^= Page.BitOf(entity);
         EnabledCount += enabled ? 1 : -1;
         world.Version++;
     }
