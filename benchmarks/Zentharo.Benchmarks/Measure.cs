@@ -13,7 +13,7 @@ public static class Measure
     // Long enough for the runtime to swap its quick first compilation for optimised code.
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
-    /// <summary>Warms <paramref name="work"/> up, unless told not to, then times each of <paramref name="runs"/> calls.</summary>
+    /// <summary>Warms <paramref name="work"/> up, unless told not to, then times each of its runs.</summary>
     public static Cost Call(Action work, int runs = 1000, bool warmUp = true)
     {
         for (var start = Stopwatch.GetTimestamp(); warmUp && Stopwatch.GetElapsedTime(start) < WarmUp; )

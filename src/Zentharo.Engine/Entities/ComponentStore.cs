@@ -1,6 +1,9 @@
 namespace Zentharo.Engine.Entities;
 
-/// <summary>One component type's pages in one world. Only pages that were ever written exist.</summary>
+/// <summary>
+/// One component type's pages in one world. Only pages that were ever written are made; the shared empty page stands
+/// in for the rest.
+/// </summary>
 internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex)
 {
     public Type Type => type;
