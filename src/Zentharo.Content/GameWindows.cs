@@ -32,6 +32,18 @@ public static class GameWindows
         windows.Add(Interface.Offers.OfferPopupTemplates.Offer);
         windows.Add(Interface.Offers.OfferPopupTemplates.WithSkin);
         windows.Add(Interface.Offers.OfferPopupTemplates.NoAds);
+
+        windows.Add(Interface.Raids.RaidTemplates.Window);
+        windows.Add(Interface.Raids.RaidTemplates.Rules);
+        windows.Add(Interface.Raids.RaidTemplates.Unlock);
+        windows.Add(Interface.Raids.RaidTemplates.Leave);
+        windows.Add(Interface.Raids.RaidTemplates.Reward);
+        windows.Add(Interface.Raids.RaidTemplates.Fail);
+        windows.Add(Interface.Raids.RaidTemplates.Bonuses);
+        windows.Add(Interface.Raids.RaidTemplates.Purchase);
+
+        windows.Add(Interface.TimeRift.TimeRiftTemplates.Info);
+        windows.Add(Interface.TimeRift.TimeRiftTemplates.Bonuses);
         return windows;
     }
 }

@@ -132,6 +132,7 @@ global using Zentharo.Game.Server.Offers;
 global using Zentharo.Game.Server.Persistence;
 global using Zentharo.Game.Server.Purchases;
 global using Zentharo.Game.Server.Quests;
+global using Zentharo.Game.Server.Raids;
 global using Zentharo.Game.Server.Scenarios;
 global using Zentharo.Game.Server.Sessions;
 global using Zentharo.Game.Server.Shops;

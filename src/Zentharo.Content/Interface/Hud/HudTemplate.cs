@@ -16,6 +16,7 @@ public static class HudTemplate
         AddSettings(hud.TopRight);
 
         hud.Quests.AddQuestPanel();
+        Raids.RaidTemplates.AddRaidQuestPanel(hud.Quests);
 
         AddResources(hud.Resources, settings.ShowResourceCount);
 

@@ -151,13 +151,13 @@ public static class ClientSystems
 
         // group.Add<DoubleGather.S_DoubleGather>();
 
-        // group.Add<Raids.S_RaidsFeature>();
+        group.Add<Raids.S_RaidsFeature>();
 
         group.AddIf<Quests.S_ClientQuest>(!map.HasMapModifier(MapBehaviorModifierType.WithoutMainQuests));
 
-        // group.Add<TimeRift.S_TimeRiftBonuses>();
+        group.Add<TimeRift.S_TimeRiftBonuses>();
 
-        // group.Add<TimeRift.S_TimeRiftFeature>();
+        group.Add<TimeRift.S_TimeRiftFeature>();
 
         group.Add<Heroes.S_HeroActiveToolAttackableCalculator>();
 
@@ -225,7 +225,7 @@ public static class ClientSystems
 
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
 
-        // group.Add<Raids.S_ClientRaids>();
+        group.Add<Raids.S_ClientRaids>();
 
         group.Add<Obstacles.S_StateableObstacleState>();
 
