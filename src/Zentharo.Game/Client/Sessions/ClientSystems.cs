@@ -84,7 +84,7 @@ public static class ClientSystems
 
         group.Add<Teleports.S_BuildTeleport>();
 
-        // group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
+        group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
 
         group.Add<Monsters.S_BuildMonsters>();
 
@@ -97,7 +97,7 @@ public static class ClientSystems
 
     private static void AddEarlyLogic(SystemGroup group)
     {
-        // group.Add<DailyRewards.S_ClientDailyReward>();
+        group.Add<DailyRewards.S_ClientDailyReward>();
 
         group.Add<Shops.S_ClientShopDailyDeals>();
 
@@ -148,7 +148,7 @@ public static class ClientSystems
 
         group.Add<S_HeroRespawn>();
 
-        // group.Add<DoubleGather.S_DoubleGather>();
+        group.Add<DoubleGather.S_DoubleGather>();
 
         // group.Add<Raids.S_RaidsFeature>();
 
@@ -202,7 +202,7 @@ public static class ClientSystems
 
         group.Add<Monsters.S_AttackCooldown>();
 
-        // group.Add<TimerRewards.S_TimerReward>();
+        group.Add<TimerRewards.S_TimerReward>();
 
         group.Add<Units.S_UnitRespawn>();
 
