@@ -61,11 +61,27 @@ public sealed class S_ClientDailyReward(
         foreach (var day in World.Query<C_DayReward>())
             commands.Destroy(day);
         var collected = message.CollectedRewardIds;
-        DailyRewardUtils.GenerateDayRewardEntities(commands, config.Free, total.FreeDaysUniqueCollected, collected, false);
-        DailyRewardUtils.GenerateDayRewardEntities(commands, config.Paid, total.PaidDaysUniqueCollected, collected, true);
+        DailyRewardUtils.GenerateDayRewardEntities(
+            commands,
+            config.Free,
+            total.FreeDaysUniqueCollected,
+            collected,
+            false
+        );
+        DailyRewardUtils.GenerateDayRewardEntities(
+            commands,
+            config.Paid,
+            total.PaidDaysUniqueCollected,
+            collected,
+            true
+        );
         commands.Set(
             calendar,
-            new C_DailyRewardCurrentCycle(message.CurrentCycleDay, message.IsCurrentCyclePurchased, PreparedToWork: true)
+            new C_DailyRewardCurrentCycle(
+                message.CurrentCycleDay,
+                message.IsCurrentCyclePurchased,
+                PreparedToWork: true
+            )
         );
         commands.Playback();
 
@@ -92,8 +108,6 @@ public sealed class S_ClientDailyReward(
     private int CountDaysToCollect()
     {
         var cycle = calendar.Get<C_DailyRewardCurrentCycle>();
-        return World
-            .Query<C_DayReward>()
-            .Count(day => DailyRewardUtils.IsCollectable(day.Get<C_DayReward>(), cycle));
+        return World.Query<C_DayReward>().Count(day => DailyRewardUtils.IsCollectable(day.Get<C_DayReward>(), cycle));
     }
 }

@@ -10,8 +10,6 @@ public sealed class S_DailyReward(DailyRewardManager rewards, IServerAdapter ada
     {
         var day = World.Query<C_DayReward>().FirstOrDefault(day => day.Get<C_DayReward>().Id == request.RewardId);
         var isGiven = !day.IsNull && rewards.CollectReward(day, needSave: true);
-        adapter.ServerSendMessage(
-            DayRewardsCollectedNetworkMessage.Spawn().SetData(isGiven ? [request.RewardId] : [])
-        );
+        adapter.ServerSendMessage(DayRewardsCollectedNetworkMessage.Spawn().SetData(isGiven ? [request.RewardId] : []));
     }
 }

@@ -1,8 +1,11 @@
 namespace Zentharo.Game.Server.DailyRewards;
 
 /// <summary>Opens the calendar, at its first day, once the hero holds the feature's token.</summary>
-public sealed class S_DailyRewardActivateFeature(DailyRewardManager rewards, StorageManager storage, IServerAdapter adapter)
-    : EntitySystem
+public sealed class S_DailyRewardActivateFeature(
+    DailyRewardManager rewards,
+    StorageManager storage,
+    IServerAdapter adapter
+) : EntitySystem
 {
     private Entity calendar;
     private Entity hero;

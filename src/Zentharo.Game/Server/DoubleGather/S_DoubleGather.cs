@@ -122,7 +122,10 @@ public sealed class S_DoubleGather(
     {
         foreach (var element in hero.Buffer<CS_Bonuses>())
         {
-            if (!element.Bonus.IsDestroyed && element.Bonus.Get<C_BonusData>().BonusFeatureType == BonusFeatureType.DoubleGather)
+            if (
+                !element.Bonus.IsDestroyed
+                && element.Bonus.Get<C_BonusData>().BonusFeatureType == BonusFeatureType.DoubleGather
+            )
                 return true;
         }
         return false;
