@@ -155,22 +155,27 @@ public static class DailyRewardTemplates
     {
         var root = new RectNode("Item").Stretch();
         var background = root.AddImage("Background", Faces.Card(Palette.Blue)).Stretch();
-        var icon = root.AddIcon("Icon", null, 120).At(Anchor.Top, 0, -14).Untouchable();
-        var skinButton = root.AddButton<SoundButton>("SkinInfo", null).Size(150).At(Anchor.Top, 0, -4);
-        var skin = skinButton.AddIcon("Skin", null, 140).Untouchable();
-        var count = root.AddCaption(null, TextStyles.Number, "Count").At(Anchor.Top, 0, -126).StretchX(10, 10);
+        // The item and its amount side by side, so the collect button below hides neither.
+        var top = root.AddRect("Reward").Size(ItemSize.X, 130).At(Anchor.Top, 0, -8);
+        var icon = top.AddIcon("Icon", null, 116).At(Anchor.Left, 40).Untouchable();
+        var skinButton = top.AddButton<SoundButton>("SkinInfo", null).Size(130).At(Anchor.Left, 34);
+        var skin = skinButton.AddIcon("Skin", null, 124).Untouchable();
+        var count = top.AddCaption(null, TextStyles.Heading, "Count")
+            .At(Anchor.Right, -24)
+            .Wide(170)
+            .Aligned(Anchor.Left);
 
         var group = root.AddRect("Collect").Size(250, 76).At(Anchor.Bottom, 0, 14).With(new CanvasGroup());
         var collect = group.AddTextButton("Button", Palette.Green, "daily_reward_collect").Stretch();
-        var locked = root.AddImage("Lock", Sprite.White, Palette.Ink.WithAlpha(0.45f))
+        var locked = root.AddImage("Lock", Sprite.White, Palette.Ink.WithAlpha(0.35f))
             .Stretch(new Edges(6, 6, 6, 6 + Faces.Lip))
             .Untouchable();
-        locked.AddIcon("Icon", Glyphs.Lock, 96);
+        locked.AddIcon("Icon", Glyphs.Lock, 76).CenterOn(Anchor.TopRight, -22, -22);
         var check = root.AddImage("Check", Faces.Disc, Palette.Green)
-            .Size(96)
-            .CenterOn(Anchor.TopRight, -18, -18)
+            .Size(88)
+            .CenterOn(Anchor.TopRight, -22, -22)
             .Untouchable();
-        check.AddIcon("Icon", Glyphs.Check, 70);
+        check.AddIcon("Icon", Glyphs.Check, 64);
         return root.Add(
             new DailyRewardItemView
             {

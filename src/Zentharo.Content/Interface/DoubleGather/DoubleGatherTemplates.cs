@@ -48,7 +48,7 @@ public static class DoubleGatherTemplates
         var running = button.AddRect("Enabled").Stretch().Hidden();
         // Turned and faded by the view itself.
         var shine = running.AddIcon("Shine", Faces.Rays, 240).At(0, 16).Untouchable();
-        shine.Color = Color.Hex(0x9FF0FF);
+        shine.Color = Palette.Gold;
         running.AddIcon("Icon", ToolIcons.UniversalTool, 150).At(0, 16).Untouchable();
         var timer = button.AddTimer("Timer", 190).At(Anchor.Bottom).Hidden();
         return root.Add(
