@@ -21,15 +21,19 @@ public sealed class S_DoubleGather(AMessageDispatcher dispatcher) : HeroSystem
         Activate();
     }
 
+    // The server opens the feature once: a second word in the same batch is a fault, a later one an echo.
     private void Enable()
     {
+        var wasAvailable = feature.Get<C_DoubleGatherFeature>().IsAvailable;
         while (enables.Take() is { } message)
         {
             using (message)
             {
                 ref var state = ref feature.Get<C_DoubleGatherFeature>();
-                if (state.IsAvailable)
+                if (wasAvailable)
                     continue;
+                if (state.IsAvailable)
+                    LoggerUtils.Error("DoubleGather", "Try active active feature");
                 state.IsAvailable = true;
             }
         }

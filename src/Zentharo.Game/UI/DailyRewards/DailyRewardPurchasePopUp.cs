@@ -46,8 +46,10 @@ public sealed class DailyRewardLastDayPopUp : PopupInstanceBase
             || WindowsManager.IsOpened<DailyRewardWindow>()
         )
             return;
-        var sequence = World.Single<C_StartSequenceStep>();
-        if (sequence.Get<C_StartSequenceStep>().StepType != StartSequenceStepType.DailyRewardShowing)
+        if (
+            !World.Query<C_StartSequenceStep>().TrySingle(out var sequence)
+            || sequence.Get<C_StartSequenceStep>().StepType != StartSequenceStepType.DailyRewardShowing
+        )
             return;
         sequence.Set(new C_StartSequenceStep(StartSequenceStepType.DailyRewardShown));
         World.Services.Get<ChangesManager>().AppendChanges<C_StartSequenceStep>(sequence);

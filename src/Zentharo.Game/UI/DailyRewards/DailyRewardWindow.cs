@@ -39,9 +39,12 @@ public sealed class DailyRewardWindow : WindowInstanceBase
 
     protected override void OnClose()
     {
-        if (ECSGameManager.ClientGameManager.ClientGameState is { IsStartSequenceFinished: false })
+        // The world may be gone already, when the window closes because the map is left.
+        if (
+            !ECSGameManager.ClientGameManager.ClientGameState.IsStartSequenceFinished
+            && World.Query<C_StartSequenceStep>().TrySingle(out var sequence)
+        )
         {
-            var sequence = World.Single<C_StartSequenceStep>();
             sequence.Set(new C_StartSequenceStep(StartSequenceStepType.DailyRewardShown));
             World.Services.Get<ChangesManager>().AppendChanges<C_StartSequenceStep>(sequence);
         }
