@@ -51,12 +51,49 @@ public sealed class DoubleGatherPlayTests
         var laterEnd = Bonuses.GetBonusTargetTime(BonusFeatureType.DoubleGather, BonusType.GatherRewardMultiplier);
         Assert.InRange((laterEnd - end).TotalSeconds, paused.TotalSeconds - 0.3, paused.TotalSeconds + 0.1);
 
+        // A new map brings the bonus back with the same end, and the tool in hand again.
+        game.MoveToMap(game.MapId);
+        game.RunUntil(() => game.World.Single<C_DoubleGatherFeature>().Has<C_ToolView>());
+        game.Step(3);
+        universal = game.World.Single<C_DoubleGatherFeature>().Get<C_ToolView>().View;
+        Assert.True(universal.Node.ActiveInHierarchy);
+        var endAfterMove = Bonuses.GetBonusTargetTime(BonusFeatureType.DoubleGather, BonusType.GatherRewardMultiplier);
+        Assert.Equal(0, (endAfterMove - laterEnd).TotalSeconds, tolerance: 0.01);
+
         game.SkipTime(laterEnd - Clock.UtcNow + TimeSpan.FromSeconds(1));
         game.RunUntil(() => panel.NotEnabledView.ActiveInHierarchy);
         game.Step(3);
         Assert.False(universal.Node.ActiveInHierarchy);
         Assert.Contains(NormalTools(game), tool => tool.Node.ActiveInHierarchy);
         Assert.Equal(1, game.Entity("tree").Get<C_LootMultiplier>().Value);
+    }
+
+    [Fact]
+    public void A_caster_fought_while_the_bonus_runs_drops_its_usual_loot_once_it_has_run_out()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 3));
+        var monster = game.Entity("monster");
+        NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
+            AddBonusRequestNetworkMessage
+                .Spawn()
+                .SetData(BonusType.GatherRewardMultiplier, BonusFeatureType.DoubleGather, 2, 120, 0, isSavable: true)
+        );
+        game.Step(3);
+        Assert.Equal(2, monster.Get<C_LootMultiplier>().Value);
+
+        var last = game.Hero.Get<C_LastTakenDamage>();
+        game.RunUntil(() => game.Hero.Get<C_LastTakenDamage>() != last, seconds: 20);
+        var blow = UnitDamageNetworkMessage
+            .Spawn()
+            .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999);
+        NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(blow);
+        game.RunUntil(() => !monster.IsEnabled<C_IsAlive>());
+        game.SkipTime(TimeSpan.FromSeconds(50));
+        game.RunUntil(() => monster.IsEnabled<C_IsAlive>(), seconds: 20);
+
+        game.SkipTime(TimeSpan.FromSeconds(80));
+        game.Step(5);
+        Assert.Equal(1, monster.Get<C_LootMultiplier>().Value);
     }
 
     private static IEnumerable<ToolView> NormalTools(GameDriver game) =>

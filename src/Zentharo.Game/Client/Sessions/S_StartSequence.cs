@@ -9,6 +9,16 @@ public sealed class S_StartSequence(ClientQuestManager quests, ChangesManager ch
 
     private static ClientGameState Launch => ECSGameManager.ClientGameManager.ClientGameState;
 
+    /// <summary>For the daily rewards' windows: the player has seen them, so the start goes on to the offers.</summary>
+    /// <remarks>Nothing happens once the start is over, or when the world is gone with the map.</remarks>
+    public static void ReportDailyRewardShown(EntityWorld world)
+    {
+        if (Launch.IsStartSequenceFinished || !world.Query<C_StartSequenceStep>().TrySingle(out var sequence))
+            return;
+        sequence.Set(new C_StartSequenceStep(DailyRewardShown));
+        world.Services.Get<ChangesManager>().AppendChanges<C_StartSequenceStep>(sequence);
+    }
+
     protected override void OnUpdate()
     {
         var step = World.Singleton<C_StartSequenceStep>().StepType;

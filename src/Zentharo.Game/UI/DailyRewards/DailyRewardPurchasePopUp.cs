@@ -34,24 +34,3 @@ public sealed class DailyRewardPurchasePopUp : PopupInstanceBase
                     )
             );
 }
-
-/// <summary>Says that the cycle has come to its last day.</summary>
-public sealed class DailyRewardLastDayPopUp : PopupInstanceBase
-{
-    // Shown alone at the start, it would otherwise hold the start sequence for good.
-    protected override void OnClose()
-    {
-        if (
-            ECSGameManager.ClientGameManager.ClientGameState.IsStartSequenceFinished
-            || WindowsManager.IsOpened<DailyRewardWindow>()
-        )
-            return;
-        if (
-            !World.Query<C_StartSequenceStep>().TrySingle(out var sequence)
-            || sequence.Get<C_StartSequenceStep>().StepType != StartSequenceStepType.DailyRewardShowing
-        )
-            return;
-        sequence.Set(new C_StartSequenceStep(StartSequenceStepType.DailyRewardShown));
-        World.Services.Get<ChangesManager>().AppendChanges<C_StartSequenceStep>(sequence);
-    }
-}

@@ -39,15 +39,7 @@ public sealed class DailyRewardWindow : WindowInstanceBase
 
     protected override void OnClose()
     {
-        // The world may be gone already, when the window closes because the map is left.
-        if (
-            !ECSGameManager.ClientGameManager.ClientGameState.IsStartSequenceFinished
-            && World.Query<C_StartSequenceStep>().TrySingle(out var sequence)
-        )
-        {
-            sequence.Set(new C_StartSequenceStep(StartSequenceStepType.DailyRewardShown));
-            World.Services.Get<ChangesManager>().AppendChanges<C_StartSequenceStep>(sequence);
-        }
+        S_StartSequence.ReportDailyRewardShown(World);
         Clear();
     }
 
