@@ -22,6 +22,9 @@ public sealed class DynamicButtonsPanel : HudPanel
         DoubleGatherPanelView.Node.SetActive(false);
     }
 
+    /// <summary>Where rewards fly that have no counter of their own.</summary>
+    public RectNode GetDoubleGatherButtonRect() => DoubleGatherPanelView.RectNode;
+
     protected override void OnUpdate()
     {
         if (!checkAvailable || world is null)
