@@ -1,6 +1,7 @@
 using Zentharo.Game.App;
 using Zentharo.Game.Messaging;
 using Zentharo.Game.Messaging.Bonuses;
+using Zentharo.Game.Messaging.DailyRewards;
 using Zentharo.Game.UI;
 using Zentharo.Game.UI.DailyRewards;
 using Zentharo.Game.UI.DoubleGather;
@@ -28,6 +29,13 @@ public sealed class RewardWindowTests
         game.RunUntil(() => windows.IsOpened<DailyRewardWindow>());
         game.Run(1);
         Look("daily-rewards");
+
+        NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage<DailyRewardGoldenPassPurchasedNetworkMessage>();
+        game.Run(1);
+        var calendar = game.Find<DailyRewardWindow>();
+        calendar.ScrollContent.NormalizedPosition = 0;
+        game.Run(0.5f);
+        Look("daily-rewards-golden-end");
 
         windows.Open<DailyRewardPurchasePopUp>();
         game.Run(1);

@@ -114,7 +114,7 @@ public static class DailyRewardTemplates
 
         var free = root.AddRect("FreeSlot").Size(ItemSize.X, ItemSize.Y).At(Anchor.Left, 190);
         var paid = root.AddRect("PaidSlot").Size(ItemSize.X, ItemSize.Y).At(Anchor.Right, -30);
-        var shadow = root.AddImage("Shadow", Sprite.White, Palette.Ink.WithAlpha(0.28f))
+        var shadow = root.AddImage("Shadow", Sprite.White, Palette.Ink.WithAlpha(0.6f))
             .Stretch(new Edges(170, 8, 10, 8))
             .Untouchable();
         return root.Add(
