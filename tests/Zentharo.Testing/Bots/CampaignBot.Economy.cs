@@ -57,18 +57,17 @@ public sealed partial class CampaignBot
     /// <summary>Gathers, once, from the nearest source of the item, unless the hero holds enough.</summary>
     private bool Obtain(ItemType type, int amount)
     {
-        if (game.Held(type) >= amount)
+        if (Has(type) >= amount)
             return false;
 
-        var deposits = game
-            .World.Query<C_ResourceDepositTypeConfig, C_HealthPoints>()
-            .Where(deposit => deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.ResourceType == type)
-            .Where(deposit => deposit.Get<C_HealthPoints>().HealthPoints > 0 && CanMine(deposit))
-            .Where(game.CanWalkTo)
-            .ToList();
-        if (deposits.Count > 0)
+        var deposit = Nearest(
+            game.World.Query<C_ResourceDepositTypeConfig, C_HealthPoints>()
+                .Where(deposit => Yields(deposit, type) && deposit.Get<C_HealthPoints>().HealthPoints > 0)
+                .Where(CanMine)
+        );
+        if (!deposit.IsNull)
         {
-            Gather(deposits.MinBy(Distance));
+            Gather(deposit);
             return true;
         }
 
@@ -91,21 +90,17 @@ public sealed partial class CampaignBot
             locked == null
                 ? $"no deposit or machine within reach gives {type}"
                 : $"{type} grows only on {locked.Type}, which needs {locked.ToolType} tier {locked.MinToolLevel}, and the "
-                    + $"hero's is tier {game.Held(ToolItem(locked.ToolType))}; no machine here makes {type}";
+                    + $"hero's is tier {Tier(ToolItem(locked.ToolType))}; no machine here makes {type}";
         return false;
     }
 
     /// <summary>Starts a machine that makes the item, bringing what it asks for, and waits for the product.</summary>
     private bool MakeAtMachine(ItemType type)
     {
-        var machines = game
-            .World.Query<C_Contracts>()
-            .Where(machine => NextContract(machine, type) != null && game.CanWalkTo(machine))
-            .ToList();
-        if (machines.Count == 0)
+        var machine = Nearest(game.World.Query<C_Contracts>().Where(machine => NextContract(machine, type) != null));
+        if (machine.IsNull)
             return false;
 
-        var machine = machines.MinBy(Distance);
         var contract = NextContract(machine, type)!;
         foreach (var input in contract.Requirements)
         {
@@ -114,7 +109,7 @@ public sealed partial class CampaignBot
                     || Fail($"the machine for {type} needs {input.ItemType}, and none can be earned");
         }
 
-        var before = game.Held(type);
+        var before = Has(type);
         game.WalkTo(machine, until: IsInterrupted);
         if (!game.TryRunUntil(() => OpenCard() != null, seconds: 3))
             return Fail($"the card of the machine for {type} does not open");
@@ -122,7 +117,7 @@ public sealed partial class CampaignBot
         if (!game.CanClick(card.StartButton))
             return Fail($"the start button of the machine for {type} cannot be pressed");
         game.Click(card.StartButton);
-        game.TryRunUntil(() => game.Held(type) > before || IsInterrupted(), seconds: contract.Duration + 5);
+        game.TryRunUntil(() => Has(type) > before || IsInterrupted(), seconds: contract.Duration + 5);
         return true;
 
         ContractUIPanelView? OpenCard() => game.FindAll<ContractUIPanelView>().FirstOrDefault(view => view.IsOpen);
@@ -138,8 +133,13 @@ public sealed partial class CampaignBot
     private bool CanMine(Entity deposit)
     {
         var kind = deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig;
-        return game.HeroInventory.GetItemAmount(ToolItem(kind.ToolType)) >= kind.MinToolLevel;
+        return Tier(ToolItem(kind.ToolType)) >= kind.MinToolLevel;
     }
+
+    private int Tier(ItemType tool) => game.HeroInventory.GetLastObtainedItemTier(tool);
+
+    /// <summary>How much of an item the hero has; of a tool, its best tier.</summary>
+    private int Has(ItemType type) => StaticCaches.TieredItems.Contains(type) ? Tier(type) : game.Held(type);
 
     private static bool Yields(Entity deposit, ItemType type) =>
         deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.ResourceType == type;

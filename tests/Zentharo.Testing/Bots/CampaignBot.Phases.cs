@@ -40,11 +40,10 @@ public sealed partial class CampaignBot
     private bool FollowPointers()
     {
         var pointers = Quests.GetPointersForCurrentQuest();
-        var targets = pointers
-            .Select(tag => game.World.FindTagged(game.Content, tag))
-            .Where(target => !target.IsNull && game.CanWalkTo(target))
-            .ToList();
-        if (targets.Count == 0)
+        var nearest = Nearest(
+            pointers.Select(tag => game.World.FindTagged(game.Content, tag)).Where(target => !target.IsNull)
+        );
+        if (nearest.IsNull)
         {
             Why =
                 "no arrow of the quest leads anywhere that the hero can reach: "
@@ -57,7 +56,6 @@ public sealed partial class CampaignBot
             return false;
         }
 
-        var nearest = targets.MinBy(Distance);
         if (nearest.Has<C_UnlockerLink>() && !nearest.IsShownAndUnlocked() && Open(nearest))
             return true;
         game.WalkTo(nearest, until: IsInterrupted);
@@ -70,11 +68,16 @@ public sealed partial class CampaignBot
         var deposit = game.World.FindTagged(game.Content, tag);
         if (deposit.IsNull || !deposit.Has<C_HealthPoints>() || deposit.Get<C_HealthPoints>().HealthPoints <= 0)
             return false;
-        if (!CanMine(deposit) || !game.CanWalkTo(deposit))
+        if (!CanMine(deposit))
         {
-            Why = $"the deposit {tag.Id} needs a better tool or cannot be reached";
-            return false;
+            var kind = deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig;
+            return Fail(
+                $"the deposit {tag.Id} ({kind.Type}) needs {kind.ToolType} tier {kind.MinToolLevel}, and the hero's "
+                    + $"is tier {Tier(ToolItem(kind.ToolType))}"
+            );
         }
+        if (!game.CanWalkTo(deposit))
+            return Fail($"the deposit {tag.Id} cannot be reached");
         Gather(deposit);
         return true;
     }
@@ -97,22 +100,21 @@ public sealed partial class CampaignBot
 
     private bool Hunt(MonsterType type)
     {
-        var prey = game
-            .World.Query<C_MonsterConfig>()
-            .Where(monster => monster.Get<C_MonsterConfig>().Config.Type == type && monster.IsEnabled<C_IsAlive>())
-            .Where(game.CanWalkTo)
-            .ToList();
-        if (prey.Count == 0)
-        {
-            Why = $"no {type} is alive where the hero can reach";
-            return false;
-        }
+        var monster = Nearest(
+            game.World.Query<C_MonsterConfig>()
+                .Where(monster => monster.Get<C_MonsterConfig>().Config.Type == type && monster.IsEnabled<C_IsAlive>())
+        );
+        if (monster.IsNull)
+            return Fail($"no {type} is alive where the hero can reach");
 
-        var monster = prey.MinBy(Distance);
         game.WalkTo(monster, until: () => !monster.IsEnabled<C_IsAlive>());
         game.TryRunUntil(() => !monster.IsEnabled<C_IsAlive>() || IsInterrupted(), seconds: 5);
         return true;
     }
+
+    /// <summary>The nearest of the candidates that the hero can walk to, or the null entity.</summary>
+    private Entity Nearest(IEnumerable<Entity> candidates) =>
+        candidates.OrderBy(Distance).FirstOrDefault(game.CanWalkTo);
 
     private float Distance(Entity target) => Vector3.Distance(target.Get<LocalTransform>().Position, game.HeroPosition);
 }
