@@ -46,7 +46,8 @@ public sealed partial class CampaignBot(GameDriver game)
         while (stop?.Invoke() != true && Stuck == null)
         {
             CountTime();
-            if (AnswerWindows())
+            WatchProgress();
+            if (Stuck != null || AnswerWindows())
                 continue;
             if (!game.IsPlaying)
             {
@@ -56,9 +57,7 @@ public sealed partial class CampaignBot(GameDriver game)
             if (game.FindAll<ContentEndPopup>().Count > 0 || IsStoryOver())
                 return;
 
-            WatchProgress();
-            if (Stuck == null)
-                PlayQuest();
+            PlayQuest();
         }
     }
 
@@ -135,12 +134,11 @@ public sealed partial class CampaignBot(GameDriver game)
     /// <summary>Presses what a window asks for: the next line of a dialog, a reward, or else its close button.</summary>
     private bool AnswerWindows()
     {
-        if (game.FindAll<DialogViewController>().FirstOrDefault() is { } dialog)
+        // A window may lie over the dialog: then that goes first.
+        var dialog = game.FindAll<DialogViewController>().FirstOrDefault();
+        if (dialog != null && game.CanClick(dialog.DialogPanel.NextNodeButton))
         {
-            if (game.CanClick(dialog.DialogPanel.NextNodeButton))
-                game.Click(dialog.DialogPanel.NextNodeButton);
-            else
-                game.Step();
+            game.Click(dialog.DialogPanel.NextNodeButton);
             return true;
         }
 
@@ -149,7 +147,12 @@ public sealed partial class CampaignBot(GameDriver game)
 
         var windows = game.FindAll<WindowBase>().Where(window => !window.IsClosing && window is not ContentEndPopup);
         if (windows.MaxBy(window => window.SortingOrder) is not { } top)
-            return false;
+        {
+            if (dialog == null)
+                return false;
+            game.Step();
+            return true;
+        }
 
         var button =
             top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)
@@ -186,16 +189,27 @@ public sealed partial class CampaignBot(GameDriver game)
 
     private void WatchProgress()
     {
-        var quest = Quest;
-        var state =
-            $"{quest?.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
-            + $"{ActiveQuest.Get<C_QuestProgressPoints>().ProgressPoints} "
-            + string.Join(",", CurrentPhases().Select(phase => phase.GetType().Name));
+        var quest = game.IsPlaying ? Quest : null;
+        var windows = string.Join(",", game.FindAll<WindowBase>().Select(window => window.GetType().Name));
+        var dialog = game.FindAll<DialogViewController>().Count > 0 ? "a dialog" : "";
+        var state = !game.IsPlaying
+            ? $"{ActiveQuestName} loading {windows}"
+            : $"{windows} {dialog} {quest?.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
+                + $"{ActiveQuest.Get<C_QuestProgressPoints>().ProgressPoints} "
+                + string.Join(",", CurrentPhases().Select(phase => phase.GetType().Name));
         if (state != lastProgress)
             (lastProgress, progressedAt) = (state, GameTime.Seconds);
         else if (GameTime.Seconds - progressedAt > StuckAfter)
-            Stuck = $"no progress for {StuckAfter} s in quest \"{quest?.NameInList}\" on {game.MapId}: {Why}";
+            Stuck =
+                (windows + dialog).Length > 0
+                    ? $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" while {windows}{dialog} stays open, "
+                        + "with nothing in it that can be pressed"
+                    : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: {Why}";
     }
+
+    private string? lastQuest;
+
+    private string? ActiveQuestName => lastQuest = game.IsPlaying ? Quest?.NameInList ?? lastQuest : lastQuest;
 
     private void CountTime()
     {
