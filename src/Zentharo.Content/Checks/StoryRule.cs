@@ -21,6 +21,23 @@ public sealed class StoryRule : IContentRule
             report.Require(dialog.Nodes.Count > 0, dialog, "a dialog needs at least one line");
             report.RequireAll(dialog.Nodes.Select(line => line.CharacterType), speakers, dialog, "portrait of");
         }
+        CheckPortraits(content, report);
+    }
+
+    /// <summary>A dialog draws its speaker's portrait, and one that is not there stops the dialog.</summary>
+    private static void CheckPortraits(GameContent content, ContentReport report)
+    {
+        var characters = content.Settings.CharactersSettings.CharacterSettings;
+        var speaking = content.Config.DialogsConfig.Dialogs.Values.SelectMany(dialog => dialog.Nodes);
+        foreach (var speaker in speaking.Select(line => line.CharacterType).Distinct())
+        {
+            if (characters.GetValueOrDefault(speaker) is { } character)
+                report.Require(
+                    AssetCatalog.Find<Sprite>(character.Avatar.Key) is not null,
+                    character,
+                    $"there is no portrait '{character.Avatar.Key}' for {speaker}"
+                );
+        }
     }
 
     private static void CheckMainLine(GameConfig config, ContentReport report)
