@@ -108,8 +108,19 @@ public sealed class ContentCheckTests : HostedTest
         "not 15"
     )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
+    [InlineData(
+        """{ "StandardAnimationTypesConfig": { "AnimationTypeConfigs": { "DefaultScaleOut": { "Values": [1, 0.1] } } } }""",
+        "DefaultScaleOut must end at 0"
+    )]
+    [InlineData("""{ "UnlockerPlatformViewConfig": { "FillingTickDuration": 0 } }""", "positive 'StartFillingSpeed'")]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);
+
+    [Theory]
+    [InlineData("""{ "CameraSettings": { "Rotation": [0, 0, 0] } }""", "must tilt it down")]
+    [InlineData("""{ "CameraSettings": { "QuestCameraMoving": { "CameraMovingTime": 0.2 } } }""", "at least 0.5 s")]
+    public void A_setting_that_would_fail_in_play_is_reported(string change, string problem) =>
+        AssertReported(Maps.EveryKind.WithSettings(change), problem);
 
     [Theory]
     [InlineData("""{ "Name": "untold", "Phases": [{ "GiveToken": "a" }] }""", "Quests has no text 'untold'")]
