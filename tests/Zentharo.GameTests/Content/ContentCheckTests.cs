@@ -173,6 +173,40 @@ public sealed class ContentCheckTests : HostedTest
         Assert.False(IsReported());
     }
 
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 10, true)]
+    [InlineData(2, 0, false)]
+    public void A_deposit_model_needs_two_stages_under_an_unrotated_mesh(int stages, float tilt, bool isReported)
+    {
+        var content = TestContent.Bare.Load();
+        AssetCatalog.Add(new Template<ResourceDepositViewConsistentStep>("zz", () => Deposit(stages, tilt)));
+
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content, new MapAssetsRule())
+                .Any(problem => problem.Text.Contains("'zz' needs two stages"))
+        );
+    }
+
+    private static ResourceDepositViewConsistentStep Deposit(int stages, float tilt)
+    {
+        var root = new Node("zz");
+        var mesh = root.AddChild(new Node("Mesh") { LocalRotation = Rotations.Euler(0, 0, tilt) });
+        return root.Add(
+            new ResourceDepositViewConsistentStep
+            {
+                ResourceType = ResourceType.Wood,
+                Stages = [.. Enumerable.Range(0, stages).Select(stage => mesh.AddChild(new Node($"Stage{stage}")))],
+                MeshTransform = mesh,
+                MiningImpactParent = root,
+                WorldPopupPosition = root,
+                ResourceAnimationPosition = root,
+            }
+        );
+    }
+
     private static void AssertReported(TestContent content, string problem) =>
         Assert.Contains(
             ContentCheck.Run(content.Load()),
