@@ -9,9 +9,7 @@ public sealed class RemoteStorageConfigureState() : StartupState(GameFSMTriggerT
     public override void OnEnter()
     {
         subscription = events.Subscribe<RemoteStorageConfiguredEvent>(_ => Finish());
-
-        // A signed-out player keeps the local save.
-        events.Publish(RemoteStorageConfiguredEvent.Spawn().SetData(needReset: false));
+        ManagerFactory.GetManager<RemoteStorageManager>().Init();
     }
 
     public override void OnExit()

@@ -29,7 +29,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         services.Get<RateUsManager>().SetWorld(World);
 
-        // ManagerFactory.GetManager<RemoteStorageManager>().SetWorld(World);
+        ManagerFactory.GetManager<RemoteStorageManager>().SetWorld(World);
 
         services.Get<HeroRespawnManager>().SetWorld(World);
     }
