@@ -21,9 +21,10 @@ public sealed partial class RemoteStorageManager
     /// <summary>While it holds, the backup step makes no new backup.</summary>
     public bool IsSending { get; private set; }
 
+    /// <summary>Only once the choice of save is made: a backup taken meanwhile could overwrite the save not chosen.</summary>
     public void OnBackupMade(string backupPath)
     {
-        if (RemoteSaveReference != null)
+        if (currentlyLoggedIn && RemoteSaveReference != null)
             SendSave(backupPath, null).Forget();
     }
 
