@@ -115,4 +115,56 @@ public sealed class CloudSaveTests
         game.Walk(new Vector3(1, 0, 0), seconds: 0.5f);
         Assert.NotEqual(start, game.HeroPosition);
     }
+
+    [Theory]
+    [InlineData("failed", false)]
+    [InlineData("slow", true)]
+    public void A_download_that_does_not_arrive_replaces_no_save(string mishap, bool reportsIt)
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(4);
+        devices.StartOn("tablet", "bob");
+        game.Give(ItemType.HeroLevel, 1);
+
+        devices.StartOn(
+            "tablet",
+            "alice",
+            local =>
+            {
+                local.Cloud.StorageConditions.Fails = mishap == "failed";
+                local.Cloud.StorageConditions.Latency = mishap == "slow" ? 6 : 0;
+            }
+        );
+
+        Assert.Equal((2, 5), (devices.Level, devices.CloudLevel("alice")));
+        Assert.Equal(reportsIt, Windows.IsOpened<ErrorPopup>());
+        Assert.False(Storage.LoggedIn);
+    }
+
+    [Fact]
+    public void An_upload_that_fails_or_is_cut_short_leaves_the_cloud_a_whole_save()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(1);
+        var cloud = Devices.Local.Cloud.StorageConditions;
+
+        cloud.Fails = true;
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.HeroLevel, 1);
+        game.RunUntil(() => !Storage.IsSending);
+        Assert.Equal(2, devices.CloudLevel("alice"));
+
+        (cloud.Fails, cloud.Latency) = (false, 2);
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.HeroLevel, 1);
+        game.RunUntil(() => Storage.IsSending);
+        game.Give(ItemType.HeroLevel, 1);
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignOut");
+        game.RunUntil(() => !Storage.IsSending, seconds: 10);
+
+        Assert.Equal((5, 5, false), (devices.Level, devices.CloudLevel("alice"), Storage.CurrentlyLoggedIn));
+    }
 }
