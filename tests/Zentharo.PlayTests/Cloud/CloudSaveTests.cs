@@ -167,4 +167,21 @@ public sealed class CloudSaveTests
 
         Assert.Equal((5, 5, false), (devices.Level, devices.CloudLevel("alice"), Storage.CurrentlyLoggedIn));
     }
+
+    [Fact]
+    public void A_new_tool_tier_goes_to_the_cloud_with_the_next_save_and_a_level_waits_for_the_next_backup()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(1);
+
+        game.Give(ItemType.HeroLevel, 1);
+        game.Give(ItemType.Wood, 1);
+        game.Run(1);
+        Assert.Equal(2, devices.CloudLevel("alice"));
+
+        game.Give(ItemType.Axe, 2);
+        game.Give(ItemType.Wood, 1);
+        game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
+    }
 }
