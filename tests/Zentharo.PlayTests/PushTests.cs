@@ -60,6 +60,21 @@ public sealed class PushTests
         );
     }
 
+    [Fact]
+    public void A_game_opened_from_a_reminder_says_which_one_once()
+    {
+        using var game = GameDriver.Start(launching =>
+        {
+            Center.LaunchIntent = launching.Analytics.Count == 0 ? "daily_reward" : null;
+            launching.LaunchGame(Maps.TwoHexes);
+            launching.WaitForMap();
+        });
+        game.Restart();
+
+        var launches = game.Analytics.Where(record => record.Event == "AppLaunchedByPush");
+        Assert.Equal(["daily_reward"], launches.Select(record => record.Parameters["pushId"]));
+    }
+
     private static DateTime At(int day, int hour, int minute = 0) => new(2030, 3, day, hour, minute, 0);
 
     /// <summary>To the minute, since play begins some frames after the clock's start.</summary>
