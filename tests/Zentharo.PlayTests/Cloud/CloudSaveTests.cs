@@ -184,4 +184,30 @@ public sealed class CloudSaveTests
         game.Give(ItemType.Wood, 1);
         game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
     }
+
+    [Fact]
+    public void A_purchase_made_for_good_on_this_device_is_granted_again_in_the_cloud_save_that_replaces_it()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(4);
+        devices.StartOn("tablet", "alice", local => local.SignIn.Conditions.Fails = true);
+        Devices.Local.SignIn.Conditions.Fails = false;
+        ManagerFactory.GetManager<ClientIAPManager>().Buy("offer_no_ads");
+        Devices.Local.Store.Checkout!.Confirm();
+        game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
+        var crystals = game.Held(ItemType.HardCurrency);
+
+        // The store's own restore offers the product again, and the server refuses it as owned.
+        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Click("SignInWarningPopup/Restore");
+        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        game.Run(1);
+
+        Assert.Equal(5, devices.Level);
+        Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
+        Assert.Equal(crystals, game.Held(ItemType.HardCurrency));
+    }
 }
