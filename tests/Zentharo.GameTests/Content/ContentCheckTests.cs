@@ -99,10 +99,44 @@ public sealed class ContentCheckTests : HostedTest
         """{ "SkinsConfig": { "+Configs": [{ "Id": 99, "Bonuses": [{ "BonusType": "MoveSpeed" }] }] } }""",
         "or they expire"
     )]
+    [InlineData(
+        """{ "BonusesConfig": { "+Bonuses": [{ "BonusType": "ResourceGather", "BonusValue": 1.2, "IsPercent": true }] } }""",
+        "needs the resource that it raises"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "DoubleGatherFeatureConfig": { "BonusConfig": { "BonusValue": 15, "IsPercent": true } } } }""",
+        "not 15"
+    )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
     [InlineData("""{ "PushNotificationConfig": { "DailyDealsPush": { "Id": "" } } }""", "a push needs an id")]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);
+
+    [Fact]
+    public void A_raid_that_cannot_be_won_or_left_is_reported()
+    {
+        var content = RaidMoon
+            .Field.WithFile(
+                $"maps/{RaidMoon.Map}.json",
+                """
+                {
+                  "MapProperties": { "MapType": "Raid" },
+                  "HexField": { "woods": ["0_0", { "Hex": "0_1", "Parent": "0_0", "Price": ["Wood 1"] }] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "Monsters": [{ "Type": "MushroomMonster", "Hex": "0_1" }]
+                }
+                """
+            )
+            .WithConfig(
+                """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "raid", "MinHeroLevel": 1, "MaxHeroLevel": 30, "AdsBonusInPercent": 40 }] }] } } }"""
+            );
+
+        var problems = ContentCheck.Run(content.Load()).Select(problem => problem.Text).ToList();
+
+        Assert.Contains(problems, text => text.Contains("needs a RaidLandingModule"));
+        Assert.Contains(problems, text => text.Contains("must stand on open land"));
+        Assert.Contains(problems, text => text.Contains("both reward increases"));
+    }
 
     [Theory]
     [InlineData("""{ "Name": "untold", "Phases": [{ "GiveToken": "a" }] }""", "Quests has no text 'untold'")]

@@ -182,7 +182,7 @@ public sealed class HudTests
         void OfferFreeDeal() =>
             Change(
                 game.World.Single<C_ShopDailyDeals>(),
-                new C_ShopDailyDeals { ItemContainers = [new() { IsFreeSlot = true }] }
+                new C_ShopDailyDeals { ItemContainers = [new() { Item = new(ItemType.Wood, 5), IsFreeSlot = true }] }
             );
     }
 

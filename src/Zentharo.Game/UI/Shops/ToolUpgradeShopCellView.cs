@@ -8,6 +8,9 @@ public sealed class ToolUpgradeShopCellView : Widget
     private Sequence? flight;
     private int offeredTier;
 
+    // Kept from the world that opened the shop: the window may close after that world has gone.
+    private StandardAnimationManager? animations;
+
     public required ToolType ToolType { get; init; }
     public required Image Icon { get; init; }
     public required Label LevelText { get; init; }
@@ -19,12 +22,13 @@ public sealed class ToolUpgradeShopCellView : Widget
     private ItemType Item => (ItemType)ToolType;
     private DiContext Context => world.Services;
     private SettingsManager Settings => Context.Get<SettingsManager>();
-    private StandardAnimationManager Animations => Context.Get<StandardAnimationManager>();
+    private StandardAnimationManager Animations => animations ??= Context.Get<StandardAnimationManager>();
     private ToolConfig Tool => Context.Get<ConfigManager>().GameConfig.ToolsConfig.GetTool(ToolType);
 
     public void SetWorld(EntityWorld clientWorld)
     {
         world = clientWorld;
+        animations = Context.Get<StandardAnimationManager>();
         subscription = InventoryUtils.GetHeroInventory(world)!.FollowAmount(Item, _ => UpdateCellState());
     }
 
