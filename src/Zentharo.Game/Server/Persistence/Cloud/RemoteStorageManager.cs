@@ -244,6 +244,8 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
                     new(localization.GetUIText("error"), localization.GetUIText("error_occured_message"))
                 );
         }
+        // Whose save this device holds must outlast a kill, or the next start takes the player for someone new.
+        PlatformServices.Current.Preferences.Save();
         events.Publish(RemoteStorageConfiguredEvent.Spawn().SetData(needReset));
     }
 
@@ -286,6 +288,7 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
         SetLoggedIn(false);
         RemoteSaveReference = null;
         isCloudSignInFinished = false;
+        PlatformServices.Current.Preferences.Save();
         events.Publish(LoggedOutEvent.Spawn());
     }
 
