@@ -16,6 +16,11 @@ public sealed class SettingsTests
         game.Run(1);
         game.Screenshot($"settings-{language}");
         AssertFits("SettingsPopup/Body");
+        game.Click("SettingsPopup/SignOut");
+        game.Click("SettingsPopup/Music/Toggle");
+        game.Run(1);
+        game.Screenshot($"settings-signed-out-{language}");
+        Assert.Empty(game.OverflowingLabels);
         game.Click("SettingsPopup/Language/Current/Button");
         game.Run(1);
         game.Screenshot($"languages-{language}");
