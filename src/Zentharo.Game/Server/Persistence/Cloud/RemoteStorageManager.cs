@@ -86,7 +86,7 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
 
         LoggerUtils.Info(Tag, $"Global logged in = {globalLoggedIn}");
         if (globalLoggedIn)
-            Login(onStart: true).Forget();
+            SignInAndCheck(onStart: true).Forget();
         else
             Finish(isSuccess: false, needReset: false);
     }
@@ -99,7 +99,7 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
         ECSGameManager.GameFsm?.Pause();
         storage.StopSaveThreadAndSendLastBackup(wasDbActive: true);
         events.Subscribe<RemoteStorageConfiguredEvent>(OnInGameLoginConfigured).AddTo(inGameLoginSubscriptions);
-        Login(onStart: false).Forget();
+        SignInAndCheck(onStart: false).Forget();
     }
 
     public void Logout() => LogoutWithBackup().Forget();
@@ -158,6 +158,20 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
         if (isTimedOut)
             LoggerUtils.Info(StorageTag, $"Timed out after {Timeout.TotalSeconds} s");
         return !isTimedOut;
+    }
+
+    /// <summary>Whatever goes wrong, the sign-in ends, so that start-up never waits for ever.</summary>
+    private async Task SignInAndCheck(bool onStart)
+    {
+        try
+        {
+            await Login(onStart);
+        }
+        catch (Exception failure)
+        {
+            LoggerUtils.Error(Tag, $"The sign-in broke off: {failure.Message}");
+            Finish(isSuccess: false, needReset: false);
+        }
     }
 
     private async Task Login(bool onStart)
