@@ -15,13 +15,20 @@ public sealed class StoryRule : IContentRule
         foreach (var scenario in content.Config.ScenariosConfig.Scenarios)
             CheckScenario(scenario, report);
 
-        var speakers = content.Settings.CharactersSettings.CharacterSettings.Keys;
+        var speakers = content.Settings.CharactersSettings.CharacterSettings;
         foreach (var dialog in content.Config.DialogsConfig.Dialogs.Values)
         {
             report.Require(dialog.Nodes.Count > 0, dialog, "a dialog needs at least one line");
-            report.RequireAll(dialog.Nodes.Select(line => line.CharacterType), speakers, dialog, "portrait of");
+            foreach (var speaker in dialog.Nodes.Select(line => line.CharacterType).Distinct())
+                report.Require(
+                    speakers.TryGetValue(speaker, out var settings) && HasPicture(settings.Avatar.Key),
+                    dialog,
+                    $"there is no portrait of '{speaker}'"
+                );
         }
     }
+
+    private static bool HasPicture(string key) => AssetCatalog.Find<Sprite>(key) is not null;
 
     private static void CheckMainLine(GameConfig config, ContentReport report)
     {
@@ -60,6 +67,8 @@ public sealed class StoryRule : IContentRule
     private static void CheckPhases(QuestConfigBase quest, GameContent content, ContentReport report)
     {
         report.Require(quest.Phases.Count > 0, quest, "a quest needs at least one phase");
+        if (quest is QuestConfig { Icon: { } icon })
+            report.Require(HasPicture(icon.Key), quest, $"there is no picture '{icon.Key}' for the quest");
         IQuestPhaseConfig? previous = null;
         foreach (var phase in quest.Phases.Select(entry => entry.Phase))
         {
@@ -111,6 +120,29 @@ public sealed class StoryRule : IContentRule
                 report.Require(walk.Position.Y == 0, walk, "the hero can only walk to a point at height 0");
             previous = phase;
         }
+
+        // Nothing else brings these back, so a scenario that takes one away must give it back before its end.
+        foreach (var (what, lastSet) in LastStageSettings(scenario.Phases))
+            report.Require(lastSet, scenario, $"the scenario must end with {what} back as it found it");
+    }
+
+    private static IEnumerable<(string What, bool IsRestored)> LastStageSettings(List<IScenarioPhaseConfig> phases)
+    {
+        var last = new Dictionary<string, bool>();
+        foreach (var phase in phases)
+        {
+            var (what, isRestored) = phase switch
+            {
+                SetUserInputEnabled_ScenarioPhaseConfig input => ("the player's input", input.IsEnabled),
+                SetHUDVisibility_ScenarioPhaseConfig hud => ("the HUD", hud.IsVisible),
+                Fade_ScenarioPhaseConfig fade => ("the screen", !fade.FadeIn),
+                SetHeroAttackable_ScenarioPhaseConfig busy => ("the hero's attackability", busy.IsAttackable),
+                _ => ("", true),
+            };
+            if (what != "")
+                last[what] = isRestored;
+        }
+        return last.Select(entry => (entry.Key, entry.Value));
     }
 
     private static void RequireShownJustBefore(object wait, string dialogId, string? shownId, ContentReport report) =>

@@ -114,6 +114,20 @@ public sealed class ContentCheckTests : HostedTest
     public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
 
+    [Theory]
+    [InlineData("""[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1 }]""", "the player's input back")]
+    [InlineData(
+        """[{ "SetHUDVisibility": { "IsVisible": false } }, { "SetUserInputEnabled": false }, { "SetUserInputEnabled": true }]""",
+        "the HUD back"
+    )]
+    [InlineData("""[{ "Fade": { "FadeIn": true, "DurationInSeconds": 1 } }]""", "the screen back")]
+    public void A_scenario_that_leaves_the_player_locked_out_is_reported(string phases, string problem) =>
+        AssertReported(Maps.EveryKind.WithScenario("stuck", phases), problem);
+
+    [Fact]
+    public void A_speaker_without_a_portrait_is_reported() =>
+        AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]"""), "no portrait of 'Robot'");
+
     [Fact]
     public void An_asset_key_must_name_an_asset_of_the_right_kind()
     {
