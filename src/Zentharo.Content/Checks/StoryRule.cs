@@ -14,6 +14,7 @@ public sealed class StoryRule : IContentRule
         }
         foreach (var scenario in content.Config.ScenariosConfig.Scenarios)
             CheckScenario(scenario, report);
+        CheckGrantedTokens(content.Config, report);
 
         var speakers = content.Settings.CharactersSettings.CharacterSettings;
         foreach (var dialog in content.Config.DialogsConfig.Dialogs.Values)
@@ -27,6 +28,60 @@ public sealed class StoryRule : IContentRule
                 );
         }
     }
+
+    /// <summary>Features, ads, offers and the rating wait for tokens that only the story hands out.</summary>
+    private static void CheckGrantedTokens(GameConfig config, ContentReport report)
+    {
+        var shop = config.ShopConfig;
+        var interstitials = config.DefaultInterstitialsConfig;
+        var awaited = config
+            .FeaturesConfig.All.Select(feature => (feature.Token, (object)feature))
+            .Concat([(config.AdBannerConfig.Token, config.AdBannerConfig), (interstitials.Token, interstitials)])
+            .Append((shop.FreeDealsNotificationStartToken, shop))
+            .Concat(config.RateUsConfig.TriggerTokens.Select(token => (token, (object)config.RateUsConfig)))
+            .Concat(
+                shop.Offers.Append(shop.NoAdsOfferConfig)
+                    .SelectMany(offer =>
+                        offer
+                            .StartTriggersData.Where(trigger => trigger.TriggerType == OfferStartTriggerType.TokenAdded)
+                            .Select(trigger => (trigger.Value, (object)offer))
+                    )
+            );
+
+        var granted = config
+            .QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)
+            .SelectMany(GrantedBy)
+            .Concat(
+                config
+                    .ScenariosConfig.Scenarios.SelectMany(scenario => scenario.Phases)
+                    .OfType<GiveToken_ScenarioPhaseConfig>()
+                    .Select(phase => phase.Token)
+            )
+            // The game hands this one out itself, with the first interstitial.
+            .Append(interstitials.FirstInterstitialTokenString)
+            .ToHashSet();
+
+        foreach (var (token, owner) in awaited.Where(entry => entry.Item1 != ""))
+            report.Require(granted.Contains(token), owner, $"no quest or scenario grants the token '{token}'");
+    }
+
+    private static IEnumerable<string> GrantedBy(QuestConfigBase quest) =>
+        quest
+            .Phases.Select(entry => entry.Phase)
+            .SelectMany(phase =>
+                phase switch
+                {
+                    GiveTokenQuestPhaseConfig give => [give.Token],
+                    ParallelSubQuestPhaseConfig parallel => parallel.Quests.SelectMany(GrantedBy),
+                    _ => [],
+                }
+            )
+            .Concat(
+                (quest as QuestConfig)
+                    ?.Rewards.Where(reward => reward.ItemType == ItemType.Token)
+                    .Select(reward => reward.Data)
+                    ?? []
+            );
 
     private static bool HasPicture(string key) => AssetCatalog.Find<Sprite>(key) is not null;
 

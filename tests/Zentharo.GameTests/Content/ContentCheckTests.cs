@@ -125,6 +125,13 @@ public sealed class ContentCheckTests : HostedTest
         AssertReported(Maps.EveryKind.WithScenario("stuck", phases), problem);
 
     [Fact]
+    public void A_feature_token_that_no_quest_grants_is_reported() =>
+        AssertReported(
+            Maps.EveryKind.WithConfig("""{ "RateUsConfig": { "TriggerTokens": ["never_given"] } }"""),
+            "grants the token 'never_given'"
+        );
+
+    [Fact]
     public void A_speaker_without_a_portrait_is_reported() =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]"""), "no portrait of 'Robot'");
 
