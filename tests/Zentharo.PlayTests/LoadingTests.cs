@@ -198,6 +198,23 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void A_launch_after_a_time_rift_cut_short_finishes_it_and_reaches_the_first_map()
+    {
+        using var game = GameDriver.Start(TwoMaps, holding: (ItemType.Wood, 7));
+        var home = game.MapId;
+        game.MoveToMap("lab");
+        var storage = ManagerFactory.GetManager<StorageManager>();
+        var player = storage.LoadPlayerData();
+        player.IsTimeRiftInProcess = true;
+        storage.SavePlayerData(player);
+
+        game.KillAndRestart();
+
+        Assert.Equal((home, 0), (game.MapId, game.Held(ItemType.Wood)));
+        Assert.False(ManagerFactory.GetManager<StorageManager>().LoadPlayerData().IsTimeRiftInProcess);
+    }
+
+    [Fact]
     public void Statistics_counted_between_two_maps_reach_the_server()
     {
         using var game = GameDriver.Start(TwoMaps);

@@ -19,6 +19,7 @@ public static class ContentCheck
         new ProgressionRule(),
         new StoryRule(),
         new FeaturesRule(),
+        new BonusesRule(),
         new ShopRule(),
         new PresentationRule(),
         new MapAssetsRule(),

@@ -99,6 +99,14 @@ public sealed class ContentCheckTests : HostedTest
         """{ "SkinsConfig": { "+Configs": [{ "Id": 99, "Bonuses": [{ "BonusType": "MoveSpeed" }] }] } }""",
         "or they expire"
     )]
+    [InlineData(
+        """{ "BonusesConfig": { "+Bonuses": [{ "BonusType": "ResourceGather", "BonusValue": 1.2, "IsPercent": true }] } }""",
+        "needs the resource that it raises"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "DoubleGatherFeatureConfig": { "BonusConfig": { "BonusValue": 15, "IsPercent": true } } } }""",
+        "not 15"
+    )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);

@@ -12,7 +12,8 @@ public static class ClientSystems
             .Add<InitialGroup>()
             .Add(new S_InitSingletonesForClientWorld(content))
             .Add(new S_CompositeGameWorld(save, previousMapId))
-            .Add<S_InitManagersWithCurrentData>();
+            .Add<S_InitManagersWithCurrentData>()
+            .Add<S_InitDebugConsole>();
         world.Add<PrepareGroup>();
         world.Add<ViewSpawnGroup>();
         world.Add<PreLogicGroup>();

@@ -58,6 +58,10 @@ public sealed class MigrationTests : SaveFixture
             "Converters",
             "{ MapId: 'Industrion', Id: 3, EntityId: 7, Inventory: { StackableItems: { Plank: 2 }, TieredItems: {}, DataItems: {} } }"
         );
+        Put(
+            "Unlockers",
+            "{ MapId: 'Industrion', EntityId: 17, LockableEntityId: 16, IsShown: true, Inventory: { StackableItems: { Wood: 4 }, TieredItems: {}, DataItems: {} } }"
+        );
         Put("Skins", "{ EntityId: 15 }");
         Put("DoubleGather", "{ EntityId: 9 }");
         Put("Bonuses", "{ BonusType: 'MoveSpeed', BonusFeatureType: 'Skin', ParentEntityId: 1, ProducerEntityId: 15 }");
@@ -73,7 +77,7 @@ public sealed class MigrationTests : SaveFixture
         Restart();
         var save = Storage.LoadSave("Industrion");
 
-        Assert.Equal((452, 125), (save.Player.ContentVersion, save.Player.LastAvailableEntityId));
+        Assert.Equal((452, 126), (save.Player.ContentVersion, save.Player.LastAvailableEntityId));
         var hero = InventorySerializeHelper.DeserializeInventory(save.GameWorld.Hero.Inventory);
         Assert.Equal(
             (40, 10, 2),
@@ -117,6 +121,10 @@ public sealed class MigrationTests : SaveFixture
                 is { EntityId: 122, Inventory.StackableItems: [{ k: ItemType.Plank, v: 2 }] }
         );
         Assert.Equal([15, 123, 124], Storage.LoadItems("Hexes").Select(hex => hex["EntityId"].AsInt32));
+        Assert.True(
+            save.GameWorld.UnlockersByEntityId[124]
+                is { EntityId: 125, Inventory.StackableItems: [{ k: ItemType.Wood, v: 4 }] }
+        );
         Assert.Equal(3, Storage.LoadItems("Offers")[0]["Status"].AsInt32);
         Assert.Equal([new(StatisticType.PaymentCount, 2)], save.Statistics!.Statistics);
         Assert.Equal([0, 1], save.PurchasesSerializable.Purchases.Select(purchase => purchase.ProductType));

@@ -32,6 +32,9 @@ public sealed class MigrationScript_201 : IMigrationScript
     private sealed class Renumbering(StorageManager storage)
     {
         private readonly Dictionary<int, int> newIds = [];
+
+        /// <summary>Ids were unique only within a map.</summary>
+        private readonly Dictionary<(string MapId, int OldId), int> newIdsOnOtherMaps = [];
         private readonly HashSet<int> keptIds =
         [
             .. MapObjects
@@ -50,6 +53,8 @@ public sealed class MigrationScript_201 : IMigrationScript
             storage.Rewrite("Bonuses", RenumberBonus);
             foreach (var collection in MapObjects)
                 storage.Rewrite(collection, RenumberIfOnOtherMap);
+            // An unlocker names what it opens by id, and would otherwise lose what was paid into it.
+            storage.Rewrite("Unlockers", FollowRenumberedLockable);
 
             var player = storage.LoadPlayerData();
             player.LastAvailableEntityId = nextId;
@@ -82,8 +87,25 @@ public sealed class MigrationScript_201 : IMigrationScript
 
         private void RenumberIfOnOtherMap(BsonDocument item)
         {
-            if (!item["MapId"].IsNull && item["MapId"] != FirstMapId)
-                item["EntityId"] = nextId++;
+            if (item["MapId"].IsNull || item["MapId"] == FirstMapId)
+                return;
+
+            if (item["EntityId"].IsInt32)
+                newIdsOnOtherMaps.TryAdd((item["MapId"].AsString, item["EntityId"].AsInt32), nextId);
+            item["EntityId"] = nextId++;
+        }
+
+        private void FollowRenumberedLockable(BsonDocument unlocker)
+        {
+            if (
+                unlocker["MapId"].IsString
+                && unlocker["LockableEntityId"].IsInt32
+                && newIdsOnOtherMaps.TryGetValue(
+                    (unlocker["MapId"].AsString, unlocker["LockableEntityId"].AsInt32),
+                    out var id
+                )
+            )
+                unlocker["LockableEntityId"] = id;
         }
     }
 }
