@@ -78,6 +78,60 @@ public sealed class ShopWindowTests
         Assert.Equal("Level 2", axe.LevelText.Text);
     }
 
+    [Fact]
+    public void A_deal_that_costs_too_much_offers_one_pack_whose_shop_button_reopens_the_shop_whole()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Click("Menu/Shop");
+        var deal = Enumerable
+            .Range(1, 5)
+            .Select(slot => Deal(game, slot))
+            .First(deal => deal.PaidButton.Node.ActiveSelf);
+        Assert.Equal(new Color(1, 0, 0, 1), deal.PaidText.Color);
+
+        game.Click(deal.PaidButton);
+        var popup = game.Find<GetMoreHardCurrencyPopup>();
+        Assert.True(popup.CellView.IapPurchaseButton.Node.ActiveInHierarchy);
+        Assert.Equal(0, game.Held(ItemType.HardCurrency));
+        Assert.False(deal.SoldMark.ActiveSelf);
+
+        game.Click(popup.ShopButton);
+        game.RunUntil(() => !Windows.IsOpened<GetMoreHardCurrencyPopup>());
+        Assert.True(Windows.IsOpened<ShopWindow>());
+        Assert.Equal(
+            game.Content.Config.ShopConfig.HardCurrencyShopBlockConfig.HardCurrencyPurchases.Count,
+            game.Find<HardCurrencyShopBlockView>().CellsParent.GetAllInChildren<HardCurrencyShopCellView>().Count
+        );
+    }
+
+    [Fact]
+    public void An_ad_pack_pays_only_an_ad_watched_to_its_end_and_then_waits_its_hours()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var ads = PlatformServices.Current.Local.Ads;
+        var hours = game.Content.Config.ShopConfig.HardCurrencyShopBlockConfig.AdsTimerInHours;
+        game.Click("Menu/Shop");
+        var pack = game.FindAll<HardCurrencyShopCellView>()
+            .First(cell => cell.AdsPurchaseButton.Node.ActiveInHierarchy);
+
+        game.Click(pack.AdsPurchaseButton.Button);
+        game.RunUntil(() => ads.Playing != null);
+        game.Run(1);
+        ads.Playing!.Close();
+        game.Run(2);
+        Assert.Equal(0, game.Held(ItemType.HardCurrency));
+        Assert.True(pack.AdsPurchaseButton.AvailableContent.ActiveSelf);
+        Assert.Empty(game.FindAll<PopupInstanceBase>());
+
+        game.Click(pack.AdsPurchaseButton.Button);
+        game.RunUntil(() => ads.Playing != null);
+        game.RunUntil(() => ads.Playing == null);
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == 10);
+        game.RunUntil(() => !pack.AdsPurchaseButton.AvailableContent.ActiveSelf);
+        game.Run(1.5f);
+        Assert.StartsWith($"{hours - 1}h 59m", pack.AdsPurchaseButton.Timer.TimerText.Text);
+    }
+
     private static DailyDealItemView Deal(GameDriver game, int slot) =>
         game.Find($"ShopWindow/Deal{slot}").Get<DailyDealItemView>()!;
 }
