@@ -14,6 +14,7 @@ public sealed class StorePurchaseTests
         var shop = game.Find<ShopWindow>();
 
         // A double click asks the store once, and only the first purchase has the bonus.
+        Assert.Contains(game.FindAll<HardCurrencyShopCellView>(), cell => cell.Sticker.Node.ActiveInHierarchy);
         DoubleClick(game, Pack(game).IapPurchaseButton);
         Confirm(game);
         game.RunUntil(() =>
@@ -22,6 +23,7 @@ public sealed class StorePurchaseTests
         game.Run(1);
         Assert.Null(Store.Checkout);
         Assert.Equal(200, game.Held(ItemType.HardCurrency));
+        Assert.DoesNotContain(game.FindAll<HardCurrencyShopCellView>(), cell => cell.Sticker.Node.ActiveInHierarchy);
 
         game.Click(Pack(game).IapPurchaseButton);
         Confirm(game);
