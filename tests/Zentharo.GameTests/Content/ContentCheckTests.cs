@@ -108,6 +108,15 @@ public sealed class ContentCheckTests : HostedTest
         "not 15"
     )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
+    [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
+    [InlineData(
+        """{ "ShopConfig": { "HardCurrencyShopBlockConfig": { "HardCurrencyPurchases": [{ "IAPId": "crystals_medium", "HardCurrencyCount": 330 }, { "IAPId": "crystals_small", "HardCurrencyCount": 100 }] } } }""",
+        "from the smallest up"
+    )]
+    [InlineData(
+        """{ "ShopConfig": { "StyleTokensShopBlockConfig": { "StyleTokenPurchaseConfigs": [{ "Id": "style_ad", "Amount": 2, "IsAds": true, "InGamePrice": "HardCurrency 5" }] } } }""",
+        "must not have a crystal price"
+    )]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);
 
