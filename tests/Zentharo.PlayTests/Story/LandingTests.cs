@@ -45,6 +45,14 @@ public sealed class LandingTests
     }
 
     [Fact]
+    public void Arriving_on_the_second_planet_lands_the_module_there_and_leaves_the_hero_free()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        game.MoveToMap("Industrion");
+        AssertFreeToPlay(game, Module(game));
+    }
+
+    [Fact]
     public void A_scenario_queued_behind_another_is_owed_from_the_moment_it_waits_and_paid_after_a_quit()
     {
         var content = Maps
@@ -85,7 +93,7 @@ public sealed class LandingTests
 
     private static void AssertFreeToPlay(GameDriver game, ObstacleLandingModuleView module)
     {
-        var map = game.Content.Config.GetMapConfig(TestContent.StartMap).MapProperties;
+        var map = game.Content.Config.GetMapConfig(game.MapId).MapProperties;
         Assert.True(Vector3.Distance(map.HeroToPosition, game.HeroPosition) < 0.3f);
         Assert.Equal((0, 0), (module.Node.Position.Y, module.LeftDoor.LocalPosition.X));
         Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
