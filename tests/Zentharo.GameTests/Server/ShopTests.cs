@@ -21,6 +21,31 @@ public sealed class ShopTests
         Assert.Equal(0, server.Held(ItemType.HardCurrency));
     }
 
+    [Fact]
+    public void A_deal_bought_twice_is_paid_and_given_once_and_stays_sold_after_a_restart()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        server.ExpectError("Cannot sell Sold Daily Deal");
+        server.Give(ItemType.HardCurrency, 100);
+        var deal = Deals(server)[1];
+        var held = server.Held(deal.Item.ItemType);
+
+        server.Send(Deal(1), Deal(1));
+        server.Step(2);
+        server.Restart();
+        server.Send(Deal(1));
+
+        Assert.Equal(100 - deal.Price.Amount, server.Held(ItemType.HardCurrency));
+        Assert.Equal(held + deal.Item.Amount, server.Held(deal.Item.ItemType));
+        Assert.True(Deals(server)[1].IsBought);
+    }
+
+    private static List<DailyDealItemContainer> Deals(ServerDriver server) =>
+        server.World.Singleton<C_ShopDailyDeals>().ItemContainers;
+
+    private static ShopDailyDealsRequestPurchaseNetworkMessage Deal(int slot) =>
+        ShopDailyDealsRequestPurchaseNetworkMessage.Spawn().SetData(slot);
+
     private static ShopStyleTokensRequestPurchaseNetworkMessage StyleTokens(string pack) =>
         ShopStyleTokensRequestPurchaseNetworkMessage.Spawn().SetData(pack);
 
