@@ -59,6 +59,9 @@ public sealed class OfferPurchaseTests
     public void No_ads_bought_once_from_its_block_stays_bought_and_its_block_stays_away()
     {
         using var game = GameDriver.Start(Maps.EveryKind);
+        var ads = PlatformServices.Current.Local.Ads;
+        game.GiveToken("banner_enabled");
+        game.RunUntil(() => ads.IsBannerVisible, seconds: 5);
         game.GiveToken("first_interstitial");
         game.TryRunUntil(() => Windows.IsOpened<NoAdsOfferPopup>(), seconds: 1);
         Windows.RemoveAllWindows(instant: true);
@@ -74,10 +77,12 @@ public sealed class OfferPurchaseTests
         Assert.Null(Store.Checkout);
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
         Assert.Equal(100, game.Held(ItemType.HardCurrency));
+        game.RunUntil(() => !ads.IsBannerVisible, seconds: 2);
 
         game.Restart();
         game.Run(2);
         Assert.Equal(100, game.Held(ItemType.HardCurrency));
+        Assert.False(ads.IsBannerVisible);
         game.Click("Menu/Shop");
         Assert.DoesNotContain(game.FindAll<NoAdsOfferBlock>(), block => block.Node.ActiveInHierarchy);
     }
