@@ -9,7 +9,13 @@ public sealed class SkinPurchaseTests
     [Fact]
     public void Tokens_bought_with_crystals_buy_a_suit_that_the_hero_wears_with_its_bonus_and_every_card_shows_its_own_price()
     {
-        using var game = GameDriver.Start(Maps.TwoHexes, holding: (ItemType.HardCurrency, 30));
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithOnMap(
+                """{ "Obstacles": [{ "Id": "platform", "Type": "SkinPlatform", "Hex": "0_0", "At": [1.5, 1.5], "AdditionalConfig": { "SkinPlatform": { "SkinId": 1 } } }] }"""
+            ),
+            holding: (ItemType.HardCurrency, 30)
+        );
+        Assert.False(game.Entity("platform").IsNull);
         game.Click("Menu/Shop");
         var pack = game.FindAll<StyleTokenShopCellView>()
             .First(cell => cell.InGamePurchaseButton.Node.ActiveInHierarchy);
@@ -25,6 +31,7 @@ public sealed class SkinPurchaseTests
         game.Click("SkinInfoWindow/Select");
         game.RunUntil(() => game.World.Singleton<C_Skins>().SelectedId == 1);
         Assert.Equal(0, game.Held(ItemType.StyleToken));
+        game.RunUntil(() => game.World.FindNamed(game.Content, "platform").IsNull);
         game.Click("SkinInfoWindow/Close");
 
         // The bought suit now sorts differently, so the pooled cards change hands.
