@@ -83,6 +83,30 @@ public sealed class LandingTests
         Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_map_change_in_the_middle_of_a_scenario_gives_back_the_input_and_the_hud()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithScenario(
+                "hush",
+                """
+                [
+                  { "SetUserInputEnabled": false }, { "SetHUDVisibility": { "IsVisible": false } }, { "WaitingForSeconds": 5 },
+                  { "SetHUDVisibility": { "IsVisible": true } }, { "SetUserInputEnabled": true }
+                ]
+                """
+            )
+        );
+        Scenarios.RequestRunScenario("hush");
+        game.RunUntil(() => game.SceneObjects.HudCanvasGroup.Alpha == 0);
+
+        game.MoveToMap(game.MapId);
+
+        Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
+        Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
+        Assert.Empty(StartedOnServer(game));
+    }
+
     private static ScenarioManager Scenarios => ManagerFactory.GetManager<ScenarioManager>();
 
     private static ObstacleLandingModuleView Module(GameDriver game) =>
