@@ -56,6 +56,26 @@ public sealed class OfferPurchaseTests
     }
 
     [Fact]
+    public void An_offer_bought_from_its_popup_closes_it_and_flies_its_rewards_to_the_hud()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => IsSafeShown(game));
+
+        game.Click(game.Find<OfferPopup>().Poster.BuyButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => game.FindAll<RewardIconParticleView>().Any(icon => icon.Node.ActiveInHierarchy));
+        game.RunUntil(() => !IsSafeShown(game));
+        Assert.Equal(
+            (150, 200, 100),
+            (game.Held(ItemType.HardCurrency), game.Held(ItemType.Wood), game.Held(ItemType.Scarletite))
+        );
+    }
+
+    [Fact]
     public void No_ads_bought_once_from_its_block_stays_bought_and_its_block_stays_away()
     {
         using var game = GameDriver.Start(Maps.EveryKind);
