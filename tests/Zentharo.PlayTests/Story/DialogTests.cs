@@ -4,18 +4,9 @@ namespace Zentharo.PlayTests.Story;
 
 public sealed class DialogTests
 {
-    private static readonly TestContent Talk = Maps
-        .TwoHexes.WithDialog(
-            "talk",
-            """[{ "Captain": "captain_land_1" }, { "Hero": "captain_land_2" }, { "Captain": "captain_land_3" }]"""
-        )
-        .WithScenario(
-            "chat",
-            """[{ "ShowDialog": "talk" }, { "WaitingFinishDialog": "talk" }, { "GiveToken": "chatted" }]"""
-        )
-        .WithQuests(
-            """{ "Name": "first_wood", "Rewards": ["Experience 1"], "Phases": [{ "ShowDialog": "talk" }, { "WaitingFinishDialog": "talk" }, { "GiveToken": "talked" }, { "GatherResource": "Wood 9999" }] }"""
-        );
+    private static readonly TestContent Talk = Maps.Conversation.WithQuests(
+        """{ "Name": "first_wood", "Rewards": ["Experience 1"], "Phases": [{ "ShowDialog": "talk" }, { "WaitingFinishDialog": "talk" }, { "GiveToken": "talked" }, { "GatherResource": "Wood 9999" }] }"""
+    );
 
     [Fact]
     public void Each_click_shows_one_more_bubble_and_the_last_lets_the_scenario_go_on()

@@ -37,14 +37,7 @@ public sealed class StoryTests
     public void The_captain_and_the_hero_talk_in_bubbles_that_fit(string language)
     {
         using var window = new DriverWindow(540, 960);
-        using var game = GameDriver.Start(
-            Maps.TwoHexes.WithDialog(
-                    "talk",
-                    """[{ "Captain": "captain_land_1" }, { "Hero": "captain_land_2" }, { "Captain": "captain_land_3" }]"""
-                )
-                .WithScenario("chat", """[{ "ShowDialog": "talk" }, { "WaitingFinishDialog": "talk" }]"""),
-            window.Options
-        );
+        using var game = GameDriver.Start(Maps.Conversation, window.Options);
         Localizer.Current.Select(Localizer.Current.Find(language)!);
         ManagerFactory.GetManager<ScenarioManager>().RequestRunScenario("chat");
         var panel = game.Find<DialogPanelView>();
