@@ -5,11 +5,14 @@ using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Story;
 
-/// <summary>The first planet's quests, played in order. Prices are handed over, so that the play stays short.</summary>
+/// <summary>
+/// The first planet's quests, played in order, with a quit and a restart in each. Prices are handed over, so that the play
+/// stays short.
+/// </summary>
 public sealed class OpeningTests
 {
     [Fact]
-    public void The_first_planets_quests_lead_a_new_player_from_the_first_log_to_the_first_fight()
+    public void The_first_planets_quests_lead_a_new_player_from_the_first_log_to_the_first_fight_across_restarts()
     {
         using var game = GameDriver.Start(TestContent.Shipped);
 
@@ -72,6 +75,19 @@ public sealed class OpeningTests
     )
     {
         game.RunUntil(() => Active(game).DescriptionKey == quest && State(game) == QuestState.InProgress);
+
+        // Quitting in any quest, and in the middle of its dialog, leaves the player free to go on.
+        if (hasDialog)
+        {
+            var panel = game.Find<DialogPanelView>();
+            game.RunUntil(() => panel.Node.ActiveInHierarchy);
+            game.Click(panel.NextNodeButton);
+        }
+        game.Restart();
+        Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
+        Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
+        Assert.Equal((quest, QuestState.InProgress), (Active(game).DescriptionKey, State(game)));
+        CloseOffers(game);
         if (hasDialog)
             ClickThroughDialog(game);
         act();
