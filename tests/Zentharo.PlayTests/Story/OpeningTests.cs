@@ -1,7 +1,9 @@
 using Zentharo.Game.Config.Quests;
+using Zentharo.Game.UI.DailyRewards;
 using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Offers;
 using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Raids;
 
 namespace Zentharo.PlayTests.Story;
 
@@ -87,7 +89,7 @@ public sealed class OpeningTests
         Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
         Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
         Assert.Equal((quest, QuestState.InProgress), (Active(game).DescriptionKey, State(game)));
-        CloseOffers(game);
+        PutAwayAnnouncements(game);
         if (hasDialog)
             ClickThroughDialog(game);
         act();
@@ -95,19 +97,26 @@ public sealed class OpeningTests
 
         var card = game.Find<QuestUIController>().RewardQuestView;
         game.RunUntil(() => card.Node.ActiveInHierarchy);
-        CloseOffers(game);
+        PutAwayAnnouncements(game);
         beforeCollecting?.Invoke();
         game.Click(card.CollectButton);
         game.RunUntil(() => Active(game).DescriptionKey != quest || State(game) == QuestState.Collected);
     }
 
-    /// <summary>The tokens of some quests start offers, whose popups the player puts away.</summary>
-    private static void CloseOffers(GameDriver game)
+    /// <summary>Windows that the story's tokens and levels open on the way, and that the player puts away.</summary>
+    private static readonly Type[] Announcements =
+    [
+        typeof(OfferPopup),
+        typeof(DailyRewardWindow),
+        typeof(RaidUnlockPopup),
+    ];
+
+    private static void PutAwayAnnouncements(GameDriver game)
     {
         game.Step(5);
-        while (Windows.IsOpened<OfferPopup>())
+        while (Announcements.FirstOrDefault(Windows.IsOpened) is { } window)
         {
-            game.Click("OfferPopup/Close");
+            game.Click($"{window.Name}/Close");
             game.Run(0.5f);
         }
     }
