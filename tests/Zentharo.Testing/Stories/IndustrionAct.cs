@@ -66,7 +66,7 @@ public static class IndustrionAct
         game.Screenshot("industrion-junk");
 
         Open(game, "Industrion", "0_6");
-        Stroll(game, "0_3");
+        Stroll(game, "1_4");
         game.Screenshot("industrion-desert");
 
         game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/factory"));
