@@ -31,9 +31,11 @@ public sealed class CheatTests : IDisposable
         game.Step(2);
         Assert.Equal(7, game.Held(ItemType.Wood));
 
+        ItemType[] kept = [ItemType.HardCurrency, ItemType.Fuel, ItemType.RiftShard];
+        var held = kept.Select(game.Held).ToList();
         Press("Reset all");
         game.RunUntil(() => game.Held(ItemType.Wood) == 0);
-        Assert.Equal([5, 3, 2], new[] { ItemType.HardCurrency, ItemType.Fuel, ItemType.RiftShard }.Select(game.Held));
+        Assert.Equal(held, kept.Select(game.Held));
         Assert.All(ServerHero.Get<C_Inventory>().Inventory.StackableItems, item => Assert.True(item.Value >= 0));
     }
 
@@ -189,9 +191,11 @@ public sealed class CheatTests : IDisposable
     private void Give(params (ItemType Type, int Amount)[] items)
     {
         var (adapter, pools) = (NetworkAdapterFactory.Instance.ClientAdapter, ManagerFactory.GetManager<PoolManager>());
+        // Some items are held from the start, such as the first day's fuel.
+        var expected = items.Select(item => (item.Type, Amount: game.Held(item.Type) + item.Amount)).ToList();
         foreach (var (type, amount) in items)
             DebugToolUtils.GiveResources(adapter, pools, type, amount);
-        game.RunUntil(() => items.All(item => game.Held(item.Type) == item.Amount));
+        game.RunUntil(() => expected.All(item => game.Held(item.Type) == item.Amount));
     }
 
     /// <summary>Opens the console and the panels around a button, and clicks it.</summary>

@@ -85,7 +85,7 @@ public static class ClientSystems
 
         group.Add<Teleports.S_BuildTeleport>();
 
-        // group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
+        group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
 
         group.Add<Monsters.S_BuildMonsters>();
 
@@ -98,7 +98,7 @@ public static class ClientSystems
 
     private static void AddEarlyLogic(SystemGroup group)
     {
-        // group.Add<DailyRewards.S_ClientDailyReward>();
+        group.Add<DailyRewards.S_ClientDailyReward>();
 
         group.Add<Shops.S_ClientShopDailyDeals>();
 
@@ -149,15 +149,15 @@ public static class ClientSystems
 
         group.Add<S_HeroRespawn>();
 
-        // group.Add<DoubleGather.S_DoubleGather>();
+        group.Add<DoubleGather.S_DoubleGather>();
 
-        // group.Add<Raids.S_RaidsFeature>();
+        group.Add<Raids.S_RaidsFeature>();
 
         group.AddIf<Quests.S_ClientQuest>(!map.HasMapModifier(MapBehaviorModifierType.WithoutMainQuests));
 
-        // group.Add<TimeRift.S_TimeRiftBonuses>();
+        group.Add<TimeRift.S_TimeRiftBonuses>();
 
-        // group.Add<TimeRift.S_TimeRiftFeature>();
+        group.Add<TimeRift.S_TimeRiftFeature>();
 
         group.Add<Heroes.S_HeroActiveToolAttackableCalculator>();
 
@@ -203,7 +203,7 @@ public static class ClientSystems
 
         group.Add<Monsters.S_AttackCooldown>();
 
-        // group.Add<TimerRewards.S_TimerReward>();
+        group.Add<TimerRewards.S_TimerReward>();
 
         group.Add<Units.S_UnitRespawn>();
 
@@ -225,7 +225,7 @@ public static class ClientSystems
 
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
 
-        // group.Add<Raids.S_ClientRaids>();
+        group.Add<Raids.S_ClientRaids>();
 
         group.Add<Obstacles.S_StateableObstacleState>();
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using Zentharo.Game.DevTools.DebugConsole;
 using Zentharo.Game.Foundation.Utilities;
 using Zentharo.Game.UI.Ads;
+using Zentharo.Game.UI.Raids;
+using Zentharo.Game.UI.TimeRift;
 
 namespace Zentharo.Game.DevTools.Cheats;
 
@@ -254,7 +256,10 @@ public sealed partial class DebugProvider
         var texts = localizationManager!;
         page.AddPanelVertical("Windows")
             .SetFolded(true)
+            .AddButton("RaidRewardPopup", () => windows.Open<RaidRewardPopup>())
+            .AddButton("RaidFailPopup", () => windows.Open<RaidFailPopup>())
             .AddButton("RateUsPopup", () => windows.Open<RateUsPopup>())
+            .AddButton("TimeRiftInfoWindow", () => windows.Open<TimeRiftInfoWindow>())
             .AddButton("ErrorPopup_load_level", () => OpenError("level_load_fail_message"))
             .AddButton("ErrorPopup_description", () => OpenError("error_description"))
             .AddButton("ErrorPopup_occured_message", () => OpenError("error_occured_message"))
