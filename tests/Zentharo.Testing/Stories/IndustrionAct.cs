@@ -36,7 +36,7 @@ public static class IndustrionAct
         Collect(game, "settler_iron");
         Expect(game.Held(ItemType.Bolt) >= bolts + 20, "The settler pays the iron back in bolts.");
 
-        BuyHex(game, "2_-1", "first_scrap");
+        BuyHex(game, "2_-1", "first_scrap", "first_engine");
         for (var tries = 0; !IsDone(game); tries++)
         {
             Expect(tries < 20, "The rats can be found and beaten.");
@@ -48,10 +48,20 @@ public static class IndustrionAct
         }
         Collect(game, "rat_trouble");
 
-        BuyHex(game, "1_-1", "first_scrap");
+        BuyHex(game, "1_-1", "first_scrap", "first_engine");
         game.Gather("loot_container");
         Collect(game, "junk_loot");
-        Expect(ActiveQuest(game) == "captain_call", "The captain calls next.");
+
+        TalkTo(game, "robot");
+        Collect(game, "captain_call");
+        game.Screenshot("industrion-3-captain");
+
+        BuyHex(game, "1_2", "first_scrap", "first_engine");
+        Collect(game, "desert_edge");
+
+        TalkTo(game, "agent");
+        Collect(game, "checkpoint");
+        Expect(ActiveQuest(game) == "cactus_water", "The settlers want cactus next.");
     }
 
     /// <summary>Walks through each land of the planet and its base, with the way opened by the developer tools.</summary>
@@ -145,11 +155,11 @@ public static class IndustrionAct
         game.RunUntil(() => game.Entity(hex).IsShownAndUnlocked());
     }
 
-    /// <summary>Mines what the hex costs from deposits of the given one's kind, and pays for it.</summary>
-    private static void BuyHex(GameDriver game, string hex, string source)
+    /// <summary>Mines the hex's price, bolts from scrap and iron from engine blocks, and pays for it.</summary>
+    private static void BuyHex(GameDriver game, string hex, string bolts, string iron)
     {
         foreach (var price in game.Entity(hex).Get<C_HexConfig>().HexConfig.UnlockRequirements)
-            GatherUntil(game, price.ItemType, price.Amount, source);
+            GatherUntil(game, price.ItemType, price.Amount, price.ItemType == ItemType.Iron ? iron : bolts);
         game.WalkTo(game.Platform(hex));
         game.RunUntil(() => game.Entity(hex).IsShownAndUnlocked());
     }

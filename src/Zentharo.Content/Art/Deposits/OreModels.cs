@@ -63,8 +63,8 @@ internal static class OreModels
     /// <summary>Tar seeping from a sandstone ledge in glossy pink drops: oil that a light pickaxe can reach.</summary>
     public static MeshBuilder[] TarRock() =>
         Vein(Hex(0xD9A66B), tar => tar
-            .Lathe([(.3f, 0), (.26f, .12f), (.14f, .34f), (0, .58f)], White, sides: 7).Gradient(Hex(0xB0307A), Hex(0xFF7FC4)).Glow(.45f)
-            .Disc(.4f, Hex(0x8A2A66), sides: 7).At(0, .02f, 0));
+            .Lathe([(.4f, 0), (.36f, .16f), (.2f, .48f), (0, .8f)], White, sides: 7).Gradient(Hex(0xB0307A), Hex(0xFF7FC4)).Glow(.45f)
+            .Disc(.5f, Hex(0x8A2A66), sides: 7).At(0, .02f, 0));
 
     /// <summary>The same ore as an outcrop of two layers.</summary>
     public static MeshBuilder[] Small(MeshBuilder[] ore) => [.. ore[..3].Select(layer => new MeshBuilder().Add(layer).Scale(.72f))];
