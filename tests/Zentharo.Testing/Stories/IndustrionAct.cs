@@ -52,14 +52,13 @@ public static class IndustrionAct
         game.Gather("loot_container");
         Collect(game, "junk_loot");
 
-        TalkTo(game, "robot");
+        TalkTo(game, "robot", screenshot: "industrion-3-captain");
         Collect(game, "captain_call");
-        game.Screenshot("industrion-3-captain");
 
         BuyHex(game, "1_2", "first_scrap", "first_engine");
         Collect(game, "desert_edge");
 
-        TalkTo(game, "agent");
+        TalkTo(game, "agent", screenshot: "industrion-4-agent");
         Collect(game, "checkpoint");
         Expect(ActiveQuest(game) == "cactus_water", "The settlers want cactus next.");
     }
@@ -213,12 +212,18 @@ public static class IndustrionAct
     }
 
     /// <summary>Walks up to someone, and clicks through what they have to say.</summary>
-    private static void TalkTo(GameDriver game, string who)
+    private static void TalkTo(GameDriver game, string who, string? screenshot = null)
     {
         bool IsTalking() => game.FindAll<DialogPanelView>().Any(panel => panel.Node.ActiveInHierarchy);
         game.WalkTo(who, until: IsTalking);
         game.RunUntil(IsTalking);
         var panel = game.Find<DialogPanelView>();
+        if (screenshot is not null)
+        {
+            game.Click(panel.NextNodeButton);
+            game.Run(0.6f);
+            game.Screenshot(screenshot);
+        }
         while (panel.Node.ActiveInHierarchy)
         {
             game.Click(panel.NextNodeButton);
