@@ -18,5 +18,7 @@ public static class IconAssets
             var icon in (Sprite[])[.. ItemIcons.All, .. ToolIcons.All, .. BonusIcons.All, .. Skins.SkinIcons.All, Hex]
         )
             AssetCatalog.Add(icon.Name, () => icon);
+        foreach (var portrait in Dialogs.SwampPortraits.All)
+            AssetCatalog.Add(portrait.Name, () => portrait);
     }
 }

@@ -1,0 +1,10 @@
+using Zentharo.Testing.Stories;
+
+namespace Zentharo.PlayTests;
+
+public sealed class SwampLandingTests
+{
+    [Fact]
+    public void A_hero_who_lands_on_the_swamp_planet_meets_its_folk_chops_willows_and_raises_land() =>
+        SwampLanding.Play();
+}

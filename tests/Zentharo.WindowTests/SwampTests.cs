@@ -1,0 +1,13 @@
+using Zentharo.Testing.Stories;
+
+namespace Zentharo.WindowTests;
+
+public sealed class SwampTests
+{
+    [Fact]
+    public void A_hero_who_lands_on_the_swamp_planet_meets_its_folk_chops_willows_and_raises_land()
+    {
+        using var window = new DriverWindow();
+        SwampLanding.Play(window.Options);
+    }
+}
