@@ -10,4 +10,11 @@ public sealed class SwampTests
         using var window = new DriverWindow();
         SwampLanding.Play(window.Options);
     }
+
+    [Fact]
+    public void The_swamp_planet_shows_its_village_caves_and_volcano_along_its_main_path()
+    {
+        using var window = new DriverWindow();
+        SwampTour.Play(window.Options);
+    }
 }

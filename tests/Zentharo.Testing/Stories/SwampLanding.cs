@@ -43,7 +43,7 @@ public static class SwampLanding
         Gather(game, ResourceDepositType.Tree_03_01, ItemType.Wood, 40);
         RaiseLand(game, "-2_0", "p3_path_west");
 
-        Gather(game, ResourceDepositType.Tree_01_07, ItemType.Slime, 12);
+        Gather(game, ResourceDepositType.Tree_01_07, ItemType.Slime, game.Held(ItemType.Slime) + 12);
         Collect(game, "p3_pitcher_slime");
         game.Screenshot("swamp-3-village-path");
 
