@@ -111,6 +111,8 @@ public static class SwampLanding
     private static void MeetTheFishman(GameDriver game)
     {
         game.WalkTo("fishman", until: () => IsTalking(game));
+        game.Run(1);
+        game.Screenshot("swamp-fishman-talks");
         Talk(game);
         Collect(game, "p3_meet_fishman");
     }
