@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1 fonts-mplus)
-test_packages=(xdotool xvfb xauth libgl1-mesa-dri libglx-mesa0)
+test_packages=(xdotool xvfb xauth libgl1-mesa-dri libglx-mesa0 openbox)
 
 require_sdk() {
   command -v dotnet >/dev/null && return

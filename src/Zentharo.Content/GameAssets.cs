@@ -8,6 +8,7 @@ public static class GameAssets
         Art.Chests.ChestAssets.Register();
         Art.Contracts.ConverterAssets.Register();
         Art.Contracts.WorkbenchAssets.Register();
+        Interface.DevTools.ConsoleAssets.Register();
         Art.Decor.DecorAssets.Register();
         Art.Deposits.DepositAssets.Register();
         Interface.Dialogs.DialogTemplate.Register();

@@ -1,4 +1,7 @@
 using Zentharo.Content.Art;
+using Zentharo.Content.Interface.DevTools;
+using Zentharo.Game.DevTools;
+using Zentharo.Game.DevTools.DebugConsole;
 
 namespace Zentharo.Content;
 
@@ -31,6 +34,10 @@ public static class GameScene
             RewardAnimationParent = overlay.AddRect("Rewards").Stretch(),
             TintMessageParent = overlay.AddRect("Tints").Stretch(),
         };
+        // Both stay inert unless the developer's program sets the console up.
+        var devTools = Scene.Add(new Node("DevTools"));
+        devTools.Add(new DebugConsoleModule());
+        devTools.Add(new FrameRateOverlayProvider { OverlayTemplate = ConsoleAssets.FrameRateOverlay });
         Scene.Add(hud);
         Scene.Add(overlayWorld);
         Scene.Add(inputLock);

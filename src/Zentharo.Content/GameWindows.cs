@@ -29,9 +29,27 @@ public static class GameWindows
         windows.Add(Interface.Popups.SystemPopups.Confirmation);
         windows.Add(Interface.Popups.SystemPopups.Warning);
 
+        windows.Add(Interface.DailyRewards.DailyRewardTemplates.Window);
+        windows.Add(Interface.DailyRewards.DailyRewardTemplates.Purchase);
+        windows.Add(Interface.DailyRewards.DailyRewardTemplates.LastDay);
+        windows.Add(Interface.TimerRewards.TimerRewardTemplates.Popup);
+        windows.Add(Interface.DoubleGather.DoubleGatherTemplates.Popup);
+
         windows.Add(Interface.Offers.OfferPopupTemplates.Offer);
         windows.Add(Interface.Offers.OfferPopupTemplates.WithSkin);
         windows.Add(Interface.Offers.OfferPopupTemplates.NoAds);
+
+        windows.Add(Interface.Raids.RaidTemplates.Window);
+        windows.Add(Interface.Raids.RaidTemplates.Rules);
+        windows.Add(Interface.Raids.RaidTemplates.Unlock);
+        windows.Add(Interface.Raids.RaidTemplates.Leave);
+        windows.Add(Interface.Raids.RaidTemplates.Reward);
+        windows.Add(Interface.Raids.RaidTemplates.Fail);
+        windows.Add(Interface.Raids.RaidTemplates.Bonuses);
+        windows.Add(Interface.Raids.RaidTemplates.Purchase);
+
+        windows.Add(Interface.TimeRift.TimeRiftTemplates.Info);
+        windows.Add(Interface.TimeRift.TimeRiftTemplates.Bonuses);
         return windows;
     }
 }

@@ -64,6 +64,50 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void Minimising_loses_the_focus_and_pauses_once_and_no_frame_runs_until_the_window_is_back()
+    {
+        List<string> notices = [];
+        var (minimisedAfter, restoredAfter) = (-1, -1);
+        var exitCode = WithWindowManager(() =>
+            Play(host =>
+            {
+                host.FocusChanged += hasFocus => notices.Add($"focus {hasFocus}");
+                host.PauseChanged += isPaused =>
+                {
+                    notices.Add($"pause {isPaused}");
+                    if (isPaused)
+                    {
+                        minimisedAfter = GameTime.FrameCount;
+                        Task.Run(() => Execute("xdotool", "search --name ^Zentharo$ windowactivate --sync"));
+                    }
+                    else
+                    {
+                        restoredAfter = GameTime.FrameCount;
+                    }
+                };
+                host.AddStep(
+                    FramePhase.Behaviours,
+                    () =>
+                    {
+                        // Asked again until it happens, since the window manager may still be starting.
+                        if (minimisedAfter < 0 && GameTime.FrameCount % 20 == 0)
+                            Execute("xdotool", "search --name ^Zentharo$ windowminimize");
+                        if (
+                            (restoredAfter >= 0 && GameTime.FrameCount == restoredAfter + 10)
+                            || GameTime.FrameCount == 1200
+                        )
+                            host.RequestQuit();
+                    }
+                );
+            })
+        );
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True", "focus False"], notices);
+        Assert.Equal(minimisedAfter, restoredAfter);
+    }
+
+    [LinuxFact]
     public void The_briefest_click_a_drag_out_of_the_window_the_wheel_and_keys_all_arrive()
     {
         List<(TouchPhase, Vector2)> touches = [];
@@ -99,6 +143,20 @@ public sealed class ProgramTests : IDisposable
             touches
         );
         Assert.Equal((1f, "hi", true), (wheel, text, sawEnter));
+    }
+
+    /// <summary>Only a window manager can minimise a window, and the tests' screen has none of its own.</summary>
+    private static int WithWindowManager(Func<int> play)
+    {
+        using var windowManager = Process.Start("openbox");
+        try
+        {
+            return play();
+        }
+        finally
+        {
+            windowManager.Kill();
+        }
     }
 
     private static void Execute(string program, string arguments)

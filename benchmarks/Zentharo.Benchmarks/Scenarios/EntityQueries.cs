@@ -19,8 +19,8 @@ public sealed class EntityQueries : IScenario
         for (var i = 0; i < Count; i++)
             world.Create().Add(places[i]).Add(headings[i]).Add(speeds[i]);
 
-        var arrays = Measure.Call(() => Move(places, headings, speeds));
-        var query = Measure.Call(() => Move(world));
+        var costs = Measure.InTurns(rounds: 10, () => Move(places, headings, speeds), () => Move(world));
+        var (arrays, query) = (costs[0], costs[1]);
         var empty = Measure.Call(() => world.Query<LocalTransform, Heading>().Without<Speed>().Any());
 
         yield return new("Plain arrays", arrays.Microseconds, "µs");

@@ -6,6 +6,7 @@ public sealed class FeaturesRule : IContentRule
     private const int CalendarDays = 14;
     private const int MostRaidLevelsPerPlanet = 8;
     private const int MostRaidRewards = 6;
+    private const int RaidRewardIncrease = 50;
 
     public void Check(GameContent content, ContentReport report)
     {
@@ -63,12 +64,23 @@ public sealed class FeaturesRule : IContentRule
             raids,
             "look for the raid bonus"
         );
+        // The raids window has a row of 8 places for the moons, and centres an odd number in a row of 7.
         foreach (var planet in raids.Planets)
             report.Require(
-                planet.Levels.Count is > 0 and <= MostRaidLevelsPerPlanet,
+                planet.Levels.Count is > 0 and <= MostRaidLevelsPerPlanet
+                    && (planet.Levels.Count % 2 == 0 || planet.Levels.Count < MostRaidLevelsPerPlanet),
                 planet,
-                $"a planet can have 1 to {MostRaidLevelsPerPlanet} raid levels"
+                $"a planet can have 1 to {MostRaidLevelsPerPlanet} raid levels, an odd number up to {MostRaidLevelsPerPlanet - 1}"
             );
+        foreach (var offer in raids.PossibleBonuses)
+            if (content.Settings.BonusesSettings.RaidBonuses.GetValueOrDefault(offer.Bonus.BonusType) is { } look)
+                RequireValueInDescription(
+                    content,
+                    report,
+                    offer,
+                    look.DescriptionKey,
+                    offer.Bonus.BonusType != BonusType.HPRegeneration
+                );
 
         var levels = raids.Planets.SelectMany(planet => planet.Levels).ToList();
         foreach (var level in levels)
@@ -77,6 +89,13 @@ public sealed class FeaturesRule : IContentRule
                 level.Map is { MapProperties.MapType: MapType.Raid, Units.Monsters.Count: > 0 },
                 level,
                 "a raid level needs a map of type Raid with monsters on it"
+            );
+            CheckRaidMap(content, level.Map, report);
+            // Both buttons of the reward popup read "+50%".
+            report.Require(
+                level is { HardCurrencyBonusInPercent: RaidRewardIncrease, AdsBonusInPercent: RaidRewardIncrease },
+                level,
+                $"both reward increases of a raid level must be {RaidRewardIncrease} percent, as their buttons say"
             );
             report.Require(
                 level.Rewards.Count <= MostRaidRewards,
@@ -90,6 +109,47 @@ public sealed class FeaturesRule : IContentRule
             .Skip(1)
             .FirstOrDefault(hero => !levels.Any(level => level.MinHeroLevel <= hero && hero <= level.MaxHeroLevel));
         report.Require(levels.Count == 0 || uncovered == 0, raids, $"no raid level fits hero level {uncovered}");
+    }
+
+    /// <summary>A raid is won when every monster placed on its moon is dead, and left by its landing module.</summary>
+    private static void CheckRaidMap(GameContent content, MapConfig map, ContentReport report)
+    {
+        report.Require(
+            map.Obstacles.Exists(obstacle => obstacle.Type == ObstacleType.RaidLandingModule),
+            map,
+            "a raid map needs a RaidLandingModule to leave by"
+        );
+        foreach (var monster in map.Units.Monsters)
+        {
+            var kind = content.Config.UnitsTypeConfigs.GetMonsterTypeConfigByType(monster.Type);
+            var hex = map.HexField.Find(hex => hex.HexCoords == monster.HexCoords);
+            report.Require(
+                kind is { MaxHealth: > 0 } && hex is { IsLocked: false, IsShown: true },
+                monster,
+                "a raid's monster must stand on open land and have health to lose"
+            );
+        }
+    }
+
+    private static void RequireValueInDescription(
+        GameContent content,
+        ContentReport report,
+        object where,
+        string key,
+        bool takesValue
+    )
+    {
+        foreach (var locale in content.Locales)
+        {
+            var text = locale.Texts.GetValueOrDefault(("Bonuses", key), "");
+            report.Require(
+                text.Contains("{0}", StringComparison.Ordinal) == takesValue,
+                where,
+                takesValue
+                    ? $"the description '{key}' needs a {{0}} for the bonus's value"
+                    : $"the description '{key}' shows no value, so it takes no {{0}}"
+            );
+        }
     }
 
     private static void CheckTimeRift(GameContent content, ContentReport report)

@@ -1,6 +1,9 @@
 namespace Zentharo.Engine.Entities;
 
-/// <summary>One component type's pages in one world. Only pages that were ever written exist.</summary>
+/// <summary>
+/// One component type's pages in one world. Only pages that were ever written are made; the shared empty page stands
+/// in for the rest.
+/// </summary>
 internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex)
 {
     public Type Type => type;
@@ -9,26 +12,31 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
 
     public int EnabledCount { get; private set; }
 
-    private ref Page?[] Pages => ref world.Pages[typeIndex];
+    private ref Page[] Pages => ref world.Pages[typeIndex];
 
-    public ulong PresentBits(int page) => PageAt(page)?.Present ?? 0;
+    public ulong PresentBits(int page) => PageAt(page).Present;
 
-    public ulong EnabledBits(int page) => PageAt(page)?.Enabled ?? 0;
+    public ulong EnabledBits(int page) => PageAt(page).Enabled;
 
     public bool Has(int entity) => Holding(entity) != null;
 
     public bool IsEnabled(int entity) => (EnabledBits(Page.NumberOf(entity)) & Page.BitOf(entity)) != 0;
 
     /// <summary>The entity's page, or null when the entity lacks the component.</summary>
-    public Page? Holding(int entity) => PageAt(Page.NumberOf(entity)) is { } page && page.Holds(entity) ? page : null;
+    public Page? Holding(int entity) => PageAt(Page.NumberOf(entity)) is var page && page.Holds(entity) ? page : null;
 
     /// <summary>Gives the entity the component, enabled, unless it has it. Returns the value's place.</summary>
     public ref TValue Attach<TValue>(int entity)
     {
         var number = Page.NumberOf(entity);
         if (number >= Pages.Length)
-            Array.Resize(ref Pages, Math.Max(number + 1, Pages.Length * 2));
-        var page = (Page<TValue>)(Pages[number] ??= new Page<TValue>());
+        {
+            var length = Pages.Length;
+            Array.Resize(ref Pages, Math.Max(number + 1, length * 2));
+            Pages.AsSpan(length).Fill(Page.None);
+        }
+        if (Pages[number] is not Page<TValue> page)
+            Pages[number] = page = new Page<TValue>();
         if (!Has(entity))
         {
             page.Present |= Page.BitOf(entity);
@@ -40,9 +48,11 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
     /// <summary>Switches a component that the entity has.</summary>
     public void SetEnabled(int entity, bool enabled)
     {
+        // Never the shared empty page, whose bits must stay clear.
+        var page = Holding(entity) ?? throw new InvalidOperationException($"Entity {entity} has no {type.Name}.");
         if (IsEnabled(entity) == enabled)
             return;
-        Pages[Page.NumberOf(entity)]!.Enabled ^= Page.BitOf(entity);
+        page.Enabled ^= Page.BitOf(entity);
         EnabledCount += enabled ? 1 : -1;
         world.Version++;
     }
@@ -63,5 +73,5 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
         EnabledCount = 0;
     }
 
-    private Page? PageAt(int number) => number < Pages.Length ? Pages[number] : null;
+    private Page PageAt(int number) => number < Pages.Length ? Pages[number] : Page.None;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Zentharo.Engine.Entities;
 
@@ -144,8 +145,12 @@ public readonly record struct Entity
         if (world == null)
             throw Missing(this, typeof(T));
         var pages = world.Pages[ComponentType.IndexOf<T>()];
-        var number = Page.NumberOf(Index);
-        if ((uint)number >= (uint)pages.Length || pages[number] is not { } page || !page.Holds(Index))
+        var number = (uint)Page.NumberOf(Index);
+        // Checked once here, so that a read of a component costs one bounds test and not two.
+        if (number >= (uint)pages.Length)
+            throw Missing(this, typeof(T));
+        var page = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pages), number);
+        if (!page.Holds(Index))
             throw Missing(this, typeof(T));
         return page;
     }

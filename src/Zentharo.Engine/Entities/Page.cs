@@ -10,6 +10,9 @@ internal abstract class Page
 {
     public const int Size = 64;
 
+    /// <summary>Stands where no entity of the page has the component, so that a read needs no null test.</summary>
+    public static readonly Page None = new Empty();
+
     public ulong Present;
 
     /// <summary>Always a subset of <see cref="Present"/>.</summary>
@@ -24,6 +27,12 @@ internal abstract class Page
     public bool Holds(int entity) => (Present & BitOf(entity)) != 0;
 
     public abstract void ClearValue(int entity);
+
+    /// <summary>Never holds anything: a store replaces it before it sets a bit.</summary>
+    private sealed class Empty : Page
+    {
+        public override void ClearValue(int entity) { }
+    }
 }
 
 internal sealed class Page<TValue> : Page

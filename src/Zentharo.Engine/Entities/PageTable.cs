@@ -9,5 +9,5 @@ namespace Zentharo.Engine.Entities;
 [InlineArray(ComponentType.Limit)]
 internal struct PageTable
 {
-    private Page?[] first;
+    private Page[] first;
 }

@@ -24,4 +24,7 @@ public static class CanvasOrder
     /// <summary>Flying rewards, toasts and hints.</summary>
     public const int Overlay = 800;
     public const int Fader = 900;
+
+    /// <summary>The developer console lies over everything, the fader too.</summary>
+    public const int DebugConsole = 1000;
 }

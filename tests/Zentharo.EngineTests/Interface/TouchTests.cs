@@ -44,6 +44,23 @@ public sealed class TouchTests : InterfaceTest
     }
 
     [Fact]
+    public void A_button_calls_its_listeners_in_the_order_added_until_they_are_removed()
+    {
+        var button = AddButton(Root, "first");
+        Action second = () => clicks.Add("second");
+        button.Clicked += second;
+        button.Clicked += () => clicks.Add("third");
+
+        Tap(ScreenCenter);
+        button.Clicked -= second;
+        Tap(ScreenCenter);
+        button.RemoveAllListeners();
+        Tap(ScreenCenter);
+
+        Assert.Equal(["first", "second", "third", "first", "third"], clicks);
+    }
+
+    [Fact]
     public void A_click_needs_its_press_and_its_release_on_the_button()
     {
         AddButton(Root, "Button");

@@ -60,6 +60,11 @@ public sealed class ContentCheckTests : HostedTest
         """{ "+Teleports": [{ "Type": "None", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
         "no config for the kind 'None'"
     )]
+    [InlineData(
+        """{ "+Teleports": [{ "Id": "loop", "Type": "GroundTeleport", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
+        "lands in the area of a teleport"
+    )]
+    [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
     public void A_map_that_the_rules_cannot_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
@@ -93,6 +98,10 @@ public sealed class ContentCheckTests : HostedTest
         """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "lab", "MinHeroLevel": 1, "MaxHeroLevel": 2 }] }] } } }""",
         "no raid level fits hero level 3"
     )]
+    [InlineData(
+        """{ "PlanetsConfig": { "+Planets": [{ "Id": "b", "MainLocation": "lab" }, { "Id": "c", "MainLocation": "lab" }, { "Id": "d", "MainLocation": "lab" }] } }""",
+        "room for 3 planets"
+    )]
     [InlineData("""{ "RespawnConfig": { "BusyTimeInSeconds": 0 } }""", "busy time above 0")]
     [InlineData("""{ "ShopConfig": { "NoAdsOfferConfig": { "Rewards": ["Wood 1"] } } }""", "must grant a token")]
     [InlineData(
@@ -110,6 +119,32 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);
+
+    [Fact]
+    public void A_raid_that_cannot_be_won_or_left_is_reported()
+    {
+        var content = RaidMoon
+            .Field.WithFile(
+                $"maps/{RaidMoon.Map}.json",
+                """
+                {
+                  "MapProperties": { "MapType": "Raid" },
+                  "HexField": { "woods": ["0_0", { "Hex": "0_1", "Parent": "0_0", "Price": ["Wood 1"] }] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "Monsters": [{ "Type": "MushroomMonster", "Hex": "0_1" }]
+                }
+                """
+            )
+            .WithConfig(
+                """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "raid", "MinHeroLevel": 1, "MaxHeroLevel": 30, "AdsBonusInPercent": 40 }] }] } } }"""
+            );
+
+        var problems = ContentCheck.Run(content.Load()).Select(problem => problem.Text).ToList();
+
+        Assert.Contains(problems, text => text.Contains("needs a RaidLandingModule"));
+        Assert.Contains(problems, text => text.Contains("must stand on open land"));
+        Assert.Contains(problems, text => text.Contains("both reward increases"));
+    }
 
     [Theory]
     [InlineData("""{ "Name": "untold", "Phases": [{ "GiveToken": "a" }] }""", "Quests has no text 'untold'")]

@@ -61,8 +61,13 @@ public sealed class NotificationTests : PlatformFixture
     [Fact]
     public void An_uninitialised_wrapper_edits_its_list_but_ignores_the_focus()
     {
+        var warnings = WatchLog();
+        var loud = new NotificationsConfig { LogEnabled = true, LogLevel = LogType.Warning };
+        _ = new NotificationWrapper(loud);
+        Assert.Empty(warnings);
         Local.Preferences.SetString(NotificationWrapper.SaveNotificationKey, "{ broken");
-        var wrapper = new NotificationWrapper(new NotificationsConfig());
+        var wrapper = new NotificationWrapper(loud);
+        Assert.Equal("[KitNotifications] Can't decode from json: { broken", Assert.Single(warnings));
         foreach (var (id, title) in new[] { ("a", "1"), ("b", "2"), ("a", "3"), ("b", "4") })
             wrapper.AddNotification(id, title, "", TimeSpan.FromHours(1), "");
 

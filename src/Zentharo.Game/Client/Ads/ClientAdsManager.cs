@@ -34,6 +34,11 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
     /// <summary>After the reward was granted.</summary>
     public event Action? OnRewardedAdViewed;
 
+    static ClientAdsManager() => HostState.OnReset(() => WIDTH = -1);
+
+    /// <summary>The banner's width, which the developer console may set; nothing reads it.</summary>
+    public static float WIDTH { get; set; } = -1;
+
     public bool IsBannerShowed => controller.IsBannerShowed;
 
     private InterstitialsConfig InterstitialsConfig => interstitials.Get<C_InterstitialConfig>().Config;

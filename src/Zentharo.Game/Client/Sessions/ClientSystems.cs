@@ -12,7 +12,8 @@ public static class ClientSystems
             .Add<InitialGroup>()
             .Add(new S_InitSingletonesForClientWorld(content))
             .Add(new S_CompositeGameWorld(save, previousMapId))
-            .Add<S_InitManagersWithCurrentData>();
+            .Add<S_InitManagersWithCurrentData>()
+            .Add<S_InitDebugConsole>();
         world.Add<PrepareGroup>();
         world.Add<ViewSpawnGroup>();
         world.Add<PreLogicGroup>();
@@ -84,7 +85,7 @@ public static class ClientSystems
 
         group.Add<Teleports.S_BuildTeleport>();
 
-        // group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
+        group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
 
         group.Add<Monsters.S_BuildMonsters>();
 
@@ -97,7 +98,7 @@ public static class ClientSystems
 
     private static void AddEarlyLogic(SystemGroup group)
     {
-        // group.Add<DailyRewards.S_ClientDailyReward>();
+        group.Add<DailyRewards.S_ClientDailyReward>();
 
         group.Add<Shops.S_ClientShopDailyDeals>();
 
@@ -148,15 +149,15 @@ public static class ClientSystems
 
         group.Add<S_HeroRespawn>();
 
-        // group.Add<DoubleGather.S_DoubleGather>();
+        group.Add<DoubleGather.S_DoubleGather>();
 
-        // group.Add<Raids.S_RaidsFeature>();
+        group.Add<Raids.S_RaidsFeature>();
 
         group.AddIf<Quests.S_ClientQuest>(!map.HasMapModifier(MapBehaviorModifierType.WithoutMainQuests));
 
-        // group.Add<TimeRift.S_TimeRiftBonuses>();
+        group.Add<TimeRift.S_TimeRiftBonuses>();
 
-        // group.Add<TimeRift.S_TimeRiftFeature>();
+        group.Add<TimeRift.S_TimeRiftFeature>();
 
         group.Add<Heroes.S_HeroActiveToolAttackableCalculator>();
 
@@ -202,7 +203,7 @@ public static class ClientSystems
 
         group.Add<Monsters.S_AttackCooldown>();
 
-        // group.Add<TimerRewards.S_TimerReward>();
+        group.Add<TimerRewards.S_TimerReward>();
 
         group.Add<Units.S_UnitRespawn>();
 
@@ -224,7 +225,7 @@ public static class ClientSystems
 
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
 
-        // group.Add<Raids.S_ClientRaids>();
+        group.Add<Raids.S_ClientRaids>();
 
         group.Add<Obstacles.S_StateableObstacleState>();
 

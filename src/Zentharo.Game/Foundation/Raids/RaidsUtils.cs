@@ -26,4 +26,24 @@ public static class RaidsUtils
         commands.Add(raids, new C_RaidPlanetConfig(planet));
         commands.Add(raids, new C_RaidLevelConfig(level, new(planet.PlanetId, index, level.GlobalIdx)));
     }
+
+    /// <summary>A reward raised by a percent, rounded up. Computed in single precision, as the popup shows it.</summary>
+    public static int IncreasedAmount(int amount, int percent) => (int)MathF.Ceiling((percent + 100f) * amount / 100f);
+
+    /// <summary>
+    /// The monsters of a raid map that are dead, out of those placed there. A monster whose entity is gone counts as
+    /// killed.
+    /// </summary>
+    public static int CountKilledMonsters(EntityWorld world, int placedMonsters)
+    {
+        var standing = 0;
+        var dead = 0;
+        foreach (var monster in world.Query<C_MonsterState>())
+        {
+            standing++;
+            if (monster.Get<C_MonsterState>().State == MonsterState.WasDead)
+                dead++;
+        }
+        return placedMonsters - standing + dead;
+    }
 }

@@ -1,3 +1,5 @@
+using Zentharo.Game.DevTools.Cheats;
+
 namespace Zentharo.Game.Server.Sessions;
 
 /// <summary>Hands the world to the server's managers, once it has been composed.</summary>
@@ -13,6 +15,7 @@ public sealed class S_InitManagersWithCurrentData(DiContext services) : EntitySy
         services.Get<MapObjectsChangesManager>().SetWorld(World);
 
         services.Get<ServerQuestManager>().SetWorld(World);
+        DebugProvider.Instance.SetServerWorld(World);
         var activeQuest = services.Get<ServerActiveQuestManager>();
         activeQuest.SetWorld(World);
         activeQuest.ResumeExistingOrFindAndActivateNewActualQuest();

@@ -40,6 +40,7 @@ public static class ServerWorldBuilder
         group.Add<S_UpdatePurchasingResource>();
         group.Add<S_ServerMakeResourcePurchase>();
         group.Add<S_ServerChestCooldownUpdate>();
+        group.Add<DoubleGather.S_DoubleGather>();
         group.Add<S_BonusTimeOut>();
         group.Add<S_BonusPause>();
         group.Add<S_TimerReward>();
@@ -48,7 +49,10 @@ public static class ServerWorldBuilder
         group.Add<S_ServerApplyStatisticChanges>();
         group.Add<S_ServerObstacle>();
         group.Add<S_ServerScenario>();
+        group.Add<S_DailyReward>();
         group.Add<S_Skins>();
+        group.Add<S_DailyRewardActivateFeature>();
+        group.Add<S_DailyRewardSessionStart>();
         group.Add<S_CommonManagersUpdater>();
         group.Add<S_HardCurrencyShop>();
         group.Add<S_ServerStyleTokensShop>();
@@ -60,7 +64,15 @@ public static class ServerWorldBuilder
         group.Add<S_InteractionButton>();
         group.Add<Units.S_UnitRespawn>();
         group.Add<Maps.S_TurnoffMapObject>();
+        group.Add<S_RaidsFuel>();
+        group.Add<S_RaidsFeature>();
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
+        group.AddIf<S_RaidPrepareAndStart>(map.MapType == MapType.Default);
+        group.Add<S_TimeRiftFeature>();
+        group.Add<S_TimeRiftBonuses>();
+        group.Add<S_RaidCheckCompleteSystem>();
+        group.Add<S_RaidCheckFailSystem>();
+        group.AddIf<S_RaidBonusPurchase>(map.MapType == MapType.Raid);
         group.Add<S_StateableObstacleState>();
         group.Add<S_LockableObjectSpawner>();
     }

@@ -45,11 +45,15 @@ public sealed class SessionManager : IManager
     private MapConfig ChooseMap(string mapId)
     {
         var map = configs.GameConfig.GetMapConfig(mapId);
-        return
-            map.MapProperties.MapType == MapType.Raid
-            && storage.LoadRaids() is { Status: not RaidState.InProgress } raid
-            ? configs.GameConfig.GetMapConfig(raid.MainMapId)
-            : map;
+        var raid = storage.LoadRaids();
+        if (map.MapProperties.MapType != MapType.Raid || raid is { Status: RaidState.InProgress })
+            return map;
+
+        // A player who never raided, or whose raid was settled away from its moon, has no map to return to.
+        var home = raid?.MainMapId is { Length: > 0 } main
+            ? main
+            : configs.GameConfig.PlanetsConfig.Planets[0].MainLocation;
+        return configs.GameConfig.GetMapConfig(home);
     }
 
     private void RestartGameTimeLog(QuestSerializable? activeQuest)

@@ -9,9 +9,11 @@ internal sealed record SavedNotifications(List<SavedNotifications.Entry?>? Notif
     public static string Write(IEnumerable<Notification> notifications) =>
         JsonConvert.SerializeObject(new SavedNotifications([.. notifications.Select(Entry.From)]));
 
-    /// <summary>Null when the text is not a saved list.</summary>
+    /// <summary>Null when the text is not a saved list. An empty text, as before the first save, is an empty list.</summary>
     public static IEnumerable<Notification>? Read(string json)
     {
+        if (string.IsNullOrWhiteSpace(json))
+            return [];
         try
         {
             var saved = JsonConvert.DeserializeObject<SavedNotifications>(json);

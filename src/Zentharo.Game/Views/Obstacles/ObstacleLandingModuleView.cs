@@ -1,3 +1,5 @@
+using Zentharo.Game.UI.Raids;
+
 namespace Zentharo.Game.Views.Obstacles;
 
 /// <summary>The capsule in which the hero arrives. Scenarios land it and work its doors.</summary>
@@ -44,4 +46,8 @@ public sealed class ObstaclePlanetLandingModuleView : ObstacleLandingModuleView
     protected override void OnSetData() => OpenOnInteraction<PlanetWindow>();
 }
 
-public sealed class ObstacleRaidLandingModuleView : ObstacleLandingModuleView;
+/// <summary>The capsule that waits on a raid map, to leave the raid early.</summary>
+public sealed class ObstacleRaidLandingModuleView : ObstacleLandingModuleView
+{
+    protected override void OnSetData() => OpenOnInteraction<LeaveRaidPopup>();
+}

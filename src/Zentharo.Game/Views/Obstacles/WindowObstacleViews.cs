@@ -1,3 +1,6 @@
+using Zentharo.Game.UI.Raids;
+using Zentharo.Game.UI.TimeRift;
+
 namespace Zentharo.Game.Views.Obstacles;
 
 /// <summary>An obstacle that opens a window when the hero walks up to it.</summary>
@@ -11,6 +14,6 @@ public sealed class ObstacleMainTerminalView : ObstacleInteractionOpenWindowView
 
 public sealed class ObstacleWardrobeView : ObstacleInteractionOpenWindowView<SkinsWindow>;
 
-public sealed class RaidTerminalForBonusesView : ObstacleView;
+public sealed class RaidTerminalForBonusesView : ObstacleInteractionOpenWindowView<RaidBonusesPopup>;
 
-public sealed class TimePortalObstacleView : ObstacleView;
+public sealed class TimePortalObstacleView : ObstacleInteractionOpenWindowView<TimeRiftInfoWindow>;

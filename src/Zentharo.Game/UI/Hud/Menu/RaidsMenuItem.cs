@@ -13,4 +13,6 @@ public sealed class RaidsMenuItem : AMenuItem
             .FollowAmount(ItemType.Fuel, fuel => Counter.SetActive(fuel > 0))
             .AddTo(Subscriptions);
     }
+
+    protected override void OnClick() => Windows.Open<Raids.RaidsWindow>();
 }

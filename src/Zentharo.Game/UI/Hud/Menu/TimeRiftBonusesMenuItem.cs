@@ -49,4 +49,6 @@ public sealed class TimeRiftBonusesMenuItem : AMenuItem
         else
             shake?.Stop();
     }
+
+    protected override void OnClick() => Windows.Open<TimeRift.TimeRiftBonusesPopup>();
 }

@@ -1,0 +1,57 @@
+namespace Zentharo.Game.DevTools.Cheats;
+
+/// <summary>Cheats that change the hero's belongings.</summary>
+public static class DebugToolUtils
+{
+    /// <summary>Asks the server to give the hero items, as a transfer from the god entity; a negative amount takes.</summary>
+    public static void GiveResources(
+        IClientAdapter clientAdapter,
+        PoolManager poolManager,
+        ItemType type,
+        int amount
+    ) =>
+        clientAdapter.ClientSendMessage(
+            poolManager
+                .SpawnBorrowable<TransactionRequestNetworkMessage>()
+                .SetData(new(type, amount), Constants.GodEntityID, Constants.HeroEntityID)
+        );
+
+    /// <summary>
+    /// Gives a tool tier, and moves every workbench of that tool on as if the tier had been made there: the contract
+    /// for the tier counts as finished and the one for the next tier is on offer.
+    /// </summary>
+    public static void GiveToolTier(
+        IClientAdapter clientAdapter,
+        PoolManager poolManager,
+        ConfigManager configManager,
+        EntityWorld serverWorld,
+        ToolType toolType,
+        int toolIndex
+    )
+    {
+        var tool = configManager.GameConfig.ToolsConfig.GetTool(toolType);
+        if (toolIndex < 0 || toolIndex >= tool.Tiers.Count)
+            return;
+
+        GiveResources(clientAdapter, poolManager, (ItemType)toolType, toolIndex);
+        var client = NetworkAdapterFactory.Instance.ClientNetworkMessageDispatcher;
+        foreach (var workbench in serverWorld.Query<C_WorkbenchTag, C_WorkbenchTypeConfig>())
+        {
+            var kind = workbench.Get<C_WorkbenchTypeConfig>().TypeConfig;
+            if (kind.ToolType != toolType)
+                continue;
+
+            var id = workbench.Get<C_EntityId>().EntityId;
+            kind.GetContractForRewardTierOrLast(toolIndex, out var finished);
+            workbench.Set(new C_LastFinishedContract(finished));
+            client.Receive(
+                poolManager.SpawnBorrowable<ContractFinishNetworkMessage>().SetData(id, finished, isLast: true)
+            );
+
+            var next = kind.GetContractForRewardTierOrLast(toolIndex + 1, out var nextIndex);
+            workbench.Set(new C_CurrentContract { Config = next, Idx = nextIndex });
+            client.Receive(poolManager.SpawnBorrowable<ContractSwitchNetworkMessage>().SetData(id, nextIndex));
+            ManagerFactory.GetManager<StorageManager>().SaveData(workbench);
+        }
+    }
+}

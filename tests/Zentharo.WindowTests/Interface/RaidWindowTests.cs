@@ -1,0 +1,108 @@
+using Zentharo.Game.Foundation;
+using Zentharo.Game.Messaging;
+using Zentharo.Game.Messaging.Units;
+using Zentharo.Game.UI.Raids;
+using Zentharo.Game.UI.TimeRift;
+using Zentharo.Game.World.Components;
+
+namespace Zentharo.WindowTests.Interface;
+
+public sealed class RaidWindowTests
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ja")]
+    public void Every_window_of_raids_and_the_time_rift_reads_in_each_language(string language)
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(
+            RaidMoon.On(Maps.TwoHexes),
+            window.Options,
+            [(ItemType.HardCurrency, 45), (ItemType.RiftShard, 5)]
+        );
+        Localizer.Current.Select(Localizer.Current.Find(language)!);
+        var windows = game.World.Services.Get<UIManager>().WindowsManager;
+
+        game.GiveToken(game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken);
+        game.Find<RaidUnlockPopup>();
+        Look("unlock");
+        game.Click("RaidUnlockPopup/Explore");
+        Look("window");
+        windows.RemoveAllWindows(instant: true);
+
+        foreach (var open in (Action[])[() => windows.Open<RaidRewardPopup>(), () => windows.Open<RaidFailPopup>()])
+        {
+            open();
+            Look(windows.IsOpened<RaidRewardPopup>() ? "reward" : "fail");
+            windows.RemoveAllWindows(instant: true);
+        }
+        windows.Open<RaidBonusesPopup>();
+        Look("bonuses");
+        game.Click("RaidBonusElement/Get");
+        Look("bonus");
+        windows.RemoveAllWindows(instant: true);
+        windows.Open<TimeRiftInfoWindow>();
+        Look("time-rift");
+        windows.RemoveAllWindows(instant: true);
+        windows.Open<TimeRiftBonusesPopup>();
+        Look("time-rift-bonuses");
+        windows.RemoveAllWindows(instant: true);
+
+        game.Click("Menu/Raids");
+        game.Click("RaidsWindow/Start");
+        Look("rules");
+        game.Click("RaidRulePopup/Close");
+        game.RunUntil(() => game.IsPlaying && game.MapId == RaidMoon.Map);
+        Look("raid-hud");
+        windows.Open<LeaveRaidPopup>();
+        Look("leave");
+        windows.RemoveAllWindows(instant: true);
+        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
+            NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
+                UnitDamageNetworkMessage
+                    .Spawn()
+                    .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999)
+            );
+        game.RunUntil(() => game.Find<RaidQuestPanel>().CompleteButton.Node.ActiveSelf);
+        Look("raid-won");
+        Assert.Empty(Localizer.Current.MissingTexts);
+
+        void Look(string name)
+        {
+            game.Run(0.6f);
+            game.Screenshot($"raids-{language}-{name}");
+            Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+        }
+    }
+
+    [Theory]
+    [InlineData("raid_moon_01")]
+    [InlineData("raid_moon_02")]
+    [InlineData("raid_moon_03")]
+    public void Every_raid_moon_shows_its_monsters_around_its_capsule(string moon)
+    {
+        using var window = new DriverWindow(540, 960);
+        var level =
+            $$"""{ "Map": "{{moon}}", "MinHeroLevel": 1, "MaxHeroLevel": 30, "HardCurrencyBonusInPercent": 50, "AdsBonusInPercent": 50 }""";
+        using var game = GameDriver.Start(
+            TestContent.Shipped.WithConfig(
+                $$"""{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{{level}}] }] } } }"""
+            ),
+            window.Options
+        );
+        var windows = game.World.Services.Get<UIManager>().WindowsManager;
+        windows.RemoveAllWindows(instant: true);
+        game.RunUntil(() => game.IsPlaying);
+        windows.Open<RaidsWindow>();
+        game.Click("RaidsWindow/Start");
+        game.Click("RaidRulePopup/Ok");
+        game.RunUntil(() => game.IsPlaying && game.MapId == moon, 30);
+        game.Run(1);
+
+        game.Screenshot($"raid-moon-{moon}");
+        var monsters = game.World.Query<C_MonsterTag>().ToList();
+        Assert.Equal(game.Content.Config.GetMapConfig(moon).Units.Monsters.Count, monsters.Count);
+        Assert.All(monsters, monster => Assert.True(monster.Has<C_MonsterViewController>()));
+    }
+}
