@@ -12,13 +12,15 @@ public static class SwampLanding
 
     /// <summary>The shipped game with the swamp planet alone, so that a new hero starts on it and on its quests.</summary>
     public static TestContent Content { get; } =
-        new TestContent(TestContent.Shipped.Files.Where(path => !IsEarlierAct(path))).WithConfig(
-            """
-            { "PlanetsConfig": { "Planets": [
-              { "Id": "planet03", "NameKey": "planet03", "MainLocation": "planet03", "Locations": ["planet03"], "Image": "Planet_planet03" }
-            ] } }
-            """
-        );
+        new TestContent(TestContent.Shipped.Files.Where(path => !IsEarlierAct(path)))
+            .WithConfig("""{ "FeaturesConfig": { "RaidsConfig": { "Planets": [] } } }""")
+            .WithConfig(
+                """
+                { "PlanetsConfig": { "Planets": [
+                  { "Id": "planet03", "NameKey": "planet03", "MainLocation": "planet03", "Locations": ["planet03"], "Image": "Planet_planet03" }
+                ] } }
+                """
+            );
 
     public static readonly (ItemType, int)[] ToolsOfTheSecondPlanet =
     [

@@ -43,8 +43,6 @@ public static class SwampTour
         BuyAll(game, ThroughTheCaves);
         game.Screenshot("biome-volcano-foot");
         BuyAll(game, UpTheVolcano);
-        game.WalkTo("time_portal");
-        game.Run(1);
         game.Screenshot("biome-volcano-heart");
     }
 
