@@ -10,6 +10,9 @@ public static class SwampLanding
 {
     public const string Map = "planet03";
 
+    /// <summary>For the nine quests that the story plays, going straight from each goal to the next.</summary>
+    private const int MostSecondsForTheFirstQuests = 240;
+
     /// <summary>The shipped game with the swamp planet alone, so that a new hero starts on it and on its quests.</summary>
     public static TestContent Content { get; } =
         new TestContent(TestContent.Shipped.Files.Where(path => !IsEarlierAct(path)))
@@ -35,6 +38,7 @@ public static class SwampLanding
         if (game.MapId != Map)
             throw new DriverException($"The game starts on {game.MapId}, not on {Map}.");
         game.Screenshot("swamp-1-landed");
+        var started = GameTime.Seconds;
 
         MeetTheFishman(game);
         ChopWillows(game);
@@ -59,6 +63,12 @@ public static class SwampLanding
         RaiseLand(game, "2_0", "p3_corp_shore");
         FightTheZombies(game);
         game.Screenshot("swamp-4-corporation-shore");
+
+        // A player reads and looks about, so he needs two or three times as long as this walk.
+        if (GameTime.Seconds - started > MostSecondsForTheFirstQuests)
+            throw new DriverException(
+                $"The first quests take {GameTime.Seconds - started:F0} s, not at most {MostSecondsForTheFirstQuests}."
+            );
     }
 
     private static void MeetTheSlug(GameDriver game)
@@ -73,6 +83,7 @@ public static class SwampLanding
 
     private static void FightTheZombies(GameDriver game)
     {
+        var lowest = game.Hero.Get<C_HealthPoints>().HealthPoints;
         while (ActiveQuest(game) == "p3_zombies" && QuestState(game) != Game.World.QuestState.Completed)
         {
             var zombie = game
@@ -81,8 +92,16 @@ public static class SwampLanding
                 .Where(game.CanWalkTo)
                 .MinBy(monster => Vector3.Distance(monster.Get<LocalTransform>().Position, game.HeroPosition));
             game.WalkTo(zombie, until: () => !zombie.IsEnabled<C_IsAlive>());
-            game.RunUntil(() => !zombie.IsEnabled<C_IsAlive>());
+            game.RunUntil(() =>
+            {
+                lowest = MathF.Min(lowest, game.Hero.Get<C_HealthPoints>().HealthPoints);
+                return !zombie.IsEnabled<C_IsAlive>();
+            });
         }
+        if (lowest <= 0)
+            throw new DriverException(
+                "A hero with the second planet's sword does not survive the swamp's first zombies."
+            );
         Collect(game, "p3_zombies");
     }
 
