@@ -17,4 +17,11 @@ public sealed class SwampTests
         using var window = new DriverWindow();
         SwampTour.Play(window.Options);
     }
+
+    [Fact]
+    public void The_captain_answers_at_the_time_rift_and_the_story_ends()
+    {
+        using var window = new DriverWindow();
+        SwampTour.PlayTheEnd(window.Options);
+    }
 }

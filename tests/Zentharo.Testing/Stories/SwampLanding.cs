@@ -113,7 +113,7 @@ public static class SwampLanding
     {
         game.RunUntil(() => ActiveQuest(game) == quest && QuestState(game) == Game.World.QuestState.Completed);
         game.Click("Reward/Collect");
-        game.RunUntil(() => ActiveQuest(game) != quest);
+        game.RunUntil(() => ActiveQuest(game) != quest || QuestState(game) == Game.World.QuestState.Collected);
     }
 
     /// <summary>Taps through the dialog that is open, or about to open.</summary>

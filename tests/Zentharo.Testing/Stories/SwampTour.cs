@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
@@ -44,6 +45,44 @@ public static class SwampTour
         game.Screenshot("biome-volcano-foot");
         BuyAll(game, UpTheVolcano);
         game.Screenshot("biome-volcano-heart");
+    }
+
+    /// <summary>
+    /// The act's last two quests alone, from the volcano's foot: the heart opens, the rift hums, the captain answers,
+    /// and the main line ends in its popup.
+    /// </summary>
+    public static void PlayTheEnd(DriverOptions? options = null)
+    {
+        var content = SwampLanding
+            .Content.WithConfig("""{ "HeroConfig": { "MaxHealth": 100000 } }""")
+            .WithFile($"quests/MainLine/03-{SwampLanding.Map}.json", LastQuests(2));
+        using var game = GameDriver.Start(content, options, FullBag);
+        game.GiveToken("p3_caves_open");
+        game.GiveToken("p3_volcano_open");
+        game.GiveToken("p3_heart_open");
+        BuyAll(game, ["1_0", .. ToTheCaves, .. ThroughTheCaves, .. UpTheVolcano]);
+        SwampLanding.Collect(game, "p3_volcano_heart");
+
+        SwampLanding.Talk(game);
+        game.Screenshot("swamp-rift-answers");
+        SwampLanding.Collect(game, "p3_time_rift");
+        game.RunUntil(() => game.FindAll("ContentEndPopup").Count > 0, awaited: "the popup at the end of the story");
+        game.Screenshot("swamp-story-ends");
+        if (!game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("time_rift_enabled")))
+            throw new DriverException("The end of the story does not open the time rift.");
+    }
+
+    /// <summary>The shipped quest group of the planet with only its last quests.</summary>
+    private static string LastQuests(int count)
+    {
+        var path = Path.Combine(ContentFiles.ShippedFolder, "quests", "MainLine", $"03-{SwampLanding.Map}.json");
+        var group = JsonNode.Parse(File.ReadAllText(path))!;
+        var block = group["QuestBlocks"]!.AsArray()[^1]!;
+        var quests = block["Quests"]!.AsArray();
+        while (quests.Count > count)
+            quests.RemoveAt(0);
+        group["QuestBlocks"] = new JsonArray(block.DeepClone());
+        return group.ToJsonString();
     }
 
     private static void BuyAll(GameDriver game, string[] hexes)
