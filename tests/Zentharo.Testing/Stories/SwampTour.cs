@@ -63,10 +63,14 @@ public static class SwampTour
         BuyAll(game, ["1_0", .. ToTheCaves, .. ThroughTheCaves, .. UpTheVolcano]);
         SwampLanding.Collect(game, "p3_volcano_heart");
 
-        SwampLanding.Talk(game);
+        game.Find("Dialog/Next");
+        game.Click("Dialog/Next");
+        game.Run(1);
         game.Screenshot("swamp-rift-answers");
+        SwampLanding.Talk(game);
         SwampLanding.Collect(game, "p3_time_rift");
         game.RunUntil(() => game.FindAll("ContentEndPopup").Count > 0, awaited: "the popup at the end of the story");
+        game.Run(1);
         game.Screenshot("swamp-story-ends");
         if (!game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("time_rift_enabled")))
             throw new DriverException("The end of the story does not open the time rift.");

@@ -1,4 +1,5 @@
 using Zentharo.Content.Interface.Skins;
+using static Zentharo.Content.Art.Props;
 using static Zentharo.Content.Interface.Palette;
 using static Zentharo.Content.Interface.Shape;
 
@@ -12,9 +13,7 @@ public static class SwampPortraits
     private static readonly Color FishBlue = Color.Hex(0x4FC3E8);
     private static readonly Color SlugSkin = Color.Hex(0xE6C35C);
     private static readonly Color Scales = Color.Hex(0x5FC46A);
-    private static readonly Color Rust = Color.Hex(0xC4693C);
     private static readonly Color Rotten = Color.Hex(0x8FA873);
-    private static readonly Color Acid = Color.Hex(0x9BE83C);
     private static readonly Color Holo = Color.Hex(0x7FE8FF);
 
     public static IReadOnlyList<Sprite> All { get; } =
