@@ -27,23 +27,6 @@ public sealed class StoryRule : IContentRule
                     $"there is no portrait of '{speaker}'"
                 );
         }
-        CheckPortraits(content, report);
-    }
-
-    /// <summary>A dialog draws its speaker's portrait, and one that is not there stops the dialog.</summary>
-    private static void CheckPortraits(GameContent content, ContentReport report)
-    {
-        var characters = content.Settings.CharactersSettings.CharacterSettings;
-        var speaking = content.Config.DialogsConfig.Dialogs.Values.SelectMany(dialog => dialog.Nodes);
-        foreach (var speaker in speaking.Select(line => line.CharacterType).Distinct())
-        {
-            if (characters.GetValueOrDefault(speaker) is { } character)
-                report.Require(
-                    AssetCatalog.Find<Sprite>(character.Avatar.Key) is not null,
-                    character,
-                    $"there is no portrait '{character.Avatar.Key}' for {speaker}"
-                );
-        }
     }
 
     /// <summary>Features, ads, offers and the rating wait for tokens that only the story hands out.</summary>

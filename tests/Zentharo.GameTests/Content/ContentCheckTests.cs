@@ -213,14 +213,6 @@ public sealed class ContentCheckTests : HostedTest
         );
 
     [Fact]
-    public void A_speaker_without_a_portrait_is_reported() =>
-        AssertReported(
-            Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""")
-                .WithSettings("""{ "CharactersSettings": { "CharacterSettings": { "Hero": "zz_portrait" } } }"""),
-            "no portrait 'zz_portrait'"
-        );
-
-    [Fact]
     public void An_asset_key_must_name_an_asset_of_the_right_kind()
     {
         var content = TestContent.Bare.WithSettings("""{ "QuestPointerSettings": { "Prefab": "zz" } }""").Load();
