@@ -97,7 +97,9 @@ public sealed partial class CampaignBot
     /// <summary>Starts a machine that makes the item, bringing what it asks for, and waits for the product.</summary>
     private bool MakeAtMachine(ItemType type)
     {
-        var machine = Nearest(game.World.Query<C_Contracts>().Where(machine => NextContract(machine, type) != null));
+        var machine = Nearest(
+            game.World.Query<C_CurrentContract>().Where(machine => NextContract(machine, type) != null)
+        );
         if (machine.IsNull)
             return false;
 
