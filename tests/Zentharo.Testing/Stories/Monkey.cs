@@ -26,7 +26,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
     private const float Escape = 60;
 
     /// <summary>Errors that the game logs for what a player may do, such as calling off a purchase.</summary>
-    private static readonly string[] PlayersErrors = ["Fail IAP purchase", "[StyleTokens shop block]"];
+    private static readonly string[] PlayersErrors = ["The purchase was cancelled"];
 
     private static readonly string[] WaysOut = ["Close", "Exit", "Leave", "Ok", "Back", "Continue", "Claim", "Collect"];
 
