@@ -29,6 +29,12 @@ public static class GameWindows
         windows.Add(Interface.Popups.SystemPopups.Confirmation);
         windows.Add(Interface.Popups.SystemPopups.Warning);
 
+        windows.Add(Interface.DailyRewards.DailyRewardTemplates.Window);
+        windows.Add(Interface.DailyRewards.DailyRewardTemplates.Purchase);
+        windows.Add(Interface.DailyRewards.DailyRewardTemplates.LastDay);
+        windows.Add(Interface.TimerRewards.TimerRewardTemplates.Popup);
+        windows.Add(Interface.DoubleGather.DoubleGatherTemplates.Popup);
+
         windows.Add(Interface.Offers.OfferPopupTemplates.Offer);
         windows.Add(Interface.Offers.OfferPopupTemplates.WithSkin);
         windows.Add(Interface.Offers.OfferPopupTemplates.NoAds);

@@ -1,3 +1,5 @@
+using Zentharo.Content.Interface.Maps;
+
 namespace Zentharo.Content.Checks;
 
 /// <summary>Maps fit the grid and their planets, and ask only for what the rules can check.</summary>
@@ -52,6 +54,11 @@ public sealed class MapsRule : IContentRule
             $"the first planet's main location must be '{FirstMap}'"
         );
         report.RequireUnique(planets, planet => planet.Id, "the planet");
+        report.Require(
+            planets.Count <= PlanetTemplates.CellCount,
+            config.PlanetsConfig,
+            $"the travel map has room for {PlanetTemplates.CellCount} planets"
+        );
         foreach (var planet in planets)
             report.Require(
                 planet.Locations.Contains(planet.MainLocation),

@@ -60,6 +60,11 @@ public sealed class ContentCheckTests : HostedTest
         """{ "+Teleports": [{ "Type": "None", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
         "no config for the kind 'None'"
     )]
+    [InlineData(
+        """{ "+Teleports": [{ "Id": "loop", "Type": "GroundTeleport", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
+        "lands in the area of a teleport"
+    )]
+    [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
     public void A_map_that_the_rules_cannot_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
@@ -92,6 +97,10 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData(
         """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "lab", "MinHeroLevel": 1, "MaxHeroLevel": 2 }] }] } } }""",
         "no raid level fits hero level 3"
+    )]
+    [InlineData(
+        """{ "PlanetsConfig": { "+Planets": [{ "Id": "b", "MainLocation": "lab" }, { "Id": "c", "MainLocation": "lab" }, { "Id": "d", "MainLocation": "lab" }] } }""",
+        "room for 3 planets"
     )]
     [InlineData("""{ "RespawnConfig": { "BusyTimeInSeconds": 0 } }""", "busy time above 0")]
     [InlineData("""{ "ShopConfig": { "NoAdsOfferConfig": { "Rewards": ["Wood 1"] } } }""", "must grant a token")]

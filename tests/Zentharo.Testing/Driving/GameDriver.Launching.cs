@@ -11,6 +11,10 @@ public sealed partial class GameDriver
     /// <summary>What the game has reported to its metrics service, over all launches.</summary>
     public List<AnalyticsRecord> Analytics { get; } = [];
 
+    /// <summary>One parameter of each report of this name, as text, in the order sent.</summary>
+    public List<string> Reported(string name, string parameter) =>
+        [.. Analytics.Where(record => record.Event == name).Select(record => $"{record.Parameters[parameter]}")];
+
     public SceneObjectsRegistry SceneObjects => ECSGameManager.Instance!.Content.SceneObjects;
 
     /// <summary>A map runs, and the loading screen has gone.</summary>

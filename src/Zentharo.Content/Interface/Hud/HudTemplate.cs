@@ -1,5 +1,9 @@
+using Zentharo.Content.Interface.DoubleGather;
 using Zentharo.Content.Interface.Quests;
+using Zentharo.Content.Interface.TimerRewards;
 using Zentharo.Game.UI.Ads;
+using Zentharo.Game.UI.DoubleGather;
+using Zentharo.Game.UI.Hud.TopPanels;
 
 namespace Zentharo.Content.Interface.Hud;
 
@@ -19,7 +23,10 @@ public static class HudTemplate
         Raids.RaidTemplates.AddRaidQuestPanel(hud.Quests);
 
         AddResources(hud.Resources, settings.ShowResourceCount);
+        AddTimerReward(hud.Features);
+        AddReviveBonus(hud.Features);
 
+        AddDoubleGather(hud.Offers);
         Offers.OfferHudTemplate.AddTo(hud.Offers);
 
         AddInterstitialTimers(hud.SafeArea);
@@ -69,6 +76,56 @@ public static class HudTemplate
     {
         var button = parent.AddIconButton("Settings", Palette.Blue, Glyphs.Gear, 108);
         button.With(new SettingsPanel { SettingsButton = button });
+    }
+
+    private static void AddTimerReward(RectNode parent)
+    {
+        var root = parent.AddRect("TimerReward").Size(190, 200);
+        var button = root.AddButton<SoundButton>("Open", null).Stretch();
+        var gift = button.AddIcon("Gift", GiftIcons.Closed, 150).At(0, 16).Untouchable();
+        var ready = button.AddBadge("!").CenterOn(Anchor.TopRight, -24, -20).Hidden();
+        root.Add(
+            new TimerRewardPanel
+            {
+                TimerRewardPanelButton = button,
+                GiftImage = gift,
+                ReadyGift = GiftIcons.Open,
+                NotReadyGift = GiftIcons.Closed,
+                ReadyMarker = ready.RectNode,
+                TimerPanelView = button.AddTimer("Timer", 190).At(Anchor.Bottom),
+            }
+        );
+    }
+
+    /// <summary>Hidden while the hero has no revive bonus.</summary>
+    private static void AddReviveBonus(RectNode parent)
+    {
+        var panel = parent.AddRect("TopRightPanel").Column();
+        var root = panel.AddRect("ReviveBonus").Size(190, 200).Hidden();
+        // Turned and faded by the view itself.
+        var shine = root.AddIcon("Shine", Faces.Rays, 230).At(0, 16).Untouchable();
+        shine.Color = Color.Hex(0xFFB3C0);
+        var icon = root.AddIcon("Icon", null, 130).At(0, 20).Untouchable();
+        var factor = root.AddPill("Factor", Palette.Red).Size(112, 60).CenterOn(Anchor.TopRight, -30, -22);
+        var view = root.Add(
+            new ReviveBonusPanelView
+            {
+                EnabledShine = shine,
+                TimerPanelView = root.AddTimer("Timer", 190).At(Anchor.Bottom),
+                ReviveBonusIcon = icon,
+                ReviveBonusValueText = factor.AddCaption(null, TextStyles.Number, "Text").Stretch(),
+            }
+        );
+        panel.Add(new TopRightPanelView { ReviveBonusPanelView = view });
+    }
+
+    /// <summary>Hidden until double gathering opens.</summary>
+    private static void AddDoubleGather(RectNode parent)
+    {
+        var panel = parent.AddRect("DynamicButtons").Column();
+        var view = DoubleGatherTemplates.AddHudButton(panel);
+        view.Node.SetActive(false);
+        panel.Add(new DynamicButtonsPanel { DoubleGatherPanelView = view });
     }
 
     /// <summary>With room for all its counters from the start, so that nothing below it ever moves.</summary>

@@ -7,12 +7,16 @@ namespace Zentharo.Content.Interface.Icons;
 // csharpier-ignore
 public static class ToolIcons
 {
+    /// <summary>The tool of double gathering.</summary>
+    public static Sprite UniversalTool { get; } =
+        Pen.Icon(AssetKeys.UniversalTool, pen => pen.Group(Universal, 48, 51, 0.9f, 40));
+
     public static IEnumerable<Sprite> All { get; } =
     [
         .. from type in (ToolType[])[ToolType.Sword, ToolType.Axe, ToolType.Pickaxe]
         from tier in Enumerable.Range(0, ToolModels.Tiers)
         select Pen.Icon(ToolUtils.GetToolAssetKey(type, tier), Drawing(type, tier)),
-        Pen.Icon(AssetKeys.UniversalTool, pen => pen.Group(Universal, 48, 51, 0.9f, 40)),
+        UniversalTool,
     ];
 
     /// <summary>The drawing itself, to make it a part of another through <see cref="Pen.Group"/>.</summary>

@@ -85,7 +85,7 @@ public static class ClientSystems
 
         group.Add<Teleports.S_BuildTeleport>();
 
-        // group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
+        group.Add<DoubleGather.S_DoubleGatherToolViewCreator>();
 
         group.Add<Monsters.S_BuildMonsters>();
 
@@ -98,7 +98,7 @@ public static class ClientSystems
 
     private static void AddEarlyLogic(SystemGroup group)
     {
-        // group.Add<DailyRewards.S_ClientDailyReward>();
+        group.Add<DailyRewards.S_ClientDailyReward>();
 
         group.Add<Shops.S_ClientShopDailyDeals>();
 
@@ -149,7 +149,7 @@ public static class ClientSystems
 
         group.Add<S_HeroRespawn>();
 
-        // group.Add<DoubleGather.S_DoubleGather>();
+        group.Add<DoubleGather.S_DoubleGather>();
 
         group.Add<Raids.S_RaidsFeature>();
 
@@ -203,7 +203,7 @@ public static class ClientSystems
 
         group.Add<Monsters.S_AttackCooldown>();
 
-        // group.Add<TimerRewards.S_TimerReward>();
+        group.Add<TimerRewards.S_TimerReward>();
 
         group.Add<Units.S_UnitRespawn>();
 

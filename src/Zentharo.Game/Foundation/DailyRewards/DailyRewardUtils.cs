@@ -3,6 +3,10 @@ namespace Zentharo.Game.Foundation.DailyRewards;
 /// <summary>Makes and removes the entities of a daily-reward cycle: one for each day of a track.</summary>
 public static class DailyRewardUtils
 {
+    /// <summary>Reached in the cycle, not yet taken, and on a track the player has.</summary>
+    public static bool IsCollectable(C_DayReward day, C_DailyRewardCurrentCycle cycle) =>
+        day.DayIndex <= cycle.CycleDay && !day.IsCollected && (!day.IsPaid || cycle.CurrentCyclePurchased);
+
     public static List<string> GetCollectedRewardIds(EntityWorld world) =>
         [
             .. world

@@ -1,12 +1,13 @@
 namespace Zentharo.Game.Server.DailyRewards;
 
-/// <summary>Hands out one day's reward. Which days are open is decided elsewhere.</summary>
+/// <summary>Hands out the rewards of the days, and starts the calendar's cycles. Which days are open is decided elsewhere.</summary>
 public sealed class DailyRewardManager(
     StorageManager storage,
     ServerTransactionManager transactions,
     ServerBonusManager bonuses,
     ConfigManager configs,
-    AnalyticsController analytics
+    AnalyticsController analytics,
+    IServerAdapter adapter
 )
 {
     /// <returns>False when the day was collected before.</returns>
@@ -30,6 +31,73 @@ public sealed class DailyRewardManager(
         if (needSave)
             storage.SaveData(day);
         return true;
+    }
+
+    /// <summary>Gives the player every reward of the cycle still open to them, and tells the client which.</summary>
+    public void CollectAllRewards(EntityWorld world, bool needSave)
+    {
+        var isPurchased = world.Singleton<C_DailyRewardCurrentCycle>().CurrentCyclePurchased;
+        var open = world
+            .Query<C_DayReward>()
+            .Where(day => day.Get<C_DayReward>() is { IsCollected: false } reward && (!reward.IsPaid || isPurchased))
+            .ToList();
+        var collected = open.Where(day => CollectReward(day, needSave)).Select(day => day.Get<C_DayReward>().Id);
+        adapter.ServerSendMessage(DayRewardsCollectedNetworkMessage.Spawn().SetData([.. collected]));
+    }
+
+    /// <summary>Closes the cycle, after giving what is left of it, and begins a new one at its first day.</summary>
+    public void RestartCycle(EntityWorld world)
+    {
+        CollectAllRewards(world, needSave: false);
+
+        var rewards = world.Single<C_DailyRewardConfig>();
+        var total = rewards.Get<C_DailyRewardTotal>();
+        ref var cycle = ref rewards.Get<C_DailyRewardCurrentCycle>();
+        total.FreeCyclesPassed++;
+        if (cycle.CurrentCyclePurchased)
+            total.PaidCyclesPassed++;
+        foreach (var reward in world.Query<C_DayReward>().Select(day => day.Get<C_DayReward>()))
+        {
+            var taken = reward.IsPaid ? total.PaidDaysUniqueCollected : total.FreeDaysUniqueCollected;
+            if (reward is { IsUnique: true, IsCollected: true } && !taken.Contains(reward.Id))
+                taken.Add(reward.Id);
+        }
+
+        // The premium track is bought for one cycle at a time.
+        cycle.CurrentCyclePurchased = false;
+        storage.SaveData(rewards);
+        storage.DeleteDayRewards();
+        DailyRewardUtils.DestroyDayRewardEntities(world);
+        RegenerateDailyRewardEntities(world);
+    }
+
+    /// <summary>Tells the client the whole state of the calendar.</summary>
+    public void SendUpdate(EntityWorld world)
+    {
+        var rewards = world.Single<C_DailyRewardConfig>();
+        var (total, cycle) = (rewards.Get<C_DailyRewardTotal>(), rewards.Get<C_DailyRewardCurrentCycle>());
+        adapter.ServerSendMessage(
+            UpdateDailyRewardNetworkMessage
+                .Spawn()
+                .SetData(
+                    total.FreeDaysUniqueCollected,
+                    total.PaidDaysUniqueCollected,
+                    DailyRewardUtils.GetCollectedRewardIds(world),
+                    cycle.CycleDay,
+                    cycle.CurrentCyclePurchased
+                )
+        );
+    }
+
+    /// <summary>The days of a new cycle, none of them collected.</summary>
+    private static void RegenerateDailyRewardEntities(EntityWorld world)
+    {
+        var rewards = world.Single<C_DailyRewardConfig>();
+        var (config, total) = (rewards.Get<C_DailyRewardConfig>().FeatureConfig, rewards.Get<C_DailyRewardTotal>());
+        var (commands, none) = (new CommandBuffer(world), Array.Empty<DayRewardSerializable>());
+        DailyRewardUtils.GenerateDayRewardEntities(commands, config.Free, total.FreeDaysUniqueCollected, none, false);
+        DailyRewardUtils.GenerateDayRewardEntities(commands, config.Paid, total.PaidDaysUniqueCollected, none, true);
+        commands.Playback();
     }
 
     private void GiveSkinGift(EntityWorld world, int skinId)

@@ -40,6 +40,7 @@ public static class ServerWorldBuilder
         group.Add<S_UpdatePurchasingResource>();
         group.Add<S_ServerMakeResourcePurchase>();
         group.Add<S_ServerChestCooldownUpdate>();
+        group.Add<DoubleGather.S_DoubleGather>();
         group.Add<S_BonusTimeOut>();
         group.Add<S_BonusPause>();
         group.Add<S_TimerReward>();
@@ -48,7 +49,10 @@ public static class ServerWorldBuilder
         group.Add<S_ServerApplyStatisticChanges>();
         group.Add<S_ServerObstacle>();
         group.Add<S_ServerScenario>();
+        group.Add<S_DailyReward>();
         group.Add<S_Skins>();
+        group.Add<S_DailyRewardActivateFeature>();
+        group.Add<S_DailyRewardSessionStart>();
         group.Add<S_CommonManagersUpdater>();
         group.Add<S_HardCurrencyShop>();
         group.Add<S_ServerStyleTokensShop>();

@@ -26,12 +26,13 @@ public sealed class HUDManager
     public T Get<T>()
         where T : IHudPanel => panels.OfType<T>().First();
 
-    /// <summary>Where the HUD counts the item; the origin when it does not.</summary>
+    /// <summary>Where the HUD counts the item; for an item without a counter, the double-gather button.</summary>
     public Vector3 GetRewardDestination(ItemType item) =>
         panels
             .OfType<IRewardDestination>()
             .Select(panel => panel.FindDestination(item))
             .FirstOrDefault(place => place != null)
+        ?? panels.OfType<DynamicButtonsPanel>().FirstOrDefault()?.GetDoubleGatherButtonRect().Position
         ?? Vector3.Zero;
 
     public void SetWorld(EntityWorld world)

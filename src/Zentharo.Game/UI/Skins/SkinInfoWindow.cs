@@ -48,6 +48,7 @@ public sealed class SkinInfoWindow : WindowInstanceBase<SkinItemData>
             Adapter.ClientSendMessage(SelectSkinRequestNetworkMessage.Spawn().SetData(Data.Id));
         PricedUnlockButton.OnPurchasePress(BuyInGame);
         RealPriceButton.OnPurchasePress(BuyInStore);
+        DailyRewardButton.Clicked += () => WindowsManager.Open<DailyRewardWindow>();
     }
 
     protected override void OnClose()

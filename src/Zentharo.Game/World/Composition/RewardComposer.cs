@@ -83,11 +83,9 @@ public sealed class RewardComposer(MapEntityGeneratorParameters parameters)
         commands.Playback();
     }
 
-    private int CountDaysToCollect(DailyRewardSerializable record) =>
-        world
-            .Query<C_DayReward>()
-            .Select(day => day.Get<C_DayReward>())
-            .Count(day =>
-                day.DayIndex <= record.CycleDay && !day.IsCollected && (!day.IsPaid || record.CurrentCyclePurchased)
-            );
+    private int CountDaysToCollect(DailyRewardSerializable record)
+    {
+        var cycle = new C_DailyRewardCurrentCycle(record.CycleDay, record.CurrentCyclePurchased, PreparedToWork: false);
+        return world.Query<C_DayReward>().Count(day => DailyRewardUtils.IsCollectable(day.Get<C_DayReward>(), cycle));
+    }
 }

@@ -18,4 +18,6 @@ public sealed class DailyRewardMenuItem : AMenuItem
             )
             .AddTo(Subscriptions);
     }
+
+    protected override void OnClick() => Windows.Open<DailyRewardWindow>();
 }
