@@ -25,8 +25,11 @@ public sealed class Monkey(int seed, CampaignPoint from)
     /// <summary>How long the way out may take.</summary>
     private const float Escape = 60;
 
-    /// <summary>Errors that the game logs for what a player may do, such as calling off a purchase.</summary>
-    private static readonly string[] PlayersErrors = ["The purchase was cancelled"];
+    /// <summary>
+    /// Errors that the game logs for what a player may do: call off a purchase, or tap a gift's claim twice before the
+    /// server has answered the first, which it refuses.
+    /// </summary>
+    private static readonly string[] PlayersErrors = ["The purchase was cancelled", "Request reward before timer end"];
 
     private static readonly string[] WaysOut = ["Close", "Exit", "Leave", "Ok", "Back", "Continue", "Claim", "Collect"];
 
