@@ -30,4 +30,42 @@ public sealed class DamagedFileTests
 
         Assert.True(game.IsPlaying);
     }
+
+    [Fact]
+    public void A_save_that_another_program_holds_is_reported_and_left_whole()
+    {
+        var (isHeld, holder) = (false, (FileStream?)null);
+        using var game = GameDriver.Start(driver =>
+        {
+            var save = Path.Combine(driver.DataFolder, "GameData.db");
+            if (isHeld)
+                holder = new FileStream(save, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            driver.LaunchGame(TestContent.Bare);
+            if (!isHeld)
+                driver.WaitForMap();
+        });
+        game.Give(ItemType.Wood, 7);
+
+        isHeld = true;
+        game.ExpectError("The save cannot be opened");
+        game.Restart();
+        var before = Content(holder!);
+        game.RunUntil(() => game.Sees("Your save cannot be opened"));
+        game.Run(5);
+        Assert.Equal(before, Content(holder!));
+
+        isHeld = false;
+        holder!.Dispose();
+        game.Restart();
+
+        Assert.Equal(7, game.Held(ItemType.Wood));
+    }
+
+    private static byte[] Content(FileStream file)
+    {
+        var copy = new MemoryStream();
+        file.Position = 0;
+        file.CopyTo(copy);
+        return copy.ToArray();
+    }
 }

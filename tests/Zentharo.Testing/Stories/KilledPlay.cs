@@ -35,7 +35,7 @@ public static class KilledPlay
                 var found = StateAfterStart(folder, time);
 
                 var lastSecond = frames.Where(frame => frame.Ticks >= lastTicks - TimeSpan.TicksPerSecond);
-                if (!lastSecond.Any(frame => frame.State == found))
+                if (!lastSecond.Any(frame => frame.State == found) && !Follows(frames[^1].State, found))
                 {
                     throw new DriverException(
                         $"Kill {kill}: the game started with\n  {found}\nbut in its last second it had\n  "
@@ -51,6 +51,54 @@ public static class KilledPlay
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>
+    /// Whether a state can be the one after the last that was told, saved by the frame that the kill cut short: a
+    /// platform may have been paid more, or filled and gone, and the hero may have gathered, but nothing is lost, and
+    /// a payment takes from the hero exactly what it gives the platform.
+    /// </summary>
+    private static bool Follows(string last, string next)
+    {
+        var (before, after) = (Owners(last), Owners(next));
+        var isPaid = false;
+        foreach (var (owner, items) in after)
+        {
+            if (owner == "hero")
+                continue;
+            var paid = before.GetValueOrDefault(owner, []);
+            var isNew = !before.ContainsKey(owner);
+            if (items.Any(item => item.Value < paid.GetValueOrDefault(item.Key)) || (isNew && items.Count > 0))
+                return false;
+            isPaid |= !items.OrderBy(item => item.Key).SequenceEqual(paid.OrderBy(item => item.Key));
+        }
+
+        // A platform that has gone took with it what had been paid.
+        var gone = before.Where(owner => !after.ContainsKey(owner.Key)).ToList();
+        isPaid |= gone.Count > 0;
+        foreach (var type in before.Values.Concat(after.Values).SelectMany(items => items.Keys).Distinct())
+        {
+            var had = before.Values.Sum(items => items.GetValueOrDefault(type));
+            var has =
+                after.Values.Sum(items => items.GetValueOrDefault(type))
+                + gone.Sum(owner => owner.Value.GetValueOrDefault(type));
+            if (has < had || (isPaid && has != had))
+                return false;
+        }
+        return true;
+    }
+
+    private static Dictionary<string, Dictionary<string, int>> Owners(string state) =>
+        state
+            .Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => part.Split(':'))
+            .ToDictionary(
+                part => part[0],
+                part =>
+                    part[1]
+                        .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(item => item.Split('='))
+                        .ToDictionary(item => item[0], item => int.Parse(item[1], CultureInfo.InvariantCulture))
+            );
 
     private static List<(long Ticks, string State)> PlayAndKill(
         string program,
