@@ -61,6 +61,28 @@ public sealed class DamagedFileTests
         Assert.Equal(7, game.Held(ItemType.Wood));
     }
 
+    [Fact]
+    public void A_disk_too_full_for_the_service_files_leaves_them_whole_and_the_game_plays_on()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var game = GameDriver.Start(TestContent.Bare);
+        game.Restart();
+        var before = Directory.GetFiles(game.DataFolder, "*.json").ToDictionary(file => file, File.ReadAllText);
+        foreach (var file in before.Keys)
+            File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+
+        game.Walk(Vector3.UnitX, 1);
+        game.Suspend(TimeSpan.FromMinutes(10));
+        game.Restart(TimeSpan.FromMinutes(10));
+
+        Assert.True(game.IsPlaying);
+        foreach (var (file, text) in before)
+            Assert.Equal(text, File.ReadAllText(file));
+        var logs = Directory.GetFiles(Path.Combine(game.DataFolder, "logs")).Select(File.ReadAllText);
+        Assert.Contains("preferences.json cannot be written", string.Concat(logs));
+    }
+
     private static byte[] Content(FileStream file)
     {
         var copy = new MemoryStream();
