@@ -48,6 +48,8 @@ public sealed class DamagedFileTests
 
         isHeld = true;
         game.ExpectError("The save cannot be opened");
+        // The cloud sign-in cannot read the save either, and gives up.
+        game.AllowError("The sign-in broke off");
         game.Restart();
         var before = Content(holder!);
         game.RunUntil(() => game.Sees("Your save cannot be opened"));

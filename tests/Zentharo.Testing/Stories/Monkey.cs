@@ -27,12 +27,14 @@ public sealed class Monkey(int seed, CampaignPoint from)
 
     /// <summary>
     /// Errors that the game logs for what a player may do: call off a purchase, or tap a gift's claim twice before the
-    /// server has answered the first, which it refuses. A calendar day of fuel flies to no counter, and says so.
+    /// server has answered the first, which it refuses, or restore a suit that they own, which the server will not
+    /// sell them again. A calendar day of fuel flies to no counter, and says so.
     /// </summary>
     private static readonly string[] PlayersErrors =
     [
         "The purchase was cancelled",
         "Request reward before timer end",
+        "Trying purchase already purchased skin",
         "can not find label for item type Fuel",
     ];
 
@@ -173,16 +175,19 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 game.Suspend(away);
                 break;
             case < 998:
-                Note("restart");
-                game.Restart(TimeSpan.FromSeconds(random.Next(0, 600)));
-                lastControl = game.FramesPlayed;
+                Relaunch(game, "restart", game.Restart);
                 break;
             default:
-                Note("kill");
-                game.KillAndRestart(TimeSpan.FromSeconds(random.Next(0, 600)));
-                lastControl = game.FramesPlayed;
+                Relaunch(game, "kill", game.KillAndRestart);
                 break;
         }
+    }
+
+    private void Relaunch(GameDriver game, string how, Action<TimeSpan> relaunch)
+    {
+        Note(how);
+        relaunch(TimeSpan.FromSeconds(random.Next(0, 600)));
+        lastControl = game.FramesPlayed;
     }
 
     /// <summary>Mostly a control that would take the touch, for a random tap finds few of them.</summary>
