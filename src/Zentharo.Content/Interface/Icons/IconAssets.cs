@@ -26,5 +26,7 @@ public static class IconAssets
                 ]
         )
             AssetCatalog.Add(icon.Name, () => icon);
+        foreach (var portrait in Dialogs.IndustrionPortraits.All)
+            AssetCatalog.Add(portrait.Name, () => portrait);
     }
 }
