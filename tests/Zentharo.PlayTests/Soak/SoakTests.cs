@@ -8,7 +8,7 @@ public sealed class SoakTests
     [Theory]
     [InlineData(CampaignPoint.NewGame)]
     [InlineData(CampaignPoint.FirstLand)]
-    [InlineData(CampaignPoint.Industrion)]
+    [InlineData(CampaignPoint.FirstPlanet)]
     [InlineData(CampaignPoint.Junkyard)]
     public void A_monkey_finds_no_error_no_debt_and_no_screen_without_a_way_out(CampaignPoint from) =>
         new Monkey(seed: 7, from).Play(frames: 12_000);

@@ -8,7 +8,7 @@ public enum CampaignPoint
 {
     NewGame,
     FirstLand,
-    Industrion,
+    FirstPlanet,
     Junkyard,
 }
 
@@ -27,14 +27,14 @@ public sealed class Monkey(int seed, CampaignPoint from)
 
     /// <summary>
     /// Errors that the game logs for what a player may do: call off a purchase, or tap a gift's claim twice before the
-    /// server has answered the first, which it refuses, or restore a suit that they own, which the server will not
-    /// sell them again. A calendar day of fuel flies to no counter, and says so.
+    /// server has answered the first, which it refuses, or restore what they own for good (as every sign-in does),
+    /// which the server will not sell them again. A calendar day of fuel flies to no counter, and says so.
     /// </summary>
     private static readonly string[] PlayersErrors =
     [
         "The purchase was cancelled",
         "Request reward before timer end",
-        "Trying purchase already purchased skin",
+        "Trying purchase already purchased",
         "can not find label for item type Fuel",
     ];
 
@@ -98,31 +98,30 @@ public sealed class Monkey(int seed, CampaignPoint from)
     private static ProgressUpdateConfig Preset(CampaignPoint point) =>
         point switch
         {
+            // After the first hex is bought.
             CampaignPoint.FirstLand => new()
             {
                 LastCollectedQuestId = 1,
                 Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
             },
-            CampaignPoint.Industrion => new()
+            // Every quest of the first planet done.
+            CampaignPoint.FirstPlanet => new()
             {
-                LastCollectedQuestId = 2,
+                LastCollectedQuestId = 9,
                 AxeLevel = 2,
-                Locations =
-                [
-                    new() { MapId = "planet02", HexCoords = "1_0" },
-                    new() { MapId = "Industrion", HexCoords = "-1_-1" },
-                ],
+                Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
             },
+            // On the second planet, in the junkyard.
             _ => new()
             {
-                LastCollectedQuestId = 3,
+                LastCollectedQuestId = 11,
                 AxeLevel = 3,
                 PickaxeLevel = 2,
                 SwordLevel = 2,
                 Locations =
                 [
                     new() { MapId = "planet02", HexCoords = "1_0" },
-                    new() { MapId = "Industrion", HexCoords = "1_1" },
+                    new() { MapId = "Industrion", HexCoords = "-1_-1" },
                 ],
             },
         };
