@@ -219,24 +219,34 @@ public sealed class Monkey(int seed, CampaignPoint from)
         var world = game.World;
         var targets = world.Query<LocalTransform, C_AttackableTag>().ToList();
         targets.AddRange(world.Query<LocalTransform, C_UnlockerView>());
+        Func<Vector3?> way;
         if (targets.Count > 0 && random.Next(3) > 0)
         {
             var target = targets[random.Next(targets.Count)];
             Note($"walk to {target}");
-            for (var frame = 0; frame < seconds * 60 && game.HasControl && game.World == world; frame++)
-            {
-                if (!target.Exists)
-                    break;
-                game.Steer(target.Get<LocalTransform>().Position - game.HeroPosition);
-            }
+            way = () => target.Exists ? target.Get<LocalTransform>().Position - game.HeroPosition : null;
         }
         else
         {
             var angle = random.NextSingle() * MathF.Tau;
             Note("walk");
-            var direction = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            way = () => new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+        }
+
+        try
+        {
             for (var frame = 0; frame < seconds * 60 && game.HasControl && game.World == world; frame++)
+            {
+                if (way() is not { } direction)
+                    break;
                 game.Steer(direction);
+            }
+        }
+        catch (DriverException refused)
+            when (refused.Message.StartsWith("The joystick cannot", StringComparison.Ordinal))
+        {
+            // A window came up in mid-walk and took the joystick; the watch on control judges whether it goes.
+            Note("walk cut short");
         }
         game.StopWalking();
     }
