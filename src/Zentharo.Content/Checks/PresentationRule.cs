@@ -26,10 +26,24 @@ public sealed class PresentationRule : IContentRule
         CheckAnimations(content, report);
         CheckCamera(content.Settings.CameraSettings, report);
         CheckSounds(content, report);
+        CheckLocales(content, report);
 
         report.RequireUnique(content.Tiles.Biomes, biome => biome.Name, "the biome");
         foreach (var biome in content.Tiles.Biomes)
             report.RequireUnique(biome.Tiles, tile => tile.Name, "the tile");
+    }
+
+    /// <summary>The language list shows each language by its own name, beside its flag.</summary>
+    private static void CheckLocales(GameContent content, ContentReport report)
+    {
+        var locales = content.Settings.LocalesSettings;
+        report.RequireAll(content.Locales.Select(locale => locale.Code), locales.Locales.Keys, locales, "the locale");
+        foreach (var (code, locale) in locales.Locales)
+            report.Require(
+                locale.Name != "" && locale.Icon.Key != "",
+                locales,
+                $"the locale '{code}' needs a name and a flag"
+            );
     }
 
     private static void CheckItems(GameSettings settings, ContentReport report)

@@ -122,6 +122,7 @@ public sealed class ContentCheckTests : HostedTest
         "DefaultScaleOut must end at 0"
     )]
     [InlineData("""{ "UnlockerPlatformViewConfig": { "FillingTickDuration": 0 } }""", "positive 'StartFillingSpeed'")]
+    [InlineData("""{ "PushNotificationConfig": { "DailyDealsPush": { "Id": "" } } }""", "a push needs an id")]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);
 
@@ -167,6 +168,15 @@ public sealed class ContentCheckTests : HostedTest
     )]
     public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
+
+    [Fact]
+    public void A_language_without_its_own_name_or_flag_is_reported() =>
+        AssertReported(
+            Maps.EveryKind.WithSettings(
+                """{ "LocalesSettings": { "Locales": { "ja": { "Name": "", "Icon": "Flag_ja" } } } }"""
+            ),
+            "'ja' needs a name and a flag"
+        );
 
     [Fact]
     public void An_asset_key_must_name_an_asset_of_the_right_kind()
