@@ -123,6 +123,15 @@ public sealed class ContentCheckTests : HostedTest
     )]
     [InlineData("""{ "UnlockerPlatformViewConfig": { "FillingTickDuration": 0 } }""", "positive 'StartFillingSpeed'")]
     [InlineData("""{ "PushNotificationConfig": { "DailyDealsPush": { "Id": "" } } }""", "a push needs an id")]
+    [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
+    [InlineData(
+        """{ "ShopConfig": { "HardCurrencyShopBlockConfig": { "HardCurrencyPurchases": [{ "IAPId": "crystals_medium", "HardCurrencyCount": 330 }, { "IAPId": "crystals_small", "HardCurrencyCount": 100 }] } } }""",
+        "from the smallest up"
+    )]
+    [InlineData(
+        """{ "ShopConfig": { "StyleTokensShopBlockConfig": { "StyleTokenPurchaseConfigs": [{ "Id": "style_ad", "Amount": 2, "IsAds": true, "InGamePrice": "HardCurrency 5" }] } } }""",
+        "must not have a crystal price"
+    )]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);
 
@@ -168,6 +177,27 @@ public sealed class ContentCheckTests : HostedTest
     )]
     public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
+
+    [Theory]
+    [InlineData("""[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1 }]""", "the player's input back")]
+    [InlineData(
+        """[{ "SetHUDVisibility": { "IsVisible": false } }, { "SetUserInputEnabled": false }, { "SetUserInputEnabled": true }]""",
+        "the HUD back"
+    )]
+    [InlineData("""[{ "Fade": { "FadeIn": true, "DurationInSeconds": 1 } }]""", "the screen back")]
+    public void A_scenario_that_leaves_the_player_locked_out_is_reported(string phases, string problem) =>
+        AssertReported(Maps.EveryKind.WithScenario("stuck", phases), problem);
+
+    [Fact]
+    public void A_feature_token_that_no_quest_grants_is_reported() =>
+        AssertReported(
+            Maps.EveryKind.WithConfig("""{ "RateUsConfig": { "TriggerTokens": ["never_given"] } }"""),
+            "grants the token 'never_given'"
+        );
+
+    [Fact]
+    public void A_speaker_without_a_portrait_is_reported() =>
+        AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]"""), "no portrait of 'Robot'");
 
     [Fact]
     public void A_language_without_its_own_name_or_flag_is_reported() =>

@@ -51,11 +51,12 @@ public sealed partial class GameDriver
         GameLauncher.Launch(Content);
     }
 
-    /// <summary>Steps until a loading has ended and its last fade is over.</summary>
+    /// <summary>Steps until a loading has ended, its last fade is over and the arrival scenario has played.</summary>
     public void WaitForMap()
     {
         RunUntil(() => IsPlaying);
         TryRunUntil(() => !SceneObjects.FaderView.Node.ActiveSelf, seconds: 2);
+        RunUntil(() => !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios, seconds: 15);
     }
 
     /// <summary>Travels as the planet window or a teleport does, and waits for the arrival.</summary>

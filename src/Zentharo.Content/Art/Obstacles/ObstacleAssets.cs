@@ -24,6 +24,9 @@ public static class ObstacleAssets
         AddPlain(Scientist, FigureModels.Scientist);
         AddPlain(Captain, FigureModels.Captain);
         AddPlain(Fishman, FigureModels.Fishman);
+        AddPlain(CapturedSettler, FigureModels.Settler);
+        AddPlain(Agent_Sanyago, FigureModels.Agent);
+        AddPlain(CapturedScientist, FigureModels.CapturedScientist);
         Add(StateableObstacleType.CavePlant, FigureModels.CavePlant);
         Add(StateableObstacleType.ScientistReptiloid, FigureModels.ScientistReptiloid);
         Add(StateableObstacleType.BrokenRobot_p03, FigureModels.BrokenRobot);
