@@ -7,6 +7,7 @@ namespace Zentharo.Content.Art.Obstacles;
 internal static class FigureModels
 {
     private static readonly Color Skin = Hex(0xF7C59F), Navy = Hex(0x33509E), Scales = Hex(0x5FC46A);
+    private static readonly Color SlugSkin = Hex(0xE6C35C), SlugSpots = Hex(0xB9863A);
 
     private static readonly AnimatorGraph Idling = new AnimatorGraph()
         .State("Idle", AnimationClip.Looping(4).Squash("Figure", 1, 1.03f, 1, 1.03f, 1).Swing("Head", Axis.Y, 18).Swing("Arm", Axis.X, 6, cycles: 2))
@@ -73,6 +74,24 @@ internal static class FigureModels
             .Sphere(.18f, Hex(0x7A4A8F), sides: 6).At(0, .5f, -.42f)
             .Torus(.11f, .025f, Soot, sides: 8, tubeSides: 3).Turn(90, 0, 12).At(.15f, .4f, .37f).MirrorX(),
         m => Arm(m, Enamel.Darker(.08f), Hex(0xE8B48C)));
+
+    /// <summary>The swamp's wise old slug: raised up on its long tail, with eye stalks, spectacles and a lily-pad hat.</summary>
+    public static Node Slug() => Figure(
+        m => m
+            .Capsule(.42f, 1.15f, SlugSkin, sides: 8).Scale(1, 1, .85f).At(0, 0, .15f)
+            .Capsule(.36f, 1.6f, SlugSkin.Darker(.08f), sides: 8).Scale(1.15f, 1, .7f).Turn(-90, 0, 0).At(0, .3f, .15f)
+            .Sphere(.09f, SlugSpots, sides: 5).Scale(1, .4f, 1).At(.2f, .58f, -.45f).Repeat(3, -.12f, -.04f, -.32f).MirrorX()
+            .Box(.5f, .46f, .06f, SlugSkin.Lighter(.25f), bevel: .05f).At(0, .32f, .48f),
+        m => m
+            .Sphere(.4f, SlugSkin).Scale(1, .9f, 1).At(0, .12f, 0)
+            .Cylinder(.05f, .46f, SlugSkin, sides: 5).Turn(0, 0, -22).At(.14f, .38f, .06f).MirrorX()
+            .Sphere(.11f, White, sides: 6).At(.32f, .82f, .06f).MirrorX()
+            .Sphere(.05f, Soot, sides: 5).At(.33f, .84f, .16f).MirrorX()
+            .Torus(.11f, .025f, Soot, sides: 8, tubeSides: 3).Turn(90, 0, 0).At(.14f, .2f, .38f).MirrorX()
+            .Puff(.2f, White, seed: 4).Scale(1, .6f, .8f).At(0, -.12f, .3f)
+            .Cylinder(.34f, .05f, Moss, sides: 8).Turn(-8, 0, 0).At(0, .46f, -.06f)
+            .Blossom(.16f, Hex(0xFF8FA8), Hazard, petals: 5).At(.14f, .52f, -.02f),
+        m => m.Capsule(.08f, .3f, SlugSkin, sides: 6).At(0, -.34f, 0));
 
     /// <summary>First a bud that blocks the way, then a flat flower that the hero walks over.</summary>
     public static StateableObstacleView CavePlant() => WithStates(
