@@ -197,7 +197,11 @@ public sealed class ContentCheckTests : HostedTest
 
     [Fact]
     public void A_speaker_without_a_portrait_is_reported() =>
-        AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]"""), "no portrait of 'Robot'");
+        AssertReported(
+            Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]""")
+                .WithSettings("""{ "CharactersSettings": { "CharacterSettings": { "Robot": "Portrait_Nobody" } } }"""),
+            "no portrait of 'Robot'"
+        );
 
     [Fact]
     public void A_language_without_its_own_name_or_flag_is_reported() =>
