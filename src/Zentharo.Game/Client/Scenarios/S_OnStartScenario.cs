@@ -9,7 +9,7 @@ public sealed class S_OnStartScenario(ScenarioManager scenarios, ScenarioTemplat
         var place = World.Single<C_CurrentMapConfig>();
         var config = place.Get<C_CurrentMapConfig>().MapConfig;
         var map = config.MapProperties;
-        if (IsBackFromSideMap(config.Id, place.Get<C_PreviousMapId>().MapId))
+        if (IsMoveWithinPlanet(config.Id, place.Get<C_PreviousMapId>().MapId))
             return;
 
         var (scenario, landing) = place.IsEnabled<C_DidPlanetChanged>()
@@ -22,13 +22,15 @@ public sealed class S_OnStartScenario(ScenarioManager scenarios, ScenarioTemplat
     }
 
     /// <summary>
-    /// The start-on-planet pair lands the hero anew; a walk in from another map of the same planet
-    /// arrives at that map's door instead.
+    /// The start-on-planet pair lands the hero anew at a launch; a move from another map of the same planet, or to
+    /// another point of this one, arrives where it was aimed instead.
     /// </summary>
-    private bool IsBackFromSideMap(string mapId, string? previousMapId)
+    private bool IsMoveWithinPlanet(string mapId, string? previousMapId)
     {
-        if (string.IsNullOrEmpty(previousMapId) || previousMapId == mapId)
+        if (string.IsNullOrEmpty(previousMapId))
             return false;
+        if (previousMapId == mapId)
+            return true;
         var planets = World.Services.Get<ConfigManager>().GameConfig.PlanetsConfig;
         return planets.GetPlanetByMap(previousMapId) is { } planet && planet == planets.GetPlanetByMap(mapId);
     }
