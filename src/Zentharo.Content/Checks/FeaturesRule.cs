@@ -54,6 +54,14 @@ public sealed class FeaturesRule : IContentRule
         );
         foreach (var day in calendar.Free.Concat(calendar.Paid))
         {
+            // A collected day flies to the counter of what it gives; only these have one.
+            foreach (var reward in new[] { day.UniqueReward, day.CommonReward })
+                report.Require(
+                    reward.ItemType is ItemType.Skin or ItemType.HardCurrency
+                        || StaticCaches.ResourceItems.Contains(reward.ItemType),
+                    day,
+                    $"a day cannot give {reward.ItemType}: only suits, crystals and resources fly to a counter"
+                );
             var features = new[] { day.UniqueReward, day.CommonReward }.Where(reward =>
                 reward.ItemType == ItemType.BonusFeature
             );

@@ -123,6 +123,10 @@ public sealed class ContentCheckTests : HostedTest
     )]
     [InlineData("""{ "UnlockerPlatformViewConfig": { "FillingTickDuration": 0 } }""", "positive 'StartFillingSpeed'")]
     [InlineData("""{ "PushNotificationConfig": { "DailyDealsPush": { "Id": "" } } }""", "a push needs an id")]
+    [InlineData(
+        """{ "FeaturesConfig": { "DailyRewardFeatureConfig": { "+Free": [{ "UniqueReward": "Fuel 1", "CommonReward": "Wood 1" }] } } }""",
+        "a day cannot give Fuel"
+    )]
     [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
     [InlineData(
         """{ "ShopConfig": { "HardCurrencyShopBlockConfig": { "HardCurrencyPurchases": [{ "IAPId": "crystals_medium", "HardCurrencyCount": 330 }, { "IAPId": "crystals_small", "HardCurrencyCount": 100 }] } } }""",

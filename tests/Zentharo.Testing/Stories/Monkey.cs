@@ -27,16 +27,9 @@ public sealed class Monkey(int seed, CampaignPoint from)
 
     /// <summary>
     /// Errors that the game logs for what a player may do: call off a purchase, or tap a gift's claim twice before the
-    /// server has answered the first, which it refuses, or restore what they own for good (as every sign-in does),
-    /// which the server will not sell them again. A calendar day of fuel flies to no counter, and says so.
+    /// server has answered the first, which it refuses.
     /// </summary>
-    private static readonly string[] PlayersErrors =
-    [
-        "The purchase was cancelled",
-        "Request reward before timer end",
-        "Trying purchase already purchased",
-        "can not find label for item type Fuel",
-    ];
+    private static readonly string[] PlayersErrors = ["The purchase was cancelled", "Request reward before timer end"];
 
     private static readonly string[] WaysOut = ["Close", "Exit", "Leave", "Ok", "Back", "Continue", "Claim", "Collect"];
 
