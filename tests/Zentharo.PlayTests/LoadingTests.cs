@@ -60,9 +60,9 @@ public sealed class LoadingTests
         Assert.Equal([.. steps, .. steps], game.Analytics.Select(record => record.Event).Where(steps.Contains));
         Assert.Equal(
             ["true", "false"],
-            Reported(game, "LoadingScreenFinished", "FirstStart").Select(flag => flag.ToLowerInvariant())
+            game.Reported("LoadingScreenFinished", "FirstStart").Select(flag => flag.ToLowerInvariant())
         );
-        Assert.Empty(Reported(game, "LoadingScreenExit", "LoadingType"));
+        Assert.Empty(game.Reported("LoadingScreenExit", "LoadingType"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class LoadingTests
         game.Restart();
 
         Assert.Equal(["Loading", "Loading.", "Loading..", "Loading...", "Loading", "Loading."], labels);
-        Assert.Equal(["GameLaunch"], Reported(game, "LoadingScreenExit", "LoadingType"));
+        Assert.Equal(["GameLaunch"], game.Reported("LoadingScreenExit", "LoadingType"));
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class LoadingTests
         Assert.Single(game.Texts, text => text == Localizer.Current.Get("UI", FailedMoveText));
         Assert.Equal(
             ["GameLaunch", "MapTransition", "RestartAfterFailedLoading"],
-            Reported(game, "LoadingScreenStarted", "LoadingType")
+            game.Reported("LoadingScreenStarted", "LoadingType")
         );
         game.Restart();
         Assert.Equal(home, game.MapId);
@@ -180,7 +180,7 @@ public sealed class LoadingTests
 
         game.Run(seconds: 10);
 
-        Assert.Equal(3, Reported(game, "LoadingScreenStarted", "LoadingType").Count);
+        Assert.Equal(3, game.Reported("LoadingScreenStarted", "LoadingType").Count);
         Assert.True(game.Sees(Localizer.Current.Get("UI", "game_load_fail_message")));
     }
 
@@ -266,7 +266,4 @@ public sealed class LoadingTests
 
     private static void Break(string key) =>
         AssetCatalog.Add(new Template(key, () => throw new InvalidOperationException("torn")));
-
-    private static List<string> Reported(GameDriver game, string name, string parameter) =>
-        [.. game.Analytics.Where(record => record.Event == name).Select(record => $"{record.Parameters[parameter]}")];
 }

@@ -60,9 +60,14 @@ public sealed class SharedViewTests
         var skin = preview.CurrentView!;
         var tool = Assert.Single(skin.ToolParent.Children);
         Assert.Equal(("Sword_01", RenderLayers.SkinPreview), (tool.Name, tool.Layer));
+        // As a hero who fell in a raid leaves it.
+        skin.DissolveEffect.DissolveImmediately();
+        skin.Freeze();
+        skin.ToolParent.SetActive(false);
         preview.DespawnSkin();
 
         Assert.All([skin.Node, tool], node => Assert.True(Camera.Main!.Sees(node.Layer)));
+        Assert.Equal((0f, true, true), (skin.DissolveEffect.Amount, skin.Animator.Enabled, skin.ToolParent.ActiveSelf));
         Assert.False(preview.SelfCamera.IsRunning);
     }
 }

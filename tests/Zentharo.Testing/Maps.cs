@@ -15,6 +15,18 @@ public static class Maps
             """
         );
 
+    /// <summary>Two hexes, the captain's three-line dialog "talk", and the scenario "chat" that shows it and then gives "chatted".</summary>
+    public static TestContent Conversation { get; } =
+        TwoHexes
+            .WithDialog(
+                "talk",
+                """[{ "Captain": "captain_land_1" }, { "Hero": "captain_land_2" }, { "Captain": "captain_land_3" }]"""
+            )
+            .WithScenario(
+                "chat",
+                """[{ "ShowDialog": "talk" }, { "WaitingFinishDialog": "talk" }, { "GiveToken": "chatted" }]"""
+            );
+
     /// <summary>One of every kind of hex and object, a scenario "wave", and the side map "lab" behind the teleport.</summary>
     public static TestContent EveryKind { get; } =
         TestContent

@@ -11,7 +11,10 @@ public sealed record TestContent(ContentFiles Files)
 
     public static TestContent Shipped { get; } = new(ContentFiles.Read(ContentFiles.ShippedFolder));
 
-    /// <summary>One open hex, and one quest that no test finishes by accident.</summary>
+    /// <summary>
+    /// One open hex, and one quest that no test finishes by accident. Behind its goal it hands out the tokens that the
+    /// shipped features, ads and offers wait for, as a story must.
+    /// </summary>
     public static TestContent Bare { get; } =
         new TestContent(Shipped.Files.Without("quests").Without("scenarios").Where(IsNoCampaignMap))
             .WithConfig("""{ "FeaturesConfig": { "RaidsConfig": { "Planets": [] } } }""")
@@ -24,8 +27,29 @@ public sealed record TestContent(ContentFiles Files)
             )
             .WithMap("""{ "HexField": { "woods": ["0_0"] }, "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }] }""")
             .WithQuests(
-                """{ "Name": "first_wood", "Icon": "Wood", "Rewards": ["Experience 1"], "Phases": [{ "GatherResource": "Wood 9999" }] }"""
+                $$"""{ "Name": "first_wood", "Icon": "Wood", "Rewards": ["Experience 1"], "Phases": [{ "GatherResource": "Wood 9999" }, {{AwaitedTokens}}] }"""
             );
+
+    private static string AwaitedTokens =>
+        string.Join(
+            ", ",
+            (
+                (string[])
+                    [
+                        "daily_rewards_enabled",
+                        "double_gather_enabled",
+                        "raids_enabled",
+                        "time_rift_enabled",
+                        "banner_enabled",
+                        "interstitials_enabled",
+                        "free_deals_notification_start",
+                        "rate_us",
+                        "offer_starter_start",
+                        "offer_planet_industrion_trigger",
+                        "offer_tools_2_trigger",
+                    ]
+            ).Select(token => $$"""{ "GiveToken": "{{token}}" }""")
+        );
 
     /// <summary>Sets the start map.</summary>
     public TestContent WithMap(string json) => WithFile($"maps/{StartMap}.json", json);

@@ -13,6 +13,7 @@ public static class ContentCheck
     [
         new TextsRule(),
         new MapsRule(),
+        new TeleportsRule(),
         new MapDesignRule(),
         new ObjectKindsRule(),
         new MonstersRule(),

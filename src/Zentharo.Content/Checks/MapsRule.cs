@@ -1,3 +1,5 @@
+using Zentharo.Content.Interface.Maps;
+
 namespace Zentharo.Content.Checks;
 
 /// <summary>Maps fit the grid and their planets, and ask only for what the rules can check.</summary>
@@ -17,6 +19,7 @@ public sealed class MapsRule : IContentRule
     public void Check(GameContent content, ContentReport report)
     {
         CheckPlanets(content.Config, report);
+        CheckPlatforms(content.Config.UnlockerPlatformViewConfig, report);
         foreach (var map in content.Config.MapConfigs)
         {
             CheckHexes(map, report);
@@ -52,6 +55,11 @@ public sealed class MapsRule : IContentRule
             $"the first planet's main location must be '{FirstMap}'"
         );
         report.RequireUnique(planets, planet => planet.Id, "the planet");
+        report.Require(
+            planets.Count <= PlanetTemplates.CellCount,
+            config.PlanetsConfig,
+            $"the travel map has room for {PlanetTemplates.CellCount} planets"
+        );
         foreach (var planet in planets)
             report.Require(
                 planet.Locations.Contains(planet.MainLocation),
@@ -86,6 +94,14 @@ public sealed class MapsRule : IContentRule
             );
         }
     }
+
+    /// <summary>A platform that takes nothing per tick, or never speeds up, would keep the hero waiting for ever.</summary>
+    private static void CheckPlatforms(UnlockerPlatformViewConfig platform, ContentReport report) =>
+        report.Require(
+            platform is { StartFillingSpeed: > 0, FillingTickDuration: > 0, FillingSpeedUpdateDuration: > 0 },
+            platform,
+            "a platform needs a positive 'StartFillingSpeed', 'FillingTickDuration' and 'FillingSpeedUpdateDuration'"
+        );
 
     private static void CheckRequirements(MapConfig map, ContentReport report)
     {

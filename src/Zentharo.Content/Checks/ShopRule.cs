@@ -25,6 +25,8 @@ public sealed class ShopRule : IContentRule
         CheckOffers(config.ShopConfig, report);
         CheckDeals(config, report);
         CheckSkins(content, report);
+        CheckCrystalPacks(config, report);
+        CheckPrices(config, report);
     }
 
     private static void CheckProducts(IAPConfig store, ContentReport report)
@@ -152,6 +154,46 @@ public sealed class ShopRule : IContentRule
                 skin,
                 "look for the bonus"
             );
+        }
+    }
+
+    /// <summary>The popups that offer more crystals pick the first pack for money that covers the price.</summary>
+    private static void CheckCrystalPacks(GameConfig config, ContentReport report)
+    {
+        var shop = config.ShopConfig;
+        var packs = shop.HardCurrencyShopBlockConfig.HardCurrencyPurchases.FindAll(pack => !pack.IsAds);
+        report.Require(packs.Count > 0, shop.HardCurrencyShopBlockConfig, "at least one crystal pack must cost money");
+        for (var i = 1; i < packs.Count; i++)
+            report.Require(
+                packs[i].HardCurrencyCount >= packs[i - 1].HardCurrencyCount,
+                packs[i],
+                "the crystal packs must be listed from the smallest up"
+            );
+    }
+
+    /// <summary>In crystals where the shop spends them, and never where an ad or money pays.</summary>
+    private static void CheckPrices(GameConfig config, ContentReport report)
+    {
+        var deals = config.ShopConfig.ShopDailyDealsConfig;
+        report.Require(
+            deals.RefreshPrice.ItemType == ItemType.HardCurrency,
+            deals,
+            "the deals' refresh must cost crystals"
+        );
+        foreach (var pack in config.ShopConfig.StyleTokensShopBlockConfig.StyleTokenPurchaseConfigs)
+            report.Require(
+                !(pack.IsAds || pack.IsReal) || pack.InGamePrice.ItemType != ItemType.HardCurrency,
+                pack,
+                "a pack paid by an ad or by money must not have a crystal price"
+            );
+        foreach (var tool in config.ToolsConfig.Tools)
+        {
+            foreach (var tier in tool.Tiers.Skip(1))
+                report.Require(
+                    tier.ShopPrice.ItemType == ItemType.HardCurrency,
+                    tool,
+                    $"every {tool.ToolType} tier after the first must cost crystals in the shop"
+                );
         }
     }
 }

@@ -14,14 +14,87 @@ public sealed class StoryRule : IContentRule
         }
         foreach (var scenario in content.Config.ScenariosConfig.Scenarios)
             CheckScenario(scenario, report);
+        CheckGrantedTokens(content.Config, report);
 
-        var speakers = content.Settings.CharactersSettings.CharacterSettings.Keys;
+        var speakers = content.Settings.CharactersSettings.CharacterSettings;
         foreach (var dialog in content.Config.DialogsConfig.Dialogs.Values)
         {
             report.Require(dialog.Nodes.Count > 0, dialog, "a dialog needs at least one line");
-            report.RequireAll(dialog.Nodes.Select(line => line.CharacterType), speakers, dialog, "portrait of");
+            foreach (var speaker in dialog.Nodes.Select(line => line.CharacterType).Distinct())
+                report.Require(
+                    speakers.TryGetValue(speaker, out var settings) && HasPicture(settings.Avatar.Key),
+                    dialog,
+                    $"there is no portrait of '{speaker}'"
+                );
         }
     }
+
+    /// <summary>Features, ads, offers and the rating wait for tokens that only the story hands out.</summary>
+    private static void CheckGrantedTokens(GameConfig config, ContentReport report)
+    {
+        var shop = config.ShopConfig;
+        var interstitials = config.DefaultInterstitialsConfig;
+        var awaited = config
+            .FeaturesConfig.All.Select(feature => (feature.Token, (object)feature))
+            .Concat([(config.AdBannerConfig.Token, config.AdBannerConfig), (interstitials.Token, interstitials)])
+            .Append((shop.FreeDealsNotificationStartToken, shop))
+            .Concat(config.RateUsConfig.TriggerTokens.Select(token => (token, (object)config.RateUsConfig)))
+            .Concat(
+                shop.Offers.Append(shop.NoAdsOfferConfig)
+                    .SelectMany(offer =>
+                        offer
+                            .StartTriggersData.Where(trigger => trigger.TriggerType == OfferStartTriggerType.TokenAdded)
+                            .Select(trigger => (trigger.Value, (object)offer))
+                    )
+            );
+
+        var granted = config
+            .QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)
+            .SelectMany(GrantedBy)
+            .Concat(
+                config
+                    .ScenariosConfig.Scenarios.SelectMany(scenario => scenario.Phases)
+                    .OfType<GiveToken_ScenarioPhaseConfig>()
+                    .Select(phase => phase.Token)
+            )
+            .Concat(config.MapConfigs.SelectMany(GrantedBy))
+            // The game hands this one out itself, with the first interstitial.
+            .Append(interstitials.FirstInterstitialTokenString)
+            .ToHashSet();
+
+        foreach (var (token, owner) in awaited.Where(entry => entry.Item1 != ""))
+            report.Require(granted.Contains(token), owner, $"no quest, scenario or map grants the token '{token}'");
+    }
+
+    private static IEnumerable<string> GrantedBy(QuestConfigBase quest) =>
+        quest
+            .Phases.Select(entry => entry.Phase)
+            .SelectMany(phase =>
+                phase switch
+                {
+                    GiveTokenQuestPhaseConfig give => [give.Token],
+                    ParallelSubQuestPhaseConfig parallel => parallel.Quests.SelectMany(GrantedBy),
+                    _ => [],
+                }
+            )
+            .Concat(
+                (quest as QuestConfig)
+                    ?.Rewards.Where(reward => reward.ItemType == ItemType.Token)
+                    .Select(reward => reward.Data)
+                    ?? []
+            );
+
+    /// <summary>Land and objects that hand out a token when they are bought.</summary>
+    private static IEnumerable<string> GrantedBy(MapConfig map) =>
+        map
+            .HexField.Select(hex => hex.OnUnlockHexToken)
+            .Concat(
+                map.LockableObjects.SelectMany(lockable => lockable.RewardsOnUnlock)
+                    .Where(reward => reward.ItemType == ItemType.Token)
+                    .Select(reward => reward.Data)
+            );
+
+    private static bool HasPicture(string key) => AssetCatalog.Find<Sprite>(key) is not null;
 
     private static void CheckMainLine(GameConfig config, ContentReport report)
     {
@@ -60,6 +133,8 @@ public sealed class StoryRule : IContentRule
     private static void CheckPhases(QuestConfigBase quest, GameContent content, ContentReport report)
     {
         report.Require(quest.Phases.Count > 0, quest, "a quest needs at least one phase");
+        if (quest is QuestConfig { Icon: { } icon })
+            report.Require(HasPicture(icon.Key), quest, $"there is no picture '{icon.Key}' for the quest");
         IQuestPhaseConfig? previous = null;
         foreach (var phase in quest.Phases.Select(entry => entry.Phase))
         {
@@ -111,6 +186,29 @@ public sealed class StoryRule : IContentRule
                 report.Require(walk.Position.Y == 0, walk, "the hero can only walk to a point at height 0");
             previous = phase;
         }
+
+        // Nothing else brings these back, so a scenario that takes one away must give it back before its end.
+        foreach (var (what, lastSet) in LastStageSettings(scenario.Phases))
+            report.Require(lastSet, scenario, $"the scenario must end with {what} back as it found it");
+    }
+
+    private static IEnumerable<(string What, bool IsRestored)> LastStageSettings(List<IScenarioPhaseConfig> phases)
+    {
+        var last = new Dictionary<string, bool>();
+        foreach (var phase in phases)
+        {
+            var (what, isRestored) = phase switch
+            {
+                SetUserInputEnabled_ScenarioPhaseConfig input => ("the player's input", input.IsEnabled),
+                SetHUDVisibility_ScenarioPhaseConfig hud => ("the HUD", hud.IsVisible),
+                Fade_ScenarioPhaseConfig fade => ("the screen", !fade.FadeIn),
+                SetHeroAttackable_ScenarioPhaseConfig busy => ("the hero's attackability", busy.IsAttackable),
+                _ => ("", true),
+            };
+            if (what != "")
+                last[what] = isRestored;
+        }
+        return last.Select(entry => (entry.Key, entry.Value));
     }
 
     private static void RequireShownJustBefore(object wait, string dialogId, string? shownId, ContentReport report) =>

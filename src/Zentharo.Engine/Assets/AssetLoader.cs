@@ -16,6 +16,8 @@ public static class AssetLoader
         HostState.OnReset(Running.Clear);
     }
 
+    public static int LoadedCount => Loaded.Count;
+
     public static bool IsLoaded(string key) => Loaded.Contains(key);
 
     /// <summary>Loads one key. It ends inside this call if the key is loaded, and otherwise never does.</summary>

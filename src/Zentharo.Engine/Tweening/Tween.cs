@@ -17,6 +17,9 @@ public abstract partial class Tween
 
     private protected Tween() => TweenRunner.Add(this);
 
+    /// <summary>Tweens that have not died yet and belong to no sequence, for finding those that are never let go.</summary>
+    public static int LiveCount => TweenRunner.Count;
+
     /// <summary>Seconds that one pass takes.</summary>
     public float Duration { get; private protected set; }
 

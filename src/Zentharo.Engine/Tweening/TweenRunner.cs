@@ -11,6 +11,8 @@ internal static class TweenRunner
         HostState.OnReset(AbandonAll);
     }
 
+    public static int Count => Tweens.Count;
+
     public static void Add(Tween tween) => Tweens.Add(tween);
 
     private static void Update()

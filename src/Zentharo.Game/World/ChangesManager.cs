@@ -51,6 +51,8 @@ public sealed class ChangesManager : IManager, IClientResettableModule
         }
     }
 
+    public int SubscriptionCount => subscriptions.Values.Sum(callbacks => callbacks.Length);
+
     public void Reset() => subscriptions.Clear();
 
     private static CS_EntityComponentIdPair KeyOf<T>(Entity entity)

@@ -60,6 +60,11 @@ public sealed class ContentCheckTests : HostedTest
         """{ "+Teleports": [{ "Type": "None", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
         "no config for the kind 'None'"
     )]
+    [InlineData(
+        """{ "+Teleports": [{ "Id": "loop", "Type": "GroundTeleport", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
+        "lands in the area of a teleport"
+    )]
+    [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
     public void A_map_that_the_rules_cannot_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
@@ -93,6 +98,10 @@ public sealed class ContentCheckTests : HostedTest
         """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "lab", "MinHeroLevel": 1, "MaxHeroLevel": 2 }] }] } } }""",
         "no raid level fits hero level 3"
     )]
+    [InlineData(
+        """{ "PlanetsConfig": { "+Planets": [{ "Id": "b", "MainLocation": "lab" }, { "Id": "c", "MainLocation": "lab" }, { "Id": "d", "MainLocation": "lab" }] } }""",
+        "room for 3 planets"
+    )]
     [InlineData("""{ "RespawnConfig": { "BusyTimeInSeconds": 0 } }""", "busy time above 0")]
     [InlineData("""{ "ShopConfig": { "NoAdsOfferConfig": { "Rewards": ["Wood 1"] } } }""", "must grant a token")]
     [InlineData(
@@ -108,6 +117,21 @@ public sealed class ContentCheckTests : HostedTest
         "not 15"
     )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
+    [InlineData(
+        """{ "StandardAnimationTypesConfig": { "AnimationTypeConfigs": { "DefaultScaleOut": { "Values": [1, 0.1] } } } }""",
+        "DefaultScaleOut must end at 0"
+    )]
+    [InlineData("""{ "UnlockerPlatformViewConfig": { "FillingTickDuration": 0 } }""", "positive 'StartFillingSpeed'")]
+    [InlineData("""{ "PushNotificationConfig": { "DailyDealsPush": { "Id": "" } } }""", "a push needs an id")]
+    [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
+    [InlineData(
+        """{ "ShopConfig": { "HardCurrencyShopBlockConfig": { "HardCurrencyPurchases": [{ "IAPId": "crystals_medium", "HardCurrencyCount": 330 }, { "IAPId": "crystals_small", "HardCurrencyCount": 100 }] } } }""",
+        "from the smallest up"
+    )]
+    [InlineData(
+        """{ "ShopConfig": { "StyleTokensShopBlockConfig": { "StyleTokenPurchaseConfigs": [{ "Id": "style_ad", "Amount": 2, "IsAds": true, "InGamePrice": "HardCurrency 5" }] } } }""",
+        "must not have a crystal price"
+    )]
     public void A_table_that_would_fail_in_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithConfig(change), problem);
 
@@ -138,6 +162,12 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    [InlineData("""{ "CameraSettings": { "Rotation": [0, 0, 0] } }""", "must tilt it down")]
+    [InlineData("""{ "CameraSettings": { "QuestCameraMoving": { "CameraMovingTime": 0.2 } } }""", "at least 0.5 s")]
+    public void A_setting_that_would_fail_in_play_is_reported(string change, string problem) =>
+        AssertReported(Maps.EveryKind.WithSettings(change), problem);
+
+    [Theory]
     [InlineData("""{ "Name": "untold", "Phases": [{ "GiveToken": "a" }] }""", "Quests has no text 'untold'")]
     [InlineData("""{ "Phases": [{ "Parallel": [{ "Phases": [] }] }] }""", "at least one phase")]
     [InlineData("""{ "Phases": [{ "GatherNonRecoverableDeposit": "planet02/tree" }] }""", "grows back")]
@@ -147,6 +177,40 @@ public sealed class ContentCheckTests : HostedTest
     )]
     public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
+
+    [Theory]
+    [InlineData("""[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1 }]""", "the player's input back")]
+    [InlineData(
+        """[{ "SetHUDVisibility": { "IsVisible": false } }, { "SetUserInputEnabled": false }, { "SetUserInputEnabled": true }]""",
+        "the HUD back"
+    )]
+    [InlineData("""[{ "Fade": { "FadeIn": true, "DurationInSeconds": 1 } }]""", "the screen back")]
+    public void A_scenario_that_leaves_the_player_locked_out_is_reported(string phases, string problem) =>
+        AssertReported(Maps.EveryKind.WithScenario("stuck", phases), problem);
+
+    [Fact]
+    public void A_feature_token_that_no_quest_grants_is_reported() =>
+        AssertReported(
+            Maps.EveryKind.WithConfig("""{ "RateUsConfig": { "TriggerTokens": ["never_given"] } }"""),
+            "grants the token 'never_given'"
+        );
+
+    [Fact]
+    public void A_speaker_without_a_portrait_is_reported() =>
+        AssertReported(
+            Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]""")
+                .WithSettings("""{ "CharactersSettings": { "CharacterSettings": { "Robot": "Portrait_Nobody" } } }"""),
+            "no portrait of 'Robot'"
+        );
+
+    [Fact]
+    public void A_language_without_its_own_name_or_flag_is_reported() =>
+        AssertReported(
+            Maps.EveryKind.WithSettings(
+                """{ "LocalesSettings": { "Locales": { "ja": { "Name": "", "Icon": "Flag_ja" } } } }"""
+            ),
+            "'ja' needs a name and a flag"
+        );
 
     [Fact]
     public void An_asset_key_must_name_an_asset_of_the_right_kind()
@@ -160,6 +224,40 @@ public sealed class ContentCheckTests : HostedTest
 
         AssetCatalog.Add(new Template("zz", () => new Node("zz")));
         Assert.False(IsReported());
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 10, true)]
+    [InlineData(2, 0, false)]
+    public void A_deposit_model_needs_two_stages_under_an_unrotated_mesh(int stages, float tilt, bool isReported)
+    {
+        var content = TestContent.Bare.Load();
+        AssetCatalog.Add(new Template<ResourceDepositViewConsistentStep>("zz", () => Deposit(stages, tilt)));
+
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content, new MapAssetsRule())
+                .Any(problem => problem.Text.Contains("'zz' needs two stages"))
+        );
+    }
+
+    private static ResourceDepositViewConsistentStep Deposit(int stages, float tilt)
+    {
+        var root = new Node("zz");
+        var mesh = root.AddChild(new Node("Mesh") { LocalRotation = Rotations.Euler(0, 0, tilt) });
+        return root.Add(
+            new ResourceDepositViewConsistentStep
+            {
+                ResourceType = ResourceType.Wood,
+                Stages = [.. Enumerable.Range(0, stages).Select(stage => mesh.AddChild(new Node($"Stage{stage}")))],
+                MeshTransform = mesh,
+                MiningImpactParent = root,
+                WorldPopupPosition = root,
+                ResourceAnimationPosition = root,
+            }
+        );
     }
 
     private static void AssertReported(TestContent content, string problem) =>

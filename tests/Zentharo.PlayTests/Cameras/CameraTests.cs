@@ -43,24 +43,56 @@ public sealed class CameraTests
         Assert.Equal(1, looks);
     }
 
-    [Fact]
-    public void The_camera_rests_on_a_workbench_while_the_hero_stands_at_it()
+    [Theory]
+    [InlineData("Workbenches", "\"ToolType\": \"Axe\"")]
+    [InlineData("Converters", "\"ConverterType\": \"WoodToPlanks\", \"RequirementAmount\": [2], \"RewardAmount\": 1")]
+    public void The_camera_rests_on_a_machine_while_the_hero_stands_at_it(string family, string kind)
     {
-        using var game = GameDriver.Start(
-            TestContent.Bare.WithOnMap(
-                """{ "Workbenches": [{ "Id": "bench", "ToolType": "Axe", "Hex": "0_0", "At": [0, 2.5], "Rotation": 180 }], "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, -2] }] }"""
-            )
-        );
-        var bench = game.Entity("bench").SetEnabled<CS_InteractableColliders>(true);
+        using var game = GameDriver.Start(AtMachine(family, kind));
+        var machine = game.Entity("machine").SetEnabled<CS_InteractableColliders>(true);
         var start = game.HeroPosition;
 
-        game.WalkTo(bench);
+        game.WalkTo(machine);
         game.Run(2);
-        AssertLooksAt(game, bench.Get<LocalTransform>().Position);
+        AssertLooksAt(game, machine.Get<LocalTransform>().Position);
 
         game.WalkTo(start);
         Assert.False(game.World.HasAnyStaticTargets());
+        game.Run(2);
+        AssertLooksAtHero(game);
     }
+
+    [Fact]
+    public void A_tool_tapped_at_its_workbench_keeps_the_camera_there_for_its_hold_after_the_hero_leaves()
+    {
+        using var game = GameDriver.Start(AtMachine("Workbenches", "\"ToolType\": \"Axe\""));
+        var bench = game.Entity("machine").SetEnabled<CS_InteractableColliders>(true);
+        var start = game.HeroPosition;
+        game.WalkTo(bench);
+
+        game.Click("Menu/Inventory");
+        game.Click("InventoryPopup/Axe");
+        game.WalkTo(start);
+        Assert.True(game.World.HasAnyTemporaryTargets());
+        AssertLooksAt(game, bench.Get<LocalTransform>().Position);
+
+        game.RunUntil(() => !game.World.HasAnyTemporaryTargets());
+        game.Run(2);
+        AssertLooksAtHero(game);
+    }
+
+    private static TestContent AtMachine(string family, string kind) =>
+        TestContent.Bare.WithOnMap(
+            $$"""{ "{{family}}": [{ "Id": "machine", {{kind}}, "Hex": "0_0", "At": [0, 2.5], "Rotation": 180 }], "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, -2] }] }"""
+        );
+
+    /// <summary>Or a little ahead of the hero, the way that the hero last walked.</summary>
+    private static void AssertLooksAtHero(GameDriver game) =>
+        Assert.InRange(
+            game.SceneObjects.Camera.Camera.GroundStepTo(game.HeroPosition)!.Value.Length(),
+            0,
+            game.Content.Settings.CameraSettings.CameraTargetDistanceFromHero + 0.05f
+        );
 
     private static void AssertLooksAt(GameDriver game, Vector3 point) =>
         Assert.Equal(0, game.SceneObjects.Camera.Camera.GroundStepTo(point)!.Value.Length(), 0.05);

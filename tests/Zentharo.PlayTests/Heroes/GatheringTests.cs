@@ -11,7 +11,7 @@ public sealed class GatheringTests
         var tree = game.Entity("tree");
         var loot = tree.Get<C_LootMultiplier>();
         loot.Value = loot.Base = multiplier;
-        Assert.Equal(["Pickaxe_01"], ToolsInHand(game));
+        Assert.Equal(["Pickaxe_01"], game.ToolsInHand);
 
         game.WalkTo(tree);
         List<int> yields = [];
@@ -24,7 +24,7 @@ public sealed class GatheringTests
         }
 
         Assert.Equal(expected, yields);
-        Assert.Equal(["Axe_01"], ToolsInHand(game));
+        Assert.Equal(["Axe_01"], game.ToolsInHand);
         game.WalkTo(tree.Get<LocalTransform>().Position);
         game.Run(1);
         Assert.False(game.Hero.Get<C_HeroView>().View.Skin.IsSwinging);
@@ -47,7 +47,7 @@ public sealed class GatheringTests
         game.Gather(ore);
 
         Assert.Equal(5, game.Held(ItemType.Magentium));
-        Assert.Equal(["Pickaxe_02"], ToolsInHand(game));
+        Assert.Equal(["Pickaxe_02"], game.ToolsInHand);
     }
 
     [Fact]
@@ -60,13 +60,13 @@ public sealed class GatheringTests
         game.Run(0.3f);
 
         var axe = game.Hero.Get<C_HeroActiveTool>().E_activeTool;
-        Assert.Equal(["Axe_02"], ToolsInHand(game));
+        Assert.Equal(["Axe_02"], game.ToolsInHand);
         Assert.Equal(tier.Damage, axe.Get<C_ToolDamage>().Value);
         Assert.Equal(tier.SwingAnimationSpeedMultiplier, axe.Get<C_InteractionSpeed>().Value);
 
         game.Restart();
         game.Gather("tree");
-        Assert.Equal(["Axe_02"], ToolsInHand(game));
+        Assert.Equal(["Axe_02"], game.ToolsInHand);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class GatheringTests
         game.WalkTo("fence");
         game.RunUntil(() => game.Entity("fence").Get<C_HealthPoints>().HealthPoints == 9);
         game.Step(5);
-        Assert.Equal(["Sword_01"], ToolsInHand(game));
+        Assert.Equal(["Sword_01"], game.ToolsInHand);
         Assert.Equal(0, game.Held(ItemType.Plank));
 
         game.Restart();
@@ -88,10 +88,4 @@ public sealed class GatheringTests
 
     private static void Reward(GameDriver game, ItemAmount item) =>
         game.ServerWorld.Services.Get<ServerTransactionManager>().QueueReward(item);
-
-    private static IEnumerable<string> ToolsInHand(GameDriver game) =>
-        game
-            .Hero.Get<C_HeroView>()
-            .View.ToolParent.Children.Where(tool => tool.ActiveInHierarchy)
-            .Select(tool => tool.Name);
 }

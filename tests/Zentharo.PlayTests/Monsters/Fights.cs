@@ -46,12 +46,5 @@ internal static class Fights
             game.SkipTime(TimeSpan.FromSeconds(monster.MonsterKind.RespawnCooldown));
             game.RunUntil(() => monster.IsEnabled<CS_Collider>());
         }
-
-        public List<string> Reported(string name, string parameter) =>
-            [
-                .. game
-                    .Analytics.Where(record => record.Event == name)
-                    .Select(record => $"{record.Parameters[parameter]}"),
-            ];
     }
 }

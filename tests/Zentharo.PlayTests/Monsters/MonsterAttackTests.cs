@@ -116,7 +116,7 @@ public sealed class MonsterAttackTests
     }
 
     [Fact]
-    public void A_damage_dealer_that_cannot_walk_still_turns_its_attack_to_the_hero()
+    public void A_damage_dealer_that_cannot_walk_still_turns_its_attack_to_the_hero_and_home_again()
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.Lizard, distance: 5.5f));
         var lizard = game.Monster.Remove<C_MovableUnitTag>();
@@ -127,5 +127,10 @@ public sealed class MonsterAttackTests
 
         Assert.InRange(game.SecondsUntilHurt(), 0, Frames);
         Assert.Equal(0.4f, game.SecondsUntilHurt(), Frames);
+
+        game.Slay(lizard);
+        game.WalkTo(new Vector3(-5, 0, -5));
+        game.WaitForReturn(lizard);
+        Assert.Equal(lizard.Placement, lizard.Buffer<CS_InteractableColliders>()[0].Collider.LocalTransform);
     }
 }

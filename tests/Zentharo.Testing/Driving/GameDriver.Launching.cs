@@ -11,6 +11,10 @@ public sealed partial class GameDriver
     /// <summary>What the game has reported to its metrics service, over all launches.</summary>
     public List<AnalyticsRecord> Analytics { get; } = [];
 
+    /// <summary>One parameter of each report of this name, as text, in the order sent.</summary>
+    public List<string> Reported(string name, string parameter) =>
+        [.. Analytics.Where(record => record.Event == name).Select(record => $"{record.Parameters[parameter]}")];
+
     public SceneObjectsRegistry SceneObjects => ECSGameManager.Instance!.Content.SceneObjects;
 
     /// <summary>A map runs, and the loading screen has gone.</summary>
@@ -47,11 +51,12 @@ public sealed partial class GameDriver
         GameLauncher.Launch(Content);
     }
 
-    /// <summary>Steps until a loading has ended and its last fade is over.</summary>
+    /// <summary>Steps until a loading has ended, its last fade is over and the arrival scenario has played.</summary>
     public void WaitForMap()
     {
         RunUntil(() => IsPlaying);
         TryRunUntil(() => !SceneObjects.FaderView.Node.ActiveSelf, seconds: 2);
+        RunUntil(() => !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios, seconds: 15);
     }
 
     /// <summary>Travels as the planet window or a teleport does, and waits for the arrival.</summary>

@@ -14,6 +14,10 @@ public partial class GameDriver
 
     public IReadOnlyList<string> TextsOn(Behaviour view) => TextsOn(view.Node);
 
+    /// <summary>The names of the tool models that the hero shows, such as "Axe_02".</summary>
+    public IEnumerable<string> ToolsInHand =>
+        Hero.Get<C_HeroView>().View.ToolParent.Children.Where(tool => tool.ActiveInHierarchy).Select(tool => tool.Name);
+
     /// <summary>Whether some shown text contains this.</summary>
     public bool Sees(string text) => ShownLabels().Any(label => label.Text.Contains(text));
 

@@ -120,10 +120,11 @@ public sealed partial class GameDriver
         )
         {
             var shape = area.Collider;
+            // The hero's body has only to touch a round area, whose middle the object itself may fill.
             var halfSize =
                 shape.ColliderType == ColliderType.Rect
                     ? Math.Min(shape.WidthOrRadius, shape.HeightOrAngle) / 2
-                    : shape.WidthOrRadius;
+                    : shape.WidthOrRadius + Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius;
             return (shape.LocalTransform.Position, halfSize * 0.8f);
         }
 

@@ -1,14 +1,17 @@
 namespace Zentharo.Content.Interface.Contracts;
 
-/// <summary>Gives a machine the signs that float over it at a height, and its card at the same place.</summary>
+/// <summary>Gives a machine the signs that float over it at a height, and its card at one height over every machine.</summary>
 public static class MachineInterfaces
 {
+    // Every machine's open card stands this high, over its roof, so that its top stays clear of the HUD's quest panel.
+    private const float CardHeight = 2.25f;
+
     public static ConverterUIController AddConverterInterface(this Node machine, float height)
     {
         var canvas = machine.AddSignCanvas(height);
         var sign = canvas.AddSign("Process");
         var (icon, bar) = AddProgress(sign);
-        var (card, innerProcess) = ContractCards.Converter(canvas.Node.Parent!);
+        var (card, innerProcess) = ContractCards.Converter(machine.AddCardPost());
         return machine.Add(
             new ConverterUIController
             {
@@ -35,7 +38,7 @@ public static class MachineInterfaces
             new PrinterUIController
             {
                 Canvas = canvas,
-                ContractUIPanelView = ContractCards.Printer(canvas.Node.Parent!),
+                ContractUIPanelView = ContractCards.Printer(machine.AddCardPost()),
                 IdlePanel = idle.Node.Add(new ConverterIdleUIPanelView { RewardIcon = idle.AddIcon("Icon", null, 68) }),
             }
         );
@@ -51,7 +54,7 @@ public static class MachineInterfaces
             new WorkbenchUIController
             {
                 Canvas = canvas,
-                ContractUIPanelView = ContractCards.Workbench(canvas.Node.Parent!),
+                ContractUIPanelView = ContractCards.Workbench(machine.AddCardPost()),
                 IdleUIPanelView = idle.Node.Add(
                     new WorkbenchIdleUIPanelView
                     {
@@ -65,6 +68,8 @@ public static class MachineInterfaces
             }
         );
     }
+
+    private static Node AddCardPost(this Node machine) => machine.AddChild("CardPost", new(0, CardHeight, 0));
 
     private static (Image Icon, Slider Bar) AddProgress(Image sign) =>
         (sign.AddIcon("Icon", null, 60), sign.AddProgressBar("Progress", Palette.Green, 120, 38));

@@ -15,8 +15,18 @@ public static class IconAssets
     public static void Register()
     {
         foreach (
-            var icon in (Sprite[])[.. ItemIcons.All, .. ToolIcons.All, .. BonusIcons.All, .. Skins.SkinIcons.All, Hex]
+            var icon in (Sprite[])
+                [
+                    .. ItemIcons.All,
+                    .. ToolIcons.All,
+                    .. BonusIcons.All,
+                    .. Skins.SkinIcons.All,
+                    .. Dialogs.DialogPortraits.All,
+                    Hex,
+                ]
         )
             AssetCatalog.Add(icon.Name, () => icon);
+        foreach (var portrait in (Sprite[])[.. Dialogs.IndustrionPortraits.All, .. Dialogs.SwampPortraits.All])
+            AssetCatalog.Add(portrait.Name, () => portrait);
     }
 }

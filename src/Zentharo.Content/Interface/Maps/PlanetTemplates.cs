@@ -10,6 +10,9 @@ public static class PlanetTemplates
 
     private static readonly Vector2[] Places = [new(-220, -440), new(220, 30), new(-220, 500)];
 
+    /// <summary>How many planets the travel map can show.</summary>
+    public static int CellCount => Places.Length;
+
     public static PlanetWindow Planets()
     {
         var frame = new WindowFrame("planets_title", Color.Hex(0x20265E));

@@ -135,8 +135,12 @@ public static class SkinIcons
         );
 
     private static Sprite Portrait(string name, Color shoulders, Action<Pen> head) =>
+        Bust($"Skin_{name}", shoulders, head);
+
+    /// <summary>A head on shoulders, drawn on a 100 by 100 grid and shown at twice that.</summary>
+    internal static Sprite Bust(string key, Color shoulders, Action<Pen> head) =>
         Pen.Picture(
-            $"Skin_{name}",
+            key,
             200,
             200,
             pen => pen.Group(bust => head(bust.Part(shoulders, "M22 92 Q22 70 50 70 Q78 70 78 92Z")), 100, 100, 2)

@@ -284,7 +284,7 @@ public static class ClientSystems
 
         group.Add<S_UpdatePurchasingResource>();
 
-        // group.Add<Offers.S_OfferObjectVisibility>();
+        group.Add<Offers.S_OfferObjectVisibility>();
 
         group.Add<Monsters.S_MoveProjectile>();
     }

@@ -21,6 +21,7 @@ public abstract class BorrowableObject<T> : IBorrowable
     {
         var instance = Idle.TryPop(out var idle) ? idle : new T();
         instance.BorrowCount = 1;
+        Borrowables.Lent++;
         return instance;
     }
 
@@ -38,6 +39,7 @@ public abstract class BorrowableObject<T> : IBorrowable
 
         OnObjectDespawn();
         Idle.Push((T)this);
+        Borrowables.Lent--;
     }
 
     public void Dispose() => Unborrow();
@@ -50,4 +52,10 @@ public abstract class BorrowableObject<T> : IBorrowable
         if (BorrowCount == 0)
             throw new InvalidOperationException($"This {typeof(T).Name} was never spawned or is back in its pool.");
     }
+}
+
+/// <summary>Counts the borrowable objects of every kind that are out of their pools, so that a leak can be seen.</summary>
+public static class Borrowables
+{
+    public static int Lent { get; internal set; }
 }

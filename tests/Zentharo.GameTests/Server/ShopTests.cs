@@ -1,0 +1,54 @@
+namespace Zentharo.GameTests.Server;
+
+public sealed class ShopTests
+{
+    [Fact]
+    public void A_pack_or_a_tool_tier_is_granted_only_when_its_price_was_taken()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        server.ExpectError("not enough resources");
+        server.ExpectError("There is no pack");
+        server.ExpectError("There is no tier");
+        server.Give(ItemType.HardCurrency, 40);
+
+        // Both arrive before the client can know that the first one emptied the wallet.
+        server.Send(StyleTokens("style_small"), StyleTokens("style_small"), StyleTokens("no_such_pack"));
+        Assert.Equal((10, 10), (server.Held(ItemType.StyleToken), server.Held(ItemType.HardCurrency)));
+
+        server.Give(ItemType.HardCurrency, 20);
+        server.Send(Tier(ItemType.Axe, 1), Tier(ItemType.Axe, 1), Tier(ItemType.Axe, 99));
+        Assert.Equal(1, server.HeroInventory.GetLastObtainedItemTier(ItemType.Axe));
+        Assert.Equal(0, server.Held(ItemType.HardCurrency));
+    }
+
+    [Fact]
+    public void A_deal_bought_twice_is_paid_and_given_once_and_stays_sold_after_a_restart()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        server.ExpectError("Cannot sell Sold Daily Deal");
+        server.Give(ItemType.HardCurrency, 100);
+        var deal = Deals(server)[1];
+        var held = server.Held(deal.Item.ItemType);
+
+        server.Send(Deal(1), Deal(1));
+        server.Step(2);
+        server.Restart();
+        server.Send(Deal(1));
+
+        Assert.Equal(100 - deal.Price.Amount, server.Held(ItemType.HardCurrency));
+        Assert.Equal(held + deal.Item.Amount, server.Held(deal.Item.ItemType));
+        Assert.True(Deals(server)[1].IsBought);
+    }
+
+    private static List<DailyDealItemContainer> Deals(ServerDriver server) =>
+        server.World.Singleton<C_ShopDailyDeals>().ItemContainers;
+
+    private static ShopDailyDealsRequestPurchaseNetworkMessage Deal(int slot) =>
+        ShopDailyDealsRequestPurchaseNetworkMessage.Spawn().SetData(slot);
+
+    private static ShopStyleTokensRequestPurchaseNetworkMessage StyleTokens(string pack) =>
+        ShopStyleTokensRequestPurchaseNetworkMessage.Spawn().SetData(pack);
+
+    private static ToolUpgradePurchaseRequestNetworkMessage Tier(ItemType tool, int tier) =>
+        ToolUpgradePurchaseRequestNetworkMessage.Spawn().SetData(new(tool, tier));
+}

@@ -1,0 +1,71 @@
+using Zentharo.Platform.Ads;
+
+namespace Zentharo.PlayTests.Chests;
+
+public sealed class ChestTests
+{
+    private static LocalAdNetwork Ads => PlatformServices.Current.Local.Ads;
+
+    [Fact]
+    public void A_repeatable_chest_taken_by_ad_stands_open_through_its_cooldown_and_a_restart_and_then_shuts()
+    {
+        using var game = GameDriver.Start(
+            Maps.EveryKind.WithOnMap(
+                """{ "Chests": [{ "Id": "chest", "Reward": "Wood 20", "IsRepeatable": true, "CooldownInSeconds": 600, "Hex": "0_1", "At": [-2, 1], "Rotation": 180 }] }"""
+            )
+        );
+        var chest = ViewOf(game);
+        game.WalkTo("chest");
+        game.Click(chest.UIController.InteractionView.AdsButton);
+        game.RunUntil(() => Ads.Playing != null);
+        game.RunUntil(() => Ads.Playing == null);
+
+        game.RunUntil(() => game.Held(ItemType.Wood) == 20);
+        game.RunUntil(() => chest.ChestAnimator.CurrentState == "Up");
+        var countdown = chest.UIController.RewardPreviewView.RewardCooldown.TimerText;
+        game.RunUntil(() => countdown.Node.ActiveInHierarchy);
+        Assert.Matches(@"^09m \d\ds$", countdown.Text);
+
+        game.WalkTo(Vector3.Zero);
+        game.Restart(away: TimeSpan.FromMinutes(5));
+        chest = ViewOf(game);
+        game.RunUntil(() => chest.ChestAnimator.CurrentState == "FoundUp");
+        Assert.Matches(@"^04m \d\ds$", chest.UIController.RewardPreviewView.RewardCooldown.TimerText.Text);
+        game.WalkTo("chest");
+        game.Run(1);
+        Assert.False(chest.UIController.InteractionView.AdsButton.Node.ActiveInHierarchy);
+
+        game.SkipTime(TimeSpan.FromMinutes(5));
+        game.RunUntil(() => chest.ChestAnimator.CurrentState == "Shut");
+        game.WalkTo(Vector3.Zero);
+        game.WalkTo("chest");
+        game.Click(chest.UIController.InteractionView.AdsButton);
+        game.RunUntil(() => Ads.Playing == null && game.Held(ItemType.Wood) == 40, seconds: 60);
+    }
+
+    [Fact]
+    public void A_chest_for_one_time_only_dissolves_when_bought_and_stays_gone()
+    {
+        using var game = GameDriver.Start(
+            Maps.EveryKind.WithOnMap(
+                """{ "Chests": [{ "Id": "chest", "Reward": "Wood 20", "Hex": "0_1", "At": [-2, 1], "Rotation": 180 }] }"""
+            ),
+            holding: (ItemType.HardCurrency, 100)
+        );
+        var chest = ViewOf(game);
+        game.WalkTo("chest");
+        game.Click(chest.UIController.InteractionView.HardCurrencyButton);
+
+        game.RunUntil(() => chest.DissolveEffect.IsPlaying);
+        game.RunUntil(() => game.FindAll<ChestView>().Count == 0);
+        Assert.Equal(20, game.Held(ItemType.Wood));
+        Assert.True(game.Held(ItemType.HardCurrency) < 100);
+
+        game.Restart();
+        game.Run(1);
+        Assert.Empty(game.FindAll<ChestView>());
+        Assert.Empty(game.World.Query<C_ChestConfig>());
+    }
+
+    private static ChestView ViewOf(GameDriver game) => game.Entity("chest").Get<C_ChestView>().View;
+}

@@ -1,0 +1,117 @@
+using Zentharo.Game.UI.Inventories;
+
+namespace Zentharo.PlayTests.Contracts;
+
+public sealed class MachineTests
+{
+    /// <summary>Planks that take long enough to be still in the making after a journey.</summary>
+    private static readonly TestContent SlowPlanks = Maps.EveryKind.WithConfig(
+        """
+        { "GameObjectConfigs": { "Converters": [{
+          "ConverterType": "WoodToPlanks",
+          "Contract": { "Reward": "Plank 1", "Requirements": ["Wood 2"], "Duration": 30 },
+          "Colliders": [{ "Rect": { "Width": 3, "Height": 1.4 } }],
+          "InteractionAreaConfig": { "DistanceFromObjectCenter": 1.7, "Visibility": true }
+        }] } }
+        """
+    );
+
+    [Fact]
+    public void A_converter_offers_half_of_what_the_hero_can_pay_and_shows_its_queue_also_after_a_journey()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var converter = game.Entity("converter");
+        var view = (ConverterView)converter.Get<C_ConverterView>().View;
+        var ui = (ConverterUIController)view.UIController;
+        var card = (ConverterContractUIPanelView)ui.ContractUIPanelView;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        Assert.Equal((3, 5), ((int)card.ContractAmountSlider.Value, (int)card.ContractAmountSlider.MaxValue));
+        Assert.Equal(["x6", "x3"], game.TextsOn(card.Node.Find("Recipe")!).Where(text => text.StartsWith('x')));
+
+        var (stand, recipe) = (game.HeroPosition, (RectNode)card.Node.Find("Recipe")!);
+        game.Tap(recipe.ScreenRect.Center);
+        game.Run(0.5f);
+        Assert.Equal(stand, game.HeroPosition);
+
+        game.Click(card.StartButton);
+        game.RunUntil(() => ui.ProcessUIPanelInnerView.QueuedContractsAmount.Text == "3");
+        Assert.True(view.ConveyorTreadController.Node.ActiveSelf);
+        Assert.Equal(4, game.Held(ItemType.Wood));
+
+        var home = game.MapId;
+        game.MoveToMap("lab");
+        game.MoveToMap(home);
+        var shown = (ConverterUIController)game.Entity("converter").Get<C_ConverterView>().View.UIController;
+        Assert.Equal("3", shown.ProcessUIPanelView.QueuedContractsAmount.Text);
+        Assert.True(shown.ProcessUIPanelView.QueuedContractsAmount.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_workbench_shuts_while_it_upgrades_the_axe_then_gives_way_to_a_notice_of_the_new_tier()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]);
+        var bench = game.Entity("workbench");
+        var view = bench.Get<C_WorkbenchView>().View;
+        var ui = (WorkbenchUIController)view.UIController;
+        var tiers = game.Content.Config.ToolsConfig.GetTool(ToolType.Axe).Tiers;
+
+        game.WalkTo(bench);
+        game.Click(ui.ContractUIPanelView.StartButton);
+        game.RunUntil(() => view.WorkingVfx.ActiveSelf);
+        Assert.Equal("Working", view.Animator.CurrentState);
+        var progress = ui.ProcessUIPanelView.ProgressSlider;
+        var early = progress.Value;
+        game.Run(1);
+        Assert.True(ui.ProcessUIPanelView.Node.ActiveSelf && progress.Value > early);
+
+        var notice = game.Find<ToolUpgradeNotificationView>();
+        var noticed = GameTime.Seconds;
+        Assert.Equal(
+            ["Axe upgraded!", "1", "2", $"{(int)tiers[0].Damage}", $"{(int)tiers[1].Damage}"],
+            [
+                notice.ToolTypeText.Text,
+                notice.OldTierText.Text,
+                notice.NewTierText.Text,
+                notice.OldPowerText.Text,
+                notice.NewPowerText.Text,
+            ]
+        );
+        Assert.False(
+            ui.IdleUIPanelView.Node.ActiveSelf || ui.ProcessUIPanelView.Node.ActiveSelf || ui.ContractUIPanelView.IsOpen
+        );
+        Assert.Equal(["Axe"], game.Reported("ToolUpgrade", "ToolType"));
+        Assert.Equal(["2"], game.Reported("ToolUpgrade", "ToolTier"));
+        game.RunUntil(() => game.ToolsInHand.Contains("Axe_02"));
+
+        game.RunUntil(() => !notice.Node.ActiveInHierarchy, seconds: 7);
+        Assert.Equal(5, GameTime.Seconds - noticed, 0.5);
+        game.RunUntil(() => view.Animator.CurrentState == "Open");
+        Assert.True(ui.IdleUIPanelView.Node.ActiveSelf || ui.ContractUIPanelView.IsOpen);
+
+        game.Click("Menu/Inventory");
+        Assert.Contains("Level 2", game.TextsOn(game.Find<InventoryPopup>().ToolPanel.ToolViews[ToolType.Axe]));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_contract_that_starts_as_the_last_one_ends_shows_the_machine_at_work(int framesApart)
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var id = converter.Get<C_EntityId>().EntityId;
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(3);
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: false));
+        game.Step(framesApart);
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(3);
+
+        Assert.True(converter.IsEnabled<C_ContractProcess>());
+        Assert.Equal(ProcessState.InProcess, converter.Get<C_ContractProcess>().State);
+    }
+}

@@ -1,0 +1,63 @@
+using Zentharo.Game.UI.Offers;
+
+namespace Zentharo.PlayTests.Shops;
+
+public sealed class OfferButtonTests
+{
+    private static readonly TestContent FiveOffersAndNoAds = Maps.TwoHexes.WithConfig(
+        """
+        {
+          "ShopConfig": { "+Offers": [
+            { "InternalId": "offer_brief", "NameKey": "starter_name", "DescriptionKey": "starter_description", "StyleType": "Green",
+              "ShopSprite": "Offer_Starter", "PopupSprite": "Offer_Starter", "HUDIcon": "Offer_Starter", "DurationInHours": 0.01,
+              "StartTriggersData": [{ "TriggerType": "TokenAdded", "Value": "brief_start" }], "Rewards": ["HardCurrency 1"] },
+            { "InternalId": "offer_late", "NameKey": "starter_name", "DescriptionKey": "starter_description", "StyleType": "Green",
+              "ShopSprite": "Offer_Starter", "PopupSprite": "Offer_Starter", "HUDIcon": "Offer_Starter", "DurationInHours": 24,
+              "StartTriggersData": [{ "TriggerType": "TokenAdded", "Value": "late_start" }], "Rewards": ["HardCurrency 1"] }
+          ] },
+          "DefaultIAPConfig": { "+Products": [
+            { "InternalId": "offer_brief", "ProductId": "zentharo.offer_brief", "Type": "Consumable" },
+            { "InternalId": "offer_late", "ProductId": "zentharo.offer_late", "Type": "Consumable" }
+          ] }
+        }
+        """
+    );
+
+    [Fact]
+    public void An_offer_that_ends_without_a_button_lets_no_crowded_out_one_in_as_a_fifth()
+    {
+        using var game = GameDriver.Start(FiveOffersAndNoAds);
+        foreach (
+            var token in (string[])
+                [
+                    "brief_start",
+                    "offer_starter_start",
+                    "offer_planet_industrion_trigger",
+                    "offer_tools_2_trigger",
+                    "late_start",
+                    "first_interstitial",
+                ]
+        )
+        {
+            game.GiveToken(token);
+            game.Run(0.5f);
+        }
+        ManagerFactory.GetManager<UIManager>().WindowsManager.RemoveAllWindows(instant: true);
+        Assert.Equal(Shown, Buttons(game).Order());
+
+        // The oldest, crowded out, runs out of time; the other one crowded out still waits for room.
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Run(1);
+        Assert.Equal(Shown, Buttons(game).Order());
+    }
+
+    // The four newest, the no-ads button among them; the brief offer and the starter are crowded out.
+    private static readonly string[] Shown = ["offer_industrion", "offer_late", "offer_no_ads", "offer_tools"];
+
+    private static List<string> Buttons(GameDriver game) =>
+        [
+            .. game.FindAll<HUDOfferButtonView>()
+                .Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => button.E_Offer.OfferConfig().InternalId),
+        ];
+}

@@ -1,0 +1,114 @@
+using Zentharo.Game.UI.Offers;
+using Zentharo.Game.Views.Offers;
+
+namespace Zentharo.PlayTests.Shops;
+
+public sealed class OfferPurchaseTests
+{
+    private static LocalStore Store => PlatformServices.Current.Local.Store;
+
+    private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
+
+    [Fact]
+    public void A_started_offer_shows_everywhere_and_one_double_clicked_purchase_pays_it_once_and_puts_it_away()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        Assert.False(IsSafeShown(game));
+
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        Assert.Single(game.FindAll<HUDOfferButtonView>(), button => button.Node.ActiveInHierarchy);
+        game.RunUntil(() => IsSafeShown(game) && Safe(game)!.Node.LocalScale.X >= 1);
+        game.Click("OfferPopup/Close");
+
+        game.Click("Menu/Shop");
+        var card = game.FindAll<LimitedOfferView>().Single(view => view.OfferConfig?.InternalId == "offer_starter");
+        var countdown = card.Poster.Timer.TimerText.Text;
+        game.Run(2);
+        Assert.NotEqual(countdown, card.Poster.Timer.TimerText.Text);
+
+        // The second click completes the first one's bounce; only one purchase reaches the store.
+        game.Click(card.Poster.BuyButton);
+        game.Tap(card.Poster.BuyButton.RectNode.ScreenRect.Center);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == 150);
+        game.Run(3);
+        Assert.Null(Store.Checkout);
+        Assert.Equal((150, 200), (game.Held(ItemType.HardCurrency), game.Held(ItemType.Wood)));
+        game.RunUntil(
+            () => !card.Node.ActiveInHierarchy || card.OfferConfig?.InternalId != "offer_starter",
+            seconds: 10
+        );
+        // Its end starts the next offer of the chain.
+        Assert.Equal(
+            ["offer_crystals"],
+            game.FindAll<HUDOfferButtonView>()
+                .Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => button.E_Offer.OfferConfig().InternalId)
+        );
+        game.RunUntil(() => !IsSafeShown(game));
+
+        game.Restart();
+        game.Run(2);
+        Assert.Equal(150, game.Held(ItemType.HardCurrency));
+        Assert.False(IsSafeShown(game));
+    }
+
+    [Fact]
+    public void An_offer_bought_from_its_popup_closes_it_and_flies_its_rewards_to_the_hud()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => IsSafeShown(game));
+
+        game.Click(game.Find<OfferPopup>().Poster.BuyButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => game.FindAll<RewardIconParticleView>().Any(icon => icon.Node.ActiveInHierarchy));
+        game.RunUntil(() => !IsSafeShown(game));
+        Assert.Equal(
+            (150, 200, 100),
+            (game.Held(ItemType.HardCurrency), game.Held(ItemType.Wood), game.Held(ItemType.Scarletite))
+        );
+    }
+
+    [Fact]
+    public void No_ads_bought_once_from_its_block_stays_bought_and_its_block_stays_away()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var ads = PlatformServices.Current.Local.Ads;
+        game.GiveToken("banner_enabled");
+        game.RunUntil(() => ads.IsBannerVisible, seconds: 5);
+        game.GiveToken("first_interstitial");
+        game.TryRunUntil(() => Windows.IsOpened<NoAdsOfferPopup>(), seconds: 1);
+        Windows.RemoveAllWindows(instant: true);
+        game.Click("Menu/Shop");
+        var block = game.Find<NoAdsOfferBlock>();
+        Assert.True(block.Node.ActiveInHierarchy);
+
+        game.Click(block.Card.Poster.BuyButton);
+        game.Tap(block.Card.Poster.BuyButton.RectNode.ScreenRect.Center);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => !block.Node.ActiveInHierarchy, seconds: 5);
+        Assert.Null(Store.Checkout);
+        Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
+        Assert.Equal(100, game.Held(ItemType.HardCurrency));
+        game.RunUntil(() => !ads.IsBannerVisible, seconds: 2);
+
+        game.Restart();
+        game.Run(2);
+        Assert.Equal(100, game.Held(ItemType.HardCurrency));
+        Assert.False(ads.IsBannerVisible);
+        game.Click("Menu/Shop");
+        Assert.DoesNotContain(game.FindAll<NoAdsOfferBlock>(), block => block.Node.ActiveInHierarchy);
+    }
+
+    private static OfferObjectView? Safe(GameDriver game) =>
+        game.Entity("safe").TryGet(out C_OfferObjectView? safe) ? safe.View : null;
+
+    private static bool IsSafeShown(GameDriver game) => Safe(game)?.Node.ActiveSelf == true;
+}

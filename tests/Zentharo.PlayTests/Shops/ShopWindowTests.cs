@@ -1,0 +1,137 @@
+using Zentharo.Game.UI.Hud;
+using Zentharo.Game.UI.Shops;
+
+namespace Zentharo.PlayTests.Shops;
+
+public sealed class ShopWindowTests
+{
+    private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
+
+    [Fact]
+    public void The_crystal_counter_opens_the_shop_gliding_to_the_packs_and_the_menu_opens_it_without_a_glide()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var order = game.Content.Config.ShopConfig.ShopBlockOrder;
+
+        game.Click(game.Find<HardCurrencyPanel>().Button);
+        var shop = game.Find<ShopWindow>();
+        Assert.Equal(order, shop.Scroll.Content.Children.Select(block => block.Get<ShopBlockBase>()!.Type));
+        game.Run(0.45f);
+        Assert.Equal(1, shop.Scroll.NormalizedPosition);
+        game.Run(3);
+        Assert.True(shop.Scroll.NormalizedPosition < 0.5f);
+
+        game.Click("ShopWindow/Close");
+        game.Click("Menu/Shop");
+        var opened = game.Find<ShopWindow>().Scroll.NormalizedPosition;
+        game.Run(2);
+        Assert.Equal(opened, game.Find<ShopWindow>().Scroll.NormalizedPosition);
+    }
+
+    [Fact]
+    public void A_free_deal_stays_sold_until_midnight_and_the_shop_counter_survives_closing_mid_flight()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Click("Menu/Shop");
+        var free = Deal(game, 0);
+        var crystals = free.Value.Text;
+        game.Click(free.FreeButton);
+        game.RunUntil(() => free.SoldMark.ActiveSelf);
+        Assert.Contains(game.Analytics, record => record.Event == "shop_free_reward_claim");
+
+        // Closed while the crystals fly: the next shop's counter still follows the wallet.
+        game.Step(5);
+        game.Click("ShopWindow/Close");
+        game.Click("Menu/Shop");
+        game.Give(ItemType.HardCurrency, 7);
+        game.RunUntil(() => game.Find<ShopWindow>().Coins.LastValue == game.Held(ItemType.HardCurrency));
+        Assert.Equal($"{game.Held(ItemType.HardCurrency) - 7}", crystals);
+
+        game.Restart();
+        game.Click("Menu/Shop");
+        Assert.True(Deal(game, 0).SoldMark.ActiveSelf);
+
+        var midnight = game.Time.GetLocalNow().Date.AddDays(1);
+        game.SkipTime(midnight - game.Time.GetLocalNow() + TimeSpan.FromMinutes(1));
+        game.RunUntil(() => !Deal(game, 0).SoldMark.ActiveSelf);
+        Assert.True(Windows.IsOpened<ShopWindow>());
+    }
+
+    [Fact]
+    public void A_tool_tier_bought_in_the_shop_is_held_and_the_cell_says_coming_soon_until_the_tiers_are_reset()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes, holding: [(ItemType.HardCurrency, 500), (ItemType.Axe, 3)]);
+        game.Click("Menu/Shop");
+        var axe = game.FindAll<ToolUpgradeShopCellView>().Single(cell => cell.ToolType == ToolType.Axe);
+        Assert.Equal("Level 5", axe.LevelText.Text);
+
+        game.Click(axe.BuyButton);
+        game.RunUntil(() => game.HeroInventory.GetLastObtainedItemTier(ItemType.Axe) == 4);
+        game.RunUntil(() => axe.ComingSoonBlock.ActiveSelf);
+        Assert.Equal(500 - 160, game.Held(ItemType.HardCurrency));
+        Assert.False(axe.BuyButton.Node.ActiveSelf);
+
+        // A time rift takes the tools back while the shop window lives on.
+        game.HeroInventory.SetItemTiers(ItemType.Axe, [0]);
+        Assert.False(axe.ComingSoonBlock.ActiveSelf);
+        Assert.True(axe.BuyButton.Node.ActiveSelf);
+        Assert.Equal("Level 2", axe.LevelText.Text);
+    }
+
+    [Fact]
+    public void A_deal_that_costs_too_much_offers_one_pack_whose_shop_button_reopens_the_shop_whole()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Click("Menu/Shop");
+        var deal = Enumerable
+            .Range(1, 5)
+            .Select(slot => Deal(game, slot))
+            .First(deal => deal.PaidButton.Node.ActiveSelf);
+        Assert.Equal(new Color(1, 0, 0, 1), deal.PaidText.Color);
+
+        game.Click(deal.PaidButton);
+        var popup = game.Find<GetMoreHardCurrencyPopup>();
+        Assert.True(popup.CellView.IapPurchaseButton.Node.ActiveInHierarchy);
+        Assert.Equal(0, game.Held(ItemType.HardCurrency));
+        Assert.False(deal.SoldMark.ActiveSelf);
+
+        game.Click(popup.ShopButton);
+        game.RunUntil(() => !Windows.IsOpened<GetMoreHardCurrencyPopup>());
+        Assert.True(Windows.IsOpened<ShopWindow>());
+        Assert.Equal(
+            game.Content.Config.ShopConfig.HardCurrencyShopBlockConfig.HardCurrencyPurchases.Count,
+            game.Find<HardCurrencyShopBlockView>().CellsParent.GetAllInChildren<HardCurrencyShopCellView>().Count
+        );
+    }
+
+    [Fact]
+    public void An_ad_pack_pays_only_an_ad_watched_to_its_end_and_then_waits_its_hours()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var ads = PlatformServices.Current.Local.Ads;
+        var hours = game.Content.Config.ShopConfig.HardCurrencyShopBlockConfig.AdsTimerInHours;
+        game.Click("Menu/Shop");
+        var pack = game.FindAll<HardCurrencyShopCellView>()
+            .First(cell => cell.AdsPurchaseButton.Node.ActiveInHierarchy);
+
+        game.Click(pack.AdsPurchaseButton.Button);
+        game.RunUntil(() => ads.Playing != null);
+        game.Run(1);
+        ads.Playing!.Close();
+        game.Run(2);
+        Assert.Equal(0, game.Held(ItemType.HardCurrency));
+        Assert.True(pack.AdsPurchaseButton.AvailableContent.ActiveSelf);
+        Assert.Empty(game.FindAll<PopupInstanceBase>());
+
+        game.Click(pack.AdsPurchaseButton.Button);
+        game.RunUntil(() => ads.Playing != null);
+        game.RunUntil(() => ads.Playing == null);
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == 10);
+        game.RunUntil(() => !pack.AdsPurchaseButton.AvailableContent.ActiveSelf);
+        game.Run(1.5f);
+        Assert.StartsWith($"{hours - 1}h 59m", pack.AdsPurchaseButton.Timer.TimerText.Text);
+    }
+
+    private static DailyDealItemView Deal(GameDriver game, int slot) =>
+        game.Find($"ShopWindow/Deal{slot}").Get<DailyDealItemView>()!;
+}

@@ -1,0 +1,67 @@
+using Zentharo.Game.Config.Skins;
+using Zentharo.Game.UI.Shops;
+using Zentharo.Game.UI.Skins;
+
+namespace Zentharo.PlayTests.Shops;
+
+public sealed class SkinPurchaseTests
+{
+    [Fact]
+    public void Tokens_bought_with_crystals_buy_a_suit_that_the_hero_wears_with_its_bonus_and_every_card_shows_its_own_price()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithOnMap(
+                """{ "Obstacles": [{ "Id": "platform", "Type": "SkinPlatform", "Hex": "0_0", "At": [1.5, 1.5], "AdditionalConfig": { "SkinPlatform": { "SkinId": 1 } } }] }"""
+            ),
+            holding: (ItemType.HardCurrency, 30)
+        );
+        Assert.False(game.Entity("platform").IsNull);
+        game.Click("Menu/Shop");
+        var pack = game.FindAll<StyleTokenShopCellView>()
+            .First(cell => cell.InGamePurchaseButton.Node.ActiveInHierarchy);
+        game.Click(pack.InGamePurchaseButton);
+        game.RunUntil(() => game.Held(ItemType.StyleToken) == 10);
+        Assert.Equal(0, game.Held(ItemType.HardCurrency));
+        game.Click("ShopWindow/Close");
+
+        game.Click("Menu/Skins");
+        AssertEachCardShowsItsWayToObtain(game);
+        game.Click("Skin_Lumberjack/Open");
+        game.Click("SkinInfoWindow/Unlock");
+        game.Click("SkinInfoWindow/Select");
+        game.RunUntil(() => game.World.Singleton<C_Skins>().SelectedId == 1);
+        Assert.Equal(0, game.Held(ItemType.StyleToken));
+        game.RunUntil(() => game.World.FindNamed(game.Content, "platform").IsNull);
+        game.Click("SkinInfoWindow/Close");
+
+        // The bought suit now sorts differently, so the pooled cards change hands.
+        game.Click("SkinsWindow/Close");
+        game.Click("Menu/Skins");
+        AssertEachCardShowsItsWayToObtain(game);
+        game.Click("SkinsWindow/Hint/Bonuses");
+        Assert.Contains(game.TextsOn(game.Find("SkinBonusesSummaryInfoPopup")), text => text.Contains("+20%"));
+    }
+
+    private static void AssertEachCardShowsItsWayToObtain(GameDriver game)
+    {
+        var skins = ManagerFactory.GetManager<SkinItemDataManager>();
+        var owned = game.World.Singleton<C_Skins>().Ids;
+        var cards = game.FindAll<UISkinView>().Where(card => card.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var config in game.Content.Config.SkinsConfig.Configs.Where(skin => skin.Id != 0))
+        {
+            var skin = skins.GetSkinItemDataById(config.Id, isShowButtons: false)!;
+            var card = cards.Single(card => card.Node.Name == skin.SkinViewKey);
+            var isWanted = !owned.Contains(config.Id);
+            var isSold = isWanted && config.ObtainMethod == ObtainType.Default;
+            Assert.Equal(
+                (
+                    isSold && !config.IsRealPrice,
+                    isSold && config.IsRealPrice,
+                    isWanted && config.ObtainMethod == ObtainType.DailyReward
+                ),
+                (card.PriceArea.Node.ActiveSelf, card.RealPriceText.Node.ActiveSelf, card.DailyRewardArea.ActiveSelf)
+            );
+        }
+    }
+}

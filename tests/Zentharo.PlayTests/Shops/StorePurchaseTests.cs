@@ -1,0 +1,73 @@
+using Zentharo.Game.UI.Shops;
+
+namespace Zentharo.PlayTests.Shops;
+
+public sealed class StorePurchaseTests
+{
+    private static LocalStore Store => PlatformServices.Current.Local.Store;
+
+    [Fact]
+    public void A_crystal_pack_is_paid_and_delivered_once_however_it_is_clicked_cancelled_or_restarted()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Click("Menu/Shop");
+        var shop = game.Find<ShopWindow>();
+
+        // A double click asks the store once, and only the first purchase has the bonus.
+        Assert.Contains(game.FindAll<HardCurrencyShopCellView>(), cell => cell.Sticker.Node.ActiveInHierarchy);
+        DoubleClick(game, Pack(game).IapPurchaseButton);
+        Confirm(game);
+        game.RunUntil(() =>
+            shop.Coins.LastValue == 200 && !game.Find<HardCurrencyShopBlockView>().BonusTitle.ActiveSelf
+        );
+        game.Run(1);
+        Assert.Null(Store.Checkout);
+        Assert.Equal(200, game.Held(ItemType.HardCurrency));
+        Assert.DoesNotContain(game.FindAll<HardCurrencyShopCellView>(), cell => cell.Sticker.Node.ActiveInHierarchy);
+
+        game.Click(Pack(game).IapPurchaseButton);
+        Confirm(game);
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == 300);
+        game.Run(3);
+
+        // Cancelled, or refused by the store: nothing is taken, nothing is given, and the shop still sells.
+        game.ExpectError("Fail IAP purchase -- The purchase was cancelled");
+        game.ExpectError("Fail IAP purchase -- The payment did not go through");
+        game.Click(Pack(game).IapPurchaseButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("CancelPurchase");
+        game.Run(3);
+        Assert.False(ManagerFactory.GetManager<ClientIAPManager>().IsBuying("crystals_small"));
+        Store.Conditions.Fails = true;
+        game.Click(Pack(game).IapPurchaseButton);
+        Confirm(game);
+        game.Run(2);
+        Store.Conditions.Fails = false;
+        Assert.Equal(300, game.Held(ItemType.HardCurrency));
+
+        // Bought while on another map, and delivered there; a restart delivers nothing again.
+        game.Click(Pack(game).IapPurchaseButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.MoveToMap(game.MapId);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == 400);
+        game.Restart();
+        game.Run(2);
+        Assert.Equal(400, game.Held(ItemType.HardCurrency));
+    }
+
+    private static HardCurrencyShopCellView Pack(GameDriver game) =>
+        game.FindAll<HardCurrencyShopCellView>().First(cell => cell.IapPurchaseButton.Node.ActiveInHierarchy);
+
+    private static void DoubleClick(GameDriver game, IHasRect button)
+    {
+        game.Click(button);
+        game.Tap(button.RectNode.ScreenRect.Center);
+    }
+
+    private static void Confirm(GameDriver game)
+    {
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+    }
+}

@@ -1,0 +1,57 @@
+using Zentharo.Game.UI.Dialogs;
+
+namespace Zentharo.PlayTests.Story;
+
+public sealed class DialogTests
+{
+    private static readonly TestContent Talk = Maps.Conversation.WithQuests(
+        """{ "Name": "first_wood", "Rewards": ["Experience 1"], "Phases": [{ "ShowDialog": "talk" }, { "WaitingFinishDialog": "talk" }, { "GiveToken": "talked" }, { "GatherResource": "Wood 9999" }] }"""
+    );
+
+    [Fact]
+    public void Each_click_shows_one_more_bubble_and_the_last_lets_the_scenario_go_on()
+    {
+        using var game = GameDriver.Start(Talk);
+        ClickThrough(game, "talked");
+
+        ManagerFactory.GetManager<ScenarioManager>().RequestRunScenario("chat");
+        ClickThrough(game, "chatted");
+        Assert.False(ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios);
+    }
+
+    [Fact]
+    public void A_quest_dialog_cut_short_by_a_quit_is_told_again_from_the_start()
+    {
+        using var game = GameDriver.Start(Talk);
+        var panel = game.Find<DialogPanelView>();
+        game.Click(panel.NextNodeButton);
+        Assert.Equal(2, Bubbles(panel).Count);
+
+        game.Restart();
+
+        ClickThrough(game, "talked");
+    }
+
+    private static void ClickThrough(GameDriver game, string tokenAtTheEnd)
+    {
+        var panel = game.Find<DialogPanelView>();
+        game.RunUntil(() => Bubbles(panel).Count == 1);
+        Assert.Equal([panel.LeftSide], Bubbles(panel).Select(bubble => bubble.Node.Parent));
+
+        game.Click(panel.NextNodeButton);
+        Assert.Equal([panel.LeftSide, panel.RightSide], Bubbles(panel).Select(bubble => bubble.Node.Parent));
+        Assert.Contains(game.Texts, text => text.StartsWith("Loud and clear"));
+
+        game.Click(panel.NextNodeButton);
+        Assert.Equal(3, Bubbles(panel).Count);
+        Assert.False(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken(tokenAtTheEnd)));
+
+        game.Click(panel.NextNodeButton);
+        game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken(tokenAtTheEnd)));
+        Assert.False(panel.Node.ActiveInHierarchy);
+        Assert.False(game.Hero.IsEnabled<C_IsBusy>());
+    }
+
+    private static List<DialogNodeView> Bubbles(DialogPanelView panel) =>
+        [.. panel.Node.GetAllInChildren<DialogNodeView>().Where(bubble => bubble.Node.ActiveInHierarchy)];
+}

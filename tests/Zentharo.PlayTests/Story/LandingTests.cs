@@ -1,0 +1,131 @@
+using Zentharo.Game.Views.Obstacles;
+
+namespace Zentharo.PlayTests.Story;
+
+public sealed class LandingTests
+{
+    private const string Landing = "landing";
+
+    [Fact]
+    public void The_module_lands_and_lets_the_hero_out_and_a_quit_mid_landing_leaves_him_free_after_the_next()
+    {
+        // Stops where the player first sees the map, before the landing has played.
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(TestContent.Shipped);
+            game.RunUntil(() => game.IsPlaying);
+        });
+        var scene = game.SceneObjects;
+        var module = Module(game);
+
+        game.RunUntil(() => module.Node.Position.Y > 5);
+        Assert.True(scene.LockPanel.Node.ActiveInHierarchy);
+        Assert.Equal(0, scene.HudCanvasGroup.Alpha);
+        Assert.False(game.World.Singleton<C_HeroView>().View.Skin.Node.ActiveSelf);
+
+        game.RunUntil(() => module.Node.Position.Y == 0);
+        game.RunUntil(() => module.LeftDoor.LocalPosition.X > 0);
+        var opened = game.Time.GetUtcNow();
+        game.RunUntil(() => module.LeftDoor.LocalPosition.X >= 0.84f);
+        Assert.InRange((game.Time.GetUtcNow() - opened).TotalSeconds, 0.9, 1.1);
+        Assert.Equal(-0.84f, module.RightDoor.LocalPosition.X, tolerance: 0.001f);
+
+        game.RunUntil(() => !Scenarios.HasActiveScenarios, seconds: 10);
+        AssertFreeToPlay(game, module);
+
+        // The next launch lands again; this time the game is closed while the module falls.
+        game.Restart();
+        game.RunUntil(() => Module(game).Node.Position.Y > 5);
+        Assert.Contains(Landing, StartedOnServer(game));
+        game.Restart();
+
+        game.RunUntil(() => !Scenarios.HasActiveScenarios, seconds: 10);
+        AssertFreeToPlay(game, Module(game));
+        Assert.Empty(StartedOnServer(game));
+    }
+
+    [Fact]
+    public void Arriving_on_the_second_planet_lands_the_module_there_and_leaves_the_hero_free()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        game.MoveToMap("Industrion");
+        AssertFreeToPlay(game, Module(game));
+    }
+
+    [Fact]
+    public void A_scenario_queued_behind_another_is_owed_from_the_moment_it_waits_and_paid_after_a_quit()
+    {
+        var content = Maps
+            .TwoHexes.WithScenario(
+                "slow",
+                """[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 5 }, { "SetUserInputEnabled": true }]"""
+            )
+            .WithScenario("gift", """[{ "GiveToken": "gifted" }]""")
+            .WithQuests(
+                """{ "Name": "first_wood", "Phases": [{ "RunScenario": "slow" }, { "RunScenario": "gift" }, { "GatherResource": "Wood 9999" }] }"""
+            );
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(content);
+            game.RunUntil(() => game.IsPlaying);
+        });
+
+        game.RunUntil(() => StartedOnServer(game).Count == 2);
+        Assert.Equal(["slow", "gift"], StartedOnServer(game));
+        Assert.True(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
+
+        game.Restart();
+        game.Step(3);
+
+        Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("gifted")));
+        Assert.Empty(StartedOnServer(game));
+        Assert.False(Scenarios.HasActiveScenarios);
+        Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_map_change_in_the_middle_of_a_scenario_gives_back_the_input_and_the_hud()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithScenario(
+                "hush",
+                """
+                [
+                  { "SetUserInputEnabled": false }, { "SetHUDVisibility": { "IsVisible": false } }, { "WaitingForSeconds": 5 },
+                  { "SetHUDVisibility": { "IsVisible": true } }, { "SetUserInputEnabled": true }
+                ]
+                """
+            )
+        );
+        Scenarios.RequestRunScenario("hush");
+        game.RunUntil(() => game.SceneObjects.HudCanvasGroup.Alpha == 0);
+
+        game.MoveToMap(game.MapId);
+
+        Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
+        Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
+        Assert.Empty(StartedOnServer(game));
+    }
+
+    private static ScenarioManager Scenarios => ManagerFactory.GetManager<ScenarioManager>();
+
+    private static ObstacleLandingModuleView Module(GameDriver game) =>
+        (ObstacleLandingModuleView)game.Entity("module").Get<C_ObstacleView>().View;
+
+    private static List<string> StartedOnServer(GameDriver game) =>
+        game.ServerWorld.Singleton<C_StartedScenariosData>().ScenarioIds;
+
+    private static void AssertFreeToPlay(GameDriver game, ObstacleLandingModuleView module)
+    {
+        var map = game.Content.Config.GetMapConfig(game.MapId).MapProperties;
+        Assert.True(Vector3.Distance(map.HeroToPosition, game.HeroPosition) < 0.3f);
+        Assert.Equal((0, 0), (module.Node.Position.Y, module.LeftDoor.LocalPosition.X));
+        Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
+        Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
+        Assert.True(game.World.Singleton<C_HeroView>().View.Skin.Node.ActiveSelf);
+
+        var before = game.HeroPosition;
+        game.Walk(new Vector3(1, 0, -1), 0.5f);
+        Assert.True(Vector3.Distance(before, game.HeroPosition) > 1);
+    }
+}

@@ -1,0 +1,66 @@
+using Zentharo.Game.UI.Quests;
+
+namespace Zentharo.PlayTests.Story;
+
+public sealed class QuestPanelTests
+{
+    private static readonly TestContent ThreeQuests = Maps.EveryKind.WithQuests(
+        """{ "Name": "first_wood", "Icon": "Wood", "Pointers": ["planet02/tree", "planet02/arrow"], "Rewards": ["Experience 10", "HardCurrency 5", "Plank 3"], "Phases": [{ "HasResource": "Wood 2" }] }""",
+        """{ "Name": "first_ore", "Icon": "Scarletite", "Rewards": ["Experience 10"], "Phases": [{ "HasResource": "Scarletite 7" }] }""",
+        """{ "Name": "better_axe", "Icon": "Axe_02", "Pointers": ["planet02/workbench"], "Rewards": ["Experience 10"], "Phases": [{ "HasResource": "Axe 1" }] }"""
+    );
+
+    [Fact]
+    public void A_finished_quest_pays_through_its_card_and_the_next_one_starts_from_nothing()
+    {
+        using var game = GameDriver.Start(ThreeQuests);
+        var panel = game.Find<QuestUIController>();
+        var sounds = game.World.Services.Get<SoundManager>();
+
+        // The looking glass visits the nearer of the two pointers, and the camera comes back to the hero.
+        game.Click(panel.QuestView.LookingGlassButton);
+        var visited = Assert.Single(game.World.Query<C_QuestPointerView>(), IsVisited);
+        var tree = game.Entity("tree").Get<LocalTransform>().Position;
+        Assert.True(
+            Vector3.Distance(tree with { Y = 0 }, visited.Get<LocalTransform>().Position with { Y = 0 }) < 0.5f
+        );
+        game.RunUntil(() => !game.World.Query<C_QuestPointerView>().Any(IsVisited), seconds: 10);
+
+        game.Give(ItemType.Wood, 2);
+        game.RunUntil(() => panel.RewardQuestView.Node.ActiveInHierarchy);
+        Assert.Contains(sounds.ActiveAudioSources, sound => sound.SoundType == SoundType.QuestComplete);
+        Assert.Equal(["x10", "x5", "x3"], game.TextsOn(panel.RewardQuestView).Where(text => text.StartsWith('x')));
+
+        game.Click(panel.RewardQuestView.CollectButton);
+        game.RunUntil(() => game.FindAll<RewardIconParticleView>().Any(icon => icon.Node.ActiveInHierarchy));
+        Assert.Equal(0, game.Held(ItemType.Plank));
+        game.RunUntil(() => panel.QuestView.Node.ActiveInHierarchy && game.Sees("0/7"));
+        Assert.Equal((5, 3), (game.Held(ItemType.HardCurrency), game.Held(ItemType.Plank)));
+    }
+
+    [Fact]
+    public void A_tool_quest_lists_the_workbench_price_and_greens_each_count_that_is_held()
+    {
+        using var game = GameDriver.Start(
+            ThreeQuests.WithQuests(
+                """{ "Name": "better_axe", "Icon": "Axe_02", "Rewards": ["Experience 10"], "Phases": [{ "HasResource": "Axe 1" }] }"""
+            )
+        );
+        var quest = game.Find<QuestUIController>().QuestView;
+
+        Assert.False(quest.ProgressArea.ActiveInHierarchy);
+        var counts = quest.NecessaryResourcesArea.GetAllInChildren<QuestNecessaryResourceItemView>();
+        var price = game
+            .Content.Config.GameObjectConfigs.GetWorkbenchTypeConfig(ToolType.Axe)
+            .GetContract(0)
+            .Requirements;
+        Assert.Equal(price.Select(item => item.ItemType), counts.Select(item => item.Requirement.ItemType));
+
+        game.Give(price[0].ItemType, price[0].Amount);
+        Assert.Equal([true, false], counts.Select(item => item.Tick.ActiveSelf));
+        Assert.Equal(counts[0].EnoughCountColor, counts[0].CountText.Color);
+        Assert.NotEqual(counts[1].EnoughCountColor, counts[1].CountText.Color);
+    }
+
+    private static bool IsVisited(Entity pointer) => pointer.IsEnabled<C_CameraTemporaryTarget>();
+}

@@ -1,0 +1,66 @@
+using Zentharo.Game.Messaging.Inventories;
+
+namespace Zentharo.PlayTests.Story;
+
+public sealed class RateUsTests
+{
+    private static readonly TestContent Asking = Maps.TwoHexes.WithConfig(
+        """
+        {
+          "RateUsConfig": { "TriggerTokens": ["rate_us", "rate_again"] },
+          "DefaultApplicationVersionConfig": { "AndroidAppURL": "https://store.example/zentharo" }
+        }
+        """
+    );
+
+    private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
+
+    [Fact]
+    public void A_confirm_without_stars_only_points_at_them_and_a_low_rating_ends_the_asking_without_the_store()
+    {
+        using var game = GameDriver.Start(Asking);
+        game.GiveToken("rate_us");
+        var popup = game.Find<RateUsPopup>();
+
+        game.Click(popup.RateButtonInactive);
+        game.Run(0.3f);
+        Assert.True(popup.HintImage.Alpha > 0.9f);
+        game.Run(1.6f);
+        Assert.Equal(0, popup.HintImage.Alpha);
+        Assert.True(Windows.IsOpened<RateUsPopup>());
+
+        game.Click(popup.Stars[2].StarButton);
+        game.Click(popup.RateButtonActive);
+        game.RunUntil(() => !Windows.IsOpened<RateUsPopup>());
+        game.RunUntil(() =>
+            game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken(RateUsPopup.DoneToken))
+        );
+        Assert.Null(PlatformServices.Current.Local.Device.LastOpenedUrl);
+
+        game.GiveToken("rate_again");
+        game.Run(1);
+        Assert.False(Windows.IsOpened<RateUsPopup>());
+    }
+
+    [Fact]
+    public void A_good_rating_after_a_map_change_opens_the_store_once_and_is_told_once()
+    {
+        using var game = GameDriver.Start(Asking);
+        game.MoveToMap(game.MapId);
+        game.MoveToMap(game.MapId);
+        var told = 0;
+        NetworkAdapterFactory.Instance.ServerNetworkMessageDispatcher.Subscribe<TransactionRequestNetworkMessage>(
+            request => told += request.ItemAmount.Amount == TokenRegistry.GetIntToken(RateUsPopup.DoneToken) ? 1 : 0
+        );
+
+        game.GiveToken("rate_us");
+        var popup = game.Find<RateUsPopup>();
+        game.Click(popup.Stars[4].StarButton);
+        game.Click(popup.RateButtonActive);
+        game.Run(1);
+
+        Assert.Equal(1, told);
+        Assert.Equal("https://store.example/zentharo", PlatformServices.Current.Local.Device.LastOpenedUrl?.ToString());
+        Assert.False(Windows.IsOpened<RateUsPopup>());
+    }
+}
