@@ -21,6 +21,14 @@ public sealed record LargestPlanet(string MapId, int Hexes, TestContent Content)
     private const int Unkillable = 1_000_000;
 
     private static readonly string[] OpenHexFields = ["Hex", "Tile", "Rotation", "YShift"];
+    private static readonly string?[] WindowOpeners =
+    [
+        "PlanetLandingModule",
+        "MainShipTerminal",
+        "SkinPlatform",
+        "Wardrobe",
+        "TimePortal",
+    ];
     private static readonly string[] CopiedObjects = ["ResourceDeposits", "Decors", "Monsters"];
 
     /// <summary>Picks the map afresh from the shipped content, so that it stays right as the campaign grows.</summary>
@@ -56,6 +64,10 @@ public sealed record LargestPlanet(string MapId, int Hexes, TestContent Content)
         // What stands on other content: the bare content has no scenarios, quests or other planets.
         foreach (var name in new[] { "LockableObjects", "Teleports", "QuestPointers", "MapProperties" })
             map.Remove(name);
+
+        // These open a window whenever the hero walks into them, and the walk would stop there.
+        foreach (var opener in map["Obstacles"]?.Children<JObject>().Where(OpensAWindow).ToList() ?? [])
+            opener.Remove();
         foreach (var placed in map.Descendants().OfType<JObject>().ToList())
         {
             foreach (var name in new[] { "Price", "PlatformAfter", "ShowAfter", "OnUnlock", "Scenario" })
@@ -63,6 +75,8 @@ public sealed record LargestPlanet(string MapId, int Hexes, TestContent Content)
         }
         return map;
     }
+
+    private static bool OpensAWindow(JObject obstacle) => WindowOpeners.Contains((string?)obstacle["Type"]);
 
     private static JObject Tiled(JObject map, List<HexCoords> field, int copies)
     {

@@ -65,7 +65,9 @@ public sealed class DrawnPlay : IScenario
             .World.Query<C_ResourceDepositTag>()
             .Select(deposit => deposit.Get<LocalTransform>().Position)
             .MaxBy(spot => places.Count(place => Vector3.Distance(place, spot) < ViewReach));
-        game.WalkTo(busiest, reach: 1.5f);
+        if (new PathFinder(game.World).Find(busiest, 1.5f) is { } way)
+            PlayFrames.Follow(game, [.. way, busiest], []);
+        game.StopWalking();
         game.Run(seconds: 2);
     }
 
@@ -81,6 +83,7 @@ public sealed class DrawnPlay : IScenario
             var goal = deposits[leg * 7 % deposits.Count];
             for (var step = 0; step < 600 && Vector3.Distance(game.HeroPosition, goal) > 1.5f; step++, frames++)
             {
+                PlayFrames.CloseWhatOpened(game);
                 game.Steer(goal - game.HeroPosition);
                 Show(frame, frames, samples);
             }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zentharo.Engine.Entities;
+using Zentharo.Engine.Interface;
 using Zentharo.Game.World.Components;
 using Zentharo.Testing.Driving;
 
@@ -11,7 +12,7 @@ namespace Zentharo.Benchmarks.Scenarios;
 /// </summary>
 public sealed class PlayFrames : IScenario
 {
-    private const int Rounds = 5;
+    private const int Rounds = 3;
     private const int DepositsPerRound = 6;
 
     public string Name => "play";
@@ -158,7 +159,8 @@ public sealed class PlayFrames : IScenario
         return route;
     }
 
-    private static void Follow(GameDriver game, List<Vector3> path, List<double> times)
+    /// <summary>Steers along the points, timing each frame.</summary>
+    internal static void Follow(GameDriver game, List<Vector3> path, List<double> times)
     {
         var next = 0;
         for (var frame = 0; frame < 60 * (2 + path.Count * 0.15f); frame++)
@@ -167,18 +169,34 @@ public sealed class PlayFrames : IScenario
                 next++;
             if (next == path.Count - 1 && Vector3.Distance(game.HeroPosition, path[next]) < 0.4f)
                 return;
+            CloseWhatOpened(game);
             var start = Stopwatch.GetTimestamp();
             game.Steer(path[next] - game.HeroPosition);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
     }
 
+    /// <summary>A window opened by walking over its object, such as a suit's stand, takes the joystick.</summary>
+    internal static void CloseWhatOpened(GameDriver game)
+    {
+        if (game.Joystick.IsHeld || !game.FindAll("Close").Any(close => close.ActiveInHierarchy))
+            return;
+        game.StopWalking();
+        RectNode? Closable() => game.FindAll("Close").OfType<RectNode>().FirstOrDefault(game.CanClick);
+        if (game.TryRunUntil(() => Closable() is not null, seconds: 2))
+            game.Click(Closable()!);
+    }
+
+    /// <summary>Until the deposit is mined out, or has taken no hit for two seconds: it may need a better tool.</summary>
     private static void Gather(GameDriver game, Entity deposit, List<double> times)
     {
-        for (var frame = 0; frame < 60 * 10; frame++)
+        var (health, sinceHit) = (float.NaN, 0);
+        for (var frame = 0; frame < 60 * 10 && sinceHit < 120; frame++, sinceHit++)
         {
             if (deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0)
                 return;
+            if (deposit.Get<C_HealthPoints>().HealthPoints != health)
+                (health, sinceHit) = (deposit.Get<C_HealthPoints>().HealthPoints, 0);
             var start = Stopwatch.GetTimestamp();
             game.Step();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
