@@ -78,9 +78,9 @@ public sealed class PlayFrames : IScenario
         // Room for every frame, so that the list's growth is not counted as the game's.
         var times = new List<double>(capacity: 100_000);
 
-        // Out to the farthest hex and back, before anything gathered is still on its way to be saved.
+        // Out to the farthest deposit and back, before anything gathered is still on its way to be saved.
         var (walkingFrames, walkingBytes) = (0, 0L);
-        var (far, way) = FarthestReachableHex(game);
+        var (far, way) = FarthestReachableDeposit(game);
         foreach (var goal in new[] { far, game.HeroPosition })
         {
             if ((goal == far ? way : new PathFinder(game.World).Find(goal, 1.5f)) is not { } path)
@@ -127,15 +127,16 @@ public sealed class PlayFrames : IScenario
         return ((double)allocating / Frames, (double)total / Frames);
     }
 
-    /// <summary>The middle of the open hex farthest from the hero that the hero can reach, and the way there.</summary>
-    private static (Vector3 Middle, List<Vector3>? Way) FarthestReachableHex(GameDriver game)
+    /// <summary>The deposit farthest from the hero that the hero can reach, and the way there: it stands on open land.</summary>
+    private static (Vector3 Middle, List<Vector3>? Way) FarthestReachableDeposit(GameDriver game)
     {
         var from = game.HeroPosition;
         var middles = game
-            .World.Query<C_HexTag>()
-            .Select(hex => hex.Get<C_HexConfig>().HexConfig.Coords.ToFloat3())
+            .World.Query<C_ResourceDepositTag>()
+            .Select(deposit => deposit.Get<LocalTransform>().Position)
             .OrderByDescending(middle => Vector3.Distance(from, middle));
-        foreach (var middle in middles)
+        // A place that cannot be reached costs a search of the whole field, so only the farthest few are tried.
+        foreach (var middle in middles.Take(3))
         {
             if (new PathFinder(game.World).Find(middle, 1.5f) is { } way)
                 return (middle, way);
