@@ -198,8 +198,7 @@ public sealed class CloudSaveTests
         game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
         var crystals = game.Held(ItemType.HardCurrency);
 
-        // The store's own restore offers the product again, and the server refuses it as owned.
-        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        // The store's own restore offers the product again; the server knows it as granted.
         game.Click("Settings");
         game.Click("SettingsPopup/SignIn");
         game.Click("SignInWarningPopup/Restore");

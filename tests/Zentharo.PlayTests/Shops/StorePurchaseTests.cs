@@ -56,6 +56,24 @@ public sealed class StorePurchaseTests
         Assert.Equal(400, game.Held(ItemType.HardCurrency));
     }
 
+    [Fact]
+    public void Restoring_purchases_from_the_settings_offers_an_owned_one_again_and_grants_nothing()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var noAds = TokenRegistry.GetIntToken("no_ads");
+        ManagerFactory.GetManager<ClientIAPManager>().Buy("offer_no_ads");
+        Confirm(game);
+        game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, noAds));
+        var crystals = game.Held(ItemType.HardCurrency);
+
+        game.Click("Settings");
+        game.Click("SettingsPopup/Restore");
+        game.Run(2);
+
+        Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, noAds));
+        Assert.Equal(crystals, game.Held(ItemType.HardCurrency));
+    }
+
     private static HardCurrencyShopCellView Pack(GameDriver game) =>
         game.FindAll<HardCurrencyShopCellView>().First(cell => cell.IapPurchaseButton.Node.ActiveInHierarchy);
 

@@ -1,3 +1,4 @@
+using Zentharo.Game.UI.DailyRewards;
 using Zentharo.Game.UI.Dialogs;
 
 namespace Zentharo.PlayTests.Story;
@@ -29,6 +30,23 @@ public sealed class DialogTests
 
         game.Restart();
 
+        ClickThrough(game, "talked");
+    }
+
+    [Fact]
+    public void After_a_restart_a_quest_dialog_waits_for_the_calendar_to_be_closed()
+    {
+        using var game = GameDriver.Start(Talk);
+        game.GiveToken("daily_rewards_enabled");
+        game.Step(3);
+        game.Restart(away: TimeSpan.FromDays(1));
+        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+        game.RunUntil(() => windows.IsOpened<DailyRewardWindow>());
+        game.Run(1);
+        Assert.DoesNotContain(game.FindAll<DialogPanelView>(), panel => panel.Node.ActiveInHierarchy);
+        Assert.True(game.Hero.IsEnabled<C_IsBusy>());
+
+        game.Click(game.Find<DailyRewardWindow>().CloseButton!);
         ClickThrough(game, "talked");
     }
 

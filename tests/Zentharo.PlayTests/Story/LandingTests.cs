@@ -1,3 +1,4 @@
+using Zentharo.Game.Config.Maps;
 using Zentharo.Game.Views.Obstacles;
 
 namespace Zentharo.PlayTests.Story;
@@ -50,6 +51,26 @@ public sealed class LandingTests
         using var game = GameDriver.Start(TestContent.Shipped);
         game.MoveToMap("Industrion");
         AssertFreeToPlay(game, Module(game));
+    }
+
+    [Fact]
+    public void Coming_back_from_the_lab_leaves_the_hero_at_its_door_without_a_second_landing()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        game.MoveToMap("lab", game.Content.Index.Object<MapPointConfig>("lab/start").FullIdTag);
+
+        game.WalkTo("exit");
+        game.WaitForMap();
+
+        var door = game.Content.Index.Object<MapPointConfig>("planet02/from_lab");
+        Assert.Equal("planet02", game.MapId);
+        Assert.True(Vector3.Distance(door.Position, game.HeroPosition) < 0.3f);
+        Assert.Equal(0, Module(game).Node.Position.Y);
+        Assert.False(game.SceneObjects.LockPanel.Node.ActiveInHierarchy);
+
+        // A time rift starts the planet anew, so the module lands again.
+        ECSGameManager.ClientGameManager.RequestPrepareToTimeRift();
+        game.RunUntil(() => game.IsPlaying && Module(game).Node.Position.Y > 5, seconds: 30);
     }
 
     [Fact]

@@ -7,7 +7,10 @@ public interface IDialogView : IUIView
     void ShowDialog(DialogConfig dialog, Action<string> onFinish);
 }
 
-/// <summary>Shows a story dialog, keeps the hero busy meanwhile and reports its end.</summary>
+/// <summary>
+/// Shows a story dialog, keeps the hero busy meanwhile and reports its end.
+/// A dialog asked for during the start of a launch waits for it, so that no calendar or offer covers its bubbles.
+/// </summary>
 public sealed class DialogManager : IManager, IClientResettableModule
 {
     private ConfigManager configs = null!;
@@ -15,6 +18,7 @@ public sealed class DialogManager : IManager, IClientResettableModule
     private IClientAdapter adapter = null!;
     private EventManager events = null!;
     private Entity hero;
+    private IDisposable? startWait;
 
     public void Init(
         ConfigManager configManager,
@@ -30,16 +34,51 @@ public sealed class DialogManager : IManager, IClientResettableModule
 
     public void SetWorld(Entity heroOfWorld) => hero = heroOfWorld;
 
-    public void Reset() => hero = Entity.Null;
+    public void Reset()
+    {
+        hero = Entity.Null;
+        StopWaiting();
+    }
 
-    /// <summary>An unknown id does nothing, and reports no end.</summary>
+    /// <summary>An unknown id does nothing, and reports no end. A later dialog replaces one that waits.</summary>
     public void ShowDialog(string dialogId)
     {
         if (!configs.GameConfig.DialogsConfig.Dialogs.TryGetValue(dialogId, out var dialog))
             return;
-        var view = ui.GetView<IDialogView>();
+        StopWaiting();
         SetHeroBusy(true);
-        view.ShowDialog(dialog, OnFinishDialog);
+        if (IsStartRunning)
+            WaitForStart(dialog);
+        else
+            ui.GetView<IDialogView>().ShowDialog(dialog, OnFinishDialog);
+    }
+
+    private bool IsStartRunning =>
+        !hero.IsNull
+        && !ECSGameManager.ForcedGameplay
+        && !ECSGameManager.ClientGameManager.ClientGameState.IsStartSequenceFinished;
+
+    private void WaitForStart(DialogConfig dialog)
+    {
+        var world = hero.World;
+        startWait = world
+            .Services.Get<ChangesManager>()
+            .SubscribeWithoutInvoke<C_StartSequenceStep>(
+                world.Single<C_StartSequenceStep>(),
+                () =>
+                {
+                    if (IsStartRunning)
+                        return;
+                    StopWaiting();
+                    ui.GetView<IDialogView>().ShowDialog(dialog, OnFinishDialog);
+                }
+            );
+    }
+
+    private void StopWaiting()
+    {
+        startWait?.Dispose();
+        startWait = null;
     }
 
     private void OnFinishDialog(string dialogId)

@@ -111,7 +111,9 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
         {
             clientWorld
                 .Services.Get<IClientAdapter>()
-                .ClientSendMessage(RequestProductPurchaseNetworkMessage.Spawn().SetData(product.InternalId));
+                .ClientSendMessage(
+                    RequestProductPurchaseNetworkMessage.Spawn().SetData(product.InternalId, purchase.WasAlreadyOwned)
+                );
             store.Take(purchase);
             if (!purchase.WasAlreadyOwned)
                 SendPurchaseAnalyticEvent(purchase, clientWorld);

@@ -7,7 +7,11 @@ public sealed class S_OnStartScenario(ScenarioManager scenarios, ScenarioTemplat
     {
         Enabled = false;
         var place = World.Single<C_CurrentMapConfig>();
-        var map = place.Get<C_CurrentMapConfig>().MapConfig.MapProperties;
+        var config = place.Get<C_CurrentMapConfig>().MapConfig;
+        var map = config.MapProperties;
+        if (IsMoveWithinPlanet(config.Id, place.Get<C_PreviousMapId>().MapId))
+            return;
+
         var (scenario, landing) = place.IsEnabled<C_DidPlanetChanged>()
             ? (map.ChangedPlanetScenario, map.ChangedPlanetTemplateScenario)
             : (map.DefaultStartPlanetScenario, map.StartOnPlanetTemplateScenario);
@@ -15,5 +19,19 @@ public sealed class S_OnStartScenario(ScenarioManager scenarios, ScenarioTemplat
         scenarios.RequestRunScenario(scenario);
         if (map.IsNeedLandingModule)
             templates.RunTemplateWithParams(landing, TemplateScenarioParams.Of(map));
+    }
+
+    /// <summary>
+    /// The start-on-planet pair lands the hero anew at a launch; a move from another map of the same planet, or to
+    /// another point of this one, arrives where it was aimed instead.
+    /// </summary>
+    private bool IsMoveWithinPlanet(string mapId, string? previousMapId)
+    {
+        if (string.IsNullOrEmpty(previousMapId))
+            return false;
+        if (previousMapId == mapId)
+            return true;
+        var planets = World.Services.Get<ConfigManager>().GameConfig.PlanetsConfig;
+        return planets.GetPlanetByMap(previousMapId) is { } planet && planet == planets.GetPlanetByMap(mapId);
     }
 }

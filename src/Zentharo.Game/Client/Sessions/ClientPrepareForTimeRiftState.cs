@@ -14,6 +14,8 @@ public sealed class ClientPrepareForTimeRiftState : ClientState
     {
         TearDownWorld();
         Data.MapId = "";
+        // The rift starts the game anew, so the planet greets the hero as at a launch.
+        Data.PreviousMapId = "";
         Data.SpawnPoint = null;
         LoadingScreen.AddProgress(0.2f);
         Fsm.Trigger(ClientGameFSMTriggerTypes.ResetCompleted);

@@ -7,13 +7,21 @@ public sealed class RequestProductPurchaseNetworkMessage
 {
     public string InternalProductId = "";
 
-    public RequestProductPurchaseNetworkMessage SetData(string internalProductId)
+    /// <summary>The store reports something the player owns already, as its restore does.</summary>
+    public bool WasAlreadyOwned;
+
+    public RequestProductPurchaseNetworkMessage SetData(string internalProductId, bool wasAlreadyOwned = false)
     {
         InternalProductId = internalProductId;
+        WasAlreadyOwned = wasAlreadyOwned;
         return this;
     }
 
-    protected override void Transfer(FieldStream fields) => fields.Text(ref InternalProductId);
+    protected override void Transfer(FieldStream fields)
+    {
+        fields.Text(ref InternalProductId);
+        fields.Bool(ref WasAlreadyOwned);
+    }
 }
 
 /// <summary>The client sends it after merging saves; on the server's answer in kind it restores the store purchases.</summary>

@@ -56,7 +56,11 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
             Records[id] = record = new() { ProductId = id, ProductType = (int)product.Type };
         else if ((ProductType)record.ProductType != ProductType.Consumable)
         {
-            LoggerUtils.Error(LogTag, "Trying purchase already purchased not consumable product with id " + id);
+            // A restore reports every owned product again; only a fresh sale of an owned one is a fault.
+            if (request.WasAlreadyOwned)
+                LoggerUtils.Info(LogTag, "Already granted not consumable product with id " + id);
+            else
+                LoggerUtils.Error(LogTag, "Trying purchase already purchased not consumable product with id " + id);
             return;
         }
 
