@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Zentharo.Desktop;
+using Zentharo.Desktop.Rendering;
+using Zentharo.Engine.Entities;
+using Zentharo.Engine.Scenes;
+using Zentharo.Game.World.Components;
+using Zentharo.Testing.Driving;
+
+namespace Zentharo.Benchmarks.Scenarios;
+
+/// <summary>
+/// The largest planet drawn in a 540 × 960 window, where the most is in view, against the bare loop drawing the same
+/// meshes; then minutes of walking and gathering, drawn, with the process's memory read as they pass. Needs a
+/// display; under a virtual one the drawing is done in software.
+/// </summary>
+public sealed class DrawnPlay : IScenario
+{
+    private const int Rounds = 8;
+    private const float PlayMinutes = 3;
+    private const int FramesPerSample = 600;
+
+    /// <summary>How far from the hero a mesh counts as in view, in metres: about half the portrait screen's height.</summary>
+    private const float ViewReach = 14;
+
+    public string Name => "drawn";
+
+    public IEnumerable<Figure> Run()
+    {
+        using var window = new Window(Screen.DefaultWidth, Screen.DefaultHeight);
+        using var game = GameDriver.Start(LargestPlanet.Find().Content, window.Options);
+        game.MoveToMap(LargestPlanet.PlayedId);
+        GoWhereMostIsInView(game);
+
+        MeshRenderer[] inView =
+        [
+            .. MeshRenderer.All.ToArray().Where(r => r is { Mesh: not null, Node.ActiveInHierarchy: true }),
+        ];
+        using var bareLoop = new BareLoop(game.SceneObjects.Camera.Camera, inView);
+        var (bare, drawn) = Measure.InTurns(Rounds, bareLoop.Draw, Frame) switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException(),
+        };
+        yield return new($"bare loop, {inView.Length} meshes", bare.Milliseconds, "ms");
+        yield return new($"busiest view, {window.Quality} quality", drawn.Milliseconds, "ms");
+        yield return new("busiest view against the bare loop", drawn.Milliseconds / bare.Milliseconds, "x", 2);
+
+        foreach (var figure in Memory(game, Frame))
+            yield return figure;
+
+        void Frame()
+        {
+            game.Step();
+            window.Show();
+        }
+    }
+
+    private static void GoWhereMostIsInView(GameDriver game)
+    {
+        var places = MeshRenderer
+            .All.ToArray()
+            .Where(renderer => renderer.Node.ActiveInHierarchy)
+            .Select(r => r.Node.Position);
+        var busiest = game
+            .World.Query<C_ResourceDepositTag>()
+            .Select(deposit => deposit.Get<LocalTransform>().Position)
+            .MaxBy(spot => places.Count(place => Vector3.Distance(place, spot) < ViewReach));
+        if (new PathFinder(game.World).Find(busiest, 1.5f) is { } way)
+            PlayFrames.Follow(game, [.. way, busiest], []);
+        game.StopWalking();
+        game.Run(seconds: 2);
+    }
+
+    /// <summary>The resident memory as play goes on, and its slope, fitted to the samples after the first minute.</summary>
+    private static IEnumerable<Figure> Memory(GameDriver game, Action frame)
+    {
+        var deposits = game.World.Query<C_ResourceDepositTag>().Select(d => d.Get<LocalTransform>().Position).ToList();
+        List<(double Minutes, double Megabytes)> samples = [];
+        var frames = 0;
+        var start = Stopwatch.GetTimestamp();
+        for (var leg = 0; frames < PlayMinutes * 3600; leg++)
+        {
+            var goal = deposits[leg * 7 % deposits.Count];
+            for (var step = 0; step < 600 && Vector3.Distance(game.HeroPosition, goal) > 1.5f; step++, frames++)
+            {
+                PlayFrames.CloseWhatOpened(game);
+                game.Steer(goal - game.HeroPosition);
+                Show(frame, frames, samples);
+            }
+            game.StopWalking();
+            for (var step = 0; step < 300; step++, frames++)
+                Show(frame, frames, samples);
+        }
+
+        var later = samples.Where(sample => sample.Minutes >= 1).ToList();
+        var (meanX, meanY) = (later.Average(s => s.Minutes), later.Average(s => s.Megabytes));
+        var slope =
+            later.Sum(s => (s.Minutes - meanX) * (s.Megabytes - meanY))
+            / later.Sum(s => Math.Pow(s.Minutes - meanX, 2));
+        yield return new($"memory over {PlayMinutes} minutes of play: most", samples.Max(s => s.Megabytes), "MB", 500);
+        yield return new("memory: at the end", samples[^1].Megabytes, "MB");
+        yield return new("memory: slope after the first minute", slope * 60, "MB/hour");
+        yield return new("wall time of the drawn play", Stopwatch.GetElapsedTime(start).TotalSeconds, "s");
+    }
+
+    private static void Show(Action frame, int frames, List<(double, double)> samples)
+    {
+        frame();
+        if (frames % FramesPerSample != 0)
+            return;
+        using var process = Process.GetCurrentProcess();
+        samples.Add((frames / 3600.0, process.WorkingSet64 / 1e6));
+    }
+
+    /// <summary>A window that the driven game is drawn in, one frame at a time.</summary>
+    private sealed class Window(int width, int height) : IDriverWindow, IDisposable
+    {
+        private readonly GameWindow window = new((width, height));
+
+        public Quality Quality => window.Quality;
+
+        public DriverOptions Options =>
+            new()
+            {
+                Window = this,
+                ScreenWidth = width,
+                ScreenHeight = height,
+            };
+
+        public void Attach(GameHost host) => Screen.Resize(window.Size.Width, window.Size.Height);
+
+        public void Show() => window.Show();
+
+        public void SaveScreenshot(string path) => window.Capture().Save(path);
+
+        public void Dispose() => window.Dispose();
+    }
+}
