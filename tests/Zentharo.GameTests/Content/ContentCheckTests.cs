@@ -185,7 +185,11 @@ public sealed class ContentCheckTests : HostedTest
 
     [Fact]
     public void A_speaker_without_a_portrait_is_reported() =>
-        AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]"""), "no portrait of 'Robot'");
+        AssertReported(
+            Maps.EveryKind.WithDialog("hi", """[{ "Robot": "hi" }]""")
+                .WithSettings("""{ "CharactersSettings": { "CharacterSettings": { "Robot": "Portrait_Nobody" } } }"""),
+            "no portrait of 'Robot'"
+        );
 
     [Fact]
     public void An_asset_key_must_name_an_asset_of_the_right_kind()
