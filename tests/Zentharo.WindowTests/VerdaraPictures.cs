@@ -1,7 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Zentharo.Game.Config;
-using Zentharo.Game.World;
 
 namespace Zentharo.WindowTests;
 
@@ -22,17 +20,16 @@ public sealed class VerdaraPictures
     public void Each_biome_of_the_first_planet_is_shot_with_all_its_land_raised()
     {
         using var window = new DriverWindow();
-        using var game = GameDriver.Start(TestContent.Shipped.WithMap(Raised()), window.Options);
-        foreach (var (name, _) in Views)
+        foreach (var (name, hex) in Views)
         {
-            game.MoveToMap("planet02", new FullIdTag("planet02", ObjectType.SpawnPoint, $"shot_{name}"));
+            using var game = GameDriver.Start(TestContent.Shipped.WithMap(Raised(hex)), window.Options);
             game.Run(1);
             game.Screenshot($"biome-planet02-{name}");
         }
     }
 
-    /// <summary>The shipped map with every hex open, and a spawn point at the centre of each view.</summary>
-    private static string Raised()
+    /// <summary>The shipped map with every hex open, where a new hero starts on the given hex, with no landing.</summary>
+    private static string Raised(string start)
     {
         var path = Path.Combine(ContentFiles.ShippedFolder, "maps", "planet02.json");
         var options = new JsonDocumentOptions
@@ -47,15 +44,28 @@ public sealed class VerdaraPictures
             var key in (string[])["Price", "Parent", "PlatformAfter", "ShowAfter", "HidingType", "OnUnlockHexToken"]
         )
             hex.Remove(key);
-        var spawns = map["SpawnPoints"]!.AsArray();
-        foreach (var (name, hex) in Views)
-            spawns.Add(
+        var properties = map["MapProperties"]!.AsObject();
+        foreach (
+            var key in (string[])
+                ["IsNeedLandingModule", "StartOnPlanetTemplateScenario", "ChangedPlanetTemplateScenario"]
+        )
+            properties.Remove(key);
+
+        // A new hero stands where the module would have let him out.
+        var (column, row) = (int.Parse(start.Split('_')[0]), int.Parse(start.Split('_')[1]));
+        var (x, z) = (column * 4.97f, row * 5.74f + (column % 2 == 0 ? 2.87f : 0) - 0.6f);
+        properties["HeroFromPosition"] = new JsonArray(x, z);
+        properties["HeroToPosition"] = new JsonArray(x, z);
+        properties["SpawnPoint"] = "shot";
+        map["SpawnPoints"]!
+            .AsArray()
+            .Insert(
+                0,
                 new JsonObject
                 {
-                    ["Id"] = $"shot_{name}",
-                    ["Hex"] = hex,
+                    ["Id"] = "shot",
+                    ["Hex"] = start,
                     ["At"] = new JsonArray(0, -0.6),
-                    ["Rotation"] = 180,
                 }
             );
         return map.ToJsonString();
