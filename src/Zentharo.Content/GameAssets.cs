@@ -17,6 +17,7 @@ public static class GameAssets
         Art.Effects.WorldPopupAssets.Register();
         Art.Heroes.HeroAssets.Register();
         Interface.Icons.IconAssets.Register();
+        Interface.Settings.SettingsIcons.Register();
         Art.InteractionButtons.InteractionButtonAssets.Register();
         Art.Offers.OfferObjectAssets.Register();
         Interface.Offers.OfferAssets.Register();

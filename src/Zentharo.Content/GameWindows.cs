@@ -16,6 +16,8 @@ public static class GameWindows
         windows.Add(Interface.Maps.PlanetTemplates.Planets);
         windows.Add(Interface.Popups.SystemPopups.ContentEnd);
         windows.Add(Interface.Popups.RateUsTemplate.Popup);
+        windows.Add(Interface.Settings.SettingsTemplates.Popup);
+        windows.Add(Interface.Settings.SettingsTemplates.Languages);
         windows.Add(Interface.Shops.ShopTemplate.Window);
         windows.Add(Interface.Shops.PackTemplates.MoreCrystals);
         windows.Add(Interface.Shops.PackTemplates.MoreStyleTokens);

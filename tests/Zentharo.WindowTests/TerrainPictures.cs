@@ -50,6 +50,18 @@ public sealed class TerrainPictures : IDisposable
             .Shoot()
             .SaveArtifact("decor");
 
+    [Fact]
+    public void Every_obstacle_and_figure_can_be_built() =>
+        new ContactSheet
+        {
+            Columns = 8,
+            CellSize = 240,
+            Span = 4,
+        }
+            .AddTemplates(key => key.StartsWith("Obstacle_", StringComparison.Ordinal))
+            .Shoot()
+            .SaveArtifact("obstacles");
+
     public void Dispose() => host.Dispose();
 
     private static Node Build(TileConfig tile)

@@ -28,6 +28,17 @@ public sealed class FeaturesRule : IContentRule
             "interstitials need a stage, a token and a delay by conditions"
         );
 
+        var pushes = config.PushNotificationConfig;
+        foreach (
+            var push in (PushConfig[])
+                [pushes.TimerRewardPush, pushes.DailyRewardPush, pushes.DailyDealsPush, .. pushes.Pushes]
+        )
+            report.Require(
+                push is { Id: not "", TitleKey: not "", MessageKey: not "" },
+                push,
+                "a push needs an id, a title and a text"
+            );
+
         CheckCalendar(content, report);
         CheckRaids(content, report);
         CheckTimeRift(content, report);

@@ -31,11 +31,20 @@ public sealed class MapAssetsRule : IContentRule
             report.Require(AssetCatalog.Contains(key), where, $"there is no asset '{key}'");
     }
 
+    /// <summary>A deposit shows one stage per share of its health, and grows and shakes its mesh about the upright.</summary>
+    private static void RequireStages(string key, ResourceDepositViewBase deposit, ContentReport report) =>
+        report.Require(
+            deposit.Stages.Count >= 2 && deposit.MeshTransform.LocalRotation == Quaternion.Identity,
+            key,
+            $"the deposit '{key}' needs two stages at least, under an unrotated mesh"
+        );
+
     private static void RequireBuilds(string key, ContentReport report)
     {
         try
         {
-            AssetCatalog.Find<Template>(key)?.BuildNode();
+            if (AssetCatalog.Find<Template>(key)?.BuildNode().Get<ResourceDepositViewBase>() is { } deposit)
+                RequireStages(key, deposit, report);
         }
         catch (Exception failure)
         {

@@ -19,6 +19,7 @@ public sealed class MapsRule : IContentRule
     public void Check(GameContent content, ContentReport report)
     {
         CheckPlanets(content.Config, report);
+        CheckPlatforms(content.Config.UnlockerPlatformViewConfig, report);
         foreach (var map in content.Config.MapConfigs)
         {
             CheckHexes(map, report);
@@ -93,6 +94,14 @@ public sealed class MapsRule : IContentRule
             );
         }
     }
+
+    /// <summary>A platform that takes nothing per tick, or never speeds up, would keep the hero waiting for ever.</summary>
+    private static void CheckPlatforms(UnlockerPlatformViewConfig platform, ContentReport report) =>
+        report.Require(
+            platform is { StartFillingSpeed: > 0, FillingTickDuration: > 0, FillingSpeedUpdateDuration: > 0 },
+            platform,
+            "a platform needs a positive 'StartFillingSpeed', 'FillingTickDuration' and 'FillingSpeedUpdateDuration'"
+        );
 
     private static void CheckRequirements(MapConfig map, ContentReport report)
     {

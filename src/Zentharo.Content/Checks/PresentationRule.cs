@@ -11,16 +11,39 @@ public sealed class PresentationRule : IContentRule
         ItemType.RiftShard,
     ];
 
+    private const float MinQuestLookSeconds = 0.5f;
+
+    private static readonly StandardAnimationType[] ScaleOuts =
+    [
+        StandardAnimationType.DefaultScaleOut,
+        StandardAnimationType.GatherResourceScaleOut,
+    ];
+
     public void Check(GameContent content, ContentReport report)
     {
         CheckItems(content.Settings, report);
         CheckViews(content.Settings, report);
         CheckAnimations(content, report);
+        CheckCamera(content.Settings.CameraSettings, report);
         CheckSounds(content, report);
+        CheckLocales(content, report);
 
         report.RequireUnique(content.Tiles.Biomes, biome => biome.Name, "the biome");
         foreach (var biome in content.Tiles.Biomes)
             report.RequireUnique(biome.Tiles, tile => tile.Name, "the tile");
+    }
+
+    /// <summary>The language list shows each language by its own name, beside its flag.</summary>
+    private static void CheckLocales(GameContent content, ContentReport report)
+    {
+        var locales = content.Settings.LocalesSettings;
+        report.RequireAll(content.Locales.Select(locale => locale.Code), locales.Locales.Keys, locales, "the locale");
+        foreach (var (code, locale) in locales.Locales)
+            report.Require(
+                locale.Name != "" && locale.Icon.Key != "",
+                locales,
+                $"the locale '{code}' needs a name and a flag"
+            );
     }
 
     private static void CheckItems(GameSettings settings, ContentReport report)
@@ -83,6 +106,12 @@ public sealed class PresentationRule : IContentRule
         RequireEach(standard.AnimationTypeConfigs.Keys, standard, "standard animation", report);
         foreach (var animation in standard.AnimationTypeConfigs.Values)
             report.Require(animation.Values.Count >= 2, animation, "an animation needs at least two values");
+        foreach (var type in ScaleOuts)
+            report.Require(
+                standard.AnimationTypeConfigs.GetValueOrDefault(type) is not { Values: [.., not 0] },
+                standard,
+                $"{type} must end at 0, or what it hides stays in sight"
+            );
 
         var timer = content.Config.PeriodicEventsConfig.TimerRewardConfig;
         RequireUprightEnd(standard.ShakeAnimationRotations, standard);
@@ -101,6 +130,21 @@ public sealed class PresentationRule : IContentRule
 
         void RequireHeights(GrowingAnimationSettings growing) =>
             report.Require(growing.ScaleYSequence.Count > 0, growing, "'ScaleYSequence' needs at least one height");
+    }
+
+    /// <summary>A camera that does not look down never meets the ground, so it could not follow anything.</summary>
+    private static void CheckCamera(CameraSettings camera, ContentReport report)
+    {
+        report.Require(
+            camera.Rotation.X is > 0 and < 90,
+            camera,
+            "the camera's 'Rotation' must tilt it down, between 0 and 90 degrees"
+        );
+        report.Require(
+            camera.QuestCameraMoving.CameraMovingTime >= MinQuestLookSeconds,
+            camera,
+            "a look at a quest target needs a 'CameraMovingTime' of at least 0.5 s"
+        );
     }
 
     private static void CheckSounds(GameContent content, ContentReport report)

@@ -57,12 +57,13 @@ public sealed class StoryRule : IContentRule
                     .OfType<GiveToken_ScenarioPhaseConfig>()
                     .Select(phase => phase.Token)
             )
+            .Concat(config.MapConfigs.SelectMany(GrantedBy))
             // The game hands this one out itself, with the first interstitial.
             .Append(interstitials.FirstInterstitialTokenString)
             .ToHashSet();
 
         foreach (var (token, owner) in awaited.Where(entry => entry.Item1 != ""))
-            report.Require(granted.Contains(token), owner, $"no quest or scenario grants the token '{token}'");
+            report.Require(granted.Contains(token), owner, $"no quest, scenario or map grants the token '{token}'");
     }
 
     private static IEnumerable<string> GrantedBy(QuestConfigBase quest) =>
@@ -81,6 +82,16 @@ public sealed class StoryRule : IContentRule
                     ?.Rewards.Where(reward => reward.ItemType == ItemType.Token)
                     .Select(reward => reward.Data)
                     ?? []
+            );
+
+    /// <summary>Land and objects that hand out a token when they are bought.</summary>
+    private static IEnumerable<string> GrantedBy(MapConfig map) =>
+        map
+            .HexField.Select(hex => hex.OnUnlockHexToken)
+            .Concat(
+                map.LockableObjects.SelectMany(lockable => lockable.RewardsOnUnlock)
+                    .Where(reward => reward.ItemType == ItemType.Token)
+                    .Select(reward => reward.Data)
             );
 
     private static bool HasPicture(string key) => AssetCatalog.Find<Sprite>(key) is not null;

@@ -33,6 +33,7 @@ internal static class ManagerSetup
 
         GetManager<ClientAdsManager>().Init();
         GetManager<FPSTrackerProviderManager>().Initialize(clientSave, analytics);
+        GetManager<PushNotificationsManager>().Initialize(configs, analytics, GetManager<LocalizationManager>());
 
         GetManager<StorageManager>().Init(configs);
         SetUpInput(scene);

@@ -33,7 +33,7 @@ public sealed class StartUpTests
         game.Restart();
         game.RunUntil(() => IsIn(GameSession));
 
-        Assert.Equal([RemoteConfig, ConnectToServer, GameSession], waits.Distinct().TakeLast(3));
+        Assert.Equal([RemoteConfig, RemoteStorage, ConnectToServer, GameSession], waits.Distinct().TakeLast(4));
         Assert.Equal([.. steps, .. steps], analytics.Select(record => record.Event).Where(steps.Contains));
     }
 

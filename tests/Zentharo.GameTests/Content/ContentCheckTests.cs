@@ -117,6 +117,12 @@ public sealed class ContentCheckTests : HostedTest
         "not 15"
     )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
+    [InlineData(
+        """{ "StandardAnimationTypesConfig": { "AnimationTypeConfigs": { "DefaultScaleOut": { "Values": [1, 0.1] } } } }""",
+        "DefaultScaleOut must end at 0"
+    )]
+    [InlineData("""{ "UnlockerPlatformViewConfig": { "FillingTickDuration": 0 } }""", "positive 'StartFillingSpeed'")]
+    [InlineData("""{ "PushNotificationConfig": { "DailyDealsPush": { "Id": "" } } }""", "a push needs an id")]
     [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
     [InlineData(
         """{ "ShopConfig": { "HardCurrencyShopBlockConfig": { "HardCurrencyPurchases": [{ "IAPId": "crystals_medium", "HardCurrencyCount": 330 }, { "IAPId": "crystals_small", "HardCurrencyCount": 100 }] } } }""",
@@ -156,6 +162,12 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    [InlineData("""{ "CameraSettings": { "Rotation": [0, 0, 0] } }""", "must tilt it down")]
+    [InlineData("""{ "CameraSettings": { "QuestCameraMoving": { "CameraMovingTime": 0.2 } } }""", "at least 0.5 s")]
+    public void A_setting_that_would_fail_in_play_is_reported(string change, string problem) =>
+        AssertReported(Maps.EveryKind.WithSettings(change), problem);
+
+    [Theory]
     [InlineData("""{ "Name": "untold", "Phases": [{ "GiveToken": "a" }] }""", "Quests has no text 'untold'")]
     [InlineData("""{ "Phases": [{ "Parallel": [{ "Phases": [] }] }] }""", "at least one phase")]
     [InlineData("""{ "Phases": [{ "GatherNonRecoverableDeposit": "planet02/tree" }] }""", "grows back")]
@@ -192,6 +204,15 @@ public sealed class ContentCheckTests : HostedTest
         );
 
     [Fact]
+    public void A_language_without_its_own_name_or_flag_is_reported() =>
+        AssertReported(
+            Maps.EveryKind.WithSettings(
+                """{ "LocalesSettings": { "Locales": { "ja": { "Name": "", "Icon": "Flag_ja" } } } }"""
+            ),
+            "'ja' needs a name and a flag"
+        );
+
+    [Fact]
     public void An_asset_key_must_name_an_asset_of_the_right_kind()
     {
         var content = TestContent.Bare.WithSettings("""{ "QuestPointerSettings": { "Prefab": "zz" } }""").Load();
@@ -203,6 +224,40 @@ public sealed class ContentCheckTests : HostedTest
 
         AssetCatalog.Add(new Template("zz", () => new Node("zz")));
         Assert.False(IsReported());
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 10, true)]
+    [InlineData(2, 0, false)]
+    public void A_deposit_model_needs_two_stages_under_an_unrotated_mesh(int stages, float tilt, bool isReported)
+    {
+        var content = TestContent.Bare.Load();
+        AssetCatalog.Add(new Template<ResourceDepositViewConsistentStep>("zz", () => Deposit(stages, tilt)));
+
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content, new MapAssetsRule())
+                .Any(problem => problem.Text.Contains("'zz' needs two stages"))
+        );
+    }
+
+    private static ResourceDepositViewConsistentStep Deposit(int stages, float tilt)
+    {
+        var root = new Node("zz");
+        var mesh = root.AddChild(new Node("Mesh") { LocalRotation = Rotations.Euler(0, 0, tilt) });
+        return root.Add(
+            new ResourceDepositViewConsistentStep
+            {
+                ResourceType = ResourceType.Wood,
+                Stages = [.. Enumerable.Range(0, stages).Select(stage => mesh.AddChild(new Node($"Stage{stage}")))],
+                MeshTransform = mesh,
+                MiningImpactParent = root,
+                WorldPopupPosition = root,
+                ResourceAnimationPosition = root,
+            }
+        );
     }
 
     private static void AssertReported(TestContent content, string problem) =>

@@ -34,23 +34,32 @@ public sealed class SystemPopupTests
         Assert.Empty(game.FindAll("WarningPopupWithConfirmation/Close"));
     }
 
-    [Fact]
-    public void A_save_restored_from_its_backup_is_reported_once_play_begins()
+    [Theory]
+    [InlineData("GameData.db", "goes on from its backup", "Your save was damaged")]
+    [InlineData("GameData.db GameData_Backup.db", "A new game begins", "Neither your save nor its backup")]
+    public void A_save_restored_from_its_backup_or_begun_anew_is_reported_once_play_begins(
+        string damaged,
+        string logged,
+        string shown
+    )
     {
         using var game = GameDriver.Start(launching =>
         {
-            var save = Path.Combine(launching.DataFolder, "GameData.db");
-            if (File.Exists(save))
-                File.WriteAllBytes(save, [.. Enumerable.Repeat((byte)7, 40_000)]);
+            foreach (var file in damaged.Split(' '))
+            {
+                var path = Path.Combine(launching.DataFolder, file);
+                if (File.Exists(path))
+                    File.WriteAllBytes(path, [.. Enumerable.Repeat((byte)7, 40_000)]);
+            }
             launching.LaunchGame(Maps.TwoHexes);
             launching.WaitForMap();
         });
 
         game.ExpectError("is damaged");
-        game.ExpectError("goes on from its backup");
+        game.ExpectError(logged);
         game.Restart();
 
-        Assert.Contains(game.Texts, text => text.StartsWith("Your save was damaged", StringComparison.Ordinal));
+        Assert.Single(game.Texts, text => text.StartsWith(shown, StringComparison.Ordinal));
         game.Click("ErrorPopup/Ok");
         game.Run(1);
         Assert.False(Windows.IsOpened<ErrorPopup>());

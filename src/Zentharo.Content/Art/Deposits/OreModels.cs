@@ -53,6 +53,19 @@ internal static class OreModels
         return layers;
     }
 
+    /// <summary>Rusted engine blocks in a heap of slag, with their pistons sticking out: iron from the junk.</summary>
+    public static MeshBuilder[] EngineBlock() =>
+        Vein(Hex(0x5E4E4A), block => block
+            .Box(.52f, .42f, .4f, Hex(0xD0703A), bevel: .06f).Gradient(Hex(0x9A4A2A), Hex(0xE88A4A)).Speckle(.12f)
+            .Cylinder(.11f, .3f, Hex(0xC9D2E0), sides: 6).At(-.13f, .34f, 0).Repeat(2, .26f, 0, 0)
+            .Disc(.12f, Hex(0x3A3F55), sides: 6).At(-.13f, .65f, 0).Repeat(2, .26f, 0, 0));
+
+    /// <summary>Tar seeping from a sandstone ledge in glossy pink drops: oil that a light pickaxe can reach.</summary>
+    public static MeshBuilder[] TarRock() =>
+        Vein(Hex(0xD9A66B), tar => tar
+            .Lathe([(.4f, 0), (.36f, .16f), (.2f, .48f), (0, .8f)], White, sides: 7).Gradient(Hex(0xB0307A), Hex(0xFF7FC4)).Glow(.45f)
+            .Disc(.5f, Hex(0x8A2A66), sides: 7).At(0, .02f, 0));
+
     /// <summary>The same ore as an outcrop of two layers.</summary>
     public static MeshBuilder[] Small(MeshBuilder[] ore) => [.. ore[..3].Select(layer => new MeshBuilder().Add(layer).Scale(.72f))];
 

@@ -114,6 +114,26 @@ internal static class TreeModels
         ];
     }
 
+    /// <summary>A bleached tree that died standing in the desert, its bare branches forking upward.</summary>
+    public static MeshBuilder[] DeadTree()
+    {
+        var (bone, shade) = (Hex(0xEADBC0), Hex(0x8F7658));
+        return
+        [
+            Stump(shade, cut: bone),
+            new MeshBuilder()
+                .Tube([new(0, .2f, 0), new(.1f, 1, 0), new(-.05f, 1.9f, .05f)], .36f, bone, sides: 6, endRadius: .12f)
+                .Gradient(shade, bone),
+            new MeshBuilder()
+                .Tube([new(.05f, .9f, 0), new(.6f, 1.3f, .1f), new(.8f, 1.95f, 0)], .16f, bone, sides: 5, endRadius: .05f)
+                .Tube([new(.6f, 1.3f, .1f), new(1.05f, 1.45f, .3f)], .1f, shade, sides: 4, endRadius: .03f),
+            new MeshBuilder()
+                .Tube([new(0, 1.3f, 0), new(-.6f, 1.6f, -.2f), new(-.8f, 2.25f, -.1f)], .15f, bone, sides: 5, endRadius: .05f)
+                .Tube([new(-.05f, 1.9f, .05f), new(.25f, 2.45f, .25f)], .11f, bone, sides: 4, endRadius: .03f)
+                .Puff(.22f, Hex(0xFF7FB0), seed: 4).At(-.8f, 2.3f, -.1f),
+        ];
+    }
+
     public static MeshBuilder[] OilPlant()
     {
         var oil = Hex(0xFF5FB0);

@@ -7,6 +7,7 @@ namespace Zentharo.Content.Art.Obstacles;
 internal static class FigureModels
 {
     private static readonly Color Skin = Hex(0xF7C59F), Navy = Hex(0x33509E), Scales = Hex(0x5FC46A);
+    private static readonly Color SlugSkin = Hex(0xE6C35C), SlugSpots = Hex(0xB9863A);
 
     private static readonly AnimatorGraph Idling = new AnimatorGraph()
         .State("Idle", AnimationClip.Looping(4).Squash("Figure", 1, 1.03f, 1, 1.03f, 1).Swing("Head", Axis.Y, 18).Swing("Arm", Axis.X, 6, cycles: 2))
@@ -40,6 +41,57 @@ internal static class FigureModels
             .Extrude([(0, -.1f), (.3f, -.2f), (.3f, .22f), (0, .1f)], .05f, Flame).At(.34f, .36f, 0).MirrorX()
             .Torus(.09f, .04f, Hex(0xFF8FA8), sides: 6, tubeSides: 4).Turn(90, 0, 0).At(0, .2f, .36f),
         m => Arm(m, Hex(0x4FC3E8), Flame));
+
+    /// <summary>A scrap-picker of the junk fields: patched poncho, dust scarf and goggles up on a wide hat.</summary>
+    public static Node Settler() => Figure(
+        m => Clothes(m, Hex(0xC98A4B), Hex(0x6FAF6A))
+            .Cone(.5f, .5f, Hex(0xB5763C), sides: 7, topRadius: .2f).At(0, .5f, 0)
+            .Box(.2f, .2f, .04f, Hex(0x5D8FCF)).At(.16f, .62f, .27f),
+        m => Face(m, Hex(0xE0A77E))
+            .Cylinder(.42f, .2f, Hex(0xD2453C), sides: 8).At(0, .12f, 0)
+            .Cylinder(.62f, .05f, Hex(0x9C6A3A), sides: 9).At(0, .62f, 0).Cone(.3f, .3f, Hex(0x9C6A3A), sides: 9, topRadius: .22f).At(0, .64f, 0)
+            .Porthole(.1f, .04f, Cyan, sides: 6).Glow(.3f).At(.14f, .62f, .3f).MirrorX(),
+        m => Arm(m, Hex(0xC98A4B), Hex(0xE0A77E)));
+
+    /// <summary>The corporation's agent: black suit, red tie, dark glasses and an earpiece, never without his case.</summary>
+    public static Node Agent() => Figure(
+        m => Clothes(m, Hex(0x2B2F45), White)
+            .Box(.08f, .4f, .04f, Alarm).Taper(.6f).At(0, .46f, .27f)
+            .Box(.42f, .3f, .12f, Hex(0x7A4A2A), bevel: .04f).At(.62f, .05f, 0),
+        m => Face(m, Hex(0xD9A07A))
+            .Box(.44f, .1f, .06f, Soot, bevel: .02f).At(0, .42f, .36f)
+            .Box(.5f, .16f, .5f, Hex(0x3A2A24), bevel: .07f).At(0, .66f, -.04f)
+            .Sphere(.06f, Gunmetal, sides: 5).At(.4f, .34f, 0),
+        m => Arm(m, Hex(0x2B2F45), Hex(0xD9A07A)));
+
+    /// <summary>The scientist whom the corporation holds: a torn lab coat, her glasses askew and her wrists in a glowing cuff.</summary>
+    public static Node CapturedScientist() => Figure(
+        m => Clothes(m, Enamel.Darker(.08f), Violet)
+            .Box(.4f, .1f, .14f, Cyan).Glow(.6f).At(0, .12f, .34f)
+            .Box(.12f, .2f, .03f, Soot).Turn(0, 0, 25).At(-.2f, .3f, .27f),
+        m => Face(m, Hex(0xE8B48C))
+            .Puff(.3f, Hex(0x7A4A8F), seed: 5).At(0, .64f, -.1f)
+            .Sphere(.18f, Hex(0x7A4A8F), sides: 6).At(0, .5f, -.42f)
+            .Torus(.11f, .025f, Soot, sides: 8, tubeSides: 3).Turn(90, 0, 12).At(.15f, .4f, .37f).MirrorX(),
+        m => Arm(m, Enamel.Darker(.08f), Hex(0xE8B48C)));
+
+    /// <summary>The swamp's wise old slug: raised up on its long tail, with eye stalks, spectacles and a lily-pad hat.</summary>
+    public static Node Slug() => Figure(
+        m => m
+            .Capsule(.42f, 1.15f, SlugSkin, sides: 8).Scale(1, 1, .85f).At(0, 0, .15f)
+            .Capsule(.36f, 1.6f, SlugSkin.Darker(.08f), sides: 8).Scale(1.15f, 1, .7f).Turn(-90, 0, 0).At(0, .3f, .15f)
+            .Sphere(.09f, SlugSpots, sides: 5).Scale(1, .4f, 1).At(.2f, .58f, -.45f).Repeat(3, -.12f, -.04f, -.32f).MirrorX()
+            .Box(.5f, .46f, .06f, SlugSkin.Lighter(.25f), bevel: .05f).At(0, .32f, .48f),
+        m => m
+            .Sphere(.4f, SlugSkin).Scale(1, .9f, 1).At(0, .12f, 0)
+            .Cylinder(.05f, .46f, SlugSkin, sides: 5).Turn(0, 0, -22).At(.14f, .38f, .06f).MirrorX()
+            .Sphere(.11f, White, sides: 6).At(.32f, .82f, .06f).MirrorX()
+            .Sphere(.05f, Soot, sides: 5).At(.33f, .84f, .16f).MirrorX()
+            .Torus(.11f, .025f, Soot, sides: 8, tubeSides: 3).Turn(90, 0, 0).At(.14f, .2f, .38f).MirrorX()
+            .Puff(.2f, White, seed: 4).Scale(1, .6f, .8f).At(0, -.12f, .3f)
+            .Cylinder(.34f, .05f, Moss, sides: 8).Turn(-8, 0, 0).At(0, .46f, -.06f)
+            .Blossom(.16f, Hex(0xFF8FA8), Hazard, petals: 5).At(.14f, .52f, -.02f),
+        m => m.Capsule(.08f, .3f, SlugSkin, sides: 6).At(0, -.34f, 0));
 
     /// <summary>First a bud that blocks the way, then a flat flower that the hero walks over.</summary>
     public static StateableObstacleView CavePlant() => WithStates(

@@ -24,6 +24,10 @@ public static class ObstacleAssets
         AddPlain(Scientist, FigureModels.Scientist);
         AddPlain(Captain, FigureModels.Captain);
         AddPlain(Fishman, FigureModels.Fishman);
+        AddPlain(CapturedSettler, FigureModels.Settler);
+        AddPlain(Agent_Sanyago, FigureModels.Agent);
+        AddPlain(CapturedScientist, FigureModels.CapturedScientist);
+        AddPlain(NPC_Slug, FigureModels.Slug);
         Add(StateableObstacleType.CavePlant, FigureModels.CavePlant);
         Add(StateableObstacleType.ScientistReptiloid, FigureModels.ScientistReptiloid);
         Add(StateableObstacleType.BrokenRobot_p03, FigureModels.BrokenRobot);
@@ -52,6 +56,11 @@ public static class ObstacleAssets
         AddStill(DinoSkull, SceneryModels.DinoSkull);
         AddStill(p03_b01_Wheel, SceneryModels.StoneWheel);
         AddStill(p03_b03_Home, SceneryModels.StiltHut);
+        AddStill(p03_b06_CorpShipTerminal, SceneryModels.CorpTerminal);
+        AddStill(p03_b06_CorpMainShipTerminal, SceneryModels.CorpDrillConsole);
+        AddStill(p03_b06_Corp_Ship_Wall_1, SceneryModels.CorpHullPlate);
+        AddStill(p03_b06_Corp_Ship_Wall_2, SceneryModels.CorpHullWindow);
+        AddStill(p03_b06_Corp_Ship_Wall_Door, SceneryModels.CorpHullDoor);
     }
 
     private static void Add(ObstacleType type, Func<ObstacleView> build) =>

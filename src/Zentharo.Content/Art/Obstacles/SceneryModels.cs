@@ -130,4 +130,41 @@ internal static class SceneryModels
         .Cylinder(.98f, 1.1f, Hex(0xE3C98F), sides: 8).At(0, .7f, 0).Box(.6f, .85f, .12f, Soot).At(0, .74f, .93f)
         .Cone(1.45f, .8f, Teal, sides: 8, topRadius: .6f).Speckle().At(0, 1.7f, 0).Cone(.85f, .8f, Teal.Lighter(.2f), sides: 8).Speckle().At(0, 2.35f, 0)
         .Box(.6f, .4f, .3f, Timber.Lighter(.1f)).At(0, 0, 1.3f);
+
+    // The corporation's camp on the swamp planet: red and black, bolted together in a hurry.
+    private static readonly Color CorpHull = Hex(0x3A3550), CorpRed = Hex(0xE0413A);
+
+    public static MeshBuilder CorpTerminal(MeshBuilder m) => m
+        .Cylinder(.45f, .2f, Gunmetal, sides: 6).Box(.5f, .8f, .4f, CorpHull, bevel: .06f).At(0, .2f, 0)
+        .Box(1, .7f, .14f, CorpHull, bevel: .05f).Turn(-25, 0, 0).At(0, 1, .05f)
+        .Box(.84f, .52f, .1f, CorpRed).Glow(.7f).Turn(-25, 0, 0).At(0, 1.08f, .09f)
+        .Box(.3f, .08f, .05f, Enamel).Glow().Turn(-25, 0, 0).At(0, 1.18f, .15f).Repeat(2, 0, -.14f, -.06f)
+        .Rod(new(.42f, 1.3f, -.1f), new(.42f, 1.9f, -.1f), .03f, Steel, sides: 4).Sphere(.08f, CorpRed, sides: 6).Glow().At(.42f, 1.95f, -.1f);
+
+    public static MeshBuilder CorpDrillConsole(MeshBuilder m) => m
+        .Box(1.5f, 1.2f, 1.1f, CorpHull, bevel: .1f).HazardBands(1.52f, .16f, 1.12f, 8).At(0, .1f, 0)
+        .Box(1.3f, .8f, .14f, Soot, bevel: .05f).Turn(-15, 0, 0).At(0, 1.25f, .4f)
+        .Box(1.1f, .6f, .1f, CorpRed).Glow(.7f).Turn(-15, 0, 0).At(0, 1.3f, .46f)
+        .Cone(.5f, 1.1f, Steel, sides: 6).Turn(180, 0, 0).At(.95f, 1.05f, -.3f).Gear(.45f, Gunmetal).At(.95f, 1.1f, -.3f)
+        .Tube([new(-.75f, .9f, -.2f), new(-1.1f, .6f, -.4f), new(-1.1f, 0, -.7f)], .1f, Gunmetal, sides: 5)
+        .Cylinder(.05f, .7f, Steel, sides: 4).At(-.5f, 1.3f, -.35f).Dome(.14f, CorpRed, sides: 6).Glow().At(-.5f, 2, -.35f);
+
+    public static MeshBuilder CorpHullPlate(MeshBuilder m) => m
+        .Box(2.2f, 1.5f, .3f, CorpHull, bevel: .08f)
+        .Box(2.24f, .22f, .34f, CorpRed).At(0, .95f, 0)
+        .Sphere(.05f, Steel, sides: 4).At(-.9f, .2f, .16f).Repeat(7, .3f, 0, 0).Sphere(.05f, Steel, sides: 4).At(-.9f, 1.35f, .16f).Repeat(7, .3f, 0, 0)
+        .Rock(.3f, Hex(0x806548), seed: 3).At(.9f, 0, .3f).Tuft(.4f, Moss).At(-.8f, 0, .3f);
+
+    public static MeshBuilder CorpHullWindow(MeshBuilder m) => m
+        .Box(2.2f, 1.7f, .3f, CorpHull, bevel: .08f).Turn(0, 0, -4)
+        .Porthole(.36f, .1f, Cyan, sides: 8).Glow(.5f).At(-.4f, .95f, .16f)
+        .Box(.6f, .14f, .06f, CorpRed).Glow(.4f).At(.55f, 1.35f, .17f)
+        .Wedge(.8f, .5f, .34f, Gunmetal).At(.8f, 1.6f, 0)
+        .Patch(.5f, Acid, seed: 2).Glow(.5f).At(.6f, .015f, .5f);
+
+    public static MeshBuilder CorpHullDoor(MeshBuilder m) => m
+        .Box(.34f, 2, .4f, CorpHull, bevel: .06f).At(1.05f, 0, 0).MirrorX()
+        .Box(2.44f, .36f, .44f, CorpHull, bevel: .06f).At(0, 2, 0).Box(.8f, .12f, .05f, CorpRed).Glow(.6f).At(0, 2.18f, .22f)
+        .Box(1.76f, 1.9f, .14f, Gunmetal, bevel: .04f).HazardBands(1.78f, .2f, .16f, 9).At(0, .25f, 0)
+        .Box(.2f, .2f, .06f, Alarm).Glow().At(.65f, 1.2f, .1f);
 }

@@ -27,5 +27,7 @@ public static class IconAssets
                 ]
         )
             AssetCatalog.Add(icon.Name, () => icon);
+        foreach (var portrait in (Sprite[])[.. Dialogs.IndustrionPortraits.All, .. Dialogs.SwampPortraits.All])
+            AssetCatalog.Add(portrait.Name, () => portrait);
     }
 }

@@ -5,13 +5,19 @@ public sealed class RemoteStorageConfigureState() : StartupState(GameFSMTriggerT
 {
     private readonly ClientEventManager events = ManagerFactory.GetManager<ClientEventManager>();
     private IDisposable? subscription;
+    private bool isConfigured;
 
     public override void OnEnter()
     {
-        subscription = events.Subscribe<RemoteStorageConfiguredEvent>(_ => Finish());
+        subscription = events.Subscribe<RemoteStorageConfiguredEvent>(_ => isConfigured = true);
+        ManagerFactory.GetManager<RemoteStorageManager>().Init();
+    }
 
-        // A signed-out player keeps the local save.
-        events.Publish(RemoteStorageConfiguredEvent.Spawn().SetData(needReset: false));
+    /// <summary>Moves on in the frame's logic, wherever the sign-in ended.</summary>
+    public override void OnLogic()
+    {
+        if (isConfigured)
+            Finish();
     }
 
     public override void OnExit()

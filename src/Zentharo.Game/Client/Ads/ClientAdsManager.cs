@@ -10,8 +10,9 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
     private readonly List<IAdTokenProcessor> adTokenProcessors = [];
     private readonly CompositeDisposable subscriptions = [];
 
-    /// <summary>Of ads that ended between two worlds.</summary>
-    private readonly Queue<Action> waitingCompletions = [];
+    // Of ads that ended between two worlds; the next world completes the interstitials first.
+    private readonly Queue<Action> requestsForCompletingInterstitialAds = [];
+    private readonly Queue<Action> requestsForCompletingRewardedAds = [];
     private int[] noAdsTokens = [];
     private EntityWorld? world;
     private Entity ads;
@@ -59,7 +60,9 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
                 StartUnaskedAds(world.Services, inventory);
         }
 
-        while (waitingCompletions.TryDequeue(out var complete))
+        while (requestsForCompletingInterstitialAds.TryDequeue(out var complete))
+            complete();
+        while (requestsForCompletingRewardedAds.TryDequeue(out var complete))
             complete();
     }
 
@@ -68,6 +71,8 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
         world = null;
         ads = interstitials = Entity.Null;
         OnAdStart = OnAdFinish = OnInterstitialFinish = OnRewardedAdViewed = null;
+        DropWaiting(requestsForCompletingRewardedAds, "requestsForCompletingRewardedAds not empty on Reset");
+        DropWaiting(requestsForCompletingInterstitialAds, "requestsForCompletingInterstitialAds not empty on Reset");
         StopFollowingTokens();
     }
 
@@ -118,7 +123,11 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
         StartAd();
         var isShown = controller.ShowRewardedAd(
             placement,
-            result => CompleteInWorld(() => OnRewardedShowComplete(result, onSuccess, isLimitedAds))
+            result =>
+                CompleteInWorld(
+                    requestsForCompletingRewardedAds,
+                    () => OnRewardedShowComplete(result, onSuccess, isLimitedAds)
+                )
         );
         if (isShown)
             return;
@@ -133,7 +142,7 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
         StartAd();
         var isShown = controller.ShowInterstitialAd(
             AdPlacements.Interstitial,
-            result => CompleteInWorld(() => OnInterstitialShowComplete(result))
+            result => CompleteInWorld(requestsForCompletingInterstitialAds, () => OnInterstitialShowComplete(result))
         );
         if (isShown)
             return;
@@ -161,10 +170,18 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
         Guarded.Raise(OnAdFinish);
     }
 
-    private void CompleteInWorld(Action complete)
+    private static void DropWaiting(Queue<Action> completions, string error)
+    {
+        if (completions.Count == 0)
+            return;
+        LoggerUtils.Error(nameof(ClientAdsManager), error);
+        completions.Clear();
+    }
+
+    private void CompleteInWorld(Queue<Action> waiting, Action complete)
     {
         if (world is null)
-            waitingCompletions.Enqueue(complete);
+            waiting.Enqueue(complete);
         else
             complete();
     }

@@ -117,7 +117,10 @@ public sealed class ClientQuestManager : IManager, IClientResettableModule
             if (closed != typeof(ContentEndPopup))
                 return;
             contentEndWait?.Dispose();
-            World.Services.Get<RateUsManager>().AskUnlessRated();
+
+            // Closed by leaving the map or the game, when there is no one left to ask.
+            if (!World.IsDisposed && World.TryGetSingleton<C_DiContext>(out var services))
+                services.Context.Get<RateUsManager>().AskUnlessRated();
         });
     }
 

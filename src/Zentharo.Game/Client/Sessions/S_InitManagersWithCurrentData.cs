@@ -21,7 +21,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         services.Get<ScenarioManager>().SetWorld(World);
 
-        // services.Get<PushNotificationsManager>().SetWorld(World, World.Single<C_TimerReward>());
+        services.Get<PushNotificationsManager>().SetWorld(World, World.Single<C_TimerReward>());
 
         services.Get<DialogManager>().SetWorld(World.Single<C_HeroTag>());
 
@@ -29,7 +29,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
 
         services.Get<RateUsManager>().SetWorld(World);
 
-        // ManagerFactory.GetManager<RemoteStorageManager>().SetWorld(World);
+        ManagerFactory.GetManager<RemoteStorageManager>().SetWorld(World);
 
         services.Get<HeroRespawnManager>().SetWorld(World);
     }

@@ -104,7 +104,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
 
         services.Add(GetManager<ClientEventManager>());
 
-        // services.Add(GetManager<PushNotificationsManager>());
+        services.Add(GetManager<PushNotificationsManager>());
 
         services.Add(GetManager<LimitedOfferManager>());
 

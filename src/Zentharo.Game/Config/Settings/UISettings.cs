@@ -32,6 +32,9 @@ public sealed class UISettings : IContainerData
 
     /// <summary>The wait between that fill and the panel's completion.</summary>
     public float ProgressDelay { get; set; } = 1;
+
+    /// <summary>The web page that the settings' privacy button opens.</summary>
+    public string PrivacyPolicyAddress { get; set; } = "";
 }
 
 public sealed class ContractStyle

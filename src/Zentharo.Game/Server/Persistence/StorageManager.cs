@@ -59,6 +59,23 @@ public sealed partial class StorageManager : IManager
         return storage.DeactivateStorage();
     }
 
+    /// <summary>Runs <paramref name="use"/> with the save open, and leaves the save open or closed as it was.</summary>
+    public T WithSaveOpen<T>(Func<T> use)
+    {
+        var wasOpen = storage.IsOpen;
+        if (!wasOpen)
+            InitStorage();
+        try
+        {
+            return use();
+        }
+        finally
+        {
+            if (!wasOpen)
+                DeactivateStorage();
+        }
+    }
+
     /// <summary>Hands out each problem once, oldest first, for the client to show.</summary>
     public bool TryTakeProblem(out SaveProblem problem) => problems.TryDequeue(out problem);
 

@@ -1,0 +1,213 @@
+namespace Zentharo.PlayTests.Cloud;
+
+public sealed class CloudSaveTests
+{
+    private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
+
+    private static RemoteStorageManager Storage => ManagerFactory.GetManager<RemoteStorageManager>();
+
+    [Fact]
+    public void One_players_save_follows_them_to_a_second_device_and_back_the_newer_one_winning()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        // A first start, with nothing in the cloud: the device's save goes up.
+        devices.GainLevelsAndUpload(2);
+        Assert.Equal(3, devices.CloudLevel("alice"));
+
+        // A new device takes the cloud's save.
+        devices.StartOn("tablet", "alice");
+        Assert.Equal(3, devices.Level);
+        devices.GainLevelsAndUpload(4);
+
+        // Back on the phone, the cloud's save is the newer.
+        devices.StartOn("phone", "alice");
+        Assert.Equal(7, devices.Level);
+
+        // Played on without an upload, the phone's save is the newer; it replaces the cloud's.
+        game.Give(ItemType.HeroLevel, 1);
+        devices.StartOn("phone", "alice");
+        game.RunUntil(() => devices.CloudLevel("alice") == 8, seconds: 5);
+        Assert.Equal(8, devices.Level);
+
+        // With its save lost, the device takes the cloud's.
+        devices.StartOn("phone", "alice", devices.LoseTheSave);
+        Assert.Equal(8, devices.Level);
+
+        // With the cloud's lost, the device's goes up again.
+        File.Delete(Devices.Local.Cloud.PathOf(new("alice", "TestSave.db")));
+        devices.StartOn("phone", "alice");
+        game.RunUntil(() => devices.CloudLevel("alice") == 8, seconds: 5);
+    }
+
+    [Fact]
+    public void Another_player_signing_in_on_a_device_takes_their_own_save_or_starts_anew()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(4);
+        devices.StartOn("tablet", "bob");
+        devices.GainLevelsAndUpload(1);
+
+        devices.StartOn("tablet", "alice");
+        Assert.Equal((5, 5, 2), (devices.Level, devices.CloudLevel("alice"), devices.CloudLevel("bob")));
+
+        devices.StartOn("tablet", "carol");
+        Assert.Equal(1, devices.Level);
+        game.RunUntil(() => devices.CloudLevel("carol") == 1, seconds: 5);
+        Assert.Equal((5, 2), (devices.CloudLevel("alice"), devices.CloudLevel("bob")));
+
+        devices.StartOn("tablet", "dave", devices.LoseTheSave);
+        Assert.Equal((1, null), (devices.Level, devices.CloudLevel("dave")));
+    }
+
+    [Theory]
+    [InlineData("Restore", 5, 5, true)]
+    [InlineData("Sync", 3, 3, true)]
+    [InlineData("Close", 3, 5, false)]
+    public void Signing_in_from_the_settings_with_two_saves_asks_which_to_keep(
+        string choice,
+        int level,
+        int cloudLevel,
+        bool isSignedIn
+    )
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(4);
+        devices.StartOn("tablet", "alice", local => local.SignIn.Conditions.Fails = true);
+        game.Give(ItemType.HeroLevel, 2);
+        Devices.Local.SignIn.Conditions.Fails = false;
+
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Find("SignInWarningPopup");
+        Assert.True(game.Sees("has a save at level 5. On this device you are at level 3."));
+        game.Click($"SignInWarningPopup/{choice}");
+        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        game.Give(ItemType.Wood, 1);
+        game.Run(1);
+
+        Assert.Equal((level, cloudLevel), (devices.Level, devices.CloudLevel("alice")));
+        Assert.Equal(isSignedIn, Storage.CurrentlyLoggedIn);
+        Assert.False(Windows.IsOpened<SettingsPopup>());
+    }
+
+    [Fact]
+    public void A_sign_in_that_takes_too_long_is_given_up_and_play_goes_on_signed_out()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.StartOn("phone", "alice", local => local.SignIn.Conditions.Fails = true);
+        Devices.Local.SignIn.Conditions.Fails = false;
+        Devices.Local.Cloud.AuthConditions.Latency = 6;
+
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Run(5.5f);
+
+        Assert.True(Windows.IsOpened<ErrorPopup>());
+        Assert.True(game.Sees("Something went wrong"));
+        game.Click("ErrorPopup/Ok");
+        game.Run(1);
+        Assert.False(Storage.CurrentlyLoggedIn || Storage.LoggedIn);
+        var start = game.HeroPosition;
+        game.Walk(new Vector3(1, 0, 0), seconds: 0.5f);
+        Assert.NotEqual(start, game.HeroPosition);
+    }
+
+    [Theory]
+    [InlineData("failed", false)]
+    [InlineData("slow", true)]
+    public void A_download_that_does_not_arrive_replaces_no_save(string mishap, bool reportsIt)
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(4);
+        devices.StartOn("tablet", "bob");
+        game.Give(ItemType.HeroLevel, 1);
+
+        devices.StartOn(
+            "tablet",
+            "alice",
+            local =>
+            {
+                local.Cloud.StorageConditions.Fails = mishap == "failed";
+                local.Cloud.StorageConditions.Latency = mishap == "slow" ? 6 : 0;
+            }
+        );
+
+        Assert.Equal((2, 5), (devices.Level, devices.CloudLevel("alice")));
+        Assert.Equal(reportsIt, Windows.IsOpened<ErrorPopup>());
+        Assert.False(Storage.LoggedIn);
+    }
+
+    [Fact]
+    public void An_upload_that_fails_or_is_cut_short_leaves_the_cloud_a_whole_save()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(1);
+        var cloud = Devices.Local.Cloud.StorageConditions;
+
+        cloud.Fails = true;
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.HeroLevel, 1);
+        game.RunUntil(() => !Storage.IsSending);
+        Assert.Equal(2, devices.CloudLevel("alice"));
+
+        (cloud.Fails, cloud.Latency) = (false, 2);
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.HeroLevel, 1);
+        game.RunUntil(() => Storage.IsSending);
+        game.Give(ItemType.HeroLevel, 1);
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignOut");
+        game.RunUntil(() => !Storage.IsSending, seconds: 10);
+
+        Assert.Equal((5, 5, false), (devices.Level, devices.CloudLevel("alice"), Storage.CurrentlyLoggedIn));
+    }
+
+    [Fact]
+    public void A_new_tool_tier_goes_to_the_cloud_with_the_next_save_and_a_level_waits_for_the_next_backup()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(1);
+
+        game.Give(ItemType.HeroLevel, 1);
+        game.Give(ItemType.Wood, 1);
+        game.Run(1);
+        Assert.Equal(2, devices.CloudLevel("alice"));
+
+        game.Give(ItemType.Axe, 2);
+        game.Give(ItemType.Wood, 1);
+        game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
+    }
+
+    [Fact]
+    public void A_purchase_made_for_good_on_this_device_is_granted_again_in_the_cloud_save_that_replaces_it()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(4);
+        devices.StartOn("tablet", "alice", local => local.SignIn.Conditions.Fails = true);
+        Devices.Local.SignIn.Conditions.Fails = false;
+        ManagerFactory.GetManager<ClientIAPManager>().Buy("offer_no_ads");
+        Devices.Local.Store.Checkout!.Confirm();
+        game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
+        var crystals = game.Held(ItemType.HardCurrency);
+
+        // The store's own restore offers the product again, and the server refuses it as owned.
+        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Click("SignInWarningPopup/Restore");
+        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        game.Run(1);
+
+        Assert.Equal(5, devices.Level);
+        Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
+        Assert.Equal(crystals, game.Held(ItemType.HardCurrency));
+    }
+}
