@@ -42,31 +42,43 @@ public static class VerdaraPortraits
                     .Mark(Ink, "M42 70 Q50 66 58 70", 2.5f)
                     .Part(Leaf, "M28 84 Q50 94 72 84 L74 96 H26Z")
         ),
-        // The scientist: red bun, round glasses, a lab coat collar.
-        SkinIcons.Bust(
-            "Portrait_ScientistWoman",
-            Color.Hex(0xDDE7F7),
-            pen =>
-                pen.Part(Hair, Circle(50, 16, 11))
-                    .Part(Hair, Oval(50, 44, 29, 28))
-                    .Part(Skin, Oval(50, 53, 22, 24))
-                    .Part(Hair, "M28 44 Q34 26 52 28 Q68 30 72 44 Q60 36 46 38 Q34 40 28 44Z")
-                    .Mark(Ink, (Circle(41, 52, 7) - Circle(41, 52, 5)).Mirrored() + Line("M48 51 L52 51", 2))
-                    .Mark(Ink, Circle(41, 52, 2.2f).Mirrored())
-                    .Mark(Red.Shaded(.2f), "M44 66 Q50 70 56 66", 2.5f)
-                    .Part(Color.White, "M30 84 L42 78 L50 90 L58 78 L70 84 L72 96 H28Z")
-        ),
-        SkinIcons.Bust(
+        // The scientist: red bun, round glasses, a lab coat collar; her recordings show her in the blue of a hologram.
+        Scientist("Portrait_ScientistWoman", Color.Hex(0xDDE7F7), Hair, Skin, Ink, Color.White),
+        Scientist(
             "Portrait_ScientistWomanHolo",
             Holo.Shaded(.35f),
-            pen =>
-                pen.Part(Holo.Shaded(.2f), Circle(50, 16, 11))
-                    .Part(Holo.Shaded(.2f), Oval(50, 44, 29, 28))
-                    .Part(Holo, Oval(50, 53, 22, 24))
-                    .Mark(Night, (Circle(41, 52, 7) - Circle(41, 52, 5)).Mirrored() + Line("M48 51 L52 51", 2))
-                    .Mark(Night, "M44 66 Q50 69 56 66", 2.5f)
-                    .Part(Holo.Lighter(.5f), "M30 84 L42 78 L50 90 L58 78 L70 84 L72 96 H28Z")
-                    .Mark(Color.White.WithAlpha(.4f), "M16 30 H84 M16 44 H84 M16 58 H84 M16 72 H84", 1.5f)
+            Holo.Shaded(.2f),
+            Holo,
+            Night,
+            Holo.Lighter(.5f),
+            isHologram: true
         ),
     ];
+
+    private static Sprite Scientist(
+        string key,
+        Color backdrop,
+        Color hair,
+        Color face,
+        Color ink,
+        Color coat,
+        bool isHologram = false
+    ) =>
+        SkinIcons.Bust(
+            key,
+            backdrop,
+            pen =>
+            {
+                pen.Part(hair, Circle(50, 16, 11))
+                    .Part(hair, Oval(50, 44, 29, 28))
+                    .Part(face, Oval(50, 53, 22, 24))
+                    .Part(hair, "M28 44 Q34 26 52 28 Q68 30 72 44 Q60 36 46 38 Q34 40 28 44Z")
+                    .Mark(ink, (Circle(41, 52, 7) - Circle(41, 52, 5)).Mirrored() + Line("M48 51 L52 51", 2))
+                    .Mark(ink, Circle(41, 52, 2.2f).Mirrored())
+                    .Mark(isHologram ? ink : Red.Shaded(.2f), "M44 66 Q50 70 56 66", 2.5f)
+                    .Part(coat, "M30 84 L42 78 L50 90 L58 78 L70 84 L72 96 H28Z");
+                if (isHologram)
+                    pen.Mark(Color.White.WithAlpha(.4f), "M16 30 H84 M16 44 H84 M16 58 H84 M16 72 H84", 1.5f);
+            }
+        );
 }
