@@ -20,7 +20,7 @@ public sealed class LocalStore(string dataFolder) : IStore
 
     public bool IsInitialized { get; private set; }
 
-    private Ledger Books => field ??= DataFile.Load<Ledger>(path);
+    private Ledger Books => field ??= WithoutBlanks(DataFile.Load<Ledger>(path));
 
     public void Initialize(IEnumerable<ProductDefinition> catalogue)
     {
@@ -122,6 +122,18 @@ public sealed class LocalStore(string dataFolder) : IStore
     {
         Guarded.Raise(PurchaseFailed, new PurchaseFailure(productId, error, message));
         return false;
+    }
+
+    /// <summary>A hand-edited ledger may hold nulls, which stand for no purchase.</summary>
+    private static Ledger WithoutBlanks(Ledger books)
+    {
+        foreach (var (id, purchase) in books.Owned.ToArray())
+        {
+            if (purchase?.ProductId == null)
+                books.Owned.Remove(id);
+        }
+        books.Untaken.RemoveAll(purchase => purchase?.ProductId == null);
+        return books;
     }
 
     private sealed class Ledger

@@ -13,6 +13,9 @@ public sealed record DriverOptions
 
     public int FramesPerSecond { get; init; } = 60;
 
+    /// <summary>Left out, a temporary folder that goes with the driver.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Left out, nothing is drawn and screenshots are skipped.</summary>
     public IDriverWindow? Window { get; init; }
 }

@@ -17,6 +17,15 @@ internal sealed class ErrorWatch
             expected.Add(fragment);
     }
 
+    public void Allow(string fragment)
+    {
+        lock (gate)
+        {
+            expected.Add(fragment);
+            seen.Add(fragment);
+        }
+    }
+
     public void Record(LogEntry entry)
     {
         if (entry.Level != LogLevel.Error)

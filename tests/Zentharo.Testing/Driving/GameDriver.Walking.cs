@@ -13,6 +13,9 @@ public sealed partial class GameDriver
 
     public JoystickInputController Joystick => SceneObjects.JoystickInputController;
 
+    /// <summary>A map is played, and nothing keeps the finger from the joystick.</summary>
+    public bool HasControl => IsPlaying && !Joystick.IsLocked && Canvases.HitTest(FreePoint) is null;
+
     /// <summary>Where the finger goes down to steer: low on the screen, and clear of the world's panels when it can be.</summary>
     private Vector2 FreePoint =>
         Enumerable

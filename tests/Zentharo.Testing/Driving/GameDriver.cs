@@ -12,14 +12,18 @@ public sealed partial class GameDriver : IDisposable
     private readonly Action<GameDriver> boot;
     private readonly DriverOptions options;
     private readonly ErrorWatch errors = new();
+    private readonly SettableClock clock;
     private int launches;
     private bool hasFailed;
+    private bool isDisposed;
 
     private GameDriver(Action<GameDriver> boot, DriverOptions options)
     {
         this.boot = boot;
         this.options = options;
         Time = new FakeTimeProvider(options.StartTime);
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("zentharo-").FullName;
+        clock = new SettableClock(Time);
     }
 
     /// <summary>The running host; a restart makes a new one.</summary>
@@ -27,8 +31,11 @@ public sealed partial class GameDriver : IDisposable
 
     public FakeTimeProvider Time { get; }
 
-    /// <summary>A temporary folder that lasts through restarts, and goes with the driver.</summary>
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("zentharo-").FullName;
+    /// <summary>Frames stepped over all launches.</summary>
+    public long FramesPlayed { get; private set; }
+
+    /// <summary>Lasts through restarts; unless the options name it, it goes with the driver.</summary>
+    public string DataFolder { get; }
 
     /// <summary>Starts a host and runs <paramref name="boot"/> in it, now and again at every restart.</summary>
     public static GameDriver Start(Action<GameDriver> boot, DriverOptions? options = null)
@@ -54,6 +61,7 @@ public sealed partial class GameDriver : IDisposable
         {
             Time.Advance(TimeSpan.FromSeconds(seconds));
             Host.Step((float)seconds);
+            FramesPlayed++;
             FailOnErrors();
         }
     }
@@ -91,6 +99,13 @@ public sealed partial class GameDriver : IDisposable
         Step();
     }
 
+    /// <summary>Sets the wall clock back, as a player may in the system settings, then steps one frame.</summary>
+    public void SetClockBack(TimeSpan span)
+    {
+        clock.Offset -= span;
+        Step();
+    }
+
     /// <summary>Puts the game in the background for a while and brings it back.</summary>
     public void Suspend(TimeSpan span)
     {
@@ -120,6 +135,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Lets errors that contain this text pass from now on. At least one must come before the end.</summary>
     public void ExpectError(string fragment) => errors.Expect(fragment);
 
+    /// <summary>Lets errors that contain this text pass from now on, whether one comes or not.</summary>
+    public void AllowError(string fragment) => errors.Allow(fragment);
+
     /// <summary>Saves <c>artifacts/NAME.png</c> and returns its path; without a window, does nothing.</summary>
     public string? Screenshot(string name)
     {
@@ -134,11 +152,13 @@ public sealed partial class GameDriver : IDisposable
 
     public void Dispose()
     {
-        if (!Directory.Exists(DataFolder))
+        if (isDisposed)
             return;
+        isDisposed = true;
         if (Host != null)
             Quit();
-        Directory.Delete(DataFolder, recursive: true);
+        if (options.DataFolder == null)
+            Directory.Delete(DataFolder, recursive: true);
 
         // A second failure here would hide the first.
         if (hasFailed)
@@ -164,7 +184,7 @@ public sealed partial class GameDriver : IDisposable
             new HostOptions
             {
                 DataFolder = DataFolder,
-                Time = Time,
+                Time = clock,
                 Seed = options.Seed + launches++,
                 ScreenWidth = options.ScreenWidth,
                 ScreenHeight = options.ScreenHeight,

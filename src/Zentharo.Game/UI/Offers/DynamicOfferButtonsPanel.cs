@@ -71,8 +71,12 @@ public sealed class DynamicOfferButtonsPanel : HudPanel
         heldBack.Clear();
     }
 
-    /// <summary>The routine ends here, and whoever waits for it must not be left waiting.</summary>
-    protected override void OnDisable() => ReportAllShown();
+    /// <summary>The routine ends here, and whoever waits for it must not be left waiting, unless its world has gone.</summary>
+    protected override void OnDisable()
+    {
+        if (world is { IsDisposed: false })
+            ReportAllShown();
+    }
 
     private static bool IsShownOn(OfferShowTriggerType occasion, Entity offer) =>
         offer.OfferConfig().PossibleShowTriggerData.Exists(trigger => trigger.TriggerType == occasion);

@@ -192,7 +192,8 @@ public sealed class RaidsWindow : WindowInstanceBase
             ruleCloseSubscription?.Dispose();
             ruleCloseSubscription = WindowsManager.OnClosed.Subscribe(closed =>
             {
-                if (closed == typeof(RaidRulePopup))
+                // Rules swept away with the map, at a restart, start nothing.
+                if (closed == typeof(RaidRulePopup) && !World.IsDisposed)
                     StartLevel(startType);
             });
             return;

@@ -224,6 +224,14 @@ public sealed partial class RemoteStorageManager
             return SaveFacts.Absent;
         try
         {
+            // A damaged copy is no save: this device's goes up in its place, and the damaged one is kept beside it.
+            if (SaveDatabase.FindDamage(remoteSaveFilePath) is { } damage)
+            {
+                LoggerUtils.Warning(StorageTag, $"The cloud's copy is damaged, and will be replaced: {damage}");
+                File.Move(remoteSaveFilePath, Path.ChangeExtension(remoteSaveFilePath, "damaged.db"), overwrite: true);
+                return SaveFacts.Absent;
+            }
+
             using var copy = SaveDatabase.ConnectDb(remoteSaveFilePath);
             return SaveFacts.Of(copy.First<PlayerSerializable>(), copy.First<HeroSerializable>(), unknownLevel: 1);
         }

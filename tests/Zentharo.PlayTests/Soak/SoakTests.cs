@@ -1,0 +1,19 @@
+using Zentharo.Testing.Stories;
+
+namespace Zentharo.PlayTests.Soak;
+
+/// <summary>Short forms of the long runs of the soak program; its README line gives the long ones.</summary>
+public sealed class SoakTests
+{
+    [Theory]
+    [InlineData(CampaignPoint.NewGame)]
+    [InlineData(CampaignPoint.FirstLand)]
+    [InlineData(CampaignPoint.FirstPlanet)]
+    [InlineData(CampaignPoint.Junkyard)]
+    public void A_monkey_finds_no_error_no_debt_and_no_screen_without_a_way_out(CampaignPoint from) =>
+        new Monkey(seed: 5, from).Play(frames: 12_000);
+
+    [Fact]
+    public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost() =>
+        KilledPlay.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), kills: 6, seed: 3);
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zentharo.Testing.Stories;
+
+// Plays the game for long, to find what short tests miss.
+//   monkey [FRAMES] [SEED]   random play from each point of the campaign in turn, FRAMES in all
+//   kills [COUNT] [SEED]     a busy game killed COUNT times, and started again on what is left each time
+//   busy DIR TICKS SEED      the busy game that "kills" starts and ends, on DIR from the UTC time TICKS
+return args switch
+{
+    ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1)),
+    ["kills", .. var rest] => RunKills((int)Number(rest, 0, 200), (int)Number(rest, 1, 1)),
+    ["busy", var folder, var ticks, var seed] => Busy(folder, long.Parse(ticks, CultureInfo.InvariantCulture), seed),
+    _ => Usage(),
+};
+
+static int RunMonkeys(long frames, int seed)
+{
+    var points = Enum.GetValues<CampaignPoint>();
+    var clock = Stopwatch.StartNew();
+    foreach (var point in points)
+    {
+        new Monkey(seed, point).Play(frames / points.Length);
+        Console.WriteLine($"{point}: {frames / points.Length} frames from seed {seed}, {clock.Elapsed:mm\\:ss} in all");
+    }
+    return 0;
+}
+
+static int RunKills(int kills, int seed)
+{
+    KilledPlay.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), kills, seed, Console.WriteLine);
+    return 0;
+}
+
+static int Busy(string folder, long ticks, string seed)
+{
+    BusyPlay.Play(
+        folder,
+        new DateTimeOffset(ticks, TimeSpan.Zero),
+        int.Parse(seed, CultureInfo.InvariantCulture),
+        Console.Out
+    );
+    return 0;
+}
+
+static long Number(string[] args, int index, long fallback) =>
+    args.Length > index ? long.Parse(args[index], CultureInfo.InvariantCulture) : fallback;
+
+static int Usage()
+{
+    Console.Error.WriteLine("Usage: monkey [FRAMES] [SEED] | kills [COUNT] [SEED]");
+    return 2;
+}

@@ -1,0 +1,183 @@
+using Zentharo.Game.Server.Lockables;
+using Zentharo.Testing.Driving;
+
+namespace Zentharo.Testing.Bots;
+
+// Earning and paying: where a resource grows, and which platforms stand between the hero and a goal.
+public sealed partial class CampaignBot
+{
+    private bool Open(FullIdTag tag)
+    {
+        var lockable = game.World.FindTagged(game.Content, tag);
+        if (lockable.IsNull)
+            return false;
+        return Open(lockable);
+    }
+
+    /// <summary>Pays for the lockable, earning its price first, or for the land that leads to it.</summary>
+    private bool Open(Entity lockable)
+    {
+        if (lockable.IsShownAndUnlocked() || !lockable.Has<C_UnlockerLink>())
+            return false;
+
+        var platform = lockable.Get<C_UnlockerLink>().UnlockerEntity;
+        if (!platform.Has<C_UnlockerView>() || !game.CanWalkTo(platform))
+            return OpenWayTo(lockable);
+
+        foreach (var (type, missing) in Missing(lockable, platform))
+        {
+            if (missing > 0 && type != ItemType.HeroLevel)
+                return Obtain(type, game.Held(type) + missing)
+                    || Fail($"the price of {NameOf(lockable)} asks for {missing} {type}, and none can be earned");
+        }
+
+        game.WalkTo(platform, until: IsInterrupted);
+        game.TryRunUntil(() => lockable.IsShownAndUnlocked() || IsInterrupted(), seconds: 4);
+        return true;
+    }
+
+    /// <summary>Opens the nearest closed land on the way to the target that can be paid for now.</summary>
+    private bool OpenWayTo(Entity target)
+    {
+        if (HexOf(target) is not { } hex)
+            return false;
+        foreach (var step in UnlockUtils.GetHexesToUnlock(game.World, hex))
+        {
+            if (step == target || !step.Has<C_UnlockerLink>())
+                continue;
+            var platform = step.Get<C_UnlockerLink>().UnlockerEntity;
+            if (platform.Has<C_UnlockerView>() && game.CanWalkTo(platform))
+                return Open(step);
+        }
+
+        Why = $"no platform on the way to {NameOf(target)} is shown and within reach";
+        return false;
+    }
+
+    /// <summary>Gathers, once, from the nearest source of the item, unless the hero holds enough.</summary>
+    private bool Obtain(ItemType type, int amount)
+    {
+        if (Has(type) >= amount)
+            return false;
+
+        var deposit = Nearest(
+            game.World.Query<C_ResourceDepositTypeConfig, C_HealthPoints>()
+                .Where(deposit => Yields(deposit, type) && deposit.Get<C_HealthPoints>().HealthPoints > 0)
+                .Where(CanMine)
+        );
+        if (!deposit.IsNull)
+        {
+            Gather(deposit);
+            return true;
+        }
+
+        if (MakeAtMachine(type))
+            return true;
+
+        // All are mined out for now: they grow back.
+        if (game.World.Query<C_ResourceDepositTypeConfig>().Any(deposit => Yields(deposit, type) && CanMine(deposit)))
+        {
+            game.Run(1);
+            return true;
+        }
+
+        var locked = game
+            .World.Query<C_ResourceDepositTypeConfig>()
+            .Where(deposit => Yields(deposit, type) && !CanMine(deposit))
+            .Select(deposit => deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig)
+            .FirstOrDefault();
+        Why =
+            locked == null
+                ? $"no deposit or machine within reach gives {type}"
+                : $"{type} grows only on {locked.Type}, which needs {locked.ToolType} tier {locked.MinToolLevel}, and the "
+                    + $"hero's is tier {Tier(ToolItem(locked.ToolType))}; no machine here makes {type}";
+        return false;
+    }
+
+    /// <summary>Starts a machine that makes the item, bringing what it asks for, and waits for the product.</summary>
+    private bool MakeAtMachine(ItemType type)
+    {
+        var machine = Nearest(
+            game.World.Query<C_CurrentContract>().Where(machine => NextContract(machine, type) != null)
+        );
+        if (machine.IsNull)
+            return false;
+
+        var contract = NextContract(machine, type)!;
+        foreach (var input in contract.Requirements)
+        {
+            if (game.Held(input.ItemType) < input.Amount)
+                return Obtain(input.ItemType, input.Amount)
+                    || Fail($"the machine for {type} needs {input.ItemType}, and none can be earned");
+        }
+
+        var before = Has(type);
+        game.WalkTo(machine, until: IsInterrupted);
+        if (!game.TryRunUntil(() => OpenCard() != null, seconds: 3))
+            return Fail($"the card of the machine for {type} does not open");
+        var card = OpenCard()!;
+        if (!game.CanClick(card.StartButton))
+            return Fail($"the start button of the machine for {type} cannot be pressed");
+        game.Click(card.StartButton);
+        game.TryRunUntil(() => Has(type) > before || IsInterrupted(), seconds: contract.Duration + 5);
+        return true;
+
+        ContractUIPanelView? OpenCard() => game.FindAll<ContractUIPanelView>().FirstOrDefault(view => view.IsOpen);
+    }
+
+    private ContractConfig? NextContract(Entity machine, ItemType type)
+    {
+        if (machine.TryGet(out C_CurrentContract? current))
+            return current!.Config.Reward.ItemType == type ? current.Config : null;
+        return machine.Get<C_Contracts>().Configs.FirstOrDefault(contract => contract.Reward.ItemType == type);
+    }
+
+    private bool CanMine(Entity deposit)
+    {
+        var kind = deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig;
+        return Tier(ToolItem(kind.ToolType)) >= kind.MinToolLevel;
+    }
+
+    private int Tier(ItemType tool) => game.HeroInventory.GetLastObtainedItemTier(tool);
+
+    /// <summary>How much of an item the hero has; of a tool, its best tier.</summary>
+    private int Has(ItemType type) => StaticCaches.TieredItems.Contains(type) ? Tier(type) : game.Held(type);
+
+    private static bool Yields(Entity deposit, ItemType type) =>
+        deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.ResourceType == type;
+
+    private static ItemType ToolItem(ToolType tool) =>
+        tool switch
+        {
+            ToolType.Axe => ItemType.Axe,
+            ToolType.Pickaxe => ItemType.Pickaxe,
+            _ => ItemType.Sword,
+        };
+
+    /// <summary>What the hero must still bring, beyond what the platform has and he holds.</summary>
+    private IEnumerable<(ItemType Type, int Missing)> Missing(Entity lockable, Entity platform)
+    {
+        var delivered = platform.TryGet(out C_Inventory? held) ? held!.Inventory : null;
+        foreach (var price in lockable.Buffer<CS_UnlockRequirements>())
+        {
+            var (type, amount) = (price.Requirement.ItemType, price.Requirement.Amount);
+            if (type is ItemType.HexUnlocked or ItemType.Token or ItemType.LockableObjectUnlocked or ItemType.Teleport)
+                continue;
+            yield return (type, amount - (delivered?.GetItemAmount(type) ?? 0) - game.Held(type));
+        }
+    }
+
+    private static string? HexOf(Entity target) =>
+        target.Has<C_HexConfig>() ? target.Get<C_HexConfig>().HexConfig.Coords.ToString()
+        : target.FindLockableConfig() is { } config ? config.HexCoords.ToString()
+        : null;
+
+    private string NameOf(Entity target) =>
+        target.TryGet(out C_FullIdTag? tag) ? tag!.FullIdTag.Id : HexOf(target) ?? "an object";
+
+    private bool Fail(string why)
+    {
+        Why = why;
+        return false;
+    }
+}

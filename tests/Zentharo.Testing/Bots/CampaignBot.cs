@@ -1,0 +1,223 @@
+using Zentharo.Game.UI.Dialogs;
+using Zentharo.Game.UI.Maps;
+using Zentharo.Game.UI.Popups;
+using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Windows;
+using Zentharo.Testing.Driving;
+
+namespace Zentharo.Testing.Bots;
+
+/// <summary>
+/// Plays the main line as a player does: reads the quest card and its arrows, walks, gathers, pays and presses the
+/// buttons that windows offer, through the driver's input path only. It knows no quest by name.
+/// </summary>
+public sealed partial class CampaignBot(GameDriver game)
+{
+    /// <summary>Game time without any progress after which the bot calls the content unfinishable, in seconds.</summary>
+    private const float StuckAfter = 90;
+
+    private readonly Dictionary<string, float> playTime = [];
+    private string? lastProgress;
+    private double progressedAt;
+    private double clockAt;
+
+    /// <summary>Seconds of game time played on each planet, by planet id.</summary>
+    public IReadOnlyDictionary<string, float> PlayTime => playTime;
+
+    /// <summary>Why the bot stopped before the end: what no player could get past.</summary>
+    public string? Stuck { get; private set; }
+
+    /// <summary>The quests finished, by name, in the order played.</summary>
+    public List<string> Finished { get; } = [];
+
+    private ClientQuestManager Quests => ManagerFactory.GetManager<ClientQuestManager>();
+
+    private Entity ActiveQuest => game.World.Single<C_ActiveQuestTag>();
+
+    private QuestConfig? Quest => ActiveQuest.TryGet(out C_QuestConfig? held) ? held!.Config as QuestConfig : null;
+
+    /// <summary>
+    /// Plays until the story says that it is over, until <paramref name="stop"/> holds, or until nothing moves on for a
+    /// while; <see cref="Stuck"/> then says why.
+    /// </summary>
+    public void PlayMainLine(Func<bool>? stop = null)
+    {
+        progressedAt = clockAt = GameTime.Seconds;
+        while (stop?.Invoke() != true && Stuck == null)
+        {
+            CountTime();
+            WatchProgress();
+            if (Stuck != null || AnswerWindows())
+                continue;
+            if (!game.IsPlaying)
+            {
+                game.Step();
+                continue;
+            }
+            if (game.FindAll<ContentEndPopup>().Count > 0 || IsStoryOver())
+                return;
+
+            PlayQuest();
+        }
+    }
+
+    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading.</summary>
+    private bool IsInterrupted() =>
+        !game.IsPlaying || game.FindAll<DialogViewController>().Count > 0 || game.FindAll<WindowBase>().Count > 0;
+
+    /// <summary>Stays at a deposit until it is mined out, unless something interrupts.</summary>
+    private void Gather(Entity deposit)
+    {
+        bool IsDone() => deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0 || IsInterrupted();
+
+        game.WalkTo(deposit, until: IsDone);
+        game.TryRunUntil(IsDone, seconds: 20);
+        game.Step(5);
+    }
+
+    private bool IsStoryOver() =>
+        game.SceneObjects.Hud.GetInChildren<QuestUIController>() is { NoQuestsLeft.RectNode.ActiveInHierarchy: true };
+
+    private void PlayQuest()
+    {
+        if (Quest is not { } quest)
+        {
+            game.Step();
+            return;
+        }
+
+        switch (ActiveQuest.Get<C_QuestState>().State)
+        {
+            case QuestState.Completed:
+                CollectReward(quest);
+                break;
+            case QuestState.InProgress:
+                PlayPhase(CurrentPhases(), quest);
+                break;
+            default:
+                game.Step();
+                break;
+        }
+    }
+
+    private void CollectReward(QuestConfig quest)
+    {
+        var card = game.SceneObjects.Hud.GetInChildren<RewardQuestView>();
+        if (card is { CollectButton.RectNode.ActiveInHierarchy: true } && game.CanClick(card.CollectButton))
+        {
+            game.Click(card.CollectButton);
+            Finished.Add(quest.NameInList);
+        }
+        game.Step(10);
+    }
+
+    /// <summary>The phases that run now: the quest's own, or one of each sub-quest of a parallel phase.</summary>
+    private List<IQuestPhaseConfig> CurrentPhases()
+    {
+        var server = game.ServerWorld.Single<C_ActiveQuestTag>();
+        if (!server.TryGet(out C_ActiveQuestPhase? phase) || Quest is not { } quest || phase!.Idx >= quest.Phases.Count)
+            return [];
+
+        if (!server.IsEnabled<CS_SubQuest>())
+            return [quest.Phases[phase.Idx].Phase];
+
+        List<IQuestPhaseConfig> running = [];
+        foreach (var sub in server.Buffer<CS_SubQuest>())
+        {
+            var config = (SubQuestConfig)sub.SubQuest.Get<C_QuestConfig>().Config;
+            if (sub.SubQuest.TryGet(out C_ActiveQuestPhase? at) && at!.Idx < config.Phases.Count && !at.IsFinished)
+                running.Add(config.Phases[at.Idx].Phase);
+        }
+        return running;
+    }
+
+    /// <summary>Presses what a window asks for: the next line of a dialog, a reward, or else its close button.</summary>
+    private bool AnswerWindows()
+    {
+        // A window may lie over the dialog: then that goes first.
+        var dialog = game.FindAll<DialogViewController>().FirstOrDefault();
+        if (dialog != null && game.CanClick(dialog.DialogPanel.NextNodeButton))
+        {
+            game.Click(dialog.DialogPanel.NextNodeButton);
+            return true;
+        }
+
+        if (game.FindAll<PlanetWindow>().FirstOrDefault() is { IsClosing: false } planets && ChoosePlanet(planets))
+            return true;
+
+        var windows = game.FindAll<WindowBase>().Where(window => !window.IsClosing && window is not ContentEndPopup);
+        if (windows.MaxBy(window => window.SortingOrder) is not { } top)
+        {
+            if (dialog == null)
+                return false;
+            game.Step();
+            return true;
+        }
+
+        var button =
+            top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)
+            ?? top.CloseButton
+            ?? top.Node.GetAllInChildren<Button>().FirstOrDefault(game.CanClick);
+        if (button != null && game.CanClick(button))
+            game.Click(button);
+        else
+            game.Step();
+        return true;
+
+        bool IsPrimary(Button candidate) =>
+            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" && game.CanClick(candidate);
+    }
+
+    /// <summary>Flies to the planet of the quest's goals, reading the planets' names.</summary>
+    private bool ChoosePlanet(PlanetWindow window)
+    {
+        var goal = Quest?.Pointers.FirstOrDefault()?.MapId;
+        if (goal == null || PlanetOf(goal) == PlanetOf(game.MapId))
+            return false;
+        var planet = game.Content.Config.PlanetsConfig.Planets.First(planet => planet.Id == PlanetOf(goal));
+        var name = ManagerFactory.GetManager<LocalizationManager>().GetString("Planets", planet.NameKey);
+        var cell = window.Cells.FirstOrDefault(cell =>
+            cell.CellButton.RectNode.ActiveInHierarchy && cell.PlanetName.Text == name
+        );
+        if (cell == null)
+            return false;
+        if (game.CanClick(cell.CellButton))
+            game.Click(cell.CellButton);
+        game.Step(10);
+        return true;
+    }
+
+    private void WatchProgress()
+    {
+        var quest = game.IsPlaying ? Quest : null;
+        var windows = string.Join(",", game.FindAll<WindowBase>().Select(window => window.GetType().Name));
+        var dialog = game.FindAll<DialogViewController>().Count > 0 ? "a dialog" : "";
+        var state = !game.IsPlaying
+            ? $"{ActiveQuestName} loading {windows}"
+            : $"{windows} {dialog} {quest?.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
+                + $"{ActiveQuest.Get<C_QuestProgressPoints>().ProgressPoints} "
+                + string.Join(",", CurrentPhases().Select(phase => phase.GetType().Name));
+        if (state != lastProgress)
+            (lastProgress, progressedAt) = (state, GameTime.Seconds);
+        else if (GameTime.Seconds - progressedAt > StuckAfter)
+            Stuck =
+                (windows + dialog).Length > 0
+                    ? $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" while {windows}{dialog} stays open, "
+                        + "with nothing in it that can be pressed"
+                    : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: {Why}";
+    }
+
+    private string? lastQuest;
+
+    private string? ActiveQuestName => lastQuest = game.IsPlaying ? Quest?.NameInList ?? lastQuest : lastQuest;
+
+    private void CountTime()
+    {
+        var now = GameTime.Seconds;
+        if (game.IsPlaying && PlanetOf(game.MapId) is { } planet)
+            playTime[planet] = playTime.GetValueOrDefault(planet) + (float)(now - clockAt);
+        clockAt = now;
+    }
+
+    private string? PlanetOf(string mapId) => game.Content.Config.PlanetsConfig.GetPlanetByMap(mapId)?.Id;
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Text;
+using Zentharo.Game.Server.Sessions;
+using Zentharo.Testing.Driving;
+
+namespace Zentharo.Testing.Stories;
+
+/// <summary>
+/// A player who never stops: chops, mines and pays the nearest platform, over and over. After every frame it tells
+/// what the server holds, so that a game killed at any moment can be compared with what it had.
+/// </summary>
+public static class BusyPlay
+{
+    /// <summary>Plays on the folder until the process is killed, writing "TICKS STATE" after each frame.</summary>
+    public static void Play(string folder, DateTimeOffset start, int seed, TextWriter output)
+    {
+        using var game = GameDriver.Start(
+            TestContent.Shipped,
+            new DriverOptions
+            {
+                DataFolder = folder,
+                StartTime = start,
+                Seed = seed,
+            }
+        );
+        game.Host.AddStep(
+            FramePhase.Effects,
+            () =>
+            {
+                if (ServerWorld() is { } world)
+                    output.WriteLine($"{game.Time.GetUtcNow().UtcTicks} {Snapshot(world)}");
+            }
+        );
+
+        var random = new Random(seed);
+        while (true)
+        {
+            try
+            {
+                if (NearestPlatform(game) is { } platform && random.Next(3) == 0)
+                    game.WalkTo(platform, until: () => false);
+                else if (NearestDeposit(game) is { } deposit)
+                    game.Gather(deposit);
+                else
+                    game.Walk(new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f), 1);
+                game.Run(random.NextSingle());
+            }
+            catch (DriverException)
+            {
+                // Hemmed in, or the quest dialog is up: a random stroll and a tap get out of it.
+                game.Tap(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
+                if (game.HasControl)
+                    game.Walk(new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f), 1);
+            }
+        }
+    }
+
+    /// <summary>The server's world, once it has a hero.</summary>
+    public static EntityWorld? ServerWorld() =>
+        ManagerFactory.GetManager<SessionManager>().CurrentSession?.World is { IsDisposed: false } world
+        && world.Query<C_HeroTag>().FirstOrDefault() is { IsNull: false } hero
+        && hero.Has<C_Inventory>()
+            ? world
+            : null;
+
+    /// <summary>The hero's stocks, and what each platform has been paid.</summary>
+    public static string Snapshot(EntityWorld server)
+    {
+        var text = new StringBuilder();
+        Append(text, "hero", server.Query<C_HeroTag>().First().Get<C_Inventory>().Inventory);
+        foreach (var unlocker in server.Query<C_UnlockerTag, C_Inventory, C_EntityId>().OrderBy(Id))
+            Append(text, $"p{Id(unlocker)}", unlocker.Get<C_Inventory>().Inventory);
+        return text.ToString();
+    }
+
+    private static int Id(Entity entity) => entity.Get<C_EntityId>().EntityId;
+
+    private static void Append(StringBuilder text, string owner, Inventory inventory)
+    {
+        text.Append(owner).Append(':');
+        foreach (var (type, amount) in inventory.StackableItems.OrderBy(item => item.Key))
+            text.Append(CultureInfo.InvariantCulture, $"{type}={amount},");
+        text.Append(';');
+    }
+
+    private static Entity? NearestPlatform(GameDriver game)
+    {
+        var held = game.HeroInventory;
+        return Nearest(
+            game,
+            game.World.Query<C_UnlockerTag, C_UnlockerView, C_LockableShowState_Shown, C_LockableLockState_Unlocked>()
+                .Where(platform =>
+                    platform
+                        .Get<C_LockableLink>()
+                        .Entity.Buffer<CS_UnlockRequirements>()
+                        .ToArray()
+                        .Any(price => held.GetItemAmount(price.Requirement.ItemType) > 0)
+                )
+        );
+    }
+
+    private static Entity? NearestDeposit(GameDriver game) =>
+        Nearest(
+            game,
+            game.World.Query<C_DepositView, C_AttackableTag>()
+                .Where(deposit => deposit.Get<C_HealthPoints>().HealthPoints > 0 && game.CanWalkTo(deposit))
+        );
+
+    private static Entity? Nearest(GameDriver game, IEnumerable<Entity> entities)
+    {
+        var hero = game.HeroPosition;
+        var found = entities
+            .Select(entity => (Entity?)entity)
+            .MinBy(entity => Vector3.Distance(entity!.Value.Get<LocalTransform>().Position, hero));
+        return found;
+    }
+}

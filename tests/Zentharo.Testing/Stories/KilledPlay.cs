@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zentharo.Testing.Driving;
+
+namespace Zentharo.Testing.Stories;
+
+/// <summary>
+/// Kills a busy game again and again at random moments, each time in its own process, and starts it on what is left.
+/// Every start must succeed and find the server as it stood at some frame in the last second before the kill: so no
+/// payment is ever apart from its goods.
+/// </summary>
+public static class KilledPlay
+{
+    private static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    /// <param name="program">The built program that plays <see cref="BusyPlay"/> when given "busy".</param>
+    public static void Run(string program, int kills, int seed, Action<string>? progress = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        var random = new Random(seed);
+        var time = new DriverOptions().StartTime;
+        try
+        {
+            for (var kill = 1; kill <= kills; kill++)
+            {
+                var frames = PlayAndKill(
+                    program,
+                    folder,
+                    time,
+                    seed + kill,
+                    TimeSpan.FromSeconds(random.NextDouble() * 3)
+                );
+                var (lastTicks, _) = frames[^1];
+                time = new DateTimeOffset(lastTicks, TimeSpan.Zero).AddSeconds(1);
+                var found = StateAfterStart(folder, time);
+
+                var lastSecond = frames.Where(frame => frame.Ticks >= lastTicks - TimeSpan.TicksPerSecond);
+                if (!lastSecond.Any(frame => frame.State == found) && !Follows(frames[^1].State, found))
+                {
+                    throw new DriverException(
+                        $"Kill {kill}: the game started with\n  {found}\nbut in its last second it had\n  "
+                            + string.Join("\n  ", lastSecond.Select(frame => frame.State).Distinct())
+                    );
+                }
+                progress?.Invoke($"kill {kill}: {frames.Count} frames, then {found}");
+                time = time.AddSeconds(1);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Whether a state can be the one after the last that was told, saved by the frame that the kill cut short: a
+    /// platform may have been paid more, or filled and gone, and the hero may have gathered, but nothing is lost, and
+    /// a payment takes from the hero exactly what it gives the platform.
+    /// </summary>
+    private static bool Follows(string last, string next)
+    {
+        var (before, after) = (Owners(last), Owners(next));
+        var isPaid = false;
+        foreach (var (owner, items) in after)
+        {
+            if (owner == "hero")
+                continue;
+            var paid = before.GetValueOrDefault(owner, []);
+            var isNew = !before.ContainsKey(owner);
+            if (items.Any(item => item.Value < paid.GetValueOrDefault(item.Key)) || (isNew && items.Count > 0))
+                return false;
+            isPaid |= !items.OrderBy(item => item.Key).SequenceEqual(paid.OrderBy(item => item.Key));
+        }
+
+        // A platform that has gone took with it what had been paid.
+        var gone = before.Where(owner => !after.ContainsKey(owner.Key)).ToList();
+        isPaid |= gone.Count > 0;
+        foreach (var type in before.Values.Concat(after.Values).SelectMany(items => items.Keys).Distinct())
+        {
+            var had = before.Values.Sum(items => items.GetValueOrDefault(type));
+            var has =
+                after.Values.Sum(items => items.GetValueOrDefault(type))
+                + gone.Sum(owner => owner.Value.GetValueOrDefault(type));
+            if (has < had || (isPaid && has != had))
+                return false;
+        }
+        return true;
+    }
+
+    private static Dictionary<string, Dictionary<string, int>> Owners(string state) =>
+        state
+            .Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => part.Split(':'))
+            .ToDictionary(
+                part => part[0],
+                part =>
+                    part[1]
+                        .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                        .Select(item => item.Split('='))
+                        .ToDictionary(item => item[0], item => int.Parse(item[1], CultureInfo.InvariantCulture))
+            );
+
+    private static List<(long Ticks, string State)> PlayAndKill(
+        string program,
+        string folder,
+        DateTimeOffset start,
+        int seed,
+        TimeSpan after
+    )
+    {
+        var arguments = new[] { program, "busy", folder, $"{start.UtcTicks}", $"{seed}" };
+        using var game = Process.Start(
+            new ProcessStartInfo(Dotnet, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        var errors = game.StandardError.ReadToEndAsync();
+        List<(long, string)> frames = [];
+        using var started = new ManualResetEventSlim();
+        game.OutputDataReceived += (_, line) =>
+        {
+            // The line that the kill cut short is left out.
+            if (line.Data is { } text && text.EndsWith(';') && text.Split(' ', 2) is [var ticks, var state])
+            {
+                lock (frames)
+                    frames.Add((long.Parse(ticks, CultureInfo.InvariantCulture), state));
+                started.Set();
+            }
+        };
+        game.BeginOutputReadLine();
+        if (!started.Wait(TimeSpan.FromMinutes(2)) || game.WaitForExit(after))
+            throw new DriverException($"The game did not play on: {errors.Result}");
+        game.Kill();
+        game.WaitForExit();
+
+        return frames;
+    }
+
+    /// <summary>Starts the game on the folder and tells what its server held when it first had a hero.</summary>
+    private static string StateAfterStart(string folder, DateTimeOffset time)
+    {
+        string? state = null;
+        using var game = GameDriver.Start(
+            driver =>
+            {
+                driver.LaunchGame(TestContent.Shipped);
+                if (state == null)
+                {
+                    driver.RunUntil(() => BusyPlay.ServerWorld() != null);
+                    state = BusyPlay.Snapshot(BusyPlay.ServerWorld()!);
+                }
+                driver.WaitForMap();
+            },
+            new DriverOptions { DataFolder = folder, StartTime = time }
+        );
+        return state!;
+    }
+}

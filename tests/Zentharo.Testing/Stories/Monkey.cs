@@ -1,0 +1,334 @@
+using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Testing.Driving;
+
+namespace Zentharo.Testing.Stories;
+
+/// <summary>Where in the campaign a monkey's save starts.</summary>
+public enum CampaignPoint
+{
+    NewGame,
+    FirstLand,
+    FirstPlanet,
+    Junkyard,
+}
+
+/// <summary>
+/// Plays the shipped game at random, through the real input path: taps, double taps, drags, walks, clock jumps, lost
+/// focus, minimising and restarts. It fails on an error in the log, a stock below zero, and a screen that the player
+/// cannot leave. A seed gives the same play every time.
+/// </summary>
+public sealed class Monkey(int seed, CampaignPoint from)
+{
+    /// <summary>How long the player may be kept from the joystick before the monkey looks for a way out.</summary>
+    private const float Patience = 90;
+
+    /// <summary>How long the way out may take.</summary>
+    private const float Escape = 60;
+
+    /// <summary>
+    /// Errors that the game logs for what a player may do: call off a purchase, or tap a gift's claim twice before the
+    /// server has answered the first, which it refuses, or restore what they own for good (as every sign-in does),
+    /// which the server will not sell them again. A calendar day of fuel flies to no counter, and says so.
+    /// </summary>
+    private static readonly string[] PlayersErrors =
+    [
+        "The purchase was cancelled",
+        "Request reward before timer end",
+        "Trying purchase already purchased",
+        "can not find label for item type Fuel",
+    ];
+
+    private static readonly string[] WaysOut = ["Close", "Exit", "Leave", "Ok", "Back", "Continue", "Claim", "Collect"];
+
+    private readonly Random random = new(seed);
+    private long lastControl;
+    private long lastHeroCheck;
+
+    /// <summary>What the monkey did last, newest last, to tell how a failure came about.</summary>
+    public Queue<string> Trail { get; } = new();
+
+    /// <summary>Plays for at least this many frames.</summary>
+    public void Play(long frames)
+    {
+        using var game = Start(from, seed);
+        Array.ForEach(PlayersErrors, game.AllowError);
+        var end = game.FramesPlayed + frames;
+        while (game.FramesPlayed < end)
+        {
+            try
+            {
+                Act(game);
+                Check(game);
+            }
+            catch (Exception failure)
+            {
+                throw new DriverException(
+                    $"Monkey {seed} from {from} failed after {game.FramesPlayed} frames: {failure.Message}\n"
+                        + $"Last doings: {string.Join(", ", Trail)}",
+                    failure
+                );
+            }
+        }
+    }
+
+    /// <summary>Starts the game on a save at that point of the campaign; every restart plays on from there.</summary>
+    public static GameDriver Start(CampaignPoint point, int seed)
+    {
+        var game = GameDriver.Start(
+            driver =>
+            {
+                // Only the first launch gets the developer tools, which fast-forward the save.
+                if (point != CampaignPoint.NewGame && driver.FramesPlayed == 0)
+                    DebugProvider.Instance.Want();
+                driver.LaunchGame(TestContent.Shipped);
+                driver.WaitForMap();
+            },
+            new DriverOptions { Seed = seed }
+        );
+        if (point == CampaignPoint.NewGame)
+            return game;
+
+        var updater = DebugProvider.Instance.ProgressUpdater;
+        updater.UpdateProgress(Preset(point));
+        game.RunUntil(() => !updater.IsRunning, seconds: 300);
+        game.Restart();
+        return game;
+    }
+
+    private static ProgressUpdateConfig Preset(CampaignPoint point) =>
+        point switch
+        {
+            // After the first hex is bought.
+            CampaignPoint.FirstLand => new()
+            {
+                LastCollectedQuestId = 1,
+                Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
+            },
+            // Every quest of the first planet done.
+            CampaignPoint.FirstPlanet => new()
+            {
+                LastCollectedQuestId = 9,
+                AxeLevel = 2,
+                Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
+            },
+            // On the second planet, in the junkyard.
+            _ => new()
+            {
+                LastCollectedQuestId = 11,
+                AxeLevel = 3,
+                PickaxeLevel = 2,
+                SwordLevel = 2,
+                Locations =
+                [
+                    new() { MapId = "planet02", HexCoords = "1_0" },
+                    new() { MapId = "Industrion", HexCoords = "-1_-1" },
+                ],
+            },
+        };
+
+    private void Act(GameDriver game)
+    {
+        var roll = random.Next(1000);
+        switch (roll)
+        {
+            case < 400:
+                TapSomething(game);
+                break;
+            case < 480:
+                var point = RandomPoint();
+                Note("double tap");
+                game.Tap(point);
+                game.Tap(point);
+                break;
+            case < 560:
+                Note("drag");
+                game.Drag(RandomPoint(), RandomPoint(), frames: random.Next(1, 40));
+                break;
+            case < 900:
+                Walk(game);
+                break;
+            case < 960:
+                Note("wait");
+                game.Run(random.NextSingle() * 5);
+                break;
+            case < 975:
+                var jump = TimeSpan.FromMinutes(Math.Pow(random.NextDouble(), 3) * 3 * 24 * 60);
+                Note($"clock +{jump:g}");
+                game.SkipTime(jump);
+                break;
+            case < 980:
+                var back = TimeSpan.FromMinutes(random.Next(1, 48 * 60));
+                Note($"clock -{back:g}");
+                game.SetClockBack(back);
+                break;
+            case < 988:
+                Note("focus lost");
+                game.Host.SetFocus(false);
+                game.Step(random.Next(1, 30));
+                game.Host.SetFocus(true);
+                game.Step();
+                break;
+            case < 995:
+                var away = TimeSpan.FromSeconds(random.Next(1, 4 * 3600));
+                Note($"minimised {away:g}");
+                game.Suspend(away);
+                break;
+            case < 998:
+                Relaunch(game, "restart", game.Restart);
+                break;
+            default:
+                Relaunch(game, "kill", game.KillAndRestart);
+                break;
+        }
+    }
+
+    private void Relaunch(GameDriver game, string how, Action<TimeSpan> relaunch)
+    {
+        Note(how);
+        relaunch(TimeSpan.FromSeconds(random.Next(0, 600)));
+        lastControl = game.FramesPlayed;
+    }
+
+    /// <summary>Mostly a control that would take the touch, for a random tap finds few of them.</summary>
+    private void TapSomething(GameDriver game)
+    {
+        List<Control> controls = [.. game.FindAll<Control>().Where(control => control.IsInteractable)];
+        if (controls.Count == 0 || random.Next(4) == 0)
+        {
+            Note("tap");
+            game.Tap(RandomPoint());
+            return;
+        }
+
+        var control = controls[random.Next(controls.Count)];
+        var rect = control.RectNode.ScreenRect;
+        Note($"tap {control.Node.Name}");
+        game.Tap(new Vector2(rect.X + rect.Width * random.NextSingle(), rect.Y + rect.Height * random.NextSingle()));
+    }
+
+    /// <summary>Steers for a while, now toward something to gather, to fight or to pay, now anywhere.</summary>
+    private void Walk(GameDriver game)
+    {
+        if (!game.HasControl)
+        {
+            game.Step();
+            return;
+        }
+
+        var seconds = 0.3f + random.NextSingle() * 4;
+        var world = game.World;
+        var targets = world.Query<LocalTransform, C_AttackableTag>().ToList();
+        targets.AddRange(world.Query<LocalTransform, C_UnlockerView>());
+        Func<Vector3?> way;
+        if (targets.Count > 0 && random.Next(3) > 0)
+        {
+            var target = targets[random.Next(targets.Count)];
+            Note($"walk to {target}");
+            way = () => target.Exists ? target.Get<LocalTransform>().Position - game.HeroPosition : null;
+        }
+        else
+        {
+            var angle = random.NextSingle() * MathF.Tau;
+            Note("walk");
+            way = () => new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+        }
+
+        try
+        {
+            for (var frame = 0; frame < seconds * 60 && game.HasControl && game.World == world; frame++)
+            {
+                if (way() is not { } direction)
+                    break;
+                game.Steer(direction);
+            }
+        }
+        catch (DriverException refused)
+            when (refused.Message.StartsWith("The joystick cannot", StringComparison.Ordinal))
+        {
+            // A window came up in mid-walk and took the joystick; the watch on control judges whether it goes.
+            Note("walk cut short");
+        }
+        game.StopWalking();
+    }
+
+    private void Check(GameDriver game)
+    {
+        CheckStocks(game);
+        if (game.HasControl)
+        {
+            lastControl = game.FramesPlayed;
+            if (game.FramesPlayed - lastHeroCheck > 20_000)
+            {
+                lastHeroCheck = game.FramesPlayed;
+                CheckHeroCanMove(game);
+            }
+        }
+        else if (game.FramesPlayed - lastControl > Patience * 60)
+        {
+            LookForAWayOut(game);
+            lastControl = game.FramesPlayed;
+        }
+    }
+
+    private static void CheckStocks(GameDriver game)
+    {
+        if (!game.IsPlaying)
+            return;
+        foreach (var (type, amount) in game.HeroInventory.StackableItems)
+        {
+            if (amount < 0)
+                throw new DriverException($"The hero holds {amount} {type}.");
+        }
+    }
+
+    /// <summary>Tries the buttons that close things, then any that can be reached, then the screen anywhere.</summary>
+    private void LookForAWayOut(GameDriver game)
+    {
+        Note("looking for a way out");
+        var end = game.FramesPlayed + (long)(Escape * 60);
+        while (game.FramesPlayed < end)
+        {
+            if (game.HasControl)
+                return;
+            List<Control> controls = [.. game.FindAll<Control>().Where(game.CanClick)];
+            var exit = controls.Find(control => WaysOut.Contains(control.Node.Name));
+            if (exit != null)
+                game.Tap(exit.RectNode.ScreenRect.Center);
+            else if (controls.Count > 0)
+                game.Tap(controls[random.Next(controls.Count)].RectNode.ScreenRect.Center);
+            else
+                game.Tap(RandomPoint());
+            game.Run(0.5f);
+        }
+
+        var windows = game.FindAll<WindowAbstractBase>().Select(window => window.GetType().Name);
+        throw new DriverException(
+            $"The player has been kept from the game for {Patience + Escape} s: playing {game.IsPlaying}, "
+                + $"joystick locked {game.Joystick.IsLocked}, windows [{string.Join(", ", windows)}]."
+        );
+    }
+
+    private static void CheckHeroCanMove(GameDriver game)
+    {
+        var start = game.HeroPosition;
+        var farthest = 0f;
+        for (var side = 0; side < 6 && farthest < 0.3f && game.HasControl; side++)
+        {
+            var angle = side * MathF.Tau / 6;
+            game.Walk(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)), 0.5f);
+            farthest = MathF.Max(farthest, Vector3.Distance(start, game.HeroPosition));
+        }
+
+        if (game.HasControl && farthest < 0.3f)
+            throw new DriverException($"The hero is stuck at {start}.");
+    }
+
+    private Vector2 RandomPoint() => new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
+
+    private void Note(string doing)
+    {
+        Trail.Enqueue(doing);
+        if (Trail.Count > 30)
+            Trail.Dequeue();
+    }
+}
