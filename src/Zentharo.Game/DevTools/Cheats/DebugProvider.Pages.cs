@@ -2,6 +2,8 @@ using System.Globalization;
 using Zentharo.Game.DevTools.DebugConsole;
 using Zentharo.Game.Foundation.Utilities;
 using Zentharo.Game.UI.Ads;
+using Zentharo.Game.UI.DailyRewards;
+using Zentharo.Game.UI.DailyRewards;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.TimeRift;
 
@@ -276,6 +278,7 @@ public sealed partial class DebugProvider
                     )
             )
             .AddButton("ConfirmationPopup", () => windows.Open<ConfirmationPopup, ConfirmationPopupData>(new()))
+            .AddButton("DailyRewardLastDayPopUp", () => windows.Open<DailyRewardLastDayPopUp>())
             .AddButton(
                 "WarningPopupWithConfirmation",
                 () =>
