@@ -5,6 +5,20 @@ namespace Zentharo.Game.DevTools.Cheats;
 // Developer shortcuts: items and tokens go the ordinary way, as requests; the rest is written into both worlds.
 public sealed partial class DebugProvider
 {
+    /// <summary>A shortcut of test builds, which nothing calls: while T is held, the sword gets tier index 12.</summary>
+    public void Update()
+    {
+        if (Keyboard.IsHeld(Key.T))
+            DebugToolUtils.GiveToolTier(
+                ClientAdapter,
+                Pools,
+                configManager ?? throw NotHanded("client world"),
+                ServerWorld,
+                ToolType.Sword,
+                toolIndex: 12
+            );
+    }
+
     public void GiveToken(string token) =>
         DebugToolUtils.GiveResources(ClientAdapter, Pools, ItemType.Token, TokenRegistry.GetIntToken(token));
 
