@@ -20,13 +20,19 @@ public static class QuestPlayTime
         var index = 0;
         foreach (var record in gameTimes)
         {
-            LoggerUtils.Info(LogTag, $"GameTime: [{index++}] -- {record.TimeType} -- {record.Time}");
+            LoggerUtils.Info(
+                LogTag,
+                FormattableString.Invariant($"GameTime: [{index++}] -- {record.TimeType} -- {record.Time}")
+            );
             var from = spanStart > questStart ? spanStart : questStart;
             if (record.TimeType != GameTimeType.Start && record.Time > from)
                 played += record.Time - from;
             spanStart = record.Time;
         }
-        LoggerUtils.Info(LogTag, $"Calculated questTime in seconds: {played.TotalSeconds}");
+        LoggerUtils.Info(
+            LogTag,
+            FormattableString.Invariant($"Calculated questTime in seconds: {played.TotalSeconds}")
+        );
         return (float)played.TotalSeconds;
     }
 }
