@@ -20,6 +20,7 @@ public sealed class LocalPreferences : IPreferences
     // Reused by every save, which then makes nothing new but the file.
     private readonly ArrayBufferWriter<byte> content = new(4096);
     private readonly Utf8JsonWriter json;
+    private readonly Action writeFile;
     private double nextSaveAt = SecondsBetweenSaves;
     private bool isDirty;
     private bool isQuitting;
@@ -30,6 +31,7 @@ public sealed class LocalPreferences : IPreferences
         path = Path.Combine(host.DataFolder, "preferences.json");
         temporaryPath = DataFile.TemporaryPathOf(path);
         values = DataFile.Load<Values>(path);
+        writeFile = WriteFile;
         json = new Utf8JsonWriter(
             content,
             new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }
@@ -76,7 +78,7 @@ public sealed class LocalPreferences : IPreferences
     {
         nextSaveAt = GameTime.RealSeconds + SecondsBetweenSaves;
         if (isDirty)
-            isDirty = !DataFile.Attempt(path, WriteFile);
+            isDirty = !DataFile.Attempt(path, writeFile);
     }
 
     private void Set<T>(Dictionary<string, T> ofItsType, string key, T value)
