@@ -96,24 +96,29 @@ public sealed class Canvas : Widget
     /// Fits a screen canvas to the screen, or turns a world canvas to the camera. One far from the view is neither
     /// drawn nor touched, and waits until it comes near.
     /// </summary>
-    internal void FollowView()
+    internal void FollowView() => FollowView(Camera.Main);
+
+    /// <inheritdoc cref="FollowView()"/>
+    internal void FollowView(Camera? camera)
     {
         // A nested canvas, inside another or not, has no space of its own to follow.
-        if (Space == CanvasSpace.Nested || Outer != null)
+        if (Space == CanvasSpace.Nested)
             return;
-        if (Space == CanvasSpace.Screen)
+        if (Space == CanvasSpace.Screen && Outer == null)
         {
             RectNode.SizeDelta = Screen.Size / ScaleFactor;
             Node.LocalScale = new Vector3(ScaleFactor);
             Node.Position = new Vector3(Screen.Size / 2, 0);
         }
         else if (
-            FacesCamera
-            && Camera.Main is { } camera
-            && Node.Rotation != camera.Node.Rotation
+            Space == CanvasSpace.World
+            && FacesCamera
+            && camera?.Node.Rotation is { } facing
+            && Node.Rotation != facing
+            && Outer == null
             && camera.IsNearView(Node.Position)
         )
-            Node.Rotation = camera.Node.Rotation;
+            Node.Rotation = facing;
     }
 
     protected override void OnEnable()

@@ -53,8 +53,9 @@ public static class Canvases
 
     private static void FollowView()
     {
+        var camera = Camera.Main;
         foreach (var canvas in Live)
-            canvas.FollowView();
+            canvas.FollowView(camera);
     }
 
     /// <summary>Sorts by insertion, which keeps equals in the order in which they were enabled.</summary>

@@ -10,6 +10,9 @@ public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> Running = [];
 
+    // Asked for by everything culled, in every frame; found again after any camera starts, stops or changes target.
+    private static Camera? main;
+
     // What the test for nearness needs, worked out again only when the camera or its picture changes: it runs for
     // every culled thing in every frame.
     private (int Version, Vector2 Pixels, float Lens, bool Orthographic) sightKey = (-1, default, 0, false);
@@ -19,7 +22,7 @@ public sealed class Camera : Behaviour
     public static ReadOnlyList<Camera> All => new(Running);
 
     /// <summary>The most recently enabled camera that draws to the screen.</summary>
-    public static Camera? Main => Running.FindLast(static camera => camera.TargetTexture is null);
+    public static Camera? Main => main ??= Running.FindLast(static camera => camera.TargetTexture is null);
 
     public Color Background { get; set; } = Color.Hex(0x000000);
 
@@ -39,7 +42,11 @@ public sealed class Camera : Behaviour
     public int LayerMask { get; set; } = ~0;
 
     /// <summary>What the camera draws into; null when it draws to the screen.</summary>
-    public RenderTexture? TargetTexture { get; set; }
+    public RenderTexture? TargetTexture
+    {
+        get;
+        set => (field, main) = (value, null);
+    }
 
     public Vector2 PixelSize => TargetTexture is { } target ? new(target.Width, target.Height) : Screen.Size;
 
@@ -94,9 +101,17 @@ public sealed class Camera : Behaviour
         return new(ScreenToWorld(new(screenPoint, NearClip)), Node.Rotation.Rotate(direction));
     }
 
-    protected override void OnEnable() => Running.Add(this);
+    protected override void OnEnable()
+    {
+        Running.Add(this);
+        main = null;
+    }
 
-    protected override void OnDisable() => Running.Remove(this);
+    protected override void OnDisable()
+    {
+        Running.Remove(this);
+        main = null;
+    }
 
     /// <summary>
     /// The camera's turn undone, its place, half the height that it sees (at 1 m unless orthographic) and its aspect.
