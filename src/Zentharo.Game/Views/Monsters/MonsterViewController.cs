@@ -39,8 +39,12 @@ public abstract class MonsterViewController
 
     public Vector3 GetWorldPopupPosition() => View.WorldPopupPosition.Position;
 
-    public void SetTransform(in LocalTransform placement) =>
-        (View.Node.Position, View.Node.Rotation) = (placement.Position, placement.Rotation);
+    public void SetTransform(in LocalTransform placement)
+    {
+        // Read first, since a world value that is known costs far less than placing the node anew.
+        if (View.Node.Position != placement.Position || View.Node.Rotation != placement.Rotation)
+            (View.Node.Position, View.Node.Rotation) = (placement.Position, placement.Rotation);
+    }
 
     public void OnUpdate()
     {
