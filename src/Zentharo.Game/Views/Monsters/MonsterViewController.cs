@@ -57,7 +57,9 @@ public abstract class MonsterViewController
 
         if (state == UnitState.Bodiless && !View.IsDissolverWorking)
             View.Respawn();
-        View.HealthBar.SetBarVisibility(isAlive && !View.IsDissolverWorking);
+        // A bar far from view is switched off, so that the interface neither turns it to the camera nor sorts it.
+        var isNear = Camera.IsNearMainView(View.Node.Position);
+        View.HealthBar.SetBarVisibility(isAlive && !View.IsDissolverWorking && isNear);
         ShowHealth(Math.Clamp(Monster.Get<C_HealthPoints>().HealthPoints, 0, View.HealthBar.InstantSlider.MaxValue));
     }
 
