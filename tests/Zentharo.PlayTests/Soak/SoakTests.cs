@@ -11,7 +11,7 @@ public sealed class SoakTests
     [InlineData(CampaignPoint.FirstPlanet)]
     [InlineData(CampaignPoint.Junkyard)]
     public void A_monkey_finds_no_error_no_debt_and_no_screen_without_a_way_out(CampaignPoint from) =>
-        new Monkey(seed: 5, from).Play(frames: 12_000);
+        new Monkey(seed: 7, from).Play(frames: 12_000);
 
     [Fact]
     public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost() =>
