@@ -226,9 +226,17 @@ public sealed class Monkey(int seed, CampaignPoint from)
             way = () => new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
         }
 
+        Steer(game, (int)(seconds * 60), way);
+    }
+
+    /// <summary>Steers while the player has control of the same world, and lets go.</summary>
+    /// <param name="way">Null ends the walk early.</param>
+    private void Steer(GameDriver game, int frames, Func<Vector3?> way)
+    {
+        var world = game.World;
         try
         {
-            for (var frame = 0; frame < seconds * 60 && game.HasControl && game.World == world; frame++)
+            for (var frame = 0; frame < frames && game.HasControl && game.World == world; frame++)
             {
                 if (way() is not { } direction)
                     break;
@@ -301,14 +309,14 @@ public sealed class Monkey(int seed, CampaignPoint from)
         );
     }
 
-    private static void CheckHeroCanMove(GameDriver game)
+    private void CheckHeroCanMove(GameDriver game)
     {
         var start = game.HeroPosition;
         var farthest = 0f;
         for (var side = 0; side < 6 && farthest < 0.3f && game.HasControl; side++)
         {
             var angle = side * MathF.Tau / 6;
-            game.Walk(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)), 0.5f);
+            Steer(game, 30, () => new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
             farthest = MathF.Max(farthest, Vector3.Distance(start, game.HeroPosition));
         }
 
