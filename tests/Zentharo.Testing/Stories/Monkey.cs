@@ -1,15 +1,28 @@
+using Zentharo.Game.Config.Quests;
 using Zentharo.Game.DevTools.Cheats;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
 
-/// <summary>Where in the campaign a monkey's save starts.</summary>
+/// <summary>Where in the campaign a monkey's save starts. Each is found by the quests' order, not their count.</summary>
 public enum CampaignPoint
 {
     NewGame,
+
+    /// <summary>After the first hex is bought.</summary>
     FirstLand,
+
+    /// <summary>Halfway through the first planet's quests.</summary>
+    MidFirstPlanet,
+
+    /// <summary>Every quest of the first planet done.</summary>
     FirstPlanet,
+
+    /// <summary>On the second planet, in the junkyard.</summary>
     Junkyard,
+
+    /// <summary>Just landed on the third planet.</summary>
+    Swamp,
 }
 
 /// <summary>
@@ -82,42 +95,58 @@ public sealed class Monkey(int seed, CampaignPoint from)
             return game;
 
         var updater = DebugProvider.Instance.ProgressUpdater;
-        updater.UpdateProgress(Preset(point));
+        updater.UpdateProgress(Preset(point, game.Content.Config.QuestTreeConfig));
         game.RunUntil(() => !updater.IsRunning, seconds: 300);
         game.Restart();
         return game;
     }
 
-    private static ProgressUpdateConfig Preset(CampaignPoint point) =>
-        point switch
+    private static ProgressUpdateConfig Preset(CampaignPoint point, QuestTreeConfig tree)
+    {
+        var planets = tree.GetLine(QuestTreeConfig.MainLineName)!.QuestGroups;
+        List<QuestConfig> first = [.. planets[0].QuestBlocks.SelectMany(block => block.Quests)];
+        LocationProgressConfig firstLand = new() { MapId = "planet02", HexCoords = "1_0" };
+        LocationProgressConfig junkyard = new() { MapId = "Industrion", HexCoords = "-1_-1" };
+        return point switch
         {
-            // After the first hex is bought.
             CampaignPoint.FirstLand => new()
             {
-                LastCollectedQuestId = 1,
-                Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
+                LastCollectedQuestId = Named(tree, "first_land"),
+                Locations = [firstLand],
             },
-            // Every quest of the first planet done.
+            CampaignPoint.MidFirstPlanet => new()
+            {
+                LastCollectedQuestId = first[first.Count / 2].GlobalIdx,
+                AxeLevel = 2,
+                Locations = [firstLand],
+            },
             CampaignPoint.FirstPlanet => new()
             {
-                LastCollectedQuestId = 9,
+                LastCollectedQuestId = first[^1].GlobalIdx,
                 AxeLevel = 2,
-                Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
+                Locations = [firstLand],
             },
-            // On the second planet, in the junkyard.
-            _ => new()
+            CampaignPoint.Junkyard => new()
             {
-                LastCollectedQuestId = 11,
+                LastCollectedQuestId = Named(tree, "clear_junk"),
                 AxeLevel = 3,
                 PickaxeLevel = 2,
                 SwordLevel = 2,
-                Locations =
-                [
-                    new() { MapId = "planet02", HexCoords = "1_0" },
-                    new() { MapId = "Industrion", HexCoords = "-1_-1" },
-                ],
+                Locations = [firstLand, junkyard],
+            },
+            _ => new()
+            {
+                LastCollectedQuestId = planets[2].QuestBlocks[0].Quests[0].GlobalIdx,
+                AxeLevel = 3,
+                PickaxeLevel = 3,
+                SwordLevel = 3,
+                Locations = [firstLand, junkyard],
             },
         };
+    }
+
+    private static int Named(QuestTreeConfig tree, string quest) =>
+        tree.GetLine(QuestTreeConfig.MainLineName)!.Quests.Single(config => config.NameInList == quest).GlobalIdx;
 
     private void Act(GameDriver game)
     {
