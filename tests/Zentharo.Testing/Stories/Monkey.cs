@@ -350,8 +350,17 @@ public sealed class Monkey(int seed, CampaignPoint from)
         }
 
         if (game.HasControl && farthest < 0.3f)
-            throw new DriverException($"The hero is stuck at {start}.");
+            throw new DriverException(
+                $"The hero is stuck at {start} on {game.MapId}: alive {game.Hero.IsEnabled<C_IsAlive>()}, "
+                    + $"speed {game.Hero.Get<C_MoveSpeed>().Value}, near [{string.Join("; ", CollidersNear(game, start))}]."
+            );
     }
+
+    private static IEnumerable<string> CollidersNear(GameDriver game, Vector3 point) =>
+        from entity in game.World.Query<LocalTransform, CS_Collider>()
+        let position = entity.Get<LocalTransform>().Position
+        where Vector3.Distance(position, point) < 3
+        select $"{entity} at {position}{(entity.IsEnabled<CS_Collider>() ? "" : ", off")}";
 
     private Vector2 RandomPoint() => new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
 
