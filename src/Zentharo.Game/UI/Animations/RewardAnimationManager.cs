@@ -80,8 +80,8 @@ public sealed class RewardAnimationManager : IManager, IClientResettableModule
     }
 
     /// <summary>
-    /// The contents of a bundle fly one after another: skins, tools, crystals, then resources. What goes to a place that
-    /// has never been on screen is granted without a flight.
+    /// The contents of a bundle fly one after another: skins, tools, crystals, then resources. Rift shards, before the
+    /// time-rift tile has ever been on screen, are granted without a flight.
     /// </summary>
     public Sequence GenerateBuyListResourcesAnimation(
         IReadOnlyList<ItemAmountSerializable> rewards,
@@ -103,7 +103,7 @@ public sealed class RewardAnimationManager : IManager, IClientResettableModule
             var item = reward.ItemType;
             if (LabelOf(item, isShopOffer) is not { } label)
                 LogMissingLabel(item);
-            else if (labels.GetTransformForLabel(label) is null)
+            else if (label == StaticCaches.TimeRiftLabelStr && labels.GetTransformForLabel(label) is null)
                 continue;
             else if (!StaticCaches.ResourceItems.Contains(item) || resourcesLeft.Remove(item))
             {
