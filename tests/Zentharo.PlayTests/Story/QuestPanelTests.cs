@@ -31,10 +31,14 @@ public sealed class QuestPanelTests
         Assert.Contains(sounds.ActiveAudioSources, sound => sound.SoundType == SoundType.QuestComplete);
         Assert.Equal(["x10", "x5", "x3"], game.TextsOn(panel.RewardQuestView).Where(text => text.StartsWith('x')));
 
+        // A double click: the second lands on the same spot a frame later and must not pay again.
         game.Click(panel.RewardQuestView.CollectButton);
+        game.Tap(panel.RewardQuestView.CollectButton.RectNode.ScreenRect.Center);
         game.RunUntil(() => game.FindAll<RewardIconParticleView>().Any(icon => icon.Node.ActiveInHierarchy));
         Assert.Equal(0, game.Held(ItemType.Plank));
         game.RunUntil(() => panel.QuestView.Node.ActiveInHierarchy && game.Sees("0/7"));
+        Assert.Equal((5, 3), (game.Held(ItemType.HardCurrency), game.Held(ItemType.Plank)));
+        game.Run(3);
         Assert.Equal((5, 3), (game.Held(ItemType.HardCurrency), game.Held(ItemType.Plank)));
     }
 
