@@ -91,7 +91,13 @@ public sealed class LoadingTests
         Assert.Equal(TestContent.StartMap, game.MapId);
         Assert.Equal(map.MapProperties.SpawnPoint, game.Hero.Get<C_Respawn>().SpawnPointId);
         Assert.Equal(map.MapProperties.SpawnPoint, game.ServerWorld.Single<C_HeroTag>().Get<C_Respawn>().SpawnPointId);
-        Assert.Equal(("1", 0f), (game.Find<ExperiencePanelView>().LevelText.Text, game.Find<ExperiencePanelView>().ExpSlider.NormalizedValue));
+        Assert.Equal(
+            ("1", 0f),
+            (
+                game.Find<ExperiencePanelView>().LevelText.Text,
+                game.Find<ExperiencePanelView>().ExpSlider.NormalizedValue
+            )
+        );
         Assert.Equal(game.Hero.Get<C_MaxHP>().Value, game.Hero.Get<C_HealthPoints>().HealthPoints);
         Assert.Equal(game.Content.Config.SkinsConfig.DefaultSkinId, game.World.Singleton<C_Skins>().SelectedId);
         Assert.Superset(
@@ -103,8 +109,12 @@ public sealed class LoadingTests
     // The client mirrors the server's objects under the server's numbers; a clash is logged and fails the script.
     private static void AssertEverySavedObjectHasOneIdInBothWorlds(GameDriver game)
     {
-        var server = game.ServerWorld.Query<C_EntityId>().ToDictionary(entity => entity.Get<C_EntityId>().EntityId, entity => entity.Name);
-        var client = game.World.Query<C_EntityId>().ToLookup(entity => entity.Get<C_EntityId>().EntityId, entity => entity.Name);
+        var server = game
+            .ServerWorld.Query<C_EntityId>()
+            .ToDictionary(entity => entity.Get<C_EntityId>().EntityId, entity => entity.Name);
+        var client = game
+            .World.Query<C_EntityId>()
+            .ToLookup(entity => entity.Get<C_EntityId>().EntityId, entity => entity.Name);
         Assert.NotEmpty(server);
         Assert.All(client, group => Assert.Single(group));
         Assert.All(server, pair => Assert.Equal(pair.Value, Assert.Single(client[pair.Key])));

@@ -45,7 +45,9 @@ public sealed class SystemPopupTests
             var build = PlatformServices.Current.Device.BuildNumber;
             File.WriteAllText(
                 PlatformServices.Current.Local.RemoteConfig.SourcePath,
-                above is { } step ? $$"""{ "MinVersion": { "minv": {{build + step}} } }""" : """{ "MinVersion": { "minv": """
+                above is { } step
+                    ? $$"""{ "MinVersion": { "minv": {{build + step}} } }"""
+                    : """{ "MinVersion": { "minv": """
             );
             launching.LaunchGame(Maps.TwoHexes);
         });
