@@ -8,18 +8,38 @@ public sealed class BuyingLandTests
 {
     private static readonly Vector3 Start = new HexCoords(0, 0).ToFloat3();
 
+    /// <summary>The saved unlocker records of one lockable.</summary>
+    private static int Unlockers(GameDriver game, string lockable) =>
+        ManagerFactory
+            .GetManager<StorageManager>()
+            .LoadItems("Unlockers")
+            .Count(record => record["LockableEntityId"].AsInt32 == game.Entity(lockable).Get<C_EntityId>().EntityId);
+
     [Fact]
-    public void A_half_paid_platform_remembers_its_wood_after_a_restart()
+    public void A_half_paid_platform_remembers_its_wood_after_a_restart_and_the_rest_opens_the_hex_for_good()
     {
-        using var game = GameDriver.Start(Maps.TwoHexes, holding: (ItemType.Wood, 7));
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 7));
         game.WalkTo(game.Platform("1_0"));
         game.RunUntil(() => game.Held(ItemType.Wood) == 0);
         Assert.Equal(["7", "/10"], game.TextsOn(game.Platform("1_0")));
+        game.WalkTo(Start);
 
         game.Restart();
 
         Assert.Equal(["7", "/10"], game.TextsOn(game.Platform("1_0")));
         Assert.Equal(0, game.Held(ItemType.Wood));
+        Assert.Equal(1, Unlockers(game, "1_0"));
+
+        // The last three open the hex with what stands on it, bring the next platform and drop the record.
+        game.Give(ItemType.Wood, 3);
+        game.WalkTo(game.Platform("1_0"));
+        game.RunUntil(() => game.Entity("1_0").IsShownAndUnlocked());
+        game.RunUntil(() => game.Platform("2_0").Has<C_UnlockerView>());
+        Assert.Equal(0, game.Held(ItemType.Wood));
+        Assert.Equal(0, Unlockers(game, "1_0"));
+        game.Restart();
+        Assert.True(game.Entity("1_0").IsShownAndUnlocked());
+        Assert.Equal(0, Unlockers(game, "1_0"));
     }
 
     [Fact]
