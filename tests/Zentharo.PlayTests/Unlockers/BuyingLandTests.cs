@@ -70,6 +70,7 @@ public sealed class BuyingLandTests
         using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 10));
         var platform = game.Platform("1_0").Get<C_UnlockerView>().View;
         var (hex, next) = (game.Entity("1_0"), game.Platform("2_0"));
+        AssertFacesItsParent(game.Platform("1_0"), new HexCoords(1, 0), new HexCoords(0, 0));
 
         game.WalkTo(game.Platform("1_0"));
         game.RunUntil(() => hex.Has<C_LockableLockState_Unlocking>());
@@ -81,6 +82,25 @@ public sealed class BuyingLandTests
 
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("first_land")));
         Assert.Equal(2, next.Get<C_UnlockerView>().View.Requirements.Count);
+        AssertFacesItsParent(next, new HexCoords(2, 0), new HexCoords(1, 0));
+
+        game.Restart();
+        Assert.True(game.Entity("1_0").IsShownAndUnlocked());
+        Assert.False(game.Entity("1_0").Has<C_UnlockerLink>() && game.Platform("1_0").Has<C_UnlockerView>());
+        Assert.True(game.Platform("2_0").Has<C_UnlockerView>());
+    }
+
+    // A platform stands out from its hex's centre on the side that the parent hex lies across.
+    private static void AssertFacesItsParent(Entity platform, HexCoords hex, HexCoords parent)
+    {
+        var placing = platform.Get<LocalTransform>();
+        Assert.Equal(0, Vector3.Distance(hex.ToFloat3(), placing.Position), 0.01);
+        var offset = placing.Forward;
+        var towards = parent.ToFloat3() - hex.ToFloat3();
+        Assert.True(
+            Vector3.Dot(Vector3.Normalize(offset with { Y = 0 }), Vector3.Normalize(towards with { Y = 0 })) > 0.95f,
+            $"The platform stands {offset} of its hex, not towards {towards}."
+        );
     }
 
     [Theory]
