@@ -1,4 +1,5 @@
 using Zentharo.Game.Config;
+using Zentharo.Game.UI.Hud.Menu;
 using Zentharo.Game.Messaging;
 using Zentharo.Game.Messaging.Lockables;
 
@@ -144,17 +145,23 @@ public sealed class BuyingLandTests
     }
 
     [Fact]
-    public void A_platform_that_opens_under_the_hero_waits_for_him_to_come_again()
+    public void A_platform_that_opens_under_the_hero_waits_for_him_to_come_again_also_after_a_quit()
     {
         using var game = StartBehind("Token gate");
         game.WalkTo(game.Platform("1_0"));
 
         game.GiveToken("gate");
+        game.GiveToken(game.Content.Config.FeaturesConfig.TimeRiftConfig.EnableToken);
         game.Run(1);
         Assert.Equal(["0", "/5"], game.TextsOn(game.Platform("1_0")));
 
+        // The tokens outlive a quit: the platform still takes wood and the feature it opened stays on.
         game.WalkTo(Start);
+        game.Restart();
+        Assert.Equal(["0", "/5"], game.TextsOn(game.Platform("1_0")));
+        game.RunUntil(() => game.Find<TimeRiftBonusesMenuItem>().Node.ActiveSelf, seconds: 1);
         game.Buy("1_0");
+        Assert.True(game.Entity("1_0").IsShownAndUnlocked());
     }
 
     [Fact]
