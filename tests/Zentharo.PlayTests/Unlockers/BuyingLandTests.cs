@@ -1,7 +1,7 @@
 using Zentharo.Game.Config;
-using Zentharo.Game.UI.Hud.Menu;
 using Zentharo.Game.Messaging;
 using Zentharo.Game.Messaging.Lockables;
+using Zentharo.Game.UI.Hud.Menu;
 
 namespace Zentharo.PlayTests.Unlockers;
 
