@@ -31,6 +31,23 @@ public sealed class GatheringTests
     }
 
     [Fact]
+    public void Wood_gathered_a_second_before_the_game_is_killed_is_on_the_hud_after_the_start()
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        game.WalkTo("tree");
+        game.RunUntil(() => game.Held(ItemType.Wood) >= 3);
+        var wood = game.Held(ItemType.Wood);
+        game.WalkTo(Vector3.Zero with { Z = 1 });
+        Assert.Equal(wood, game.Held(ItemType.Wood));
+        game.Run(1);
+
+        game.KillAndRestart();
+
+        Assert.Equal(wood, game.Held(ItemType.Wood));
+        game.RunUntil(() => game.TextsOn(game.SceneObjects.Hud).Contains($"{wood}"), seconds: 1);
+    }
+
+    [Fact]
     public void A_hard_ore_asks_for_the_second_pickaxe_and_yields_to_it()
     {
         using var game = GameDriver.Start(Grounds.Quarry);
