@@ -75,6 +75,27 @@ public sealed class TimeRiftPlayTests
     }
 
     [Fact]
+    public void A_portal_on_land_bought_after_a_restart_shows_its_area_and_opens_its_window()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithOnMap(
+                """{ "+Obstacles": [{ "Id": "portal", "Type": "TimePortal", "Hex": "1_0", "At": [0, 0], "IsInteractionAreaVisible": true }] }"""
+            ),
+            holding: (ItemType.Wood, 10)
+        );
+        game.GiveToken(game.Content.Config.FeaturesConfig.TimeRiftConfig.EnableToken);
+        Assert.DoesNotContain(game.FindAll<InteractionAreaView>(), area => area.Node.ActiveInHierarchy);
+
+        game.Restart();
+        game.Buy("1_0");
+
+        game.RunUntil(() => game.FindAll<InteractionAreaView>().Any(area => area.Node.ActiveInHierarchy), seconds: 5);
+        game.WalkTo("portal", until: () => game.FindAll<TimeRiftInfoWindow>().Count > 0);
+        game.StopWalking();
+        Assert.Single(game.FindAll<TimeRiftInfoWindow>());
+    }
+
+    [Fact]
     public void A_bought_tier_and_a_rift_cut_short_by_a_quit_are_each_paid_for_once()
     {
         using var game = GameDriver.Start(Portal, holding: [(ItemType.RiftShard, 5), (ItemType.Wood, 4)]);
