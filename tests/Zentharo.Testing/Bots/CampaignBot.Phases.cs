@@ -40,9 +40,11 @@ public sealed partial class CampaignBot
     private bool FollowPointers()
     {
         var pointers = Quests.GetPointersForCurrentQuest();
-        var nearest = Nearest(
-            pointers.Select(tag => game.World.FindTagged(game.Content, tag)).Where(target => !target.IsNull)
-        );
+        // An arrow on land or an object already opened marks a step that is behind: a player looks to the others first.
+        var targets = pointers.Select(tag => game.World.FindTagged(game.Content, tag)).Where(target => !target.IsNull);
+        var nearest = Nearest(targets.Where(target => !IsOpenedStep(target)));
+        if (nearest.IsNull)
+            nearest = Nearest(targets);
         if (nearest.IsNull)
         {
             Why =
@@ -62,6 +64,9 @@ public sealed partial class CampaignBot
         game.Step(30);
         return true;
     }
+
+    private static bool IsOpenedStep(Entity target) =>
+        (target.Has<C_HexConfig>() || target.Has<C_LockableObjectConfig>()) && target.IsShownAndUnlocked();
 
     private bool GatherTagged(FullIdTag tag)
     {
