@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Zentharo.WindowTests;
 
-/// <summary>Leaves a picture of each biome of the first planet, with all its land raised, for a person to look at.</summary>
+/// <summary>Leaves a picture of each biome of the first planet, with all its land raised, and of its laboratory.</summary>
 public sealed class VerdaraPictures
 {
     private static readonly (string Name, string Hex)[] Views =
@@ -26,6 +26,11 @@ public sealed class VerdaraPictures
             game.Run(1);
             game.Screenshot($"biome-planet02-{name}");
         }
+
+        using var lab = GameDriver.Start(TestContent.Shipped, window.Options);
+        lab.MoveToMap("lab");
+        lab.Run(1);
+        lab.Screenshot("biome-planet02-lab");
     }
 
     /// <summary>The shipped map with every hex open, where a new hero starts on the given hex, with no landing.</summary>

@@ -21,7 +21,6 @@ public sealed partial class CampaignBot
             return false;
 
         var platform = lockable.Get<C_UnlockerLink>().UnlockerEntity;
-        Trace?.Invoke($"open {NameOf(lockable)} view={platform.Has<C_UnlockerView>()} walk={game.CanWalkTo(platform)}");
         // Land just bought raises its objects, and their platforms, a moment later.
         if (!platform.Has<C_UnlockerView>() && IsOnOpenLand(lockable))
         {
@@ -67,7 +66,6 @@ public sealed partial class CampaignBot
     {
         if (Has(type) >= amount)
             return false;
-        Trace?.Invoke($"obtain {type} {amount}");
         Why = $"the hero earns {type}, and holds {Has(type)}";
 
         var deposit = Nearest(
@@ -77,9 +75,6 @@ public sealed partial class CampaignBot
         );
         if (!deposit.IsNull)
         {
-            Trace?.Invoke(
-                $"gather {deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.Type} at {deposit.Get<LocalTransform>().Position} hp {deposit.Get<C_HealthPoints>().HealthPoints} hero {game.HeroPosition}"
-            );
             Gather(deposit);
             return true;
         }

@@ -17,8 +17,6 @@ public sealed partial class CampaignBot(GameDriver game)
     /// <summary>Game time without any progress after which the bot calls the content unfinishable, in seconds.</summary>
     private const float StuckAfter = 90;
 
-    public Action<string>? Trace { get; set; }
-
     /// <summary>Game time that one step of a quest may take while the hero earns its price, in seconds.</summary>
     private const float LongestStep = 600;
 
