@@ -88,6 +88,45 @@ public sealed class BuyingLandTests
         Assert.Equal(11, game.Held(ItemType.Wood));
     }
 
+    [Fact]
+    public void A_hero_on_two_platforms_at_once_offers_each_item_once()
+    {
+        using var game = GameDriver.Start(
+            TestContent.Bare.WithMap(
+                """
+                {
+                  "HexField": {
+                    "woods": [
+                      "0_0", "1_0",
+                      { "Hex": "1_-1", "Parent": "1_0", "Price": ["Wood 10"] },
+                      { "Hex": "2_-1", "Parent": "1_0", "Price": ["Wood 10"] }
+                    ]
+                  },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "1_0" }]
+                }
+                """
+            ),
+            holding: (ItemType.Wood, 3)
+        );
+        var batches = WatchPayments();
+        var (first, second) = (game.Platform("1_-1"), game.Platform("2_-1"));
+
+        // Toward the corner where the two platforms meet, until the hero stands on both.
+        var corner = Vector3.Lerp(ViewPosition(first), ViewPosition(second), 0.5f);
+        bool OnBoth() =>
+            first.Has<CS_TransitResourcesToUnlockerProcess>() && second.Has<CS_TransitResourcesToUnlockerProcess>();
+        for (var frame = 0; frame < 180 && !OnBoth(); frame++)
+            game.Steer(corner - game.HeroPosition);
+        game.StopWalking();
+        Assert.True(OnBoth());
+        game.Run(2);
+
+        Assert.Equal(3, batches.Sum());
+        Assert.Equal(0, game.Held(ItemType.Wood));
+        // Each platform's counter shows what the server took.
+        Assert.Equal(3, PaidTo(game, first) + PaidTo(game, second));
+    }
+
     [Theory]
     [InlineData("HeroLevel 3", new[] { "Needs level 3" })]
     [InlineData("Token gate", new string[0])]
@@ -150,6 +189,10 @@ public sealed class BuyingLandTests
             }
             """
         );
+
+    private static int PaidTo(GameDriver game, Entity platform) => int.Parse(game.TextsOn(platform)[0]);
+
+    private static Vector3 ViewPosition(Entity platform) => platform.Get<C_UnlockerView>().View.Node.Position;
 
     private static List<int> WatchPayments()
     {
