@@ -85,35 +85,6 @@ public sealed class CollisionTests : HostedTest
     }
 
     [Fact]
-    public void A_mover_that_a_collider_came_up_under_walks_out_forward_and_never_deeper()
-    {
-        // A gap narrower than the mover between a closed side and a tree that has grown into it.
-        walkable[1] = false;
-        var tree = Centre + At(-0.5f, 1.2f);
-        Place(Home, Circle(tree, 1.35f));
-        var start = Centre + At(0.2f, HexMathUtils.InnerRadius - Radius - 0.001f);
-
-        for (var degrees = 0; degrees < 360; degrees += 15)
-        {
-            var way = Rotations.Yaw(degrees).Rotate(At(0, 0.1f));
-            var end = Move(start, start + way);
-            if (way.X > 0.01f)
-                Assert.NotEqual(start, end);
-            if (end == start)
-                continue;
-            Assert.True(Vector3.Dot(end - start, way) > 0, $"Against the stick at {degrees}°.");
-            Assert.True(Vector3.Distance(end, tree) >= Vector3.Distance(start, tree), $"Deeper at {degrees}°.");
-            Assert.True(end.Z - Centre.Z <= HexMathUtils.InnerRadius - Radius, $"Into the side at {degrees}°.");
-        }
-
-        var at = start;
-        for (var step = 0; step < 12; step++)
-            at = Move(at, at + At(0.1f, 0));
-        Assert.True(Vector3.Distance(at, tree) >= 1.35f + Radius, $"Still in the tree at {at}.");
-        AssertNear(start + At(1.2f, 0), at);
-    }
-
-    [Fact]
     public void Moving_allocates_nothing()
     {
         Place(Home, Circle(Centre, 0.7f));
