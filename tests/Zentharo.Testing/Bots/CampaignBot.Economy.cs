@@ -116,9 +116,8 @@ public sealed partial class CampaignBot
         if (!game.TryRunUntil(() => OpenCard() != null, seconds: 3))
             return Fail($"the card of the machine for {type} does not open");
         var card = OpenCard()!;
-        if (!game.CanClick(card.StartButton))
+        if (!game.TryClick(card.StartButton))
             return Fail($"the start button of the machine for {type} cannot be pressed");
-        game.Click(card.StartButton);
         game.TryRunUntil(() => Has(type) > before || IsInterrupted(), seconds: contract.Duration + 5);
         return true;
 

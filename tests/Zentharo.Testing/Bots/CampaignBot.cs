@@ -103,11 +103,10 @@ public sealed partial class CampaignBot(GameDriver game)
     private void CollectReward(QuestConfig quest)
     {
         var card = game.SceneObjects.Hud.GetInChildren<RewardQuestView>();
-        if (card is { CollectButton.RectNode.ActiveInHierarchy: true } && game.CanClick(card.CollectButton))
-        {
-            game.Click(card.CollectButton);
-            Finished.Add(quest.NameInList);
-        }
+        // The card stays up for a frame after the tap.
+        if (card is { CollectButton.RectNode.ActiveInHierarchy: true } && game.TryClick(card.CollectButton))
+            if (Finished.LastOrDefault() != quest.NameInList)
+                Finished.Add(quest.NameInList);
         game.Step(10);
     }
 
@@ -136,11 +135,8 @@ public sealed partial class CampaignBot(GameDriver game)
     {
         // A window may lie over the dialog: then that goes first.
         var dialog = game.FindAll<DialogViewController>().FirstOrDefault();
-        if (dialog != null && game.CanClick(dialog.DialogPanel.NextNodeButton))
-        {
-            game.Click(dialog.DialogPanel.NextNodeButton);
+        if (dialog != null && game.TryClick(dialog.DialogPanel.NextNodeButton))
             return true;
-        }
 
         if (game.FindAll<PlanetWindow>().FirstOrDefault() is { IsClosing: false } planets && ChoosePlanet(planets))
             return true;
@@ -158,14 +154,12 @@ public sealed partial class CampaignBot(GameDriver game)
             top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)
             ?? top.CloseButton
             ?? top.Node.GetAllInChildren<Button>().FirstOrDefault(game.CanClick);
-        if (button != null && game.CanClick(button))
-            game.Click(button);
-        else
+        if (button == null || !game.TryClick(button))
             game.Step();
         return true;
 
         bool IsPrimary(Button candidate) =>
-            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" && game.CanClick(candidate);
+            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" or "AtBase" && game.CanClick(candidate);
     }
 
     /// <summary>Flies to the planet of the quest's goals, reading the planets' names.</summary>
@@ -181,8 +175,7 @@ public sealed partial class CampaignBot(GameDriver game)
         );
         if (cell == null)
             return false;
-        if (game.CanClick(cell.CellButton))
-            game.Click(cell.CellButton);
+        game.TryClick(cell.CellButton);
         game.Step(10);
         return true;
     }
