@@ -40,9 +40,10 @@ public sealed partial class CampaignBot
     private bool FollowPointers()
     {
         var pointers = Quests.GetPointersForCurrentQuest();
-        var nearest = Nearest(
-            pointers.Select(tag => game.World.FindTagged(game.Content, tag)).Where(target => !target.IsNull)
-        );
+        var targets = pointers.Select(tag => game.World.FindTagged(game.Content, tag)).Where(target => !target.IsNull);
+        var nearest = Nearest(targets);
+        if (nearest.IsNull && CrossTowards([.. targets]))
+            return true;
         if (nearest.IsNull)
         {
             Why =

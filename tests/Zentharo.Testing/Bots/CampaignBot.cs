@@ -49,7 +49,8 @@ public sealed partial class CampaignBot(GameDriver game)
             WatchProgress();
             if (Stuck != null || AnswerWindows())
                 continue;
-            if (!game.IsPlaying)
+            // Travel by teleport, or getting up after a fall, moves the hero by itself.
+            if (!game.IsPlaying || game.Hero.IsEnabled<C_Respawn>())
             {
                 game.Step();
                 continue;
@@ -57,7 +58,8 @@ public sealed partial class CampaignBot(GameDriver game)
             if (game.FindAll<ContentEndPopup>().Count > 0 || IsStoryOver())
                 return;
 
-            PlayQuest();
+            if (!Defend())
+                PlayQuest();
         }
     }
 
@@ -159,7 +161,8 @@ public sealed partial class CampaignBot(GameDriver game)
         return true;
 
         bool IsPrimary(Button candidate) =>
-            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" or "AtBase" && game.CanClick(candidate);
+            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" or "AtBase"
+            && game.CanClick(candidate);
     }
 
     /// <summary>Flies to the planet of the quest's goals, reading the planets' names.</summary>
