@@ -77,14 +77,21 @@ public static class IndustrionAct
         Stroll(game, "3_-2");
         game.Screenshot("industrion-junk");
 
+        Stroll(game, "0_0");
+        game.Screenshot("industrion-camp");
+
         Open(game, "Industrion", "0_6");
-        Stroll(game, "1_4");
+        Stroll(game, "1_2");
         game.Screenshot("industrion-desert");
 
         game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/factory"));
         Open(game, "Industrion", "11_-2");
+        Stroll(game, "7_0");
+        game.Screenshot("industrion-benches");
         Stroll(game, "9_0");
         game.Screenshot("industrion-factory");
+        Stroll(game, "10_-1");
+        game.Screenshot("industrion-foundry");
 
         game.MoveToMap("CorpBase");
         Open(game, "CorpBase", "0_2");
