@@ -77,9 +77,34 @@ public sealed class RaidWindowTests
     }
 
     [Theory]
+    [InlineData(1, "1 - 5")]
+    [InlineData(12, "10 - 13")]
+    [InlineData(30, "25 - 30")]
+    public void The_raids_window_offers_the_moon_of_the_heros_level_among_all_six(int heroLevel, string range)
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options, [(ItemType.HeroLevel, heroLevel - 1)]);
+        var windows = game.World.Services.Get<UIManager>().WindowsManager;
+        windows.RemoveAllWindows(instant: true);
+        game.RunUntil(() => game.IsPlaying);
+        windows.Open<RaidsWindow>();
+        game.Run(0.6f);
+
+        game.Screenshot($"raids-window-level-{heroLevel}");
+        var satellites = game.FindAll<SatelliteButton>();
+        Assert.Equal(6, satellites.Count);
+        Assert.Single(satellites, satellite => satellite.ActiveIcon.ActiveSelf);
+        Assert.True(game.Sees(range));
+        Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+    }
+
+    [Theory]
     [InlineData("raid_moon_01")]
     [InlineData("raid_moon_02")]
     [InlineData("raid_moon_03")]
+    [InlineData("raid_moon_04")]
+    [InlineData("raid_moon_05")]
+    [InlineData("raid_moon_06")]
     public void Every_raid_moon_shows_its_monsters_around_its_capsule(string moon)
     {
         using var window = new DriverWindow(540, 960);
