@@ -1,0 +1,67 @@
+using Xunit.Abstractions;
+using Zentharo.Game.Config;
+using Zentharo.Game.Config.Maps;
+using Zentharo.Game.Config.Quests;
+using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Game.DevTools.DebugConsole;
+using Zentharo.Testing.Bots;
+
+namespace Zentharo.PlayTests.Campaign;
+
+public sealed class RaidBotTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void A_bot_that_only_walks_and_taps_wins_the_raid_of_its_level_as_soon_as_raids_open()
+    {
+        using var game = GameDriver.Start(driver =>
+        {
+            DebugProvider.Instance.Want();
+            driver.LaunchGame(TestContent.Shipped);
+            driver.WaitForMap();
+        });
+        var token = game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken;
+        var updater = DebugProvider.Instance.ProgressUpdater;
+        updater.UpdateProgress(ToTheLandThatOpensRaids(game.Content.Config, token));
+        game.RunUntil(() => !updater.IsRunning, seconds: 120);
+        game.WaitForMap();
+        // The console goes, with its toggles: the bot's quick taps on a dialog would call it up.
+        DebugConsoleModule.Instance!.SetToggleHandlers();
+        DebugConsoleModule.Instance.Hide();
+        Assert.True(game.World.Singleton<C_RaidsFeatureData>().IsEnabled);
+        var (home, heroLevel) = (game.MapId, game.Held(ItemType.HeroLevel));
+
+        var bot = new CampaignBot(game);
+        var won = bot.PlayRaid();
+
+        output.WriteLine($"Hero level {heroLevel}, raid on {bot.RaidMap}: {bot.Stuck ?? "won"}");
+        Assert.True(won, bot.Stuck);
+        var level = game
+            .Content.Config.FeaturesConfig.RaidsConfig.Planets.SelectMany(planet => planet.Levels)
+            .Single(level => level.Map.Id == bot.RaidMap);
+        Assert.InRange(heroLevel, level.MinHeroLevel, level.MaxHeroLevel);
+        Assert.Equal(home, game.MapId);
+        Assert.Equal(game.Content.Config.FeaturesConfig.RaidsConfig.MaxFuelCount - 1, game.Held(ItemType.Fuel));
+    }
+
+    /// <summary>The main quests up to the one that buys the land that hands out the token, and that land.</summary>
+    private static ProgressUpdateConfig ToTheLandThatOpensRaids(GameConfig config, string token)
+    {
+        var (map, hex) = config
+            .MapConfigs.SelectMany(map => map.HexField.Select(hex => (Map: map, Hex: hex)))
+            .First(found => found.Hex.OnUnlockHexToken == token);
+        var quest = config
+            .QuestTreeConfig.QuestLines[0]
+            .Quests.First(quest =>
+                quest.Phases.Any(phase =>
+                    phase.Phase is UnlockLockableQuestPhaseConfig unlock
+                    && unlock.LockableId.MapId == map.Id
+                    && unlock.LockableId.Id == hex.Coords.ToString()
+                )
+            );
+        return new()
+        {
+            LastCollectedQuestId = quest.GlobalIdx,
+            Locations = [new() { MapId = map.Id, HexCoords = hex.Coords.ToString() }],
+        };
+    }
+}

@@ -1,0 +1,199 @@
+using Zentharo.Game.UI.Hud.Menu;
+using Zentharo.Game.UI.Raids;
+using Zentharo.Game.UI.Windows;
+
+namespace Zentharo.Testing.Bots;
+
+// A raid, as a player plays one: the raids menu, the start button, every monster of the moon, the loot and home.
+public sealed partial class CampaignBot
+{
+    /// <summary>Game time that a raid may take, from the menu back home, in seconds.</summary>
+    private const float RaidTimeLimit = 300;
+
+    /// <summary>Below this share of his health the hero steps back toward the capsule and lets it come back.</summary>
+    private const float RetreatAtHealth = 0.35f;
+
+    private Vector3 raidStart;
+
+    /// <summary>The raid map of the last raid, once the hero has landed there.</summary>
+    public string? RaidMap { get; private set; }
+
+    /// <summary>
+    /// Opens the raids window from the menu, starts the level that it offers for the hero's level, defeats every
+    /// monster of its moon, claims the loot and waits to be home again.
+    /// </summary>
+    /// <returns>Whether the raid was won and the hero is back; otherwise <see cref="Stuck"/> says why.</returns>
+    public bool PlayRaid()
+    {
+        var home = game.MapId;
+        var until = GameTime.Seconds + RaidTimeLimit;
+        clockAt = GameTime.Seconds;
+        RaidMap = null;
+
+        if (!StartRaid(until))
+            return false;
+        if (!WinRaid(until))
+            return false;
+        if (!ClaimRaidLoot(until))
+            return false;
+
+        if (!game.TryRunUntil(() => game.IsPlaying && game.MapId == home, seconds: 30))
+            return StopRaid($"the hero did not come home to {home} after the raid on {RaidMap}");
+        return true;
+    }
+
+    private bool StartRaid(double until)
+    {
+        while (GameTime.Seconds < until)
+        {
+            CountTime();
+            if (game.IsPlaying && game.MapId == RaidLevelMap() && game.FindAll<RaidsWindow>().Count == 0)
+            {
+                (RaidMap, raidStart) = (game.MapId, game.HeroPosition);
+                return true;
+            }
+            if (game.FindAll<RaidRulePopup>().FirstOrDefault() is { IsClosing: false } rules)
+                PressButton(rules, "Ok");
+            else if (game.FindAll<RaidsWindow>().FirstOrDefault() is { IsClosing: false } raids)
+            {
+                if (!raids.StartButton.Node.ActiveInHierarchy)
+                    return StopRaid("the raids window offers no start for fuel: the tank is empty");
+                PressButton(raids, "Start");
+            }
+            else if (!game.IsPlaying)
+                game.Step();
+            else if (!AnswerWindows())
+                OpenRaidsWindow();
+        }
+        return StopRaid("the raid did not start");
+    }
+
+    private void OpenRaidsWindow()
+    {
+        // Let what waits to open come first: a popup that opens under the pointer takes the tap.
+        game.Step(30);
+        if (IsInterrupted())
+            return;
+        var item = game.SceneObjects.Hud.GetInChildren<RaidsMenuItem>();
+        if (item is not { Node.ActiveInHierarchy: true } || !game.CanClick(item.Button))
+        {
+            Why = "the raids item of the menu is not shown";
+            game.Step(10);
+            return;
+        }
+        game.Click(item.Button);
+        game.Step(10);
+    }
+
+    /// <summary>Fights until the quest panel offers the loot.</summary>
+    private bool WinRaid(double until)
+    {
+        var panel = game.SceneObjects.Hud.GetInChildren<RaidQuestPanel>();
+        while (GameTime.Seconds < until)
+        {
+            CountTime();
+            if (game.FindAll<RaidFailPopup>().FirstOrDefault() is { } fallen)
+            {
+                PressButton(fallen, "Exit");
+                return StopRaid($"the hero fell on {RaidMap}, with {panel?.ProgressText.Text} monsters defeated");
+            }
+            if (panel is { CompleteButton.Node.ActiveInHierarchy: true })
+                return true;
+            if (AnswerRaidWindows())
+                continue;
+
+            if (HealthShare() < RetreatAtHealth)
+                Retreat();
+            else if (!Fight())
+                return StopRaid($"no living monster of {RaidMap} can be reached ({panel?.ProgressText.Text})");
+        }
+        return StopRaid($"the raid on {RaidMap} was not won in {RaidTimeLimit} s ({panel?.ProgressText.Text})");
+    }
+
+    private bool Fight()
+    {
+        var living = game.World.Query<C_MonsterTag>().Where(found => found.IsEnabled<C_IsAlive>()).ToList();
+        if (living.Count == 0)
+        {
+            // The last blow has landed: the panel follows in a moment.
+            game.Step(10);
+            return true;
+        }
+        var monster = Nearest(living);
+        if (monster.IsNull)
+            return false;
+        game.WalkTo(
+            monster,
+            until: () => !monster.IsEnabled<C_IsAlive>() || HealthShare() < RetreatAtHealth || IsInterrupted()
+        );
+        game.TryRunUntil(
+            () => !monster.IsEnabled<C_IsAlive>() || HealthShare() < RetreatAtHealth || IsInterrupted(),
+            seconds: 3
+        );
+        return true;
+    }
+
+    /// <summary>Walks back to where the raid began, out of the monsters' sight, and waits for his health.</summary>
+    private void Retreat()
+    {
+        game.WalkTo(raidStart, until: IsInterrupted);
+        game.StopWalking();
+        game.TryRunUntil(() => HealthShare() >= 0.95f || IsInterrupted(), seconds: 30);
+    }
+
+    /// <summary>Stays on the moon when the capsule asks, and closes what else opens on the way.</summary>
+    private bool AnswerRaidWindows()
+    {
+        if (game.FindAll<LeaveRaidPopup>().FirstOrDefault() is { IsClosing: false } leave)
+        {
+            PressButton(leave, "Stay");
+            return true;
+        }
+        return AnswerWindows();
+    }
+
+    private bool ClaimRaidLoot(double until)
+    {
+        while (GameTime.Seconds < until)
+        {
+            CountTime();
+            // The claim takes the hero home at once.
+            if (!game.IsPlaying || game.MapId != RaidMap)
+                return true;
+            if (game.FindAll<RaidRewardPopup>().FirstOrDefault() is { IsClosing: false } loot)
+            {
+                if (game.CanClick(loot.ClaimButton))
+                    game.Click(loot.ClaimButton);
+                game.Step(10);
+                continue;
+            }
+            var panel = game.SceneObjects.Hud.GetInChildren<RaidQuestPanel>();
+            if (panel is { CompleteButton.Node.ActiveInHierarchy: true } && game.CanClick(panel.CompleteButton))
+                game.Click(panel.CompleteButton);
+            game.Step(10);
+        }
+        return StopRaid($"the loot of {RaidMap} could not be claimed");
+    }
+
+    private void PressButton(WindowBase window, string name)
+    {
+        var button = window.Node.GetAllInChildren<Button>().FirstOrDefault(found => found.Node.Name == name);
+        if (button != null && game.CanClick(button))
+            game.Click(button);
+        game.Step(10);
+    }
+
+    /// <summary>The map of the level that the raids window offers now, as the window reads it.</summary>
+    private string? RaidLevelMap() =>
+        game.World.Query<C_RaidLevelConfig>().FirstOrDefault() is { IsNull: false } raids
+            ? raids.Get<C_RaidLevelConfig>().Config.Map.Id
+            : null;
+
+    private float HealthShare() => game.Hero.Get<C_HealthPoints>().HealthPoints / game.Hero.Get<C_MaxHP>().Value;
+
+    private bool StopRaid(string why)
+    {
+        Stuck = why;
+        return false;
+    }
+}
