@@ -43,6 +43,29 @@ public sealed class RaidBotTests(ITestOutputHelper output)
         Assert.Equal(game.Content.Config.FeaturesConfig.RaidsConfig.MaxFuelCount - 1, game.Held(ItemType.Fuel));
     }
 
+    /// <param name="sword">The sword tier that a hero of that level has earned in the story by then.</param>
+    [Theory]
+    [InlineData(7, 1, "raid_moon_02")]
+    [InlineData(11, 3, "raid_moon_03")]
+    [InlineData(16, 3, "raid_moon_04")]
+    [InlineData(21, 4, "raid_moon_05")]
+    [InlineData(27, 5, "raid_moon_06")]
+    public void Every_later_raid_moon_can_be_won_with_the_sword_of_its_heroes(int heroLevel, int sword, string moon)
+    {
+        using var game = GameDriver.Start(
+            TestContent.Shipped,
+            holding: [(ItemType.HeroLevel, heroLevel - 1), (ItemType.Sword, sword)]
+        );
+        game.GiveToken(game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken);
+        var bot = new CampaignBot(game);
+
+        var won = bot.PlayRaid();
+
+        output.WriteLine($"Hero level {heroLevel}, sword {sword}, raid on {bot.RaidMap}: {bot.Stuck ?? "won"}");
+        Assert.Equal(moon, bot.RaidMap);
+        Assert.True(won, bot.Stuck);
+    }
+
     /// <summary>The main quests up to the one that buys the land that hands out the token, and that land.</summary>
     private static ProgressUpdateConfig ToTheLandThatOpensRaids(GameConfig config, string token)
     {

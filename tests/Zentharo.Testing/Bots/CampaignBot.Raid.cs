@@ -10,10 +10,8 @@ public sealed partial class CampaignBot
     /// <summary>Game time that a raid may take, from the menu back home, in seconds.</summary>
     private const float RaidTimeLimit = 300;
 
-    /// <summary>Below this share of his health the hero steps back toward the capsule and lets it come back.</summary>
-    private const float RetreatAtHealth = 0.35f;
-
-    private Vector3 raidStart;
+    /// <summary>The share of his health with which the hero takes on the next monster.</summary>
+    private const float HealthyShare = 0.95f;
 
     /// <summary>The raid map of the last raid, once the hero has landed there.</summary>
     public string? RaidMap { get; private set; }
@@ -49,7 +47,7 @@ public sealed partial class CampaignBot
             CountTime();
             if (game.IsPlaying && game.MapId == RaidLevelMap() && game.FindAll<RaidsWindow>().Count == 0)
             {
-                (RaidMap, raidStart) = (game.MapId, game.HeroPosition);
+                RaidMap = game.MapId;
                 return true;
             }
             if (game.FindAll<RaidRulePopup>().FirstOrDefault() is { IsClosing: false } rules)
@@ -101,11 +99,20 @@ public sealed partial class CampaignBot
                 return true;
             if (AnswerRaidWindows())
                 continue;
+            // A scene plays, or the hero is down.
+            if (game.Joystick.IsLocked)
+            {
+                game.Step();
+                continue;
+            }
 
-            if (HealthShare() < RetreatAtHealth)
-                Retreat();
-            else if (!Fight())
-                return StopRaid($"no living monster of {RaidMap} can be reached ({panel?.ProgressText.Text})");
+            // A fight once begun is fought out, as the monster would heal while the hero stepped away.
+            if (HealthShare() < HealthyShare && !IsEngaged() && Rest())
+                continue;
+            if (!Fight())
+                return StopRaid(
+                    $"no living monster of {RaidMap} can be reached ({panel?.ProgressText.Text}), and no land opened: {Why}"
+                );
         }
         return StopRaid($"the raid on {RaidMap} was not won in {RaidTimeLimit} s ({panel?.ProgressText.Text})");
     }
@@ -121,24 +128,41 @@ public sealed partial class CampaignBot
         }
         var monster = Nearest(living);
         if (monster.IsNull)
-            return false;
-        game.WalkTo(
-            monster,
-            until: () => !monster.IsEnabled<C_IsAlive>() || HealthShare() < RetreatAtHealth || IsInterrupted()
-        );
-        game.TryRunUntil(
-            () => !monster.IsEnabled<C_IsAlive>() || HealthShare() < RetreatAtHealth || IsInterrupted(),
-            seconds: 3
-        );
+            return OpenLandOnTheMoon();
+        bool IsOver() => !monster.IsEnabled<C_IsAlive>() || IsInterrupted();
+        game.WalkTo(monster, until: IsOver);
+        game.TryRunUntil(IsOver, seconds: 3);
         return true;
     }
 
-    /// <summary>Walks back to where the raid began, out of the monsters' sight, and waits for his health.</summary>
-    private void Retreat()
+    /// <summary>Whether a living monster has the hero in its sight, so that a rest would only be a beating.</summary>
+    private bool IsEngaged() =>
+        game
+            .World.Query<C_MonsterTag>()
+            .Any(monster =>
+                monster.IsEnabled<C_IsAlive>()
+                && Distance(monster) < monster.Get<C_MonsterTypeConfig>().TypeConfig.AttentionRange + 1
+            );
+
+    /// <summary>Pays for the nearest closed land whose platform the hero can reach: the way on to the others.</summary>
+    private bool OpenLandOnTheMoon()
     {
-        game.WalkTo(raidStart, until: IsInterrupted);
+        var closed = game
+            .World.Query<C_HexConfig, C_UnlockerLink>()
+            .Where(hex => !hex.IsShownAndUnlocked() && hex.Get<C_UnlockerLink>().UnlockerEntity.Has<C_UnlockerView>())
+            .ToList();
+        var platform = Nearest(closed.Select(hex => hex.Get<C_UnlockerLink>().UnlockerEntity));
+        return !platform.IsNull && Open(closed.First(hex => hex.Get<C_UnlockerLink>().UnlockerEntity == platform));
+    }
+
+    /// <summary>Waits out of the monsters' sight until his health is back.</summary>
+    /// <returns>Whether it came back at all: on some moons it does only with a bonus.</returns>
+    private bool Rest()
+    {
+        var before = HealthShare();
         game.StopWalking();
-        game.TryRunUntil(() => HealthShare() >= 0.95f || IsInterrupted(), seconds: 30);
+        game.TryRunUntil(() => HealthShare() >= HealthyShare || IsEngaged() || IsInterrupted(), seconds: 30);
+        return HealthShare() > before;
     }
 
     /// <summary>Stays on the moon when the capsule asks, and closes what else opens on the way.</summary>

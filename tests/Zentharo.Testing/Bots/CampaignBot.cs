@@ -61,9 +61,12 @@ public sealed partial class CampaignBot(GameDriver game)
         }
     }
 
-    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading.</summary>
+    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a scene.</summary>
     private bool IsInterrupted() =>
-        !game.IsPlaying || game.FindAll<DialogViewController>().Count > 0 || game.FindAll<WindowBase>().Count > 0;
+        !game.IsPlaying
+        || game.Joystick.IsLocked
+        || game.FindAll<DialogViewController>().Count > 0
+        || game.FindAll<WindowBase>().Count > 0;
 
     /// <summary>Stays at a deposit until it is mined out, unless something interrupts.</summary>
     private void Gather(Entity deposit)
