@@ -14,11 +14,14 @@ public static class Readouts
         );
     }
 
-    /// <summary>A dark pill with an icon over its left end: a wallet, or with the clock a timer.</summary>
+    /// <summary>
+    /// A dark pill with an icon over its left end: a wallet, or with the clock a timer. Nearly opaque, so that signs in
+    /// the world passing under the HUD do not show through its numbers.
+    /// </summary>
     public static IconAndText AddCounter(this IHasRect parent, string name, Sprite? icon, float width = 250)
     {
         var root = parent.AddRect(name).Size(width, 88);
-        var amount = root.AddPill("Back")
+        var amount = root.AddPill("Back", Palette.Ink.WithAlpha(0.92f))
             .Stretch(new Edges(24, 10, 0, 10))
             .AddCaption(null, TextStyles.Number, "Amount")
             .Stretch(new Edges(66, 0, 22, 0));
