@@ -1,6 +1,7 @@
 using Zentharo.Game.Foundation;
 using Zentharo.Game.Messaging;
 using Zentharo.Game.Messaging.Units;
+using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.TimeRift;
 using Zentharo.Game.World.Components;
@@ -74,6 +75,50 @@ public sealed class RaidWindowTests
             game.Screenshot($"raids-{language}-{name}");
             Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
         }
+    }
+
+    [Theory]
+    [InlineData("raid_moon_05", "0_5", ItemType.Slime, 21, "en")]
+    [InlineData("raid_moon_06", "0_3", ItemType.SpiderWeb, 27, "es")]
+    [InlineData("raid_moon_06", "0_3", ItemType.SpiderWeb, 27, "ja")]
+    public void The_land_bought_with_a_moons_loot_rises_before_the_guide_speaks(
+        string moon,
+        string hex,
+        ItemType loot,
+        int heroLevel,
+        string language
+    )
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(
+            TestContent.Shipped,
+            window.Options,
+            [(ItemType.HeroLevel, heroLevel - 1), (ItemType.Sword, 5), (loot, 10)]
+        );
+        Localizer.Current.Select(Localizer.Current.Find(language)!);
+        var windows = game.World.Services.Get<UIManager>().WindowsManager;
+        windows.RemoveAllWindows(instant: true);
+        game.RunUntil(() => game.IsPlaying);
+        windows.Open<RaidsWindow>();
+        game.Click("RaidsWindow/Start");
+        game.Click("RaidRulePopup/Ok");
+        game.RunUntil(() => game.IsPlaying && game.MapId == moon, 30);
+        // The monsters keep still, so that the walk to the platform is only a walk.
+        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
+            NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
+                UnitDamageNetworkMessage
+                    .Spawn()
+                    .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999)
+            );
+
+        game.WalkTo(game.Platform(hex), until: () => game.FindAll<DialogViewController>().Count > 0);
+        game.RunUntil(() => game.FindAll<DialogViewController>().Count > 0, 10);
+        game.Run(0.6f);
+
+        game.Screenshot($"raid-land-{moon}-{language}");
+        Assert.True(game.Entity(hex).IsShownAndUnlocked());
+        Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+        Assert.Empty(Localizer.Current.MissingTexts);
     }
 
     [Theory]
