@@ -59,12 +59,7 @@ public sealed class RaidWindowTests
         windows.Open<LeaveRaidPopup>();
         Look("leave");
         windows.RemoveAllWindows(instant: true);
-        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
-            NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
-                UnitDamageNetworkMessage
-                    .Spawn()
-                    .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999)
-            );
+        SlayEveryMonster(game);
         game.RunUntil(() => game.Find<RaidQuestPanel>().CompleteButton.Node.ActiveSelf);
         Look("raid-won");
         Assert.Empty(Localizer.Current.MissingTexts);
@@ -96,20 +91,9 @@ public sealed class RaidWindowTests
             [(ItemType.HeroLevel, heroLevel - 1), (ItemType.Sword, 5), (loot, 10)]
         );
         Localizer.Current.Select(Localizer.Current.Find(language)!);
-        var windows = game.World.Services.Get<UIManager>().WindowsManager;
-        windows.RemoveAllWindows(instant: true);
-        game.RunUntil(() => game.IsPlaying);
-        windows.Open<RaidsWindow>();
-        game.Click("RaidsWindow/Start");
-        game.Click("RaidRulePopup/Ok");
-        game.RunUntil(() => game.IsPlaying && game.MapId == moon, 30);
+        LandOnTheMoonOnOffer(game, moon);
         // The monsters keep still, so that the walk to the platform is only a walk.
-        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
-            NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
-                UnitDamageNetworkMessage
-                    .Spawn()
-                    .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999)
-            );
+        SlayEveryMonster(game);
 
         game.WalkTo(game.Platform(hex), until: () => game.FindAll<DialogViewController>().Count > 0);
         game.RunUntil(() => game.FindAll<DialogViewController>().Count > 0, 10);
@@ -122,10 +106,16 @@ public sealed class RaidWindowTests
     }
 
     [Theory]
-    [InlineData(1, "1 - 5")]
-    [InlineData(12, "10 - 13")]
-    [InlineData(30, "25 - 30")]
-    public void The_raids_window_offers_the_moon_of_the_heros_level_among_all_six(int heroLevel, string range)
+    [InlineData(1, "1 - 5", "Verdara", 3)]
+    [InlineData(12, "10 - 13", "Verdara", 3)]
+    [InlineData(16, "14 - 18", "Industrion", 1)]
+    [InlineData(30, "25 - 30", "Paludra", 2)]
+    public void The_raids_window_offers_the_moon_of_the_heros_level_among_its_planets_moons(
+        int heroLevel,
+        string range,
+        string planet,
+        int moons
+    )
     {
         using var window = new DriverWindow(540, 960);
         using var game = GameDriver.Start(TestContent.Shipped, window.Options, [(ItemType.HeroLevel, heroLevel - 1)]);
@@ -137,9 +127,9 @@ public sealed class RaidWindowTests
 
         game.Screenshot($"raids-window-level-{heroLevel}");
         var satellites = game.FindAll<SatelliteButton>();
-        Assert.Equal(6, satellites.Count);
+        Assert.Equal(moons, satellites.Count);
         Assert.Single(satellites, satellite => satellite.ActiveIcon.ActiveSelf);
-        Assert.True(game.Sees(range));
+        Assert.True(game.Sees(range) && game.Sees(planet));
         Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
     }
 
@@ -161,6 +151,18 @@ public sealed class RaidWindowTests
             ),
             window.Options
         );
+        LandOnTheMoonOnOffer(game, moon);
+        game.Run(1);
+
+        game.Screenshot($"raid-moon-{moon}");
+        var monsters = game.World.Query<C_MonsterTag>().ToList();
+        Assert.Equal(game.Content.Config.GetMapConfig(moon).Units.Monsters.Count, monsters.Count);
+        Assert.All(monsters, monster => Assert.True(monster.Has<C_MonsterViewController>()));
+    }
+
+    /// <summary>Starts the raid that the window offers, through its first-time rules, and waits for the landing.</summary>
+    private static void LandOnTheMoonOnOffer(GameDriver game, string moon)
+    {
         var windows = game.World.Services.Get<UIManager>().WindowsManager;
         windows.RemoveAllWindows(instant: true);
         game.RunUntil(() => game.IsPlaying);
@@ -168,11 +170,16 @@ public sealed class RaidWindowTests
         game.Click("RaidsWindow/Start");
         game.Click("RaidRulePopup/Ok");
         game.RunUntil(() => game.IsPlaying && game.MapId == moon, 30);
-        game.Run(1);
+    }
 
-        game.Screenshot($"raid-moon-{moon}");
-        var monsters = game.World.Query<C_MonsterTag>().ToList();
-        Assert.Equal(game.Content.Config.GetMapConfig(moon).Units.Monsters.Count, monsters.Count);
-        Assert.All(monsters, monster => Assert.True(monster.Has<C_MonsterViewController>()));
+    /// <summary>Strikes down every monster through the server, as the hero's blows would.</summary>
+    private static void SlayEveryMonster(GameDriver game)
+    {
+        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
+            NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
+                UnitDamageNetworkMessage
+                    .Spawn()
+                    .SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 9999)
+            );
     }
 }
