@@ -66,25 +66,28 @@ public sealed class RaidBotTests(ITestOutputHelper output)
         Assert.True(won, bot.Stuck);
     }
 
-    /// <summary>The main quests up to the one that buys the land that hands out the token, and that land.</summary>
+    /// <summary>The main quests up to the first that buys land which hands out the token, and that land.</summary>
     private static ProgressUpdateConfig ToTheLandThatOpensRaids(GameConfig config, string token)
     {
-        var (map, hex) = config
-            .MapConfigs.SelectMany(map => map.HexField.Select(hex => (Map: map, Hex: hex)))
-            .First(found => found.Hex.OnUnlockHexToken == token);
-        var quest = config
+        var opening = config
+            .MapConfigs.SelectMany(map =>
+                map.HexField.Where(hex => hex.OnUnlockHexToken == token)
+                    .Select(hex => (map.Id, Hex: hex.Coords.ToString()))
+            )
+            .ToHashSet();
+        var (quest, land) = config
             .QuestTreeConfig.QuestLines[0]
-            .Quests.First(quest =>
-                quest.Phases.Any(phase =>
-                    phase.Phase is UnlockLockableQuestPhaseConfig unlock
-                    && unlock.LockableId.MapId == map.Id
-                    && unlock.LockableId.Id == hex.Coords.ToString()
-                )
-            );
+            .Quests.SelectMany(quest =>
+                quest
+                    .Phases.Select(entry => entry.Phase)
+                    .OfType<UnlockLockableQuestPhaseConfig>()
+                    .Select(unlock => (Quest: quest, Land: (unlock.LockableId.MapId, Hex: unlock.LockableId.Id)))
+            )
+            .First(step => opening.Contains(step.Land));
         return new()
         {
             LastCollectedQuestId = quest.GlobalIdx,
-            Locations = [new() { MapId = map.Id, HexCoords = hex.Coords.ToString() }],
+            Locations = [new() { MapId = land.MapId, HexCoords = land.Hex }],
         };
     }
 }
