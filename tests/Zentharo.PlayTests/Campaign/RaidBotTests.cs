@@ -66,6 +66,19 @@ public sealed class RaidBotTests(ITestOutputHelper output)
         Assert.True(won, bot.Stuck);
     }
 
+    [Fact]
+    public void A_bot_too_weak_for_its_moon_says_that_it_fell_and_gives_up()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped, holding: (ItemType.HeroLevel, 26));
+        game.GiveToken(game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken);
+        var bot = new CampaignBot(game);
+
+        Assert.False(bot.PlayRaid());
+
+        Assert.StartsWith("the hero fell on raid_moon_06", bot.Stuck);
+        game.RunUntil(() => game.IsPlaying && game.MapId == TestContent.StartMap, 30);
+    }
+
     /// <summary>The main quests up to the first that buys land which hands out the token, and that land.</summary>
     private static ProgressUpdateConfig ToTheLandThatOpensRaids(GameConfig config, string token)
     {

@@ -45,7 +45,7 @@ public sealed partial class CampaignBot
         while (GameTime.Seconds < until)
         {
             CountTime();
-            if (game.IsPlaying && game.MapId == RaidLevelMap() && game.FindAll<RaidsWindow>().Count == 0)
+            if (IsOnRaid() && game.FindAll<RaidsWindow>().Count == 0)
             {
                 RaidMap = game.MapId;
                 return true;
@@ -199,19 +199,18 @@ public sealed partial class CampaignBot
         return StopRaid($"the loot of {RaidMap} could not be claimed");
     }
 
+    /// <summary>Presses a button of the window as soon as it can be pressed: a window may still be opening.</summary>
     private void PressButton(WindowBase window, string name)
     {
         var button = window.Node.GetAllInChildren<Button>().FirstOrDefault(found => found.Node.Name == name);
-        if (button != null && game.CanClick(button))
+        if (button != null && game.TryRunUntil(() => game.CanClick(button), seconds: 2))
             game.Click(button);
         game.Step(10);
     }
 
-    /// <summary>The map of the level that the raids window offers now, as the window reads it.</summary>
-    private string? RaidLevelMap() =>
-        game.World.Query<C_RaidLevelConfig>().FirstOrDefault() is { IsNull: false } raids
-            ? raids.Get<C_RaidLevelConfig>().Config.Map.Id
-            : null;
+    /// <summary>A moon has been reached: the HUD shows the raid's quest in place of the story's.</summary>
+    private bool IsOnRaid() =>
+        game.IsPlaying && game.SceneObjects.Hud.GetInChildren<RaidQuestPanel>() is { Node.ActiveInHierarchy: true };
 
     private float HealthShare() => game.Hero.Get<C_HealthPoints>().HealthPoints / game.Hero.Get<C_MaxHP>().Value;
 
