@@ -13,7 +13,7 @@ public sealed class SystemPopupTests
     {
         var content = Maps.TwoHexes.WithConfig(
             """
-            { "DefaultApplicationVersionConfig": { "AndroidAppURL": "https://store.example/zentharo" } }
+            { "DefaultApplicationVersionConfig": { "AndroidAppURL": "https://store.example/android", "AppleAppURL": "https://store.example/zentharo" } }
             """
         );
         using var game = GameDriver.Start(launching =>
