@@ -106,6 +106,30 @@ public sealed class RaidWindowTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void The_scrap_moons_console_tells_what_waits_in_the_yard(string language)
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options, [(ItemType.HeroLevel, 15)]);
+        Localizer.Current.Select(Localizer.Current.Find(language)!);
+        LandOnTheMoonOnOffer(game, "raid_moon_04");
+        SlayEveryMonster(game);
+        var console = game.Entity("yard_console").Get<C_InteractionButtonView>().View.UIController;
+
+        game.WalkTo("yard_console");
+        game.RunUntil(() => console.AnimationObject.ActiveSelf && game.CanClick(console.InteractionButton));
+        game.Screenshot($"raid-console-{language}");
+        game.Click(console.InteractionButton);
+        game.RunUntil(() => game.FindAll<DialogViewController>().Count > 0);
+        game.Run(0.6f);
+
+        game.Screenshot($"raid-console-briefing-{language}");
+        Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+        Assert.Empty(Localizer.Current.MissingTexts);
+    }
+
+    [Theory]
     [InlineData(1, "1 - 5", "Verdara", 3)]
     [InlineData(12, "10 - 13", "Verdara", 3)]
     [InlineData(16, "14 - 18", "Industrion", 1)]
