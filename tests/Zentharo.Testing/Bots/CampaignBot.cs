@@ -157,6 +157,9 @@ public sealed partial class CampaignBot(GameDriver game)
             return true;
         }
 
+        if (AnswerSuitWindows(top))
+            return true;
+
         var button =
             top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)
             ?? top.CloseButton
