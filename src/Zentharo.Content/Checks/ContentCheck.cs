@@ -24,6 +24,7 @@ public static class ContentCheck
         new ShopRule(),
         new PresentationRule(),
         new MapAssetsRule(),
+        new AssetKeysRule(),
     ];
 
     /// <summary>What the whole game must keep, and a piece of content made for a test need not.</summary>

@@ -230,7 +230,10 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
         catch (Exception failure)
         {
-            LoggerUtils.Error(Tag, $"The save cannot be opened. Is the game running already? {failure.Message}");
+            LoggerUtils.Error(
+                Tag,
+                $"The save cannot be opened: another program holds it, or it may not be written. {failure.Message}"
+            );
             return SaveProblem.Unavailable;
         }
     }

@@ -15,6 +15,13 @@ public sealed class GatherNonrecoverableDepositQuestPhaseHandler(StorageManager 
     protected override bool Matches(FullyGatherNonRecoverableDepositEvent emptied) =>
         IsOnItsMap && emptied.Id == DepositId;
 
+    /// <summary>Only takes the points: the deposit, which the client gathers, stays for the hero to empty.</summary>
+    protected override bool TryForceCompletion()
+    {
+        CountMissingProgress();
+        return true;
+    }
+
     /// <summary>On its own map the entity is asked, as the hit that ended the phase before is not saved yet.</summary>
     private float? FindHealth()
     {
