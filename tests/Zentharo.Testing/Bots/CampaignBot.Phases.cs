@@ -33,6 +33,7 @@ public sealed partial class CampaignBot
             GatherNonRecoverableDepositQuestPhaseConfig deposit => GatherTagged(deposit.FullIdTag),
             WaitingInteractionWithObjectQuestPhaseConfig interaction => Visit(interaction.ObjectId),
             KillsQuestPhaseConfig kills => Hunt(kills.MonsterType),
+            EquipSkinQuestPhaseConfig equip => Wear(equip.SkinId),
             _ => false,
         };
 

@@ -73,10 +73,11 @@ public sealed partial class CampaignBot(GameDriver game)
         }
     }
 
-    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a teleport.</summary>
+    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a teleport, a scene.</summary>
     private bool IsInterrupted() =>
         !game.IsPlaying
         || game.Hero.IsEnabled<C_Respawn>()
+        || game.Joystick.IsLocked
         || game.FindAll<DialogViewController>().Count > 0
         || game.FindAll<WindowBase>().Count > 0;
 
@@ -178,6 +179,9 @@ public sealed partial class CampaignBot(GameDriver game)
             game.Click(revive.ReviveAtBaseButton);
             return true;
         }
+
+        if (AnswerSuitWindows(top))
+            return true;
 
         var button =
             top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)

@@ -63,7 +63,7 @@ public static class IndustrionAct
 
         TalkTo(game, "agent", screenshot: "industrion-4-agent");
         Collect(game, "checkpoint");
-        Expect(ActiveQuest(game) == "cactus_water", "The settlers want cactus next.");
+        Expect(ActiveQuest(game) == "junk_robot", "Turned back, the hero finds a robot in the junk.");
     }
 
     /// <summary>Walks through each land of the planet and its base, with the way opened by the developer tools.</summary>
