@@ -35,6 +35,29 @@ public sealed class SystemPopupTests
     }
 
     [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(null, true)]
+    public void Only_a_minimum_above_the_build_stops_the_start_and_a_broken_one_is_ignored(int? above, bool starts)
+    {
+        using var game = GameDriver.Start(launching =>
+        {
+            var build = PlatformServices.Current.Device.BuildNumber;
+            File.WriteAllText(
+                PlatformServices.Current.Local.RemoteConfig.SourcePath,
+                above is { } step
+                    ? $$"""{ "MinVersion": { "minv": {{build + step}} } }"""
+                    : """{ "MinVersion": { "minv": """
+            );
+            launching.LaunchGame(Maps.TwoHexes);
+        });
+
+        Assert.Equal(starts, game.TryRunUntil(() => game.IsPlaying, seconds: 10));
+        Assert.Equal(!starts, Windows.IsOpened<WarningPopupWithConfirmation>());
+        Assert.Equal(starts, ManagerFactory.GetManager<SessionManager>().CurrentSession is not null);
+    }
+
+    [Theory]
     [InlineData("GameData.db", "goes on from its backup", "Your save was damaged")]
     [InlineData("GameData.db GameData_Backup.db", "A new game begins", "Neither your save nor its backup")]
     public void A_save_restored_from_its_backup_or_begun_anew_is_reported_once_play_begins(
