@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Dialogs;
+using Zentharo.Game.UI.Heroes;
 using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Popups;
 using Zentharo.Game.UI.Quests;
@@ -16,9 +17,15 @@ public sealed partial class CampaignBot(GameDriver game)
     /// <summary>Game time without any progress after which the bot calls the content unfinishable, in seconds.</summary>
     private const float StuckAfter = 90;
 
+    /// <summary>Game time that one step of a quest may take while the hero earns its price, in seconds.</summary>
+    private const float LongestStep = 600;
+
     private readonly Dictionary<string, float> playTime = [];
     private string? lastProgress;
+    private int lastEarned;
     private double progressedAt;
+    private double questProgressedAt;
+    private double questStartedAt;
     private double clockAt;
 
     /// <summary>Seconds of game time played on each planet, by planet id.</summary>
@@ -29,6 +36,9 @@ public sealed partial class CampaignBot(GameDriver game)
 
     /// <summary>The quests finished, by name, in the order played.</summary>
     public List<string> Finished { get; } = [];
+
+    /// <summary>Seconds of game time from the end of the quest before to the collection of each finished quest.</summary>
+    public Dictionary<string, float> QuestTime { get; } = [];
 
     private ClientQuestManager Quests => ManagerFactory.GetManager<ClientQuestManager>();
 
@@ -42,7 +52,7 @@ public sealed partial class CampaignBot(GameDriver game)
     /// </summary>
     public void PlayMainLine(Func<bool>? stop = null)
     {
-        progressedAt = clockAt = GameTime.Seconds;
+        progressedAt = questProgressedAt = questStartedAt = clockAt = GameTime.Seconds;
         while (stop?.Invoke() != true && Stuck == null)
         {
             CountTime();
@@ -107,6 +117,8 @@ public sealed partial class CampaignBot(GameDriver game)
         {
             game.Click(card.CollectButton);
             Finished.Add(quest.NameInList);
+            QuestTime[quest.NameInList] = (float)(GameTime.Seconds - questStartedAt);
+            questStartedAt = GameTime.Seconds;
         }
         game.Step(10);
     }
@@ -154,6 +166,13 @@ public sealed partial class CampaignBot(GameDriver game)
             return true;
         }
 
+        // A fallen hero gets up at the base for free; the other buttons cost crystals or an ad.
+        if (top is RevivePopup revive && game.CanClick(revive.ReviveAtBaseButton))
+        {
+            game.Click(revive.ReviveAtBaseButton);
+            return true;
+        }
+
         var button =
             top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)
             ?? top.CloseButton
@@ -189,6 +208,7 @@ public sealed partial class CampaignBot(GameDriver game)
 
     private void WatchProgress()
     {
+        var now = GameTime.Seconds;
         var quest = game.IsPlaying ? Quest : null;
         var windows = string.Join(",", game.FindAll<WindowBase>().Select(window => window.GetType().Name));
         var dialog = game.FindAll<DialogViewController>().Count > 0 ? "a dialog" : "";
@@ -197,14 +217,22 @@ public sealed partial class CampaignBot(GameDriver game)
             : $"{windows} {dialog} {quest?.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
                 + $"{ActiveQuest.Get<C_QuestProgressPoints>().ProgressPoints} "
                 + string.Join(",", CurrentPhases().Select(phase => phase.GetType().Name));
+        // Gathering for a price moves the game on too, though not for ever.
+        var earned = game.IsPlaying ? StaticCaches.ResourceItems.Sum(game.Held) : lastEarned;
         if (state != lastProgress)
-            (lastProgress, progressedAt) = (state, GameTime.Seconds);
-        else if (GameTime.Seconds - progressedAt > StuckAfter)
+            (lastProgress, progressedAt, questProgressedAt) = (state, now, now);
+        else if (earned != lastEarned)
+            progressedAt = now;
+        lastEarned = earned;
+
+        if (now - progressedAt > StuckAfter)
             Stuck =
                 (windows + dialog).Length > 0
                     ? $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" while {windows}{dialog} stays open, "
                         + "with nothing in it that can be pressed"
                     : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: {Why}";
+        else if (now - questProgressedAt > LongestStep)
+            Stuck = $"{LongestStep / 60} min of gathering in quest \"{ActiveQuestName}\" without a step forward: {Why}";
     }
 
     private string? lastQuest;
