@@ -45,6 +45,8 @@ public sealed partial class CampaignBot
         var nearest = Nearest(targets.Where(target => !IsOpenedStep(target)));
         if (nearest.IsNull)
             nearest = Nearest(targets);
+        if (nearest.IsNull && CrossTowards([.. targets]))
+            return true;
         if (nearest.IsNull)
         {
             Why =
