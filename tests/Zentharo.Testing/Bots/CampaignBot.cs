@@ -56,19 +56,26 @@ public sealed partial class CampaignBot(GameDriver game)
             }
             if (game.FindAll<ContentEndPopup>().Count > 0 || IsStoryOver())
                 return;
+            // A scene holds the joystick: the bot waits, as a player does.
+            if (IsInterrupted())
+            {
+                game.Step();
+                continue;
+            }
 
             PlayQuest();
         }
     }
 
-    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading.</summary>
+    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a scene that holds the joystick.</summary>
     private bool IsInterrupted() =>
-        !game.IsPlaying || game.FindAll<DialogViewController>().Count > 0 || game.FindAll<WindowBase>().Count > 0;
+        !game.HasControl || game.FindAll<DialogViewController>().Count > 0 || game.FindAll<WindowBase>().Count > 0;
 
     /// <summary>Stays at a deposit until it is mined out, unless something interrupts.</summary>
     private void Gather(Entity deposit)
     {
-        bool IsDone() => deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0 || IsInterrupted();
+        bool IsDone() =>
+            deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0 || IsInterrupted() || IsThreatened();
 
         game.WalkTo(deposit, until: IsDone);
         game.TryRunUntil(IsDone, seconds: 20);
@@ -103,11 +110,13 @@ public sealed partial class CampaignBot(GameDriver game)
     private void CollectReward(QuestConfig quest)
     {
         var card = game.SceneObjects.Hud.GetInChildren<RewardQuestView>();
-        if (card is { CollectButton.RectNode.ActiveInHierarchy: true } && game.CanClick(card.CollectButton))
-        {
-            game.Click(card.CollectButton);
+        // A scene may start with the quest's end and cover the card at any moment, so the tap is not waited for.
+        if (
+            card is { CollectButton.RectNode.ActiveInHierarchy: true }
+            && game.TryClick(card.CollectButton)
+            && Finished.LastOrDefault() != quest.NameInList
+        )
             Finished.Add(quest.NameInList);
-        }
         game.Step(10);
     }
 
@@ -165,7 +174,8 @@ public sealed partial class CampaignBot(GameDriver game)
         return true;
 
         bool IsPrimary(Button candidate) =>
-            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" && game.CanClick(candidate);
+            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" or "AtBase"
+            && game.CanClick(candidate);
     }
 
     /// <summary>Flies to the planet of the quest's goals, reading the planets' names.</summary>

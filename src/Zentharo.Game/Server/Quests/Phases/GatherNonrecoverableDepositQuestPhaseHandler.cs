@@ -15,6 +15,13 @@ public sealed class GatherNonrecoverableDepositQuestPhaseHandler(StorageManager 
     protected override bool Matches(FullyGatherNonRecoverableDepositEvent emptied) =>
         IsOnItsMap && emptied.Id == DepositId;
 
+    /// <summary>A forced completion only takes the points: the deposit stays for the player to break open later.</summary>
+    protected override bool TryForceCompletion()
+    {
+        CountMissingProgress();
+        return true;
+    }
+
     /// <summary>On its own map the entity is asked, as the hit that ended the phase before is not saved yet.</summary>
     private float? FindHealth()
     {
