@@ -1,4 +1,7 @@
 using Zentharo.Content;
 using Zentharo.Desktop;
 
-return DesktopHost.Run(args, _ => GameLauncher.Launch(ContentLoader.Load()));
+// The content is read on a worker while the window opens, which takes about as long; nothing waits on the main
+// thread for that worker but the boot itself.
+var content = Task.Run(ContentLoader.Load);
+return DesktopHost.Run(args, _ => GameLauncher.Launch(content.GetAwaiter().GetResult()));

@@ -43,9 +43,18 @@ internal static class DataFile
     public static void Replace(string path, byte[] content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, content);
-        File.Move(temporary, path, overwrite: true);
+        Replace(path, TemporaryPathOf(path), content);
+    }
+
+    /// <summary>Where <see cref="Replace(string, byte[])"/> writes first.</summary>
+    public static string TemporaryPathOf(string path) => path + ".tmp";
+
+    /// <summary>Like <see cref="Replace(string, byte[])"/>, in a folder that exists, and making nothing but the file.</summary>
+    public static void Replace(string path, string temporaryPath, ReadOnlySpan<byte> content)
+    {
+        using (var file = File.OpenHandle(temporaryPath, FileMode.Create, FileAccess.Write))
+            RandomAccess.Write(file, content, fileOffset: 0);
+        File.Move(temporaryPath, path, overwrite: true);
     }
 
     /// <summary>Runs a change to a file, turning a disk fault into a warning and false.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zentharo.Platform;
 
 /// <summary>Makes a local service behave like one behind a bad connection.</summary>
@@ -12,6 +14,14 @@ public sealed class ServiceConditions
     internal async Task<bool> Reach(CancellationToken cancellation = default)
     {
         await Delay.Seconds(Latency, cancellation);
+        return !Fails;
+    }
+
+    /// <summary>Like <see cref="Reach"/>, making no garbage, for a request that recurs all through the game. Await it once.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    internal async ValueTask<bool> ReachAgain()
+    {
+        await Delay.ReusedSeconds(Latency).ConfigureAwait(false);
         return !Fails;
     }
 }

@@ -38,7 +38,12 @@ public sealed class LoadingTests
             "LoadingScreenFinished",
             "GameplayStarted",
         ];
-        using var game = GameDriver.Start(game => game.LaunchGame(TestContent.Shipped));
+        List<string> log = [];
+        using var game = GameDriver.Start(game =>
+        {
+            Log.Written += entry => log.Add(entry.Message);
+            game.LaunchGame(TestContent.Shipped);
+        });
         var (screen, fader) = (game.SceneObjects.LoadingScreen, game.SceneObjects.FaderView);
         List<float> bar = [];
         var cover = 0f;
@@ -51,8 +56,18 @@ public sealed class LoadingTests
         });
         game.Run(seconds: 1);
         Assert.False(fader.Node.ActiveSelf);
+        AssertANewHeroAtTheSpawnPoint(game);
+        AssertEverySavedObjectHasOneIdInBothWorlds(game);
+        game.RunUntil(() => !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios, seconds: 10);
+        Assert.True(game.Joystick.CurrentJoystick.Finger.ActiveInHierarchy);
+        var players = ManagerFactory.GetManager<StorageManager>().LoadItems("Players");
+        Assert.Equal(452, Assert.Single(players)["ContentVersion"].AsInt32);
+        game.Walk(Vector3.UnitX, 0.1f);
         game.Restart();
         game.WaitForMap();
+        AssertEverySavedObjectHasOneIdInBothWorlds(game);
+        game.RunUntil(() => !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios, seconds: 10);
+        Assert.False(game.Joystick.CurrentJoystick.Finger.ActiveInHierarchy);
 
         Assert.Equal(bar.Order(), bar);
         Assert.Equal((0, 1), (bar[0], bar[^1]));
@@ -63,6 +78,46 @@ public sealed class LoadingTests
             game.Reported("LoadingScreenFinished", "FirstStart").Select(flag => flag.ToLowerInvariant())
         );
         Assert.Empty(game.Reported("LoadingScreenExit", "LoadingType"));
+        Assert.Equal(AnalyticEvents.EventGameAppStarted, game.Analytics[0].Event);
+        Assert.Equal(2, game.Analytics.Count(record => record.Event == AnalyticEvents.EventGameAppStarted));
+        Assert.Equal(2, log.Count(line => line.Contains("Current application version ")));
+        Assert.DoesNotContain(log, line => line.Contains("already has entity"));
+    }
+
+    private static void AssertANewHeroAtTheSpawnPoint(GameDriver game)
+    {
+        var map = game.Content.Config.GetMapConfig(TestContent.StartMap);
+        // The first planet's landing then walks the hero out of the module, so the point is checked, not the place.
+        Assert.Equal(TestContent.StartMap, game.MapId);
+        Assert.Equal(map.MapProperties.SpawnPoint, game.Hero.Get<C_Respawn>().SpawnPointId);
+        Assert.Equal(map.MapProperties.SpawnPoint, game.ServerWorld.Single<C_HeroTag>().Get<C_Respawn>().SpawnPointId);
+        Assert.Equal(
+            ("1", 0f),
+            (
+                game.Find<ExperiencePanelView>().LevelText.Text,
+                game.Find<ExperiencePanelView>().ExpSlider.NormalizedValue
+            )
+        );
+        Assert.Equal(game.Hero.Get<C_MaxHP>().Value, game.Hero.Get<C_HealthPoints>().HealthPoints);
+        Assert.Equal(game.Content.Config.SkinsConfig.DefaultSkinId, game.World.Singleton<C_Skins>().SelectedId);
+        Assert.Superset(
+            new HashSet<string> { "Axe_01", "Pickaxe_01", "Sword_01" },
+            game.Hero.Get<C_HeroView>().View.ToolParent.Children.Select(tool => tool.Name).ToHashSet()
+        );
+    }
+
+    // The client mirrors the server's objects under the server's numbers; a clash is logged and fails the script.
+    private static void AssertEverySavedObjectHasOneIdInBothWorlds(GameDriver game)
+    {
+        var server = game
+            .ServerWorld.Query<C_EntityId>()
+            .ToDictionary(entity => entity.Get<C_EntityId>().EntityId, entity => entity.Name);
+        var client = game
+            .World.Query<C_EntityId>()
+            .ToLookup(entity => entity.Get<C_EntityId>().EntityId, entity => entity.Name);
+        Assert.NotEmpty(server);
+        Assert.All(client, group => Assert.Single(group));
+        Assert.All(server, pair => Assert.Equal(pair.Value, Assert.Single(client[pair.Key])));
     }
 
     [Fact]

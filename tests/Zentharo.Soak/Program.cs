@@ -3,20 +3,20 @@ using System.Globalization;
 using Zentharo.Testing.Stories;
 
 // Plays the game for long, to find what short tests miss.
-//   monkey [FRAMES] [SEED]   random play from each point of the campaign in turn, FRAMES in all
+//   monkey [FRAMES] [SEED] [POINT]   random play from each point of the campaign in turn, FRAMES in all, or
+//                                    from POINT alone
 //   kills [COUNT] [SEED]     a busy game killed COUNT times, and started again on what is left each time
 //   busy DIR TICKS SEED      the busy game that "kills" starts and ends, on DIR from the UTC time TICKS
 return args switch
 {
-    ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1)),
+    ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1), Points(rest, 2)),
     ["kills", .. var rest] => RunKills((int)Number(rest, 0, 200), (int)Number(rest, 1, 1)),
     ["busy", var folder, var ticks, var seed] => Busy(folder, long.Parse(ticks, CultureInfo.InvariantCulture), seed),
     _ => Usage(),
 };
 
-static int RunMonkeys(long frames, int seed)
+static int RunMonkeys(long frames, int seed, CampaignPoint[] points)
 {
-    var points = Enum.GetValues<CampaignPoint>();
     var clock = Stopwatch.StartNew();
     foreach (var point in points)
     {
@@ -43,11 +43,14 @@ static int Busy(string folder, long ticks, string seed)
     return 0;
 }
 
+static CampaignPoint[] Points(string[] args, int index) =>
+    args.Length > index ? [Enum.Parse<CampaignPoint>(args[index], ignoreCase: true)] : Enum.GetValues<CampaignPoint>();
+
 static long Number(string[] args, int index, long fallback) =>
     args.Length > index ? long.Parse(args[index], CultureInfo.InvariantCulture) : fallback;
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: monkey [FRAMES] [SEED] | kills [COUNT] [SEED]");
+    Console.Error.WriteLine("Usage: monkey [FRAMES] [SEED] [POINT] | kills [COUNT] [SEED]");
     return 2;
 }

@@ -5,9 +5,17 @@ namespace Zentharo.WindowTests;
 /// <summary>The program as the system and a real mouse see it.</summary>
 public sealed class ProgramTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+    /// <summary>The user and group ids of the system's unprivileged user.</summary>
+    private const int Nobody = 65534;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    private readonly string folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+    private readonly List<string> homes = [];
+
+    public void Dispose()
+    {
+        foreach (var path in homes.Append(folder))
+            Directory.Delete(path, recursive: true);
+    }
 
     [Theory]
     [InlineData("--help", 0, "--data-dir")]
@@ -35,6 +43,44 @@ public sealed class ProgramTests : IDisposable
         AssertEnds(Launch(["--data-dir", folder]), 1, "Another running copy");
         AssertEnds(Launch(["--data-dir", Path.Combine(file, "below")]), 1, "Cannot write");
         Assert.Equal([file], Directory.GetFileSystemEntries(folder));
+    }
+
+    [UnprivilegedFact]
+    public void A_data_folder_that_the_player_may_not_write_is_refused_and_left_alone()
+    {
+        var save = Path.Combine(folder, "GameData.db");
+        File.WriteAllText(save, "kept");
+
+        AssertEnds(LaunchAsNobody(["--data-dir", folder]), 1, "Cannot write to the data folder");
+
+        Assert.Equal([save], Directory.GetFileSystemEntries(folder));
+        Assert.Equal("kept", File.ReadAllText(save));
+    }
+
+    [UnprivilegedFact]
+    public void A_save_that_the_player_may_not_write_is_reported_and_left_alone()
+    {
+        var save = Path.Combine(folder, "GameData.db");
+        using (var first = Launch(["--data-dir", folder]))
+        {
+            WaitFor(() => File.Exists(Path.Combine(folder, "GameData_Backup.db")));
+            Execute("kill", $"-TERM {first.Id}");
+            first.WaitForExit();
+        }
+        // The folder becomes the player's, but the save stays another user's.
+        Directory.Delete(Path.Combine(folder, "logs"), recursive: true);
+        File.Delete(Path.Combine(folder, ".lock"));
+        Execute("chown", $"{Nobody}:{Nobody} {folder}");
+        var before = File.ReadAllBytes(save);
+
+        using var game = LaunchAsNobody(["--data-dir", folder]);
+        var log = Path.Combine(folder, "logs", "game.log");
+        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Open window/popup ErrorPopup"));
+        Assert.False(game.HasExited);
+        game.Kill();
+
+        Assert.Contains("The save cannot be opened", ReadShared(log));
+        Assert.Equal(before, File.ReadAllBytes(save));
     }
 
     [Fact]
@@ -177,6 +223,58 @@ public sealed class ProgramTests : IDisposable
         return Process.Start(start)!;
     }
 
+    /// <summary>Runs the program as the system's unprivileged user, on this screen.</summary>
+    private Process LaunchAsNobody(string[] arguments)
+    {
+        var home = Directory.CreateTempSubdirectory("zentharo-home-").FullName;
+        Execute("chmod", $"777 {home}");
+        var start = new ProcessStartInfo(
+            "setpriv",
+            [
+                $"--reuid={Nobody}",
+                $"--regid={Nobody}",
+                "--clear-groups",
+                "dotnet",
+                typeof(DesktopHost).Assembly.Location,
+                .. arguments,
+            ]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["HOME"] = home;
+        // The screen's key is root's alone; the copy is for the other user.
+        if (Environment.GetEnvironmentVariable("XAUTHORITY") is { Length: > 0 } key)
+        {
+            var copy = Path.Combine(home, "Xauthority");
+            File.Copy(key, copy);
+            Execute("chmod", $"644 {copy}");
+            start.Environment["XAUTHORITY"] = copy;
+        }
+        homes.Add(home);
+        return Process.Start(start)!;
+    }
+
+    private static void WaitFor(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromMinutes(1))
+                throw new TimeoutException("The game did not get there in a minute.");
+            Thread.Sleep(100);
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(
+            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+        );
+        return reader.ReadToEnd();
+    }
+
     private static void AssertEnds(Process process, int exitCode, string answer)
     {
         using (process)
@@ -190,6 +288,16 @@ public sealed class ProgramTests : IDisposable
     }
 
     private int Play(Action<GameHost> boot) => DesktopHost.Run(["--data-dir", folder, "--size", "300x400"], boot);
+
+    /// <summary>File modes do not bind root, so these need root's leave to play as another user.</summary>
+    private sealed class UnprivilegedFactAttribute : FactAttribute
+    {
+        public UnprivilegedFactAttribute() =>
+            Skip =
+                OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/setpriv")
+                    ? null
+                    : "Needs Linux, root and setpriv.";
+    }
 
     private sealed class LinuxFactAttribute : FactAttribute
     {

@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Zentharo.Benchmarks.Scenarios;
 
 /// <summary>
-/// The built program, started in a 540 × 960 window on an empty data folder and again on the save that this left,
-/// timed until its log says that play has begun. Needs a display.
+/// The program as it is given to players, published from this source, started in a 540 × 960 window on an empty data
+/// folder and again on the save that this left, timed until its log says that play has begun. Needs a display.
 /// </summary>
 public sealed class Launch : IScenario
 {
@@ -17,8 +17,48 @@ public sealed class Launch : IScenario
 
     public IEnumerable<Figure> Run()
     {
-        // The program beside this one, built with it.
-        var program = Path.Combine(AppContext.BaseDirectory, "Zentharo.Desktop");
+        var published = Directory.CreateTempSubdirectory("zentharo-published-").FullName;
+        try
+        {
+            foreach (var figure in Measure(Publish(published)))
+                yield return figure;
+        }
+        finally
+        {
+            Directory.Delete(published, recursive: true);
+        }
+    }
+
+    /// <summary>Publishes the game as the README says, and gives the program's path.</summary>
+    private static string Publish(string folder)
+    {
+        var project = Path.Combine(RepositoryRoot(), "src", "Zentharo.Desktop", "Zentharo.Desktop.csproj");
+        using var publishing = Process.Start(
+            new ProcessStartInfo(
+                "dotnet",
+                ["publish", project, "-c", "Release", "--self-contained", "-o", folder, "-v", "quiet"]
+            )
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var said = publishing.StandardOutput.ReadToEnd();
+        publishing.WaitForExit();
+        if (publishing.ExitCode != 0)
+            throw new InvalidOperationException($"The game could not be published: {said}");
+        return Path.Combine(folder, "Zentharo.Desktop");
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder.Parent != null && !File.Exists(Path.Combine(folder.FullName, "Zentharo.slnx")))
+            folder = folder.Parent;
+        return folder.FullName;
+    }
+
+    private static IEnumerable<Figure> Measure(string program)
+    {
         List<double> first = [],
             again = [],
             processor = [];

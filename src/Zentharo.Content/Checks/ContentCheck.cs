@@ -24,6 +24,7 @@ public static class ContentCheck
         new ShopRule(),
         new PresentationRule(),
         new MapAssetsRule(),
+        new AssetKeysRule(),
     ];
 
     /// <summary>Every problem in a folder. Content that cannot be loaded has just the one that stops it.</summary>

@@ -47,6 +47,12 @@ public sealed class FeaturesRule : IContentRule
     private static void CheckCalendar(GameContent content, ContentReport report)
     {
         var calendar = content.Config.FeaturesConfig.DailyRewardFeatureConfig;
+        // The calendar shows the two tracks side by side, one day to a row.
+        report.Require(
+            calendar.Free.Count == calendar.Paid.Count,
+            calendar,
+            "Free and Paid must contain same number of elements"
+        );
         report.Require(
             calendar is { Free.Count: CalendarDays, Paid.Count: CalendarDays },
             calendar,

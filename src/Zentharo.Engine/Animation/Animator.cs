@@ -7,6 +7,10 @@ namespace Zentharo.Engine.Animation;
 /// Plays a graph on the nodes below it, seen or not. A clip's events fire once per pass at any speed, and stop the
 /// moment the clip is left, since a cross-fade blends from a frozen pose. Disabling the animator holds it still.
 /// </summary>
+/// <remarks>
+/// With <see cref="CullsOutOfView"/>, a model far from the main camera's view keeps its time, transitions and events
+/// but moves no node; the first frame near the view shows its pose.
+/// </remarks>
 public sealed partial class Animator(AnimatorGraph graph) : Behaviour
 {
     private AnimatorState state = graph.States[0];
@@ -34,6 +38,12 @@ public sealed partial class Animator(AnimatorGraph graph) : Behaviour
     /// Bools and floats are always kept.
     /// </summary>
     public bool KeepStateWhenInactive { get; set; }
+
+    /// <summary>
+    /// Whether the pose waits while the node is far from the main camera's view. For models in the world: nothing
+    /// may read a moved part's placement there.
+    /// </summary>
+    public bool CullsOutOfView { get; set; }
 
     /// <summary>Parts that the clips name and this model lacks. Their tracks are skipped.</summary>
     public IReadOnlyCollection<string> MissingParts => Rig.MissingParts;
@@ -82,7 +92,7 @@ public sealed partial class Animator(AnimatorGraph graph) : Behaviour
         while (PlayPass(ref delta) && (TryTransition() || TryLoop())) { }
         // A fade goes on after a short clip has ended.
         secondsInState += delta;
-        if (IsRunning)
+        if (IsRunning && (!CullsOutOfView || Camera.IsNearMainView(Node.Position)))
             Rig.Show(
                 state,
                 Phase,

@@ -3,8 +3,9 @@ namespace Zentharo.Engine.Assets;
 /// <summary>Makes the <see cref="AssetCatalog"/>'s assets ahead of their use, spread over frames.</summary>
 public static class AssetLoader
 {
-    // A count and not a time budget, so that a load takes the same frames on every machine.
-    private const int KeysPerFrame = 8;
+    // A count and not a time budget, so that a load takes the same frames on every machine. Behind a loading screen,
+    // fewer and longer frames finish sooner: each frame also draws, which in software takes as long as many keys.
+    private const int KeysPerFrame = 32;
 
     private static readonly HashSet<string> Loaded = [];
     private static readonly List<AssetLoad> Running = [];

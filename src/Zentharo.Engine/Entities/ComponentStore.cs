@@ -2,11 +2,13 @@ namespace Zentharo.Engine.Entities;
 
 /// <summary>
 /// One component type's pages in one world. Only pages that were ever written are made; the shared empty page stands
-/// in for the rest.
+/// in for the rest. The world keeps the list as long as its own pages.
 /// </summary>
 internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex)
 {
     public Type Type => type;
+
+    public int TypeIndex => typeIndex;
 
     public bool IsCleanup { get; } = type.IsAssignableTo(typeof(ICleanup));
 
@@ -29,12 +31,6 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
     public ref TValue Attach<TValue>(int entity)
     {
         var number = Page.NumberOf(entity);
-        if (number >= Pages.Length)
-        {
-            var length = Pages.Length;
-            Array.Resize(ref Pages, Math.Max(number + 1, length * 2));
-            Pages.AsSpan(length).Fill(Page.None);
-        }
         if (Pages[number] is not Page<TValue> page)
             Pages[number] = page = new Page<TValue>();
         if (!Has(entity))
@@ -69,9 +65,10 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
 
     public void Clear()
     {
-        Pages = [];
+        Pages.AsSpan().Fill(Page.None);
         EnabledCount = 0;
     }
 
-    private Page PageAt(int number) => number < Pages.Length ? Pages[number] : Page.None;
+    // Past the world's last entity, as a count may ask, no page holds anything.
+    private Page PageAt(int number) => (uint)number < (uint)Pages.Length ? Pages[number] : Page.None;
 }

@@ -62,7 +62,7 @@ public readonly record struct Entity
     /// <summary>The component in place, enabled or not.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref T Get<T>()
-        where T : IComponent => ref Unsafe.As<Page<T>>(PageOf<T>())[Index];
+        where T : IComponent => ref Unsafe.As<Page<T>>(PageOf<T>()).At(Index);
 
     /// <summary>A copy of the component, if it is present.</summary>
     public bool TryGet<T>([NotNullWhen(true)] out T? component)
@@ -99,7 +99,7 @@ public readonly record struct Entity
 
     /// <summary>The buffer, enabled or not.</summary>
     public EntityBuffer<T> Buffer<T>()
-        where T : struct, IBufferElement => Unsafe.As<Page<EntityBuffer<T>>>(PageOf<T>())[Index];
+        where T : struct, IBufferElement => Unsafe.As<Page<EntityBuffer<T>>>(PageOf<T>()).At(Index);
 
     /// <summary>Adds an empty buffer, or empties the one that is there.</summary>
     /// <inheritdoc cref="Add{T}(bool?)" path="/param"/>
@@ -144,13 +144,13 @@ public readonly record struct Entity
     {
         if (world == null)
             throw Missing(this, typeof(T));
+        // The world keeps every page list as long as its own pages, and the index is one of them, so the list needs
+        // no bounds test; testing for null in a register spares the load that an implicit test would make.
         var pages = world.Pages[ComponentType.IndexOf<T>()];
-        var number = (uint)Page.NumberOf(Index);
-        // Checked once here, so that a read of a component costs one bounds test and not two.
-        if (number >= (uint)pages.Length)
+        if (pages == null)
             throw Missing(this, typeof(T));
-        var page = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pages), number);
-        if (!page.Holds(Index))
+        var page = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pages), (uint)Index / Page.Size);
+        if ((page.Present & Page.BitOf(Index)) == 0)
             throw Missing(this, typeof(T));
         return page;
     }

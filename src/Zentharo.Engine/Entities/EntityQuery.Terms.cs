@@ -1,9 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Zentharo.Engine.Entities;
 
 public sealed partial class EntityQuery
 {
     private readonly Dictionary<int, EntityQuery> narrower = [];
     private readonly Term[] terms;
+
+    // The same tests as bits to read, for the common query that only needs components present or enabled.
+    private readonly PlainTerm[]? plainTerms;
     private EntityQuery? ignoringEnabled;
 
     private enum Test
@@ -117,10 +122,38 @@ public sealed partial class EntityQuery
         return false;
     }
 
+    private static PlainTerm[]? Plain(Term[] terms, bool ignoresEnabled) =>
+        terms.All(term => term.Test is Test.Enabled or Test.Present)
+            ?
+            [
+                .. terms.Select(term => new PlainTerm(
+                    term.Store.TypeIndex,
+                    term.Test == Test.Enabled && !ignoresEnabled
+                )),
+            ]
+            : null;
+
     /// <summary>A bit for each entity of the page that matches.</summary>
     private ulong MatchPage(int page)
     {
+        if (plainTerms == null)
+            return MatchTerms(page);
+
+        // Called once for every page of a walk, so it reads the bits straight from the world's pages.
         var matches = ulong.MaxValue;
+        foreach (var (typeIndex, readsEnabled) in plainTerms)
+        {
+            var pages = world.Pages[typeIndex];
+            var bits = (uint)page < (uint)pages.Length ? pages[page] : Page.None;
+            matches &= readsEnabled ? bits.Enabled : bits.Present;
+        }
+        return matches;
+    }
+
+    private ulong MatchTerms(int page)
+    {
+        var matches = ulong.MaxValue;
+        var terms = this.terms;
         for (var i = 0; i < terms.Length && matches != 0; i++)
         {
             var passing = Passing(terms[i], page);
@@ -131,6 +164,7 @@ public sealed partial class EntityQuery
         return matches;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ulong Passing(Term term, int page) =>
         term.Test switch
         {
@@ -145,4 +179,6 @@ public sealed partial class EntityQuery
         ignoresEnabled ? store.PresentBits(page) : store.EnabledBits(page);
 
     private readonly record struct Term(ComponentStore Store, Test Test);
+
+    private readonly record struct PlainTerm(int TypeIndex, bool ReadsEnabled);
 }

@@ -24,6 +24,7 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
         this.world = world;
         this.terms = terms;
         this.ignoresEnabled = ignoresEnabled;
+        plainTerms = Plain(terms, ignoresEnabled);
     }
 
     public bool IsEmpty => !Any();

@@ -7,6 +7,11 @@ public sealed partial class EntityWorld : IDisposable
 {
     internal PageTable Pages;
 
+    // Every type's page list is at least this long, so that reading a component needs no bounds test. Types without a
+    // store share one list of empty pages.
+    private int pageCount = 1;
+    private Page[] emptyPages = [Page.None];
+
     private readonly ComponentStore?[] storeByType = new ComponentStore?[ComponentType.Limit];
     private readonly List<ComponentStore> stores = [];
 
@@ -16,8 +21,8 @@ public sealed partial class EntityWorld : IDisposable
     public EntityWorld(string name)
     {
         Name = name;
-        Pages[..].Fill([]);
-        records = new ComponentStore(this, typeof(Entity), typeIndex: 0);
+        Pages[..].Fill(emptyPages);
+        records = NewStore(typeof(Entity), typeIndex: 0);
         All = new EntityQuery(this, records);
         Register(Root);
         if (GameHost.IsRunning)
@@ -125,6 +130,8 @@ public sealed partial class EntityWorld : IDisposable
     internal Entity Reserve()
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (Page.NumberOf(NextIndex) >= pageCount)
+            LengthenPageLists();
         return new Entity(this, NextIndex++);
     }
 
@@ -151,9 +158,33 @@ public sealed partial class EntityWorld : IDisposable
     {
         if (FindStore<T>() is { } known)
             return known;
-        var store = new ComponentStore(this, typeof(T), ComponentType.IndexOf<T>());
+        var store = NewStore(typeof(T), ComponentType.IndexOf<T>());
         stores.Add(store);
         return storeByType[ComponentType.IndexOf<T>()] = store;
+    }
+
+    private ComponentStore NewStore(Type type, int typeIndex)
+    {
+        Pages[typeIndex] = [.. emptyPages];
+        return new ComponentStore(this, type, typeIndex);
+    }
+
+    private void LengthenPageLists()
+    {
+        var (shorter, count) = (pageCount, pageCount * 2);
+        Page[] empty = new Page[count];
+        Array.Fill(empty, Page.None);
+        foreach (ref var pages in (Span<Page[]>)Pages)
+        {
+            if (pages == emptyPages)
+                pages = empty;
+            else
+            {
+                Array.Resize(ref pages, count);
+                pages.AsSpan(shorter).Fill(Page.None);
+            }
+        }
+        (emptyPages, pageCount) = (empty, count);
     }
 
     internal void Remove(int entity, ComponentStore store)

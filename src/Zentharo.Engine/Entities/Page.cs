@@ -41,6 +41,10 @@ internal sealed class Page<TValue> : Page
 
     public ref TValue this[int entity] => ref values[SlotOf(entity)];
 
+    /// <summary>Like the indexer, in fewer instructions: an entity index is never negative.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public ref TValue At(int entity) => ref Unsafe.Add(ref Unsafe.As<Values, TValue>(ref values), (uint)entity % Size);
+
     public override void ClearValue(int entity) => this[entity] = default!;
 
     [InlineArray(Size)]

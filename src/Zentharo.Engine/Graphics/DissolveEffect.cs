@@ -10,6 +10,9 @@ namespace Zentharo.Engine.Graphics;
 /// </summary>
 public sealed class DissolveEffect : Behaviour
 {
+    // At rest it has nothing to do in a frame.
+    public DissolveEffect() => UpdatesPaused = true;
+
     private Action? finished;
     private float? target;
 
@@ -54,6 +57,7 @@ public sealed class DissolveEffect : Behaviour
     {
         target = end;
         finished += onFinished;
+        UpdatesPaused = false;
         if (!Node.ActiveInHierarchy)
             Finish(end);
     }
@@ -65,5 +69,9 @@ public sealed class DissolveEffect : Behaviour
         Guarded.Raise(callbacks);
     }
 
-    private void JumpTo(float amount) => (Amount, target, finished) = (amount, null, null);
+    private void JumpTo(float amount)
+    {
+        (Amount, target, finished) = (amount, null, null);
+        UpdatesPaused = true;
+    }
 }

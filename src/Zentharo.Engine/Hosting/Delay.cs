@@ -1,3 +1,5 @@
+using System.Threading.Tasks.Sources;
+
 namespace Zentharo.Engine.Hosting;
 
 /// <summary>
@@ -6,8 +8,16 @@ namespace Zentharo.Engine.Hosting;
 /// </summary>
 public static class Delay
 {
-    private static readonly List<Wait> Pending = [];
-    private static readonly List<Wait> Due = [];
+    private static readonly List<IWait> Pending = [];
+    private static readonly List<IWait> Due = [];
+    private static readonly Stack<ReusedWait> Spare = [];
+
+    private interface IWait
+    {
+        bool IsDue { get; }
+
+        void Finish();
+    }
 
     static Delay()
     {
@@ -21,6 +31,18 @@ public static class Delay
 
     public static Task Frames(int frames, CancellationToken cancellation = default) =>
         Start(Math.Max(frames, 1), 0, cancellation);
+
+    /// <summary>
+    /// Like <see cref="Seconds"/>, made from a pool, so that a wait that recurs all through the game makes no garbage.
+    /// Await it once only; unless it is awaited with <c>ConfigureAwait(false)</c>, its continuation is posted.
+    /// </summary>
+    public static ValueTask ReusedSeconds(double seconds)
+    {
+        var wait = Spare.TryPop(out var spare) ? spare : new ReusedWait();
+        wait.Begin(GameTime.FrameCount + 1, GameTime.RealSeconds + seconds);
+        Pending.Add(wait);
+        return wait.Task;
+    }
 
     /// <summary>Checks <paramref name="condition"/> now and then once a frame, until it holds.</summary>
     public static async Task Until(Func<bool> condition, CancellationToken cancellation = default)
@@ -52,7 +74,9 @@ public static class Delay
         Due.Clear();
     }
 
-    private sealed class Wait(int frame, double realSeconds, CancellationToken cancellation) : TaskCompletionSource
+    private sealed class Wait(int frame, double realSeconds, CancellationToken cancellation)
+        : TaskCompletionSource,
+            IWait
     {
         public bool IsDue =>
             cancellation.IsCancellationRequested
@@ -65,5 +89,40 @@ public static class Delay
             else
                 SetResult();
         }
+    }
+
+    /// <summary>Goes back to the pool once its result has been taken.</summary>
+    private sealed class ReusedWait : IValueTaskSource, IWait
+    {
+        private ManualResetValueTaskSourceCore<bool> core;
+        private int frame;
+        private double realSeconds;
+
+        public ValueTask Task => new(this, core.Version);
+
+        public bool IsDue => GameTime.FrameCount >= frame && GameTime.RealSeconds >= realSeconds;
+
+        public void Begin(int dueFrame, double dueSeconds)
+        {
+            core.Reset();
+            (frame, realSeconds) = (dueFrame, dueSeconds);
+        }
+
+        public void Finish() => core.SetResult(true);
+
+        public void GetResult(short token)
+        {
+            core.GetResult(token);
+            Spare.Push(this);
+        }
+
+        public ValueTaskSourceStatus GetStatus(short token) => core.GetStatus(token);
+
+        public void OnCompleted(
+            Action<object?> continuation,
+            object? state,
+            short token,
+            ValueTaskSourceOnCompletedFlags flags
+        ) => core.OnCompleted(continuation, state, token, flags);
     }
 }

@@ -47,7 +47,19 @@ public sealed class Canvas : Widget
     /// <summary>Whether the canvas has a place of its own in the drawing order.</summary>
     internal bool StandsAlone => (OverrideSorting || Outer == null) && Root.Space != CanvasSpace.Nested;
 
-    internal Canvas? Outer => Node.Parent?.GetInParents<Canvas>();
+    internal Canvas? Outer
+    {
+        get
+        {
+            // Canvases live on rectangles, so only those need asking.
+            for (var node = Node.Parent; node is not null; node = node.Parent)
+            {
+                if (node is RectNode && node.Get<Canvas>() is { } outer)
+                    return outer;
+            }
+            return null;
+        }
+    }
 
     /// <summary>A canvas over the whole screen, on a new detached node.</summary>
     public static Canvas CreateScreen(string name, int sortingOrder = 0)
@@ -80,19 +92,33 @@ public sealed class Canvas : Widget
     internal bool Includes(Node node) =>
         node == Node || (node.ActiveSelf && node.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false });
 
-    /// <summary>Fits a screen canvas to the screen, or turns a world canvas to the camera.</summary>
-    internal void FollowView()
+    /// <summary>
+    /// Fits a screen canvas to the screen, or turns a world canvas to the camera. One far from the view is neither
+    /// drawn nor touched, and waits until it comes near.
+    /// </summary>
+    internal void FollowView() => FollowView(Camera.Main);
+
+    /// <inheritdoc cref="FollowView()"/>
+    internal void FollowView(Camera? camera)
     {
-        if (Outer != null)
+        // A nested canvas, inside another or not, has no space of its own to follow.
+        if (Space == CanvasSpace.Nested)
             return;
-        if (Space == CanvasSpace.Screen)
+        if (Space == CanvasSpace.Screen && Outer == null)
         {
             RectNode.SizeDelta = Screen.Size / ScaleFactor;
             Node.LocalScale = new Vector3(ScaleFactor);
             Node.Position = new Vector3(Screen.Size / 2, 0);
         }
-        else if (FacesCamera && Camera is { } camera && Node.Rotation != camera.Node.Rotation)
-            Node.Rotation = camera.Node.Rotation;
+        else if (
+            Space == CanvasSpace.World
+            && FacesCamera
+            && camera?.Node.Rotation is { } facing
+            && Node.Rotation != facing
+            && Outer == null
+            && camera.IsNearView(Node.Position)
+        )
+            Node.Rotation = facing;
     }
 
     protected override void OnEnable()

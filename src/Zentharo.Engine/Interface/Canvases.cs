@@ -53,8 +53,9 @@ public static class Canvases
 
     private static void FollowView()
     {
+        var camera = Camera.Main;
         foreach (var canvas in Live)
-            canvas.FollowView();
+            canvas.FollowView(camera);
     }
 
     /// <summary>Sorts by insertion, which keeps equals in the order in which they were enabled.</summary>
@@ -79,10 +80,9 @@ public static class Canvases
         if (canvas.Root.Space == CanvasSpace.Screen)
             return new Depth(OnScreen: true, canvas.SortingOrder, 0, isInner);
 
-        return
-            canvas.Camera?.WorldToViewport(canvas.Root.Node.Position)
-                is { X: > -1 and < 2, Y: > -0.5f and < 1.5f, Z: > 0 and var distance }
-            ? new Depth(OnScreen: false, canvas.SortingOrder, -distance, isInner)
+        var place = canvas.Root.Node.Position;
+        return canvas.Camera is { } camera && camera.IsNearView(place)
+            ? new Depth(OnScreen: false, canvas.SortingOrder, -camera.WorldToViewport(place).Z, isInner)
             : null;
     }
 

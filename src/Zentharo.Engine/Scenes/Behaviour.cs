@@ -7,10 +7,12 @@ namespace Zentharo.Engine.Scenes;
 public abstract class Behaviour
 {
     private static readonly ConcurrentDictionary<Type, bool> NeedsFramesByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> UpdatesByType = new();
 
     private Node? node;
     private bool isCreated;
     private bool isStarted;
+    private bool? hasUpdates;
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
 
@@ -37,6 +39,26 @@ public abstract class Behaviour
 
     /// <summary>Whether the scene's update list holds this behaviour.</summary>
     internal bool IsScheduled { get; set; }
+
+    /// <summary>Whether the scene keeps this behaviour on its update list: it has yet to start, or updates to run.</summary>
+    internal bool WantsFrames => IsRunning && (!isStarted || (!UpdatesPaused && HasUpdates));
+
+    private bool HasUpdates => hasUpdates ??= UpdatesByType.GetOrAdd(GetType(), HasUpdate);
+
+    /// <summary>
+    /// Stops <see cref="OnUpdate"/> until cleared, for a behaviour that waits long spells for something to happen,
+    /// so that it costs nothing per frame meanwhile. Once cleared, updates run again from the next frame at the latest.
+    /// </summary>
+    protected bool UpdatesPaused
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value && IsRunning)
+                Scene.Schedule(this);
+        }
+    }
 
     /// <summary>Routines started before this last moved on are over.</summary>
     internal int RoutineEpoch { get; private set; }
@@ -103,7 +125,7 @@ public abstract class Behaviour
 
     internal void RunUpdate()
     {
-        if (isStarted && IsRunning)
+        if (isStarted && IsRunning && !UpdatesPaused)
             Call(static self => self.OnUpdate());
     }
 
@@ -117,8 +139,11 @@ public abstract class Behaviour
             Call(static self => self.OnDestroy());
     }
 
-    // Most behaviours (meshes, images) have no per-frame code, and so cost nothing per frame.
-    private static bool NeedsFrames(Type type) => Overrides(type, nameof(OnStart)) || Overrides(type, nameof(OnUpdate));
+    // Most behaviours (meshes, images) have no per-frame code, and so cost nothing per frame; one that only starts
+    // leaves the update list once it has.
+    private static bool NeedsFrames(Type type) => Overrides(type, nameof(OnStart)) || HasUpdate(type);
+
+    private static bool HasUpdate(Type type) => Overrides(type, nameof(OnUpdate));
 
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType

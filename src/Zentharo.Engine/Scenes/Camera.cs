@@ -10,11 +10,19 @@ public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> Running = [];
 
+    // Asked for by everything culled, in every frame; found again after any camera starts, stops or changes target.
+    private static Camera? main;
+
+    // What the test for nearness needs, worked out again only when the camera or its picture changes: it runs for
+    // every culled thing in every frame.
+    private (int Version, Vector2 Pixels, float Lens, bool Orthographic) sightKey = (-1, default, 0, false);
+    private (Quaternion Inverse, Vector3 Eye, float HalfHeight, float Aspect) sight;
+
     /// <summary>The running cameras, in the order in which they were enabled.</summary>
     public static ReadOnlyList<Camera> All => new(Running);
 
     /// <summary>The most recently enabled camera that draws to the screen.</summary>
-    public static Camera? Main => Running.FindLast(static camera => camera.TargetTexture is null);
+    public static Camera? Main => main ??= Running.FindLast(static camera => camera.TargetTexture is null);
 
     public Color Background { get; set; } = Color.Hex(0x000000);
 
@@ -34,13 +42,35 @@ public sealed class Camera : Behaviour
     public int LayerMask { get; set; } = ~0;
 
     /// <summary>What the camera draws into; null when it draws to the screen.</summary>
-    public RenderTexture? TargetTexture { get; set; }
+    public RenderTexture? TargetTexture
+    {
+        get;
+        set => (field, main) = (value, null);
+    }
 
     public Vector2 PixelSize => TargetTexture is { } target ? new(target.Width, target.Height) : Screen.Size;
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
+
+    /// <summary>
+    /// Whether what stands at a point is worth moving and turning although unseen: in front of the main camera and
+    /// within a view's width or half its height of its view. True when no camera draws to the screen.
+    /// </summary>
+    public static bool IsNearMainView(Vector3 worldPoint) => Main is not { } main || main.IsNearView(worldPoint);
+
+    /// <summary>In front of the camera, and within a view's width or half its height of its view.</summary>
+    public bool IsNearView(Vector3 worldPoint)
+    {
+        var (inverse, eye, halfHeight, aspect) = Sight();
+        var seen = inverse.Rotate(worldPoint - eye);
+        if (!(seen.Z > 0))
+            return false;
+        var half = Orthographic ? halfHeight : seen.Z * halfHeight;
+        // A viewport x from -1 to 2 and a y from -0.5 to 1.5.
+        return MathF.Abs(seen.X) < 3 * aspect * half && MathF.Abs(seen.Y) < 2 * half;
+    }
 
     public Vector3 WorldToViewport(Vector3 worldPoint)
     {
@@ -71,9 +101,28 @@ public sealed class Camera : Behaviour
         return new(ScreenToWorld(new(screenPoint, NearClip)), Node.Rotation.Rotate(direction));
     }
 
-    protected override void OnEnable() => Running.Add(this);
+    protected override void OnEnable()
+    {
+        Running.Add(this);
+        main = null;
+    }
 
-    protected override void OnDisable() => Running.Remove(this);
+    protected override void OnDisable()
+    {
+        Running.Remove(this);
+        main = null;
+    }
+
+    /// <summary>
+    /// The camera's turn undone, its place, half the height that it sees (at 1 m unless orthographic) and its aspect.
+    /// </summary>
+    private (Quaternion, Vector3, float, float) Sight()
+    {
+        var key = (Node.WorldVersion, PixelSize, Orthographic ? OrthographicSize : FieldOfView, Orthographic);
+        if (key != sightKey)
+            (sightKey, sight) = (key, (Quaternion.Conjugate(Node.Rotation), Node.Position, ExtentAt(1).Y / 2, Aspect));
+        return sight;
+    }
 
     /// <summary>The width and height that the camera sees at a distance.</summary>
     private Vector2 ExtentAt(float distance)

@@ -69,7 +69,7 @@ public static class Scene
     /// <summary>Starts new behaviours, then updates all. One that an update enables begins in the next frame.</summary>
     private static void UpdateBehaviours()
     {
-        Scheduled.RemoveAll(static behaviour => !(behaviour.IsScheduled = behaviour.IsRunning));
+        Scheduled.RemoveAll(static behaviour => !(behaviour.IsScheduled = behaviour.WantsFrames));
         for (var i = 0; i < Scheduled.Count; i++)
             Scheduled[i].StartIfDue();
         for (int i = 0, count = Scheduled.Count; i < count && i < Scheduled.Count; i++)

@@ -35,6 +35,7 @@ public abstract partial class Tween
 
     internal bool IsPaused { get; set; }
     internal bool IsKept { get; set; }
+    internal bool IsCulledOutOfView { get; set; }
     internal float Delay { get; set; }
     internal int Loops { get; set; } = 1;
     internal LoopType LoopType { get; set; }
@@ -130,7 +131,7 @@ public abstract partial class Tween
     {
         if (!IsActive)
             Kill();
-        if (!IsPlaying)
+        if (!IsPlaying || IsOutOfView)
             return;
 
         if (isBackward && elapsed <= delta + Tolerance)
@@ -142,6 +143,8 @@ public abstract partial class Tween
             MoveTo(elapsed + (isBackward ? -delta : delta), ownCallbacks: true, innerCallbacks: !isBackward);
         DieIfSpent();
     }
+
+    private bool IsOutOfView => IsCulledOutOfView && Link is { } link && !Camera.IsNearMainView(link.Position);
 
     /// <summary>Dies without a word, for when the host shuts down.</summary>
     internal void Abandon() => isKilled = true;

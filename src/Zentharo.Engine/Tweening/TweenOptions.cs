@@ -42,6 +42,16 @@ public static class TweenOptions
             return tween;
         }
 
+        /// <summary>
+        /// Holds the tween still while its link is far from the main camera's view, for scenery that loops without
+        /// callbacks: unseen, its time stands still.
+        /// </summary>
+        public T CullOutOfView()
+        {
+            tween.IsCulledOutOfView = true;
+            return tween;
+        }
+
         /// <summary>Keeps the tween alive after it completes, to be restarted or played backward.</summary>
         public T Keep()
         {

@@ -19,6 +19,9 @@ public static class StaticCaches
     public const string ShopHardCurrencyLabelStr = "Shop_hard_currency_label";
     public const string HUDHardCurrencyLabelStr = "HUD_hard_currency_label";
 
+    /// <summary>The menu's time-rift tile, where shards are spent; it has a place only once the tile has shown.</summary>
+    public const string TimeRiftLabelStr = "Time_rift_label";
+
     public static readonly IReadOnlyList<string> Labels =
     [
         InventoryLabelStr,

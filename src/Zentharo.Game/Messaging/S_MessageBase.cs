@@ -24,7 +24,15 @@ public abstract class S_MessageBase : EntitySystem
         while (messages.TryDequeue(out var message))
         {
             using (message)
-                processors[message.GetType()](message);
+            {
+                if (processors.TryGetValue(message.GetType(), out var processor))
+                    processor(message);
+                else
+                    LoggerUtils.Error(
+                        nameof(S_MessageBase),
+                        $"System receive message [{message.GetType().Name}], but does not have processor for this message"
+                    );
+            }
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Zentharo.Platform.Cloud;
 
 /// <summary>A cloud that is a folder on this machine.</summary>
@@ -6,6 +8,7 @@ public sealed class LocalCloud(string dataFolder) : ICloud
     private const int MaxNameLength = 128;
 
     private readonly RequestQueue requests = new();
+    private int staging;
 
     public string Folder { get; set; } = Path.Combine(dataFolder, "cloud");
 
@@ -41,9 +44,18 @@ public sealed class LocalCloud(string dataFolder) : ICloud
 
     public Task Upload(CloudFile file, Stream content, CancellationToken cancellation = default)
     {
-        var copy = new MemoryStream();
-        content.CopyTo(copy);
-        return Change(file, path => DataFile.Replace(path, copy.ToArray()), cancellation);
+        // Like every answer, a refusal comes later; a name that is refused stages nothing.
+        var (staged, refusal) = ((string?)null, (CloudException?)null);
+        try
+        {
+            _ = PathOf(file);
+            staged = Stage(content);
+        }
+        catch (CloudException failure)
+        {
+            refusal = failure;
+        }
+        return PutInPlace(file, staged, refusal, cancellation);
     }
 
     public Task Delete(CloudFile file) =>
@@ -60,6 +72,67 @@ public sealed class LocalCloud(string dataFolder) : ICloud
     public string PathOf(CloudFile file) => Path.Combine(Folder, "users", Checked(file.UserId), Checked(file.Name));
 
     private static CloudException Unreachable() => new("The cloud cannot be reached");
+
+    private string StagingFolder => Path.Combine(Folder, "staging");
+
+    /// <summary>Copies the content to a file of its own, so that a save is never held in memory whole.</summary>
+    private string Stage(Stream content)
+    {
+        Directory.CreateDirectory(StagingFolder);
+        var staged = Path.Combine(StagingFolder, $"{Interlocked.Increment(ref staging)}.part");
+        try
+        {
+            using var copy = new FileStream(staged, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            content.CopyTo(copy);
+            return staged;
+        }
+        catch (Exception exception) when (exception.IsDiskFault())
+        {
+            Discard(staged);
+            throw new CloudException(exception.Message, exception);
+        }
+    }
+
+    /// <summary>The rename keeps the stored file whole; a failed or cancelled upload drops what it staged.</summary>
+    private async Task PutInPlace(
+        CloudFile file,
+        string? staged,
+        CloudException? refusal,
+        CancellationToken cancellation
+    )
+    {
+        try
+        {
+            await Change(
+                file,
+                path =>
+                {
+                    if (refusal != null)
+                        ExceptionDispatchInfo.Throw(refusal);
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                    File.Move(staged!, path, overwrite: true);
+                },
+                cancellation
+            );
+        }
+        finally
+        {
+            if (staged != null)
+                Discard(staged);
+        }
+    }
+
+    private static void Discard(string staged)
+    {
+        try
+        {
+            File.Delete(staged);
+        }
+        catch (Exception exception) when (exception.IsDiskFault())
+        {
+            Log.Warning($"{staged} cannot be removed: {exception.Message}");
+        }
+    }
 
     /// <summary>Lets through only names that cannot lead out of their folder.</summary>
     private static string Checked(string name) =>

@@ -15,7 +15,7 @@ public interface IDevice
     void OpenUrl(string address);
 
     /// <summary>Whether a GET of the address succeeds. An empty address succeeds without a request.</summary>
-    Task<bool> Probe(string address);
+    ValueTask<bool> Probe(string address);
 
     void Vibrate(long milliseconds);
 

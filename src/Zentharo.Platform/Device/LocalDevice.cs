@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Zentharo.Platform.Device;
 
@@ -37,9 +38,11 @@ public sealed class LocalDevice(GameHost host) : IDevice
             Launch(new ProcessStartInfo(url.AbsoluteUri) { UseShellExecute = true });
     }
 
-    public async Task<bool> Probe(string address)
+    /// <summary>Asked every few seconds all through the game, so without an address it makes no garbage.</summary>
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    public async ValueTask<bool> Probe(string address)
     {
-        if (!await Conditions.Reach())
+        if (!await Conditions.ReachAgain().ConfigureAwait(false))
             return false;
         return string.IsNullOrEmpty(address) || (IsWebAddress(address, out var url) && await Answers(url));
     }

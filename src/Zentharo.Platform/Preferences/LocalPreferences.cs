@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
 namespace Zentharo.Platform.Preferences;
 
 /// <summary>
@@ -10,7 +14,13 @@ public sealed class LocalPreferences : IPreferences
 
     private readonly GameHost host;
     private readonly string path;
+    private readonly string temporaryPath;
     private readonly Values values;
+
+    // Reused by every save, which then makes nothing new but the file.
+    private readonly ArrayBufferWriter<byte> content = new(4096);
+    private readonly Utf8JsonWriter json;
+    private readonly Action writeFile;
     private double nextSaveAt = SecondsBetweenSaves;
     private bool isDirty;
     private bool isQuitting;
@@ -19,7 +29,13 @@ public sealed class LocalPreferences : IPreferences
     {
         this.host = host;
         path = Path.Combine(host.DataFolder, "preferences.json");
+        temporaryPath = DataFile.TemporaryPathOf(path);
         values = DataFile.Load<Values>(path);
+        writeFile = WriteFile;
+        json = new Utf8JsonWriter(
+            content,
+            new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }
+        );
         host.AddStep(FramePhase.EndOfFrame, SaveWhenDue);
         host.PauseChanged += _ => Save();
         host.Quitting += () =>
@@ -62,7 +78,7 @@ public sealed class LocalPreferences : IPreferences
     {
         nextSaveAt = GameTime.RealSeconds + SecondsBetweenSaves;
         if (isDirty)
-            isDirty = !DataFile.Save(path, values);
+            isDirty = !DataFile.Attempt(path, writeFile);
     }
 
     private void Set<T>(Dictionary<string, T> ofItsType, string key, T value)
@@ -88,6 +104,48 @@ public sealed class LocalPreferences : IPreferences
     {
         if (GameTime.RealSeconds >= nextSaveAt)
             Save();
+    }
+
+    /// <summary>The same file as the general writer makes of <see cref="Values"/>, written without garbage.</summary>
+    private void WriteFile()
+    {
+        content.ResetWrittenCount();
+        json.Reset();
+        json.WriteStartObject();
+        json.WriteStartObject(nameof(Values.Ints));
+        foreach (var (key, value) in values.Ints)
+            json.WriteNumber(key, value);
+        json.WriteEndObject();
+        json.WriteStartObject(nameof(Values.Floats));
+        foreach (var (key, value) in values.Floats)
+        {
+            // As the reader spells the values that JSON has no numbers for.
+            if (float.IsFinite(value))
+                json.WriteNumber(key, value);
+            else
+                json.WriteString(
+                    key,
+                    float.IsNaN(value) ? "NaN"
+                        : value > 0 ? "Infinity"
+                        : "-Infinity"
+                );
+        }
+        json.WriteEndObject();
+        json.WriteStartObject(nameof(Values.Texts));
+        foreach (var (key, value) in values.Texts)
+            json.WriteString(key, value);
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+        try
+        {
+            DataFile.Replace(path, temporaryPath, content.WrittenSpan);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(host.DataFolder);
+            DataFile.Replace(path, temporaryPath, content.WrittenSpan);
+        }
     }
 
     private sealed class Values

@@ -39,7 +39,7 @@ public sealed class AssetTests : SceneTest
     [Fact]
     public void A_combined_load_spreads_over_frames_and_tells_of_each_key_once()
     {
-        var keys = Enumerable.Range(0, 20).Select(i => $"{i}").ToList();
+        var keys = Enumerable.Range(0, 80).Select(i => $"{i}").ToList();
         keys.ForEach(key => AssetCatalog.Add(key, () => Curve.Linear));
         var load = AssetLoader.LoadAll([.. keys, .. keys], Write, Report);
 

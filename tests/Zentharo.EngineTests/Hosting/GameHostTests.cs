@@ -61,6 +61,33 @@ public sealed class GameHostTests
     }
 
     [Fact]
+    public void A_reused_wait_takes_a_frame_and_makes_no_garbage_once_its_pool_is_warm()
+    {
+        using var host = new GameHost();
+        var resumed = 0;
+        Run().Forget();
+        host.Step(Frame);
+        Assert.Equal(1, resumed);
+
+        for (var i = 0; i < 100; i++)
+            host.Step(Frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            host.Step(Frame);
+
+        Assert.Equal((201, 0L), (resumed, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        async Task Run()
+        {
+            while (true)
+            {
+                await Delay.ReusedSeconds(0).ConfigureAwait(false);
+                resumed++;
+            }
+        }
+    }
+
+    [Fact]
     public void An_await_finished_by_another_thread_resumes_in_the_next_frame_on_the_main_thread()
     {
         using var host = new GameHost();

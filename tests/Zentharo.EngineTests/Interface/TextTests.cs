@@ -32,6 +32,25 @@ public sealed class TextTests : InterfaceTest
     }
 
     [Fact]
+    public void Text_set_from_letters_reads_back_and_lays_out_like_a_string()
+    {
+        var label = Root.AddLabel("Timer", "1m", TextStyle.Plain(50, Color.Black)).OneLine();
+        var narrow = label.PreferredWidth;
+
+        label.SetText("12h 30m".AsSpan());
+        Step();
+        Assert.Equal(
+            ("12h 30m", Root.AddLabel("Same", "12h 30m", TextStyle.Plain(50, Color.Black)).PreferredWidth),
+            (label.Text, label.PreferredWidth)
+        );
+        Assert.True(label.PreferredWidth > narrow);
+
+        label.SetText("9s".AsSpan());
+        label.Text = "12h 30m";
+        Assert.Equal("12h 30m", label.Text);
+    }
+
+    [Fact]
     public void A_margin_takes_room_from_the_text()
     {
         var label = Root.AddLabel("Timer", "12h 30m").OneLine();

@@ -25,6 +25,23 @@ public sealed class BehaviourTests : SceneTest
     }
 
     [Fact]
+    public void A_paused_behaviour_misses_its_updates_even_across_a_break_until_it_is_woken()
+    {
+        var napper = Scene.Add(new Node()).Add(new Napper());
+        Step(4);
+        Assert.Equal(2, napper.Updates);
+
+        napper.Node.SetActive(false);
+        napper.Node.SetActive(true);
+        Step(2);
+        Assert.Equal(2, napper.Updates);
+
+        napper.Wake();
+        Step(2);
+        Assert.Equal(4, napper.Updates);
+    }
+
+    [Fact]
     public void A_view_is_created_after_its_parts_and_may_switch_them_off_before_they_are_enabled()
     {
         var view = new Node("view");
@@ -134,6 +151,16 @@ public sealed class BehaviourTests : SceneTest
             yield return Wait.NextFrame;
             Write("resumed");
         }
+    }
+
+    /// <summary>Pauses itself after its second update.</summary>
+    private sealed class Napper : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        public void Wake() => UpdatesPaused = false;
+
+        protected override void OnUpdate() => UpdatesPaused = ++Updates == 2;
     }
 
     private sealed class Probe(Action<string> write) : Behaviour

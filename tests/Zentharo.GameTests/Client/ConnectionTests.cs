@@ -14,7 +14,7 @@ public sealed class ConnectionTests : HostedTest
             address =>
             {
                 probes++;
-                return Task.FromResult(reachable.Contains(address));
+                return ValueTask.FromResult(reachable.Contains(address));
             }
         );
 

@@ -127,6 +127,10 @@ public sealed class ContentCheckTests : HostedTest
         """{ "FeaturesConfig": { "DailyRewardFeatureConfig": { "+Free": [{ "UniqueReward": "Fuel 1", "CommonReward": "Wood 1" }] } } }""",
         "a day cannot give Fuel"
     )]
+    [InlineData(
+        """{ "FeaturesConfig": { "DailyRewardFeatureConfig": { "+Paid": [{ "UniqueReward": "Wood 1", "CommonReward": "Wood 1" }] } } }""",
+        "Free and Paid must contain same number of elements"
+    )]
     [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
     [InlineData(
         """{ "ShopConfig": { "HardCurrencyShopBlockConfig": { "HardCurrencyPurchases": [{ "IAPId": "crystals_medium", "HardCurrencyCount": 330 }, { "IAPId": "crystals_small", "HardCurrencyCount": 100 }] } } }""",

@@ -57,6 +57,7 @@ public sealed class CloudTests : PlatformFixture
         Assert.Throws<CloudException>(() => Finish(Cloud.Upload(Save, new MemoryStream([3]))));
 
         Assert.Equal([1], File.ReadAllBytes(Cloud.PathOf(Save)));
+        Assert.Equal([Cloud.PathOf(Save)], Directory.GetFiles(Cloud.Folder, "*", SearchOption.AllDirectories));
     }
 
     [Theory]

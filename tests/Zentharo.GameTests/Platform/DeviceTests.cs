@@ -28,9 +28,9 @@ public sealed class DeviceTests : PlatformFixture
     [Fact]
     public void A_probe_without_an_address_succeeds_unless_the_device_is_offline()
     {
-        Assert.True(Finish(Local.Device.Probe("")));
+        Assert.True(Finish(Local.Device.Probe("").AsTask()));
         Local.Device.Conditions.Fails = true;
-        Assert.False(Finish(Local.Device.Probe("")));
+        Assert.False(Finish(Local.Device.Probe("").AsTask()));
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class DeviceTests : PlatformFixture
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
-        var probe = Local.Device.Probe($"http://{server.LocalEndpoint}/");
+        var probe = Local.Device.Probe($"http://{server.LocalEndpoint}/").AsTask();
         Game.Step(2);
         Assert.True(SpinWait.SpinUntil(server.Pending, TimeSpan.FromSeconds(10)));
 

@@ -12,6 +12,7 @@ public sealed class PreferencesTests : PlatformFixture
         Preferences.SetInt("retyped", 3);
         Preferences.SetFloat("retyped", 0.1f);
         Preferences.SetString("date", "2030-01-02T03:04:05Z");
+        Preferences.SetFloat("unbounded", float.NegativeInfinity);
         Preferences.SetInt("deleted", 1);
         Preferences.DeleteKey("deleted");
         Game.Host.Quitting += () => Preferences.SetInt("last", 7);
@@ -20,6 +21,7 @@ public sealed class PreferencesTests : PlatformFixture
 
         Assert.Equal((-1, 0.1f), (Preferences.GetInt("retyped", -1), Preferences.GetFloat("retyped")));
         Assert.Equal("2030-01-02T03:04:05Z", Preferences.GetString("date"));
+        Assert.Equal(float.NegativeInfinity, Preferences.GetFloat("unbounded"));
         Assert.False(Preferences.HasKey("deleted"));
         Assert.Equal(7, Preferences.GetInt("last"));
     }

@@ -54,6 +54,36 @@ public sealed class LockableTests
     }
 
     [Fact]
+    public void Offers_of_one_frame_take_no_more_than_the_hero_holds_or_each_platform_lacks()
+    {
+        using var server = ServerDriver.Start(
+            WithHexes(
+                """
+                { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 3"] },
+                { "Hex": "-1_0", "Parent": "0_0", "Price": ["Wood 10"] }
+                """
+            )
+        );
+        server.Give(ItemType.Wood, 6);
+
+        // The client offers from a stock that it sees a round trip late, so offers may overlap.
+        server.Send(
+            Offer(server, "1_0", 2),
+            Offer(server, "1_0", 2),
+            Offer(server, "-1_0", 2),
+            Offer(server, "-1_0", 2)
+        );
+        server.Step(2);
+
+        Assert.Equal(0, server.Held(ItemType.Wood));
+        Assert.True(server.Find("1_0").IsShownAndUnlocked());
+        Assert.Equal(3, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
+        server.Restart();
+        Assert.Equal(0, server.Held(ItemType.Wood));
+        Assert.Equal(3, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
+    }
+
+    [Fact]
     public void A_hex_that_waits_for_two_others_appears_when_the_first_brings_the_second()
     {
         using var server = ServerDriver.Start(
@@ -178,6 +208,11 @@ public sealed class LockableTests
         TestContent.Bare.WithMap(
             $$"""{ "HexField": { "woods": ["0_0", {{hexes}}] }, "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }] }"""
         );
+
+    private static LockableTransactionRequestNetworkMessage Offer(ServerDriver server, string lockable, int wood) =>
+        LockableTransactionRequestNetworkMessage
+            .Spawn()
+            .SetData(new(ItemType.Wood, wood), Constants.HeroEntityID, server.IdOf(server.Platform(lockable)));
 
     private static void Buy(ServerDriver server, string lockable, int wood)
     {

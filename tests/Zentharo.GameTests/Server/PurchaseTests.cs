@@ -46,14 +46,16 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void A_converter_sells_its_product_but_not_as_a_workbench()
+    public void A_converter_sells_its_product_but_not_as_a_workbench_nor_as_an_unknown_kind()
     {
         using var server = ServerDriver.Start(Market);
         var converter = server.IdOf("converter");
         server.ExpectError("is not Workbench");
 
+        // A kind outside the list is dropped without an answer, and without an error.
         server.Send(
             RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, false, PurchasedResourceSource.Workbench),
+            RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, false, (PurchasedResourceSource)7),
             RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, false, PurchasedResourceSource.Converter)
         );
 

@@ -6,22 +6,28 @@ namespace Zentharo.PlayTests.Campaign;
 public sealed class CampaignBotTests(ITestOutputHelper output)
 {
     [Fact]
-    public void A_bot_that_only_walks_and_taps_plays_the_main_line_as_far_as_a_player_can()
+    public void A_bot_that_only_walks_and_taps_plays_the_first_planet_to_the_flight_onward()
     {
         using var game = GameDriver.Start(TestContent.Shipped);
         var bot = new CampaignBot(game);
+        var mainLine = game.Content.Config.QuestTreeConfig.QuestLines[0];
+        var firstPlanet = mainLine.QuestGroups[0];
+        var names = firstPlanet
+            .QuestBlocks.SelectMany(block => block.Quests)
+            .Select(quest => quest.NameInList)
+            .ToList();
+        var nextPlanet = mainLine.QuestGroups[1].EventOrPlanetName;
 
-        bot.PlayMainLine();
+        bot.PlayMainLine(stop: () => bot.PlayTime.ContainsKey(nextPlanet));
 
         foreach (var (planet, seconds) in bot.PlayTime)
             output.WriteLine($"{planet}: {seconds / 60:0.0} min of play");
-        output.WriteLine($"Finished: {string.Join(", ", bot.Finished)}");
-        output.WriteLine($"Stopped: {bot.Stuck ?? "at the end of the story"}");
+        foreach (var quest in bot.Finished)
+            output.WriteLine($"  {quest}: {bot.QuestTime[quest]:0} s");
+        output.WriteLine($"Stopped: {bot.Stuck ?? "on arrival at the next planet"}");
 
-        // The first planet's quests need nothing from later ones, so they can always be played through.
-        var mainLine = game.Content.Config.QuestTreeConfig.QuestLines[0];
-        var firstPlanet = mainLine.QuestGroups[0].QuestBlocks.SelectMany(block => block.Quests);
-        Assert.Subset(bot.Finished.ToHashSet(), firstPlanet.Select(quest => quest.NameInList).ToHashSet());
-        Assert.True(bot.Stuck == null || bot.Finished.Count >= firstPlanet.Count(), bot.Stuck);
+        Assert.Equal(names, bot.Finished);
+        Assert.True(bot.Stuck == null, bot.Stuck);
+        Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
     }
 }

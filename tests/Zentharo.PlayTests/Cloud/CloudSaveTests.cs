@@ -1,3 +1,5 @@
+using Zentharo.Game.Server.Persistence.Database;
+
 namespace Zentharo.PlayTests.Cloud;
 
 public sealed class CloudSaveTests
@@ -38,6 +40,31 @@ public sealed class CloudSaveTests
         File.Delete(Devices.Local.Cloud.PathOf(new("alice", "TestSave.db")));
         devices.StartOn("phone", "alice");
         game.RunUntil(() => devices.CloudLevel("alice") == 8, seconds: 5);
+    }
+
+    [Fact]
+    public void A_minute_of_play_closed_by_the_window_leaves_a_backup_and_a_cloud_copy_of_it()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        game.Give(ItemType.HeroLevel, 2);
+        var level = devices.Level;
+
+        game.Run(65);
+        game.Restart();
+
+        var backup = Path.Combine(game.DataFolder, "GameData_Backup.db");
+        Assert.True(File.Exists(backup));
+        var copy = Path.Combine(Directory.CreateTempSubdirectory("zentharo-backup-").FullName, "peek.db");
+        File.Copy(backup, copy);
+        using (var save = SaveDatabase.ConnectDb(copy))
+            Assert.Equal(level, save.First<HeroSerializable>()?.Inventory.GetStackableItemBy(ItemType.HeroLevel));
+        Directory.Delete(Path.GetDirectoryName(copy)!, recursive: true);
+        Assert.Equal(level, devices.CloudLevel("alice"));
+        Assert.EndsWith(
+            Path.Combine("users", "alice", "TestSave.db"),
+            Devices.Local.Cloud.PathOf(new("alice", "TestSave.db"))
+        );
     }
 
     [Fact]

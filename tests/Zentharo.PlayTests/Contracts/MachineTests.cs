@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Inventories;
+using Zentharo.Game.UI.Shops;
 
 namespace Zentharo.PlayTests.Contracts;
 
@@ -92,6 +93,25 @@ public sealed class MachineTests
 
         game.Click("Menu/Inventory");
         Assert.Contains("Level 2", game.TextsOn(game.Find<InventoryPopup>().ToolPanel.ToolViews[ToolType.Axe]));
+    }
+
+    [Fact]
+    public void A_tier_bought_in_the_shop_moves_the_idle_workbench_on_to_the_tier_after_it()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.HardCurrency, 500));
+        var bench = game.Entity("workbench");
+        Assert.Equal(0, bench.Get<C_CurrentContract>().Idx);
+
+        game.Click("Menu/Shop");
+        var axe = game.FindAll<ToolUpgradeShopCellView>().Single(cell => cell.ToolType == ToolType.Axe);
+        game.Click(axe.BuyButton);
+        game.RunUntil(() => game.HeroInventory.GetLastObtainedItemTier(ItemType.Axe) == 1);
+        game.RunUntil(() => bench.Get<C_CurrentContract>().Idx == 1, seconds: 1);
+        game.Click("ShopWindow/Close");
+
+        game.Restart();
+        Assert.Equal(1, game.Entity("workbench").Get<C_CurrentContract>().Idx);
+        Assert.Equal([0, 1], game.HeroInventory.GetTiersForItem(ItemType.Axe));
     }
 
     [Theory]

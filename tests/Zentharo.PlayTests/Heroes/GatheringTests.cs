@@ -31,6 +31,23 @@ public sealed class GatheringTests
     }
 
     [Fact]
+    public void Wood_gathered_a_second_before_the_game_is_killed_is_on_the_hud_after_the_start()
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        game.WalkTo("tree");
+        game.RunUntil(() => game.Held(ItemType.Wood) >= 3);
+        var wood = game.Held(ItemType.Wood);
+        game.WalkTo(Vector3.Zero with { Z = 1 });
+        Assert.Equal(wood, game.Held(ItemType.Wood));
+        game.Run(1);
+
+        game.KillAndRestart();
+
+        Assert.Equal(wood, game.Held(ItemType.Wood));
+        game.RunUntil(() => game.TextsOn(game.SceneObjects.Hud).Contains($"{wood}"), seconds: 1);
+    }
+
+    [Fact]
     public void A_hard_ore_asks_for_the_second_pickaxe_and_yields_to_it()
     {
         using var game = GameDriver.Start(Grounds.Quarry);
@@ -73,14 +90,28 @@ public sealed class GatheringTests
     public void Blows_too_weak_for_an_item_are_remembered_by_a_fence_over_a_restart()
     {
         using var game = GameDriver.Start(Grounds.Quarry);
+        game.WalkTo("tree");
+        game.RunUntil(() => game.Held(ItemType.Wood) > 0);
         game.WalkTo("fence");
+        Assert.InRange(game.Entity("tree").Get<C_ResourceDepositRemainingResourceAmount>().Amount, 1, 3);
         game.RunUntil(() => game.Entity("fence").Get<C_HealthPoints>().HealthPoints == 9);
         game.Step(5);
         Assert.Equal(["Sword_01"], game.ToolsInHand);
         Assert.Equal(0, game.Held(ItemType.Plank));
 
+        // A tree grows whole again while the game is closed; what cannot grow back keeps its wounds.
+        Assert.InRange(game.Entity("tree").Get<C_ResourceDepositRemainingResourceAmount>().Amount, 1, 3);
         game.Restart();
-        Assert.Equal(0.8f, game.Entity("fence").Get<C_ResourceDepositPartialDamage>().PartialDamage, 0.001);
+        var (tree, fence) = (game.Entity("tree"), game.Entity("fence"));
+        Assert.Equal(
+            (8f, 4),
+            (tree.Get<C_HealthPoints>().HealthPoints, tree.Get<C_ResourceDepositRemainingResourceAmount>().Amount)
+        );
+        Assert.Equal(
+            (9f, 2),
+            (fence.Get<C_HealthPoints>().HealthPoints, fence.Get<C_ResourceDepositRemainingResourceAmount>().Amount)
+        );
+        Assert.Equal(0.8f, fence.Get<C_ResourceDepositPartialDamage>().PartialDamage, 0.001);
         game.Gather("fence");
 
         Assert.Equal(2, game.Held(ItemType.Plank));

@@ -17,9 +17,51 @@ public sealed class WalkingTests
         Assert.Equal(0, Vector3.Distance(atEdge, game.HeroPosition), 0.01);
         Assert.Equal(edge, Vector3.Dot(atEdge - middle, across), 0.01);
 
-        game.Walk(Rotations.Yaw(45).Rotate(across), 0.25f);
+        // Frame by frame the slide keeps the side at the collider's radius, a hair off, and never turns back.
+        var along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, across));
+        var slant = Rotations.Yaw(45).Rotate(across);
+        if (Vector3.Dot(slant, along) < 0)
+            along = -along;
+        var last = Vector3.Dot(game.HeroPosition, along);
+        for (var frame = 0; frame < 15; frame++)
+        {
+            game.Steer(slant);
+            var offset = Vector3.Dot(game.HeroPosition - middle, across);
+            Assert.InRange(offset, edge - 0.003f, edge);
+            Assert.True(Vector3.Dot(game.HeroPosition, along) > last, $"The slide went back at frame {frame}.");
+            last = Vector3.Dot(game.HeroPosition, along);
+        }
+        game.StopWalking();
         Assert.True(Vector3.Distance(atEdge, game.HeroPosition) > 0.6f);
-        Assert.Equal(edge, Vector3.Dot(game.HeroPosition - middle, across), 0.01);
+    }
+
+    [Fact]
+    public void The_hero_slides_round_a_tree_without_entering_it_or_judder()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var tree = game.Entity("tree").Get<LocalTransform>().Position with { Y = 0 };
+        var toTree = Vector3.Normalize(tree - game.HeroPosition);
+        var before = Vector3.One * 99;
+        for (var frame = 0; frame < 300 && Vector3.Distance(before, game.HeroPosition) > 0.0001f; frame++)
+        {
+            before = game.HeroPosition;
+            game.Steer(toTree);
+        }
+        var radius = game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius;
+        var touching = Vector3.Distance(game.HeroPosition with { Y = 0 }, tree);
+        Assert.InRange(touching, radius + 0.4f, radius + 0.45f);
+
+        var slant = Rotations.Yaw(30).Rotate(toTree);
+        var (start, last) = (game.HeroPosition, game.HeroPosition);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Steer(slant);
+            Assert.True(Vector3.Distance(game.HeroPosition with { Y = 0 }, tree) >= touching - 0.002f);
+            Assert.True(Vector3.Distance(game.HeroPosition, start) >= Vector3.Distance(last, start) - 0.0001f);
+            last = game.HeroPosition;
+        }
+        game.StopWalking();
+        Assert.True(Vector3.Distance(start, game.HeroPosition) > 0.3f);
     }
 
     [Fact]

@@ -67,6 +67,13 @@ public sealed class HudTests
 
         Assert.Equal(["45", "/", "80", "3"], game.TextsOn(view));
         Assert.Equal(45f / 80, view.ExpSlider.NormalizedValue, tolerance: 0.001f);
+
+        // Past the last threshold the level stops and the bar stays full, however much more comes.
+        game.Give(ItemType.Experience, 500);
+        Assert.Equal("4", view.LevelText.Text);
+        Assert.Equal(1, view.ExpSlider.NormalizedValue, tolerance: 0.001f);
+        game.Give(ItemType.Experience, 30);
+        Assert.Equal(("4", 1f), (view.LevelText.Text, view.ExpSlider.NormalizedValue));
     }
 
     [Fact]

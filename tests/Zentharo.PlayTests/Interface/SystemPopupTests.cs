@@ -13,7 +13,7 @@ public sealed class SystemPopupTests
     {
         var content = Maps.TwoHexes.WithConfig(
             """
-            { "DefaultApplicationVersionConfig": { "AndroidAppURL": "https://store.example/zentharo" } }
+            { "DefaultApplicationVersionConfig": { "AndroidAppURL": "https://store.example/android", "AppleAppURL": "https://store.example/zentharo" } }
             """
         );
         using var game = GameDriver.Start(launching =>
@@ -32,6 +32,29 @@ public sealed class SystemPopupTests
         Assert.Equal("https://store.example/zentharo", PlatformServices.Current.Local.Device.LastOpenedUrl?.ToString());
         Assert.True(Windows.IsOpened<WarningPopupWithConfirmation>());
         Assert.Empty(game.FindAll("WarningPopupWithConfirmation/Close"));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(null, true)]
+    public void Only_a_minimum_above_the_build_stops_the_start_and_a_broken_one_is_ignored(int? above, bool starts)
+    {
+        using var game = GameDriver.Start(launching =>
+        {
+            var build = PlatformServices.Current.Device.BuildNumber;
+            File.WriteAllText(
+                PlatformServices.Current.Local.RemoteConfig.SourcePath,
+                above is { } step
+                    ? $$"""{ "MinVersion": { "minv": {{build + step}} } }"""
+                    : """{ "MinVersion": { "minv": """
+            );
+            launching.LaunchGame(Maps.TwoHexes);
+        });
+
+        Assert.Equal(starts, game.TryRunUntil(() => game.IsPlaying, seconds: 10));
+        Assert.Equal(!starts, Windows.IsOpened<WarningPopupWithConfirmation>());
+        Assert.Equal(starts, ManagerFactory.GetManager<SessionManager>().CurrentSession is not null);
     }
 
     [Theory]

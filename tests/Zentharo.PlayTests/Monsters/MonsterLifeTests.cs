@@ -115,6 +115,11 @@ public sealed class MonsterLifeTests
         Assert.Equal([MonsterType.Rat], kills);
         Assert.Equal(MonsterState.WasDead, monster.Get<C_MonsterState>().State);
         Assert.False(monster.View.Node.ActiveSelf);
+
+        game.Restart(away: TimeSpan.FromDays(2));
+        game.Run(2);
+        Assert.DoesNotContain(game.FindAll<MonsterView>(), view => view.Node.ActiveInHierarchy);
+        Assert.DoesNotContain(game.World.Query<C_MonsterState>(), entity => entity.IsEnabled<C_IsAlive>());
     }
 
     [Fact]

@@ -48,6 +48,15 @@ public sealed class ReviveTests
         Assert.Equal([reported], game.Reported("Player_revived", "type"));
         Assert.True(game.Hero.IsEnabled<C_IsBusy>());
         Assert.Empty(game.FindAll<RevivePopup>());
+        Assert.Equal(game.Hero.Get<C_MaxHP>().Value, game.Hero.Health);
+
+        // The protection lasts until the hero's first blow at a monster.
+        var blow = UnitDamageNetworkMessage
+            .Spawn()
+            .SetData(game.Monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, 1);
+        NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(blow);
+        game.RunUntil(() => !game.Hero.IsEnabled<C_IsBusy>(), seconds: 0.1f);
+        Assert.Equal(crystalsLeft, game.Held(ItemType.HardCurrency));
     }
 
     [Fact]

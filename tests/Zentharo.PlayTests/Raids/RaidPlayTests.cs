@@ -155,6 +155,31 @@ public sealed class RaidPlayTests
     }
 
     [Fact]
+    public void Rift_shards_won_in_a_raid_are_kept_though_their_tile_has_never_shown()
+    {
+        using var game = GameDriver.Start(
+            Moon.WithConfig(
+                $$"""
+                { "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "{{TestContent.StartMap}}", "Levels": [
+                  { "Map": "{{RaidMoon.Map}}", "MinHeroLevel": 1, "MaxHeroLevel": 30, "Rewards": ["Wood 10", "RiftShard 2"],
+                    "HardCurrencyBonusInPercent": 50, "HardCurrencyBonusPrice": 5, "AdsBonusInPercent": 50 }
+                ] }] } } }
+                """
+            )
+        );
+        EnterRaid(game);
+        game.Slay(game.Entity("near"));
+        game.Slay(game.Entity("far"));
+        game.Click("RaidQuestPanel/Complete");
+
+        game.Click("RaidRewardPopup/Claim");
+
+        game.RunUntil(() => game.Held(ItemType.RiftShard) == 2);
+        ArriveOn(game, TestContent.StartMap);
+        Assert.Equal((10, 2), (game.Held(ItemType.Wood), game.Held(ItemType.RiftShard)));
+    }
+
+    [Fact]
     public void The_bonus_terminal_sells_a_boost_that_the_list_marks_active_at_once()
     {
         using var game = GameDriver.Start(Moon, holding: (ItemType.HardCurrency, 12));

@@ -12,7 +12,8 @@ public sealed class TimerRewardPlayTests
         var panel = game.Find<TimerRewardPanel>();
         Assert.Matches("^14m 5[0-9]s$", panel.TimerPanelView.TimerText.Text);
 
-        game.SkipTime(TimeSpan.FromMinutes(15));
+        // Claimed late: the next gift counts a full period from the claim, not from when this one was ready.
+        game.SkipTime(TimeSpan.FromMinutes(40));
         Assert.True(panel.ReadyMarker.ActiveInHierarchy);
         Assert.False(panel.TimerPanelView.Node.ActiveInHierarchy);
 

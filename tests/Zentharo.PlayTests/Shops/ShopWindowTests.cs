@@ -29,6 +29,48 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
+    public void The_daily_deals_are_a_gift_and_five_loads_of_a_deposit_that_outlast_a_restart_until_midnight()
+    {
+        // The shipped shop halves the deals; here they are drawn as the game does by default.
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithConfig("""{ "ShopConfig": { "ShopDailyDealsConfig": { "Multiplier": 20 } } }""")
+        );
+        var loads = game
+            .Content.Config.GameObjectConfigs.ResourceDeposits.Select(deposit => deposit.MaxAmount)
+            .ToHashSet();
+        game.Click("Menu/Shop");
+        var shown = Deals(game);
+        Assert.True(Deal(game, 0).FreeButton.Node.ActiveInHierarchy);
+        Assert.All(
+            shown.Skip(1),
+            deal =>
+            {
+                Assert.Contains(deal.Price, new[] { 3, 6 });
+                Assert.Equal(0, deal.Amount % (deal.Price == 3 ? 20 : 40));
+                Assert.Contains(deal.Amount / (deal.Price == 3 ? 20 : 40), loads);
+            }
+        );
+
+        game.Restart();
+        game.Click("Menu/Shop");
+        Assert.Equal(shown, Deals(game));
+
+        var refresh = game.ServerWorld.Singleton<C_ShopDailyDeals>().RefreshTime;
+        Assert.Equal(game.Time.GetLocalNow().Date.AddDays(1), refresh.ToLocalTime().Date);
+        Assert.Equal(TimeSpan.Zero, refresh.ToLocalTime().TimeOfDay);
+        game.SkipTime(refresh - game.Time.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+        game.RunUntil(() => game.ServerWorld.Singleton<C_ShopDailyDeals>().RefreshTime > refresh, seconds: 2);
+    }
+
+    private static List<(int Amount, int Price)> Deals(GameDriver game) =>
+        [
+            (int.Parse(Deal(game, 0).Value.Text), 0),
+            .. Enumerable
+                .Range(1, 5)
+                .Select(slot => (int.Parse(Deal(game, slot).Value.Text), int.Parse(Deal(game, slot).PaidText.Text))),
+        ];
+
+    [Fact]
     public void A_free_deal_stays_sold_until_midnight_and_the_shop_counter_survives_closing_mid_flight()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);

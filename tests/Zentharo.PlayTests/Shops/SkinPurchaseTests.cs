@@ -1,6 +1,7 @@
 using Zentharo.Game.Config.Skins;
 using Zentharo.Game.UI.Shops;
 using Zentharo.Game.UI.Skins;
+using Zentharo.PlayTests.Monsters;
 
 namespace Zentharo.PlayTests.Shops;
 
@@ -40,6 +41,51 @@ public sealed class SkinPurchaseTests
         AssertEachCardShowsItsWayToObtain(game);
         game.Click("SkinsWindow/Hint/Bonuses");
         Assert.Contains(game.TextsOn(game.Find("SkinBonusesSummaryInfoPopup")), text => text.Contains("+20%"));
+    }
+
+    [Fact]
+    public void A_suit_of_more_health_bought_while_hurt_raises_health_and_maximum_alike_and_keeps_them_in_other_suits()
+    {
+        using var game = GameDriver.Start(
+            Arena
+                .With(MonsterType.CyclopsMonster, distance: 8)
+                .WithHeroHealth(40)
+                .WithOnMap(
+                    """{ "Obstacles": [{ "Id": "platform", "Type": "SkinPlatform", "Hex": "0_0", "At": [-3, -3], "AdditionalConfig": { "SkinPlatform": { "SkinId": 6 } } }] }"""
+                ),
+            holding: (ItemType.StyleToken, 90)
+        );
+        var bonus = game
+            .Content.Config.SkinsConfig.Configs.Single(skin => skin.Id == 6)
+            .Bonuses.Single(bonus => bonus.BonusType == BonusType.MaxHP_Absolute)
+            .BonusValue;
+        var full = game.Hero.Get<C_MaxHP>().Value;
+        game.Walk(Vector3.UnitZ, 1);
+        game.SecondsUntilHurt();
+        game.Slay(game.Monster);
+        var hurt = game.Hero.Get<C_HealthPoints>().HealthPoints;
+        Assert.True(hurt < full);
+
+        game.Click("Menu/Skins");
+        game.Click("Skin_Knight/Open");
+        game.Click("SkinInfoWindow/Unlock");
+        game.RunUntil(() => game.World.Singleton<C_Skins>().Ids.Contains(6));
+        game.RunUntil(() => game.Hero.Get<C_MaxHP>().Value == full + bonus);
+        Assert.Equal(hurt + bonus, game.Hero.Get<C_HealthPoints>().HealthPoints);
+        game.Click("SkinInfoWindow/Select");
+        game.RunUntil(() => game.World.Singleton<C_Skins>().SelectedId == 6);
+
+        // The bonus is the suit's to own, not to wear: the first suit keeps it.
+        game.Click("SkinInfoWindow/Close");
+        game.Click("Skin_Explorer/Open");
+        game.Click("SkinInfoWindow/Select");
+        game.RunUntil(() => game.World.Singleton<C_Skins>().SelectedId == 0);
+        game.Run(1);
+        Assert.Equal(full + bonus, game.Hero.Get<C_MaxHP>().Value);
+
+        game.Restart();
+        Assert.Equal(full + bonus, game.Hero.Get<C_MaxHP>().Value);
+        Assert.True(game.World.FindNamed(game.Content, "platform").IsNull);
     }
 
     private static void AssertEachCardShowsItsWayToObtain(GameDriver game)

@@ -74,6 +74,30 @@ public sealed class StorePurchaseTests
         Assert.Equal(crystals, game.Held(ItemType.HardCurrency));
     }
 
+    [Fact]
+    public void A_suit_bought_in_the_store_is_granted_once_though_a_restore_reports_it_after_a_restart()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        ManagerFactory.GetManager<ClientIAPManager>().Buy("skin_dragon");
+        Confirm(game);
+        game.RunUntil(() => Suits(game).Contains(Dragon(game)));
+        var suits = Suits(game);
+
+        // Every start rewrites the purchase records, and then the cloud sign-in restores what the store holds.
+        game.Restart();
+        game.Click("Settings");
+        game.Click("SettingsPopup/Restore");
+        game.Run(2);
+
+        Assert.Equal(suits, Suits(game));
+        Assert.Equal(1, game.ServerWorld.Singleton<C_Purchases>().Purchases["skin_dragon"].BuyCount);
+    }
+
+    private static List<int> Suits(GameDriver game) => [.. game.ServerWorld.Singleton<C_Skins>().Ids];
+
+    private static int Dragon(GameDriver game) =>
+        game.Content.Config.SkinsConfig.Configs.Single(skin => skin.RealPriceProductId == "skin_dragon").Id;
+
     private static HardCurrencyShopCellView Pack(GameDriver game) =>
         game.FindAll<HardCurrencyShopCellView>().First(cell => cell.IapPurchaseButton.Node.ActiveInHierarchy);
 

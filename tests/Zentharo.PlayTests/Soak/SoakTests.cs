@@ -8,10 +8,12 @@ public sealed class SoakTests
     [Theory]
     [InlineData(CampaignPoint.NewGame)]
     [InlineData(CampaignPoint.FirstLand)]
+    [InlineData(CampaignPoint.MidFirstPlanet)]
     [InlineData(CampaignPoint.FirstPlanet)]
     [InlineData(CampaignPoint.Junkyard)]
+    [InlineData(CampaignPoint.Swamp)]
     public void A_monkey_finds_no_error_no_debt_and_no_screen_without_a_way_out(CampaignPoint from) =>
-        new Monkey(seed: 5, from).Play(frames: 12_000);
+        new Monkey(seed: 7, from).Play(frames: 12_000);
 
     [Fact]
     public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost() =>

@@ -62,7 +62,7 @@ public sealed class OpeningTests
             }
         );
 
-        game.RunUntil(() => Active(game).DescriptionKey == "first_bolts" || State(game) == QuestState.Collected);
+        game.RunUntil(() => Active(game).DescriptionKey == "coral_bridge");
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("interstitials_enabled")));
     }
 

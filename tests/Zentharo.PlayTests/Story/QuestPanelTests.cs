@@ -31,12 +31,43 @@ public sealed class QuestPanelTests
         Assert.Contains(sounds.ActiveAudioSources, sound => sound.SoundType == SoundType.QuestComplete);
         Assert.Equal(["x10", "x5", "x3"], game.TextsOn(panel.RewardQuestView).Where(text => text.StartsWith('x')));
 
+        // A double click: the second lands on the same spot a frame later and must not pay again.
         game.Click(panel.RewardQuestView.CollectButton);
+        game.Tap(panel.RewardQuestView.CollectButton.RectNode.ScreenRect.Center);
         game.RunUntil(() => game.FindAll<RewardIconParticleView>().Any(icon => icon.Node.ActiveInHierarchy));
         Assert.Equal(0, game.Held(ItemType.Plank));
         game.RunUntil(() => panel.QuestView.Node.ActiveInHierarchy && game.Sees("0/7"));
         Assert.Equal((5, 3), (game.Held(ItemType.HardCurrency), game.Held(ItemType.Plank)));
+        game.Run(3);
+        Assert.Equal((5, 3), (game.Held(ItemType.HardCurrency), game.Held(ItemType.Plank)));
     }
+
+    [Fact]
+    public void A_restart_mid_quest_brings_back_the_quest_and_its_count_and_the_planet_counts_the_quests_done()
+    {
+        using var game = GameDriver.Start(ThreeQuests);
+        game.Give(ItemType.Wood, 1);
+        game.RunUntil(() => game.Sees("1/2"));
+
+        game.Restart();
+        game.RunUntil(() => game.Sees("1/2"), seconds: 1);
+        Assert.Equal(new C_PlanetProgress(3, 0, 0, true), Planet(game));
+
+        game.Give(ItemType.Wood, 1);
+        var panel = game.Find<QuestUIController>();
+        game.RunUntil(() => panel.RewardQuestView.Node.ActiveInHierarchy);
+        game.Click(panel.RewardQuestView.CollectButton);
+        game.RunUntil(() => game.Sees("0/7"));
+        game.Restart();
+        game.RunUntil(() => game.Sees("0/7"), seconds: 1);
+        Assert.Equal(new C_PlanetProgress(3, 1, 1 / 3f, true), Planet(game));
+    }
+
+    private static C_PlanetProgress Planet(GameDriver game) =>
+        game
+            .World.Query<C_PlanetTag>()
+            .Select(planet => planet.Get<C_PlanetProgress>())
+            .Single(planet => planet.IsActive);
 
     [Fact]
     public void A_tool_quest_lists_the_workbench_price_and_greens_each_count_that_is_held()

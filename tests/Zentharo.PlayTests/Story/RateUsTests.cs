@@ -8,7 +8,7 @@ public sealed class RateUsTests
         """
         {
           "RateUsConfig": { "TriggerTokens": ["rate_us", "rate_again"] },
-          "DefaultApplicationVersionConfig": { "AndroidAppURL": "https://store.example/zentharo" }
+          "DefaultApplicationVersionConfig": { "AndroidAppURL": "https://store.example/android", "AppleAppURL": "https://store.example/zentharo" }
         }
         """
     );

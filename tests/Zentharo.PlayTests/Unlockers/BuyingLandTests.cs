@@ -1,6 +1,7 @@
 using Zentharo.Game.Config;
 using Zentharo.Game.Messaging;
 using Zentharo.Game.Messaging.Lockables;
+using Zentharo.Game.UI.Hud.Menu;
 
 namespace Zentharo.PlayTests.Unlockers;
 
@@ -8,18 +9,38 @@ public sealed class BuyingLandTests
 {
     private static readonly Vector3 Start = new HexCoords(0, 0).ToFloat3();
 
+    /// <summary>The saved unlocker records of one lockable.</summary>
+    private static int Unlockers(GameDriver game, string lockable) =>
+        ManagerFactory
+            .GetManager<StorageManager>()
+            .LoadItems("Unlockers")
+            .Count(record => record["LockableEntityId"].AsInt32 == game.Entity(lockable).Get<C_EntityId>().EntityId);
+
     [Fact]
-    public void A_half_paid_platform_remembers_its_wood_after_a_restart()
+    public void A_half_paid_platform_remembers_its_wood_after_a_restart_and_the_rest_opens_the_hex_for_good()
     {
-        using var game = GameDriver.Start(Maps.TwoHexes, holding: (ItemType.Wood, 7));
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 7));
         game.WalkTo(game.Platform("1_0"));
         game.RunUntil(() => game.Held(ItemType.Wood) == 0);
         Assert.Equal(["7", "/10"], game.TextsOn(game.Platform("1_0")));
+        game.WalkTo(Start);
 
         game.Restart();
 
         Assert.Equal(["7", "/10"], game.TextsOn(game.Platform("1_0")));
         Assert.Equal(0, game.Held(ItemType.Wood));
+        Assert.Equal(1, Unlockers(game, "1_0"));
+
+        // The last three open the hex with what stands on it, bring the next platform and drop the record.
+        game.Give(ItemType.Wood, 3);
+        game.WalkTo(game.Platform("1_0"));
+        game.RunUntil(() => game.Entity("1_0").IsShownAndUnlocked());
+        game.RunUntil(() => game.Platform("2_0").Has<C_UnlockerView>());
+        Assert.Equal(0, game.Held(ItemType.Wood));
+        Assert.Equal(0, Unlockers(game, "1_0"));
+        game.Restart();
+        Assert.True(game.Entity("1_0").IsShownAndUnlocked());
+        Assert.Equal(0, Unlockers(game, "1_0"));
     }
 
     [Fact]
@@ -50,6 +71,7 @@ public sealed class BuyingLandTests
         using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 10));
         var platform = game.Platform("1_0").Get<C_UnlockerView>().View;
         var (hex, next) = (game.Entity("1_0"), game.Platform("2_0"));
+        AssertFacesItsParent(game.Platform("1_0"), new HexCoords(1, 0), new HexCoords(0, 0));
 
         game.WalkTo(game.Platform("1_0"));
         game.RunUntil(() => hex.Has<C_LockableLockState_Unlocking>());
@@ -61,6 +83,25 @@ public sealed class BuyingLandTests
 
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("first_land")));
         Assert.Equal(2, next.Get<C_UnlockerView>().View.Requirements.Count);
+        AssertFacesItsParent(next, new HexCoords(2, 0), new HexCoords(1, 0));
+
+        game.Restart();
+        Assert.True(game.Entity("1_0").IsShownAndUnlocked());
+        Assert.False(game.Entity("1_0").Has<C_UnlockerLink>() && game.Platform("1_0").Has<C_UnlockerView>());
+        Assert.True(game.Platform("2_0").Has<C_UnlockerView>());
+    }
+
+    // A platform stands out from its hex's centre on the side that the parent hex lies across.
+    private static void AssertFacesItsParent(Entity platform, HexCoords hex, HexCoords parent)
+    {
+        var placing = platform.Get<LocalTransform>();
+        Assert.Equal(0, Vector3.Distance(hex.ToFloat3(), placing.Position), 0.01);
+        var offset = placing.Forward;
+        var towards = parent.ToFloat3() - hex.ToFloat3();
+        Assert.True(
+            Vector3.Dot(Vector3.Normalize(offset with { Y = 0 }), Vector3.Normalize(towards with { Y = 0 })) > 0.95f,
+            $"The platform stands {offset} of its hex, not towards {towards}."
+        );
     }
 
     [Theory]
@@ -88,6 +129,45 @@ public sealed class BuyingLandTests
         Assert.Equal(11, game.Held(ItemType.Wood));
     }
 
+    [Fact]
+    public void A_hero_on_two_platforms_at_once_offers_each_item_once()
+    {
+        using var game = GameDriver.Start(
+            TestContent.Bare.WithMap(
+                """
+                {
+                  "HexField": {
+                    "woods": [
+                      "0_0", "1_0",
+                      { "Hex": "1_-1", "Parent": "1_0", "Price": ["Wood 10"] },
+                      { "Hex": "2_-1", "Parent": "1_0", "Price": ["Wood 10"] }
+                    ]
+                  },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "1_0" }]
+                }
+                """
+            ),
+            holding: (ItemType.Wood, 3)
+        );
+        var batches = WatchPayments();
+        var (first, second) = (game.Platform("1_-1"), game.Platform("2_-1"));
+
+        // Toward the corner where the two platforms meet, until the hero stands on both.
+        var corner = Vector3.Lerp(ViewPosition(first), ViewPosition(second), 0.5f);
+        bool OnBoth() =>
+            first.Has<CS_TransitResourcesToUnlockerProcess>() && second.Has<CS_TransitResourcesToUnlockerProcess>();
+        for (var frame = 0; frame < 180 && !OnBoth(); frame++)
+            game.Steer(corner - game.HeroPosition);
+        game.StopWalking();
+        Assert.True(OnBoth());
+        game.Run(2);
+
+        Assert.Equal(3, batches.Sum());
+        Assert.Equal(0, game.Held(ItemType.Wood));
+        // Each platform's counter shows what the server took.
+        Assert.Equal(3, PaidTo(game, first) + PaidTo(game, second));
+    }
+
     [Theory]
     [InlineData("HeroLevel 3", new[] { "Needs level 3" })]
     [InlineData("Token gate", new string[0])]
@@ -104,17 +184,23 @@ public sealed class BuyingLandTests
     }
 
     [Fact]
-    public void A_platform_that_opens_under_the_hero_waits_for_him_to_come_again()
+    public void A_platform_that_opens_under_the_hero_waits_for_him_to_come_again_also_after_a_quit()
     {
         using var game = StartBehind("Token gate");
         game.WalkTo(game.Platform("1_0"));
 
         game.GiveToken("gate");
+        game.GiveToken(game.Content.Config.FeaturesConfig.TimeRiftConfig.EnableToken);
         game.Run(1);
         Assert.Equal(["0", "/5"], game.TextsOn(game.Platform("1_0")));
 
+        // The tokens outlive a quit: the platform still takes wood and the feature it opened stays on.
         game.WalkTo(Start);
+        game.Restart();
+        Assert.Equal(["0", "/5"], game.TextsOn(game.Platform("1_0")));
+        game.RunUntil(() => game.Find<TimeRiftBonusesMenuItem>().Node.ActiveSelf, seconds: 1);
         game.Buy("1_0");
+        Assert.True(game.Entity("1_0").IsShownAndUnlocked());
     }
 
     [Fact]
@@ -150,6 +236,10 @@ public sealed class BuyingLandTests
             }
             """
         );
+
+    private static int PaidTo(GameDriver game, Entity platform) => int.Parse(game.TextsOn(platform)[0]);
+
+    private static Vector3 ViewPosition(Entity platform) => platform.Get<C_UnlockerView>().View.Node.Position;
 
     private static List<int> WatchPayments()
     {

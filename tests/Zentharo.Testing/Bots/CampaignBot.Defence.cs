@@ -1,30 +1,25 @@
-using Zentharo.Testing.Driving;
-
 namespace Zentharo.Testing.Bots;
 
-// Fighting back. The hero swings at what lies nearest in front of him, so a monster that comes at him from behind while
-// he chops or mines goes on biting; a player turns on it, and so does the bot.
+// Fighting back: a monster that has come within striking distance is beaten before anything else is done.
 public sealed partial class CampaignBot
 {
-    /// <summary>A monster that has seen the hero and is close enough to come for him.</summary>
-    private bool IsThreatened() => !Attacker().IsNull;
-
-    /// <returns>Whether there was a monster to fight.</returns>
     private bool Defend()
     {
-        var attacker = Attacker();
-        if (attacker.IsNull || IsInterrupted())
+        if (!game.HasControl)
+            return false;
+        var attacker = Nearest(
+            game.World.Query<C_MonsterConfig, C_MonsterTypeConfig>()
+                .Where(monster =>
+                    monster.IsEnabled<C_IsAlive>() && monster.Get<C_MonsterState>().State != MonsterState.Hidden
+                )
+                .Where(monster => Distance(monster) <= monster.Get<C_MonsterTypeConfig>().TypeConfig.AttackDistance + 1)
+        );
+        if (attacker.IsNull)
             return false;
 
-        game.WalkTo(attacker, until: () => !attacker.IsEnabled<C_IsAlive>() || IsInterrupted());
-        game.TryRunUntil(() => !attacker.IsEnabled<C_IsAlive>() || IsInterrupted(), seconds: 5);
+        bool IsOver() => !attacker.IsEnabled<C_IsAlive>() || IsInterrupted();
+        game.WalkTo(attacker, until: IsOver);
+        game.TryRunUntil(IsOver, seconds: 3);
         return true;
     }
-
-    private Entity Attacker() =>
-        Nearest(
-            game.World.Query<C_MonsterTag, C_LockableShowState_Shown>()
-                .Where(monster => monster.IsEnabled<C_IsAlive>())
-                .Where(monster => Distance(monster) <= monster.Get<C_MonsterTypeConfig>().TypeConfig.AttentionRange)
-        );
 }

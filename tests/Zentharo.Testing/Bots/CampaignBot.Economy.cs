@@ -21,6 +21,13 @@ public sealed partial class CampaignBot
             return false;
 
         var platform = lockable.Get<C_UnlockerLink>().UnlockerEntity;
+        // Land just bought raises its objects, and their platforms, a moment later.
+        if (!platform.Has<C_UnlockerView>() && IsOnOpenLand(lockable))
+        {
+            Why = $"the platform of {NameOf(lockable)} does not appear on its open land";
+            game.Step(10);
+            return true;
+        }
         if (!platform.Has<C_UnlockerView>() || !game.CanWalkTo(platform))
             return OpenWayTo(lockable);
 
@@ -59,6 +66,7 @@ public sealed partial class CampaignBot
     {
         if (Has(type) >= amount)
             return false;
+        Why = $"the hero earns {type}, and holds {Has(type)}";
 
         var deposit = Nearest(
             game.World.Query<C_ResourceDepositTypeConfig, C_HealthPoints>()
@@ -115,14 +123,25 @@ public sealed partial class CampaignBot
         game.WalkTo(machine, until: IsInterrupted);
         if (!game.TryRunUntil(() => OpenCard() != null, seconds: 3))
             return Fail($"the card of the machine for {type} does not open");
+        // The card counts what the hero carries a frame after it opens.
         var card = OpenCard()!;
-        if (!game.CanClick(card.StartButton))
+        if (!game.TryRunUntil(() => card.StartButton.Interactable && game.CanClick(card.StartButton), seconds: 1))
             return Fail($"the start button of the machine for {type} cannot be pressed");
-        game.Click(card.StartButton);
+        var carried = contract.Requirements.Sum(input => game.Held(input.ItemType));
+        if (!game.TryClick(card.StartButton))
+            return Fail($"the start button of the machine for {type} cannot be pressed");
+        // The machine takes its inputs at once, and the card reads the hero's bag again only once they have gone.
+        game.TryRunUntil(
+            () => contract.Requirements.Sum(input => game.Held(input.ItemType)) < carried || IsInterrupted(),
+            seconds: 1
+        );
         game.TryRunUntil(() => Has(type) > before || IsInterrupted(), seconds: contract.Duration + 5);
         return true;
 
-        ContractUIPanelView? OpenCard() => game.FindAll<ContractUIPanelView>().FirstOrDefault(view => view.IsOpen);
+        // The walk may pass other machines, whose cards open too.
+        ContractUIPanelView? OpenCard() =>
+            game.FindAll<ContractUIPanelView>()
+                .FirstOrDefault(view => view.IsOpen && view.Contract.Reward.ItemType == type);
     }
 
     private ContractConfig? NextContract(Entity machine, ItemType type)
@@ -132,10 +151,12 @@ public sealed partial class CampaignBot
         return machine.Get<C_Contracts>().Configs.FirstOrDefault(contract => contract.Reward.ItemType == type);
     }
 
+    /// <summary>Whether the hero's tool is good enough for the deposit, and it stands on land that is open.</summary>
     private bool CanMine(Entity deposit)
     {
         var kind = deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig;
-        return Tier(ToolItem(kind.ToolType)) >= kind.MinToolLevel;
+        var land = HexMathUtils.GetHexCoordsFromPoint(deposit.Get<LocalTransform>().Position).ToId();
+        return Tier(ToolItem(kind.ToolType)) >= kind.MinToolLevel && game.World.FindHex(land).IsShownAndUnlocked();
     }
 
     private int Tier(ItemType tool) => game.HeroInventory.GetLastObtainedItemTier(tool);
@@ -171,6 +192,9 @@ public sealed partial class CampaignBot
         target.Has<C_HexConfig>() ? target.Get<C_HexConfig>().HexConfig.Coords.ToString()
         : target.FindLockableConfig() is { } config ? config.HexCoords.ToString()
         : null;
+
+    private bool IsOnOpenLand(Entity target) =>
+        target.FindLockableConfig() is { } config && game.World.FindHex(config.HexCoords.ToId()).IsShownAndUnlocked();
 
     private string NameOf(Entity target) =>
         target.TryGet(out C_FullIdTag? tag) ? tag!.FullIdTag.Id : HexOf(target) ?? "an object";

@@ -42,9 +42,13 @@ public sealed partial class CampaignBot
     private bool FollowPointers()
     {
         var pointers = Quests.GetPointersForCurrentQuest();
-        var nearest = Nearest(
-            pointers.Select(tag => game.World.FindTagged(game.Content, tag)).Where(target => !target.IsNull)
-        );
+        // An arrow on land or an object already opened marks a step that is behind: a player looks to the others first.
+        var targets = pointers.Select(tag => game.World.FindTagged(game.Content, tag)).Where(target => !target.IsNull);
+        var nearest = Nearest(targets.Where(target => !IsOpenedStep(target)));
+        if (nearest.IsNull)
+            nearest = Nearest(targets);
+        if (nearest.IsNull && CrossTowards([.. targets]))
+            return true;
         if (nearest.IsNull)
         {
             Why =
@@ -60,10 +64,24 @@ public sealed partial class CampaignBot
 
         if (nearest.Has<C_UnlockerLink>() && !nearest.IsShownAndUnlocked() && Open(nearest))
             return true;
+        var from = game.HeroPosition;
         game.WalkTo(nearest, until: IsInterrupted);
+        var isWayOut = Quest?.Pointers.All(pointer => pointer.MapId != game.MapId) == true;
+        if (isWayOut && Vector3.Distance(from, game.HeroPosition) < 0.3f && !IsInterrupted())
+        {
+            // Already at the way out: it answers only a hero who comes into it, so step out and back in.
+            var away = from - nearest.Get<LocalTransform>().Position;
+            for (var frame = 0; frame < 60 && game.HasControl && !IsInterrupted(); frame++)
+                game.Steer(away);
+            game.StopWalking();
+            game.WalkTo(nearest, until: IsInterrupted);
+        }
         game.Step(30);
         return true;
     }
+
+    private static bool IsOpenedStep(Entity target) =>
+        (target.Has<C_HexConfig>() || target.Has<C_LockableObjectConfig>()) && target.IsShownAndUnlocked();
 
     private bool GatherTagged(FullIdTag tag)
     {

@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Dialogs;
+using Zentharo.Game.UI.Heroes;
 using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Popups;
 using Zentharo.Game.UI.Quests;
@@ -16,9 +17,15 @@ public sealed partial class CampaignBot(GameDriver game)
     /// <summary>Game time without any progress after which the bot calls the content unfinishable, in seconds.</summary>
     private const float StuckAfter = 90;
 
+    /// <summary>Game time that one step of a quest may take while the hero earns its price, in seconds.</summary>
+    private const float LongestStep = 600;
+
     private readonly Dictionary<string, float> playTime = [];
     private string? lastProgress;
+    private int lastEarned;
     private double progressedAt;
+    private double questProgressedAt;
+    private double questStartedAt;
     private double clockAt;
 
     /// <summary>Seconds of game time played on each planet, by planet id.</summary>
@@ -29,6 +36,9 @@ public sealed partial class CampaignBot(GameDriver game)
 
     /// <summary>The quests finished, by name, in the order played.</summary>
     public List<string> Finished { get; } = [];
+
+    /// <summary>Seconds of game time from the end of the quest before to the collection of each finished quest.</summary>
+    public Dictionary<string, float> QuestTime { get; } = [];
 
     private ClientQuestManager Quests => ManagerFactory.GetManager<ClientQuestManager>();
 
@@ -42,40 +52,38 @@ public sealed partial class CampaignBot(GameDriver game)
     /// </summary>
     public void PlayMainLine(Func<bool>? stop = null)
     {
-        progressedAt = clockAt = GameTime.Seconds;
+        progressedAt = questProgressedAt = questStartedAt = clockAt = GameTime.Seconds;
         while (stop?.Invoke() != true && Stuck == null)
         {
             CountTime();
             WatchProgress();
             if (Stuck != null || AnswerWindows())
                 continue;
-            if (!game.IsPlaying)
+            // Travel by teleport, or getting up after a fall, moves the hero by itself.
+            if (!game.IsPlaying || game.Hero.IsEnabled<C_Respawn>())
             {
                 game.Step();
                 continue;
             }
             if (game.FindAll<ContentEndPopup>().Count > 0 || IsStoryOver())
                 return;
-            // A scene holds the joystick: the bot waits, as a player does.
-            if (IsInterrupted())
-            {
-                game.Step();
-                continue;
-            }
 
-            PlayQuest();
+            if (!Defend())
+                PlayQuest();
         }
     }
 
-    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a scene that holds the joystick.</summary>
+    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a teleport.</summary>
     private bool IsInterrupted() =>
-        !game.HasControl || game.FindAll<DialogViewController>().Count > 0 || game.FindAll<WindowBase>().Count > 0;
+        !game.IsPlaying
+        || game.Hero.IsEnabled<C_Respawn>()
+        || game.FindAll<DialogViewController>().Count > 0
+        || game.FindAll<WindowBase>().Count > 0;
 
     /// <summary>Stays at a deposit until it is mined out, unless something interrupts.</summary>
     private void Gather(Entity deposit)
     {
-        bool IsDone() =>
-            deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0 || IsInterrupted() || IsThreatened();
+        bool IsDone() => deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0 || IsInterrupted();
 
         game.WalkTo(deposit, until: IsDone);
         game.TryRunUntil(IsDone, seconds: 20);
@@ -110,13 +118,17 @@ public sealed partial class CampaignBot(GameDriver game)
     private void CollectReward(QuestConfig quest)
     {
         var card = game.SceneObjects.Hud.GetInChildren<RewardQuestView>();
-        // A scene may start with the quest's end and cover the card at any moment, so the tap is not waited for.
+        // The card stays up for a frame after the tap.
         if (
             card is { CollectButton.RectNode.ActiveInHierarchy: true }
             && game.TryClick(card.CollectButton)
             && Finished.LastOrDefault() != quest.NameInList
         )
+        {
             Finished.Add(quest.NameInList);
+            QuestTime[quest.NameInList] = (float)(GameTime.Seconds - questStartedAt);
+            questStartedAt = GameTime.Seconds;
+        }
         game.Step(10);
     }
 
@@ -145,11 +157,8 @@ public sealed partial class CampaignBot(GameDriver game)
     {
         // A window may lie over the dialog: then that goes first.
         var dialog = game.FindAll<DialogViewController>().FirstOrDefault();
-        if (dialog != null && game.CanClick(dialog.DialogPanel.NextNodeButton))
-        {
-            game.Click(dialog.DialogPanel.NextNodeButton);
+        if (dialog != null && game.TryClick(dialog.DialogPanel.NextNodeButton))
             return true;
-        }
 
         if (game.FindAll<PlanetWindow>().FirstOrDefault() is { IsClosing: false } planets && ChoosePlanet(planets))
             return true;
@@ -163,13 +172,18 @@ public sealed partial class CampaignBot(GameDriver game)
             return true;
         }
 
+        // A fallen hero gets up at the base for free; the other buttons cost crystals or an ad.
+        if (top is RevivePopup revive && game.CanClick(revive.ReviveAtBaseButton))
+        {
+            game.Click(revive.ReviveAtBaseButton);
+            return true;
+        }
+
         var button =
             top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)
             ?? top.CloseButton
             ?? top.Node.GetAllInChildren<Button>().FirstOrDefault(game.CanClick);
-        if (button != null && game.CanClick(button))
-            game.Click(button);
-        else
+        if (button == null || !game.TryClick(button))
             game.Step();
         return true;
 
@@ -191,14 +205,14 @@ public sealed partial class CampaignBot(GameDriver game)
         );
         if (cell == null)
             return false;
-        if (game.CanClick(cell.CellButton))
-            game.Click(cell.CellButton);
+        game.TryClick(cell.CellButton);
         game.Step(10);
         return true;
     }
 
     private void WatchProgress()
     {
+        var now = GameTime.Seconds;
         var quest = game.IsPlaying ? Quest : null;
         var windows = string.Join(",", game.FindAll<WindowBase>().Select(window => window.GetType().Name));
         var dialog = game.FindAll<DialogViewController>().Count > 0 ? "a dialog" : "";
@@ -207,14 +221,22 @@ public sealed partial class CampaignBot(GameDriver game)
             : $"{windows} {dialog} {quest?.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
                 + $"{ActiveQuest.Get<C_QuestProgressPoints>().ProgressPoints} "
                 + string.Join(",", CurrentPhases().Select(phase => phase.GetType().Name));
+        // Gathering for a price moves the game on too, though not for ever.
+        var earned = game.IsPlaying ? StaticCaches.ResourceItems.Sum(game.Held) : lastEarned;
         if (state != lastProgress)
-            (lastProgress, progressedAt) = (state, GameTime.Seconds);
-        else if (GameTime.Seconds - progressedAt > StuckAfter)
+            (lastProgress, progressedAt, questProgressedAt) = (state, now, now);
+        else if (earned != lastEarned)
+            progressedAt = now;
+        lastEarned = earned;
+
+        if (now - progressedAt > StuckAfter)
             Stuck =
                 (windows + dialog).Length > 0
                     ? $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" while {windows}{dialog} stays open, "
                         + "with nothing in it that can be pressed"
                     : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: {Why}";
+        else if (now - questProgressedAt > LongestStep)
+            Stuck = $"{LongestStep / 60} min of gathering in quest \"{ActiveQuestName}\" without a step forward: {Why}";
     }
 
     private string? lastQuest;

@@ -73,7 +73,7 @@ public partial class GameDriver
     /// <summary>Whether a click on the element would be taken right now, without scrolling.</summary>
     public bool CanClick(IHasRect element) => FreeSpotOn(element.RectNode) != null;
 
-    /// <summary>Clicks the element if a click would be taken right now, without waiting; tells whether it did.</summary>
+    /// <summary>Taps the element if a click would be taken right now; a window that opens meanwhile only makes it miss.</summary>
     public bool TryClick(IHasRect element)
     {
         if (FreeSpotOn(element.RectNode) is not { } spot)

@@ -1,15 +1,28 @@
+using Zentharo.Game.Config.Quests;
 using Zentharo.Game.DevTools.Cheats;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
 
-/// <summary>Where in the campaign a monkey's save starts.</summary>
+/// <summary>Where in the campaign a monkey's save starts. Each is found by the quests' order, not their count.</summary>
 public enum CampaignPoint
 {
     NewGame,
+
+    /// <summary>After the first hex is bought.</summary>
     FirstLand,
+
+    /// <summary>Halfway through the first planet's quests.</summary>
+    MidFirstPlanet,
+
+    /// <summary>Every quest of the first planet done.</summary>
     FirstPlanet,
+
+    /// <summary>On the second planet, in the junkyard.</summary>
     Junkyard,
+
+    /// <summary>Just landed on the third planet.</summary>
+    Swamp,
 }
 
 /// <summary>
@@ -82,42 +95,58 @@ public sealed class Monkey(int seed, CampaignPoint from)
             return game;
 
         var updater = DebugProvider.Instance.ProgressUpdater;
-        updater.UpdateProgress(Preset(point));
+        updater.UpdateProgress(Preset(point, game.Content.Config.QuestTreeConfig));
         game.RunUntil(() => !updater.IsRunning, seconds: 300);
         game.Restart();
         return game;
     }
 
-    private static ProgressUpdateConfig Preset(CampaignPoint point) =>
-        point switch
+    private static ProgressUpdateConfig Preset(CampaignPoint point, QuestTreeConfig tree)
+    {
+        var planets = tree.GetLine(QuestTreeConfig.MainLineName)!.QuestGroups;
+        List<QuestConfig> first = [.. planets[0].QuestBlocks.SelectMany(block => block.Quests)];
+        LocationProgressConfig firstLand = new() { MapId = "planet02", HexCoords = "1_0" };
+        LocationProgressConfig junkyard = new() { MapId = "Industrion", HexCoords = "-1_-1" };
+        return point switch
         {
-            // After the first hex is bought.
             CampaignPoint.FirstLand => new()
             {
-                LastCollectedQuestId = 1,
-                Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
+                LastCollectedQuestId = Named(tree, "first_land"),
+                Locations = [firstLand],
             },
-            // Every quest of the first planet done.
+            CampaignPoint.MidFirstPlanet => new()
+            {
+                LastCollectedQuestId = first[first.Count / 2].GlobalIdx,
+                AxeLevel = 2,
+                Locations = [firstLand],
+            },
             CampaignPoint.FirstPlanet => new()
             {
-                LastCollectedQuestId = 9,
+                LastCollectedQuestId = first[^1].GlobalIdx,
                 AxeLevel = 2,
-                Locations = [new() { MapId = "planet02", HexCoords = "1_0" }],
+                Locations = [firstLand],
             },
-            // On the second planet, in the junkyard.
-            _ => new()
+            CampaignPoint.Junkyard => new()
             {
-                LastCollectedQuestId = 11,
+                LastCollectedQuestId = Named(tree, "clear_junk"),
                 AxeLevel = 3,
                 PickaxeLevel = 2,
                 SwordLevel = 2,
-                Locations =
-                [
-                    new() { MapId = "planet02", HexCoords = "1_0" },
-                    new() { MapId = "Industrion", HexCoords = "-1_-1" },
-                ],
+                Locations = [firstLand, junkyard],
+            },
+            _ => new()
+            {
+                LastCollectedQuestId = planets[2].QuestBlocks[0].Quests[0].GlobalIdx,
+                AxeLevel = 3,
+                PickaxeLevel = 3,
+                SwordLevel = 3,
+                Locations = [firstLand, junkyard],
             },
         };
+    }
+
+    private static int Named(QuestTreeConfig tree, string quest) =>
+        tree.GetLine(QuestTreeConfig.MainLineName)!.Quests.Single(config => config.NameInList == quest).GlobalIdx;
 
     private void Act(GameDriver game)
     {
@@ -226,9 +255,17 @@ public sealed class Monkey(int seed, CampaignPoint from)
             way = () => new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
         }
 
+        Steer(game, (int)(seconds * 60), way);
+    }
+
+    /// <summary>Steers while the player has control of the same world, and lets go.</summary>
+    /// <param name="way">Null ends the walk early.</param>
+    private void Steer(GameDriver game, int frames, Func<Vector3?> way)
+    {
+        var world = game.World;
         try
         {
-            for (var frame = 0; frame < seconds * 60 && game.HasControl && game.World == world; frame++)
+            for (var frame = 0; frame < frames && game.HasControl && game.World == world; frame++)
             {
                 if (way() is not { } direction)
                     break;
@@ -301,20 +338,29 @@ public sealed class Monkey(int seed, CampaignPoint from)
         );
     }
 
-    private static void CheckHeroCanMove(GameDriver game)
+    private void CheckHeroCanMove(GameDriver game)
     {
         var start = game.HeroPosition;
         var farthest = 0f;
         for (var side = 0; side < 6 && farthest < 0.3f && game.HasControl; side++)
         {
             var angle = side * MathF.Tau / 6;
-            game.Walk(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)), 0.5f);
+            Steer(game, 30, () => new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
             farthest = MathF.Max(farthest, Vector3.Distance(start, game.HeroPosition));
         }
 
         if (game.HasControl && farthest < 0.3f)
-            throw new DriverException($"The hero is stuck at {start}.");
+            throw new DriverException(
+                $"The hero is stuck at {start} on {game.MapId}: alive {game.Hero.IsEnabled<C_IsAlive>()}, "
+                    + $"speed {game.Hero.Get<C_MoveSpeed>().Value}, near [{string.Join("; ", CollidersNear(game, start))}]."
+            );
     }
+
+    private static IEnumerable<string> CollidersNear(GameDriver game, Vector3 point) =>
+        from entity in game.World.Query<LocalTransform, CS_Collider>()
+        let position = entity.Get<LocalTransform>().Position
+        where Vector3.Distance(position, point) < 3
+        select $"{entity} at {position}{(entity.IsEnabled<CS_Collider>() ? "" : ", off")}";
 
     private Vector2 RandomPoint() => new(random.NextSingle() * Screen.Size.X, random.NextSingle() * Screen.Size.Y);
 

@@ -22,7 +22,7 @@ internal static class MonsterRig
             new MonsterView
             {
                 Warning = AddWarning(root),
-                Animator = root.Add(new Animator(look.Graph)),
+                Animator = root.Add(new Animator(look.Graph) { CullsOutOfView = true }),
                 HealthBar = root.AddHealthBar(height + 1.3f),
                 Dissolver = model.Add(new DissolveEffect { EdgeColor = Color.Hex(0xFFB347) }),
                 WorldPopupPosition = root.AddChild("Popup", new(0, height, 0)),

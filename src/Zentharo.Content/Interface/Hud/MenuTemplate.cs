@@ -27,6 +27,7 @@ internal static class MenuTemplate
         daily.Button.With(new DailyRewardMenuItem { Button = daily.Button, Counter = daily.Badge });
         inventory.Icon.With(new LabelObject(StaticCaches.InventoryLabelStr));
         skins.Icon.With(new LabelObject(StaticCaches.SkinShopLabelStr));
+        rift.Icon.With(new LabelObject(StaticCaches.TimeRiftLabelStr));
 
         row.Add(
             new MenuPanel

@@ -22,6 +22,7 @@ public static class IconAssets
                     .. BonusIcons.All,
                     .. Skins.SkinIcons.All,
                     .. Dialogs.DialogPortraits.All,
+                    .. Dialogs.VerdaraPortraits.All,
                     Hex,
                 ]
         )

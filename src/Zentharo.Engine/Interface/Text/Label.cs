@@ -9,7 +9,11 @@ public sealed class Label : Graphic
 
     private readonly TextBlock block = new();
     private readonly TextPicture picture = new();
-    private string text = "";
+
+    // Null while the text lives only in the spelling, as one set from characters does until somebody asks for it.
+    private string? text = "";
+    private char[] spelling = [];
+    private int spelledLength;
     private TextStyle style = TextStyle.Default;
     private bool hasNewLetters;
 
@@ -18,7 +22,7 @@ public sealed class Label : Graphic
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(Letters);
         set => hasNewLetters |= SetLayoutValue(ref text, value ?? "");
     }
 
@@ -88,6 +92,21 @@ public sealed class Label : Graphic
 
     private Rect Box => Frame.Shrink(RectNode.Rect);
 
+    private ReadOnlySpan<char> Letters => text is null ? spelling.AsSpan(0, spelledLength) : text;
+
+    /// <summary>Sets the text from characters without making a string of them, for a text that changes often.</summary>
+    public void SetText(ReadOnlySpan<char> letters)
+    {
+        if (letters.SequenceEqual(Letters))
+            return;
+        if (letters.Length > spelling.Length)
+            spelling = new char[Math.Max(letters.Length, spelling.Length * 2)];
+        letters.CopyTo(spelling);
+        (spelledLength, text, hasNewLetters) = (letters.Length, null, true);
+        if (IsAttached)
+            RectNode.InvalidateLayout();
+    }
+
     internal override float? Measure(int axis) => axis == 0 ? PreferredWidth : PreferredHeight;
 
     internal override void Draw(Painter painter)
@@ -101,7 +120,7 @@ public sealed class Label : Graphic
     private TextBlock Wrap(float width)
     {
         if (hasNewLetters)
-            block.SetText(text, style.Font);
+            block.SetText(Letters, style.Font);
         (hasNewLetters, fitted) = (false, null);
         block.Wrap(width);
         picture.Invalidate();

@@ -24,7 +24,7 @@ internal sealed class TextBlock
 
     public ReadOnlySpan<Letter> LettersOf(Line line) => CollectionsMarshal.AsSpan(letters)[line.Start..line.End];
 
-    public void SetText(string text, Font font)
+    public void SetText(ReadOnlySpan<char> text, Font font)
     {
         letters.Clear();
         foreach (var character in text.EnumerateRunes())

@@ -44,16 +44,33 @@ public sealed class RemoteConfigManager : IManager
     public async Task Fetch()
     {
         LoggerUtils.Info(LogTag, "Fetching data start...");
-        var status = await service.Fetch(TimeSpan.FromSeconds(ConfigsCacheExpirationInSeconds));
-        if (status == FetchStatus.Success)
-            await service.Activate();
-        else
-            LoggerUtils.Warning(LogTag, $"FetchComplete was unsuccessful\nLastFetchStatus: {status}");
+        await FetchAndActivate();
 
         LoggerUtils.Info(LogTag, "Finish fetching!!!! ");
         foreach (var (key, value) in service.AllValues)
             Apply(key, value);
         IsPrepared = true;
+    }
+
+    /// <summary>A fetch that fails, or that the service gives up on, leaves the values that were there.</summary>
+    private async Task FetchAndActivate()
+    {
+        FetchStatus status;
+        try
+        {
+            status = await service.Fetch(TimeSpan.FromSeconds(ConfigsCacheExpirationInSeconds));
+        }
+        catch (Exception failure)
+        {
+            LoggerUtils.Warning(LogTag, "Retrieval hasn't finished.");
+            LoggerUtils.Info(LogTag, failure.Message);
+            return;
+        }
+
+        if (status == FetchStatus.Success)
+            await service.Activate();
+        else
+            LoggerUtils.Warning(LogTag, $"FetchComplete was unsuccessful\nLastFetchStatus: {status}");
     }
 
     private void Apply(string key, string value)

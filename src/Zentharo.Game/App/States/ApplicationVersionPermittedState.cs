@@ -23,7 +23,10 @@ public sealed class ApplicationVersionPermittedState() : StartupState(GameFSMTri
     {
         var notice = WarningPopupWithConfirmationData.GetDataAsForceUpdate(
             ManagerFactory.GetManager<LocalizationManager>(),
-            () => PlatformServices.Current.Device.OpenUrl(configs.GetApplicationVersionConfig().AndroidAppURL)
+            () =>
+                PlatformServices.Current.Device.OpenUrl(
+                    configs.GetApplicationVersionConfig().GetApplicationURLByCurrentPlatform()
+                )
         );
         ManagerFactory
             .GetManager<UIManager>()

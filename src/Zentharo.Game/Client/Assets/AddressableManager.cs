@@ -39,13 +39,22 @@ public sealed class AddressableManager : IManager, IClientResettableModule
     /// <summary>Takes back one hand-out. After the last, the key has to be requested again.</summary>
     public void ReleasePrefab(string key)
     {
-        if (operationDataByKey.GetValueOrDefault(key) is not { RefCount: > 0 } operation)
+        if (!TryReleasePrefab(key))
             LoggerUtils.Error(nameof(ResourceManager), $"Release instance with key {key} without operationData");
-        else if (--operation.RefCount == 0)
+    }
+
+    /// <returns>False when nothing of the key is handed out.</returns>
+    public bool TryReleasePrefab(string key)
+    {
+        if (operationDataByKey.GetValueOrDefault(key) is not { RefCount: > 0 } operation)
+            return false;
+
+        if (--operation.RefCount == 0)
         {
             operationDataByKey.Remove(key);
             AssetLoader.Release(key);
         }
+        return true;
     }
 
     /// <summary>Those who wait belong to the world that is ending; the loads themselves go on.</summary>

@@ -65,5 +65,12 @@ public sealed class ResourceManager : IManager
         );
 
     /// <summary>Gives back one material that <see cref="SpawnMaterial"/> delivered.</summary>
-    public void DespawnMaterial(string key) => loader.ReleasePrefab(key);
+    public void DespawnMaterial(string key)
+    {
+        if (!loader.TryReleasePrefab(key))
+            LoggerUtils.Error(
+                nameof(ResourceManager),
+                $"Try Despawn material with key {key} but resource manager do not contain data for this key"
+            );
+    }
 }

@@ -10,7 +10,7 @@ public sealed class EthernetConnectionManager : IManager
     public bool EthernetConnected { get; private set; }
 
     /// <param name="probe">Tells whether an address answers.</param>
-    public void Initialize(ConnectivitySettings settings, Func<string, Task<bool>> probe) =>
+    public void Initialize(ConnectivitySettings settings, Func<string, ValueTask<bool>> probe) =>
         checkers = [
             new(() => probe(settings.PrimaryProbeAddress), OnCheckFinished),
             new(() => probe(settings.SecondaryProbeAddress), OnCheckFinished),

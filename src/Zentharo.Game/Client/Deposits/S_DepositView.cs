@@ -7,9 +7,14 @@ public sealed class S_DepositView : EntitySystem
     {
         foreach (var deposit in World.Query<C_ActiveObjectTag, C_DepositView, C_HealthPoints>())
         {
-            var view = deposit.Get<C_DepositView>().View;
-            var share =
-                deposit.Get<C_HealthPoints>().HealthPoints / deposit.Get<C_ResourceDepositTypeConfigStruct>().MaxHealth;
+            // Most deposits stand untouched from one frame to the next.
+            var (shown, health) = (deposit.Get<C_DepositView>(), deposit.Get<C_HealthPoints>().HealthPoints);
+            if (health == shown.ShownHealth)
+                continue;
+            shown.ShownHealth = health;
+
+            var view = shown.View;
+            var share = health / deposit.Get<C_ResourceDepositTypeConfigStruct>().MaxHealth;
             var stage = Math.Clamp((int)MathF.Ceiling(share / view.Step), 0, view.LastStageIndex);
             if (stage == view.CurrentStage)
                 continue;

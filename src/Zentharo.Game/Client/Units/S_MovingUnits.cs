@@ -9,12 +9,18 @@ public sealed class S_MovingUnits : EntitySystem
 
     protected override void OnUpdate()
     {
-        crowd.Gather(World);
+        // Where the units stand is noted once a first monster has a step to take, before it takes it: most stand still.
+        var isGathered = false;
         foreach (var monster in World.Query<C_MonsterTag, C_IsAlive, C_TargetPosition>())
         {
             var (position, target) = (monster.Get<LocalTransform>().Position, monster.Get<C_TargetPosition>().Position);
             if (target == position)
                 continue;
+            if (!isGathered)
+            {
+                crowd.Gather(World);
+                isGathered = true;
+            }
 
             if (monster.MonsterKind.RotationSpeed > 0)
                 monster.TurnTowards(target);

@@ -2,8 +2,12 @@ namespace Zentharo.Game.Client.Unlockers;
 
 /// <summary>
 /// Pays the platform that the hero stands on, in batches that grow the longer he stays. It only asks: the server moves
-/// the items, and never more than the platform lacks.
+/// the items, and never more than the platform lacks or the hero holds.
 /// </summary>
+/// <remarks>
+/// The hero's stock seen here lags the server's by the answer's way back, so what has been offered and not yet answered
+/// is set against it: the hero may stand on two platforms at once, and both would offer the same items.
+/// </remarks>
 [UpdateAfter(typeof(S_HeroCheckInteractableColliders))]
 public sealed class S_UnlockerResourceTransit(
     ResourcePanelManager counters,
@@ -16,6 +20,9 @@ public sealed class S_UnlockerResourceTransit(
 {
     /// <summary>By then one second pays more than any price.</summary>
     private const int MaxDoublings = 31;
+
+    /// <summary>Per item type, the hero's stock when it was last offered from, and what has been offered since.</summary>
+    private readonly Dictionary<ItemType, (int Seen, int Offered)> unanswered = [];
 
     private UnlockerPlatformViewConfig Pace => configs.GameConfig.UnlockerPlatformViewConfig;
 
@@ -39,8 +46,14 @@ public sealed class S_UnlockerResourceTransit(
                 unlocker.Remove<CS_TransitResourcesToUnlockerProcess>();
         }
 
+        var paying = false;
         foreach (var unlocker in World.Query<CS_TransitResourcesToUnlockerProcess, C_Inventory>())
+        {
             ContinueTransit(unlocker);
+            paying = true;
+        }
+        if (!paying)
+            unanswered.Clear();
     }
 
     private void ExplainLock(Entity unlocker)
@@ -111,7 +124,22 @@ public sealed class S_UnlockerResourceTransit(
             MaxDoublings
         );
         var due = (GameTime.Seconds - transit.LastTickTime) * Math.ScaleB(Pace.StartFillingSpeed, (int)doublings);
-        return new(type, (int)Math.Min(due, Math.Min(missing, HeroInventory.GetItemAmount(type))));
+        return new(type, (int)Math.Min(due, Math.Min(missing, Spendable(type))));
+    }
+
+    /// <summary>The hero's stock less what has been offered since it last changed; a change is the server's answer.</summary>
+    private int Spendable(ItemType type)
+    {
+        var held = HeroInventory.GetItemAmount(type);
+        return unanswered.TryGetValue(type, out var ledger) && ledger.Seen == held ? held - ledger.Offered : held;
+    }
+
+    private void NoteOffered(ItemAmount batch)
+    {
+        var held = HeroInventory.GetItemAmount(batch.ItemType);
+        var offered =
+            unanswered.TryGetValue(batch.ItemType, out var ledger) && ledger.Seen == held ? ledger.Offered : 0;
+        unanswered[batch.ItemType] = (held, offered + batch.Amount);
     }
 
     private void Send(ItemAmount batch, Entity unlocker)
@@ -119,6 +147,7 @@ public sealed class S_UnlockerResourceTransit(
         if (unlocker.TryGet(out C_UnlockerView? platform) && World.TryGetSingleton(out C_HeroView? hero))
             Throw(batch, hero.View.ResourceAnimationTarget, platform.View.Node);
 
+        NoteOffered(batch);
         adapter.ClientSendMessage(
             LockableTransactionRequestNetworkMessage
                 .Spawn()

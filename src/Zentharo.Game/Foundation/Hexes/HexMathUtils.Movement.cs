@@ -29,7 +29,8 @@ public static partial class HexMathUtils
         var neighbors = hex.Buffer<CS_HexNeighbors>();
         for (var pass = 0; pass < MaxPasses; pass++)
         {
-            var (first, second) = EdgesFacing(wanted - coords.ToFloat3());
+            if (EdgesFacing(wanted - coords.ToFloat3()) is not (var first, var second))
+                return start;
             var corrected =
                 PushOffObjectsOn(hex, self, wanted, radius)
                 ?? GetResCircleCenterForFirstOverlappedObstacle(self, movingUnits, wanted, radius)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zentharo.Game.Foundation.Hexes;
 
 /// <summary>
@@ -110,11 +112,23 @@ public static partial class HexMathUtils
     }
 
     /// <summary>The two sides between which a point, relative to the hex's centre, lies.</summary>
-    private static (int First, int Second) EdgesFacing(Vector3 local)
+    /// <returns>The two sides of the segment that the point lies in; null, with an error, when it lies in none.</returns>
+    private static (int First, int Second)? EdgesFacing(Vector3 local)
     {
         // The angle is unsigned and reaches 180 straight down, where the segments of both halves meet.
         var segment = (int)(Vectors.Angle(local, Vector3.UnitZ) / Constants.HexSideRotation);
-        return HexSegmentToEdges[local.X < 0 ? Constants.NHexSides - 1 - segment : segment];
+        var index = local.X < 0 ? Constants.NHexSides - 1 - segment : segment;
+        if ((uint)index < (uint)HexSegmentToEdges.Length)
+            return HexSegmentToEdges[index];
+
+        LoggerUtils.Error(
+            nameof(HexMathUtils),
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"SegmentIdx={index}, but segmentToEdges.count={HexSegmentToEdges.Length}"
+            )
+        );
+        return null;
     }
 
     private static float Square(float value) => value * value;

@@ -36,6 +36,13 @@ internal sealed class ComponentPrefabPool<T> : IMonoPool
 
     public void Despawn(IPoolableObject instance)
     {
+        // Queued twice, one instance could be handed out to two callers.
+        if (freeObjects.Contains(instance))
+        {
+            Log.Warning($"Intstance {instance} already despawned");
+            return;
+        }
+
         // Queued last, so that a spawn from inside OnDespawned cannot get an instance that is half put away.
         instance.OnDespawned();
         if (!root.IsDestroyed)

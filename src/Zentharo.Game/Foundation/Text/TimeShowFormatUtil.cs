@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Zentharo.Game.Foundation.Text;
 
@@ -14,6 +13,9 @@ public static class TimeShowFormatUtil
         (1, "00", "second_short"),
     ];
 
+    /// <summary>Room for every part, with a long suffix for each.</summary>
+    public const int LongestText = 160;
+
     static TimeShowFormatUtil() => HostState.OnReset(() => TimeLocalizations = Initials());
 
     /// <summary>The suffix of each unit, by its key in the "UI" table.</summary>
@@ -22,18 +24,37 @@ public static class TimeShowFormatUtil
     /// <summary>A remaining time in its largest units, such as <c>1h 02m</c>. Zero parts are skipped, except seconds.</summary>
     public static string GetTimeString(float seconds, int maxParts)
     {
+        Span<char> text = stackalloc char[LongestText];
+        return new string(text[..WriteTime(text, seconds, maxParts)]);
+    }
+
+    /// <summary>
+    /// Writes what <see cref="GetTimeString"/> returns, without making a string, and returns its length. A part that
+    /// finds no room is left out with those after it.
+    /// </summary>
+    public static int WriteTime(Span<char> destination, float seconds, int maxParts)
+    {
         var rest = (long)MathF.Ceiling(seconds);
-        var text = new StringBuilder();
-        var parts = 0;
+        var (length, parts) = (0, 0);
         foreach (var unit in Units)
         {
             (var count, rest) = Math.DivRem(rest, unit.Seconds);
-            if (parts < maxParts && (count > 0 || unit.Seconds == 1))
-                text.Append(parts++ > 0 ? " " : "")
-                    .Append(count.ToString(unit.Digits, CultureInfo.InvariantCulture))
-                    .Append(TimeLocalizations[unit.Key]);
+            if (parts >= maxParts || (count <= 0 && unit.Seconds != 1))
+                continue;
+            var room = destination[length..];
+            var separator = parts++ > 0 ? 1 : 0;
+            var suffix = TimeLocalizations[unit.Key].AsSpan();
+            if (
+                room.Length < separator
+                || !count.TryFormat(room[separator..], out var digits, unit.Digits, CultureInfo.InvariantCulture)
+                || !suffix.TryCopyTo(room[(separator + digits)..])
+            )
+                break;
+            if (separator > 0)
+                room[0] = ' ';
+            length += separator + digits + suffix.Length;
         }
-        return text.ToString();
+        return length;
     }
 
     private static Dictionary<string, string> Initials() => Units.ToDictionary(unit => unit.Key, unit => unit.Key[..1]);

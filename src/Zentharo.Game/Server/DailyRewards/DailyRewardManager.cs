@@ -114,8 +114,8 @@ public sealed class DailyRewardManager(
     /// <summary>Opens the feature if need be, and starts its bonus or adds a whole duration to the running one.</summary>
     private void GiveBonusGift(EntityWorld world, int token)
     {
-        var features = configs.GameConfig.FeaturesConfig.All;
-        if (features.FirstOrDefault(feature => TokenRegistry.GetIntToken(feature.Token) == token) is not { } gifted)
+        var features = configs.GameConfig.FeaturesConfig;
+        if (features.GetConfigByToken(TokenRegistry.GetStringToken(token)) is not { } gifted)
         {
             LoggerUtils.Error(nameof(DailyRewardManager), $"Cannot find feature config for token {token}");
             return;

@@ -18,7 +18,7 @@ public sealed class MapObjectsChangesManager : IManager, IServerResettableModule
         if (mapId == currentMapId)
             LogError($"Object changes [{change.ChangeType}] for current map must be handled in other place");
         else if (configs.GameConfig.MapConfigs.Find(map => map.Id == mapId) is not { } map)
-            LogError($"Can not find map config for id {mapId}.");
+            LoggerUtils.Error(HandlerTagOf(change), $"Can not find map config for id {mapId}.");
         else if (change is ChangeMapObjectPositionData move)
             new ChangeMapObjectPositionHandler(storage).HandleMapObject(map, move);
         else if (change is EnableMonsterChangeData monster)
@@ -28,6 +28,10 @@ public sealed class MapObjectsChangesManager : IManager, IServerResettableModule
     }
 
     public void Reset() => currentMapId = null;
+
+    /// <summary>The handlers report a missing map under their own names.</summary>
+    private static string HandlerTagOf(IChangeMapObjectData change) =>
+        change is EnableMonsterChangeData ? nameof(EnableMonsterChangeHandler) : "ChangeMapObjectMoveHandler";
 
     private static void LogError(string text) => LoggerUtils.Error(nameof(MapObjectsChangesManager), text);
 }

@@ -28,9 +28,18 @@ public static class OfferUtils
         var inventory = InventoryUtils.GetHeroInventory(world)!;
         return item.ItemType switch
         {
-            ItemType.Skin => world.Singleton<C_Skins>().Ids.Contains(item.Amount),
+            ItemType.Skin => HasSkin(world, item.Amount),
             ItemType.Token => inventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken(item.Data)),
             _ => inventory.HasItemAmount(item),
         };
+    }
+
+    private static bool HasSkin(EntityWorld world, int skinId)
+    {
+        if (world.TryGetSingleton<C_Skins>(out var skins))
+            return skins.Ids.Contains(skinId);
+
+        LoggerUtils.Warning("Try Finish Offer Trigger", "Cannot find C_Skins component");
+        return false;
     }
 }

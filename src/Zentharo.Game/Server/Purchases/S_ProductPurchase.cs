@@ -54,9 +54,11 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
 
         if (!Records.TryGetValue(id, out var record))
             Records[id] = record = new() { ProductId = id, ProductType = (int)product.Type };
-        else if ((ProductType)record.ProductType != ProductType.Consumable)
+        else if (request.WasAlreadyOwned || (ProductType)record.ProductType != ProductType.Consumable)
         {
-            // A restore reports every owned product again; only a fresh sale of an owned one is a fault.
+            // A restore reports every owned product again, and the start's migrations record every product but the
+            // removal of ads as consumable: what was paid for once is granted once. Only a fresh sale of an owned
+            // product is a fault.
             if (request.WasAlreadyOwned)
                 LoggerUtils.Info(LogTag, "Already granted not consumable product with id " + id);
             else

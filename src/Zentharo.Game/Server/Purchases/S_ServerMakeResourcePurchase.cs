@@ -29,9 +29,18 @@ public sealed class S_ServerMakeResourcePurchase(
             return;
         }
 
+        // A value from outside the list names no kind of seller; it is dropped without an answer.
+        if (!Enum.IsDefined(request.Source))
+            return;
+
         var isChest = request.Source == PurchasedResourceSource.Chest;
         if (isChest)
             handledChestIds.Add(request.EntityId);
+        if (!request.IsUseHardCurrency && registry.GetEntity(Constants.HeroEntityID).IsNull)
+        {
+            LoggerUtils.Error(LogTag, "Cannot find hero inventory entity");
+            return;
+        }
 
         var offer = seller.Get<C_ResourcePurchasing>();
         if (request.IsUseHardCurrency && !TryPay(offer.Price))
@@ -55,7 +64,8 @@ public sealed class S_ServerMakeResourcePurchase(
         {
             PurchasedResourceSource.None => "Try purchase from None source",
             _ when seller.IsNull => $"Cannot find purchase source entity with id {id}",
-            var kind when !IsOfKind(seller, kind) => $"Source entity '{seller.Name}' is not {kind}",
+            var kind when Enum.IsDefined(kind) && !IsOfKind(seller, kind) =>
+                $"Source entity '{seller.Name}' is not {kind}",
             not PurchasedResourceSource.Chest => null,
             _ when handledChestIds.Contains(id) => $"Try use chest with id {id} twice",
             _ when seller.IsCoolingDown => $"Try use chest with id {id} which on cooldown",

@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Server.Unlockers;
 
-/// <summary>Takes the hero's deliveries at platforms, and unlocks a lockable in the frame after its price is complete.</summary>
+/// <summary>Takes the hero's deliveries at platforms, and unlocks a lockable once its price is complete.</summary>
 public sealed class S_ServerCheckUnlocker(
     ServerLockableManager lockables,
     ServerTransactionManager transactions,
@@ -21,22 +21,36 @@ public sealed class S_ServerCheckUnlocker(
             UnlockIfPaid(unlocker);
     }
 
-    /// <summary>Takes no more than the platform still lacks.</summary>
+    /// <summary>
+    /// Takes no more than the platform still lacks nor than the hero holds: the client offers from a view of both that
+    /// lags this one. The move is made at once, so that the next request of the same frame sees it.
+    /// </summary>
     private void Deliver(LockableTransactionRequestNetworkMessage request)
     {
         var unlocker = registry.GetEntity(request.TargetEntityId);
-        if (!unlocker.TryGet<C_LockableLink>(out var lockable) || !lockable.Entity.Has<CS_UnlockRequirements>())
+        var giver = registry.GetEntity(request.SourceEntityId);
+        if (
+            !unlocker.TryGet<C_LockableLink>(out var lockable)
+            || !lockable.Entity.Has<CS_UnlockRequirements>()
+            || !giver.TryGet<C_Inventory>(out var held)
+        )
             return;
 
         var (type, offered) = request.ItemAmount;
-        var held = unlocker.Get<C_Inventory>().Inventory.GetItemAmount(type);
+        var delivered = unlocker.Get<C_Inventory>().Inventory;
         foreach (var price in lockable.Entity.Buffer<CS_UnlockRequirements>())
         {
             if (price.Requirement.ItemType != type)
                 continue;
 
-            var taken = new ItemAmount(type, Math.Min(price.Requirement.Amount - held, offered));
-            transactions.AddTransaction(taken, request.SourceEntityId, request.TargetEntityId);
+            var lacking = price.Requirement.Amount - delivered.GetItemAmount(type);
+            var taken = Math.Min(Math.Min(lacking, offered), held.Inventory.GetItemAmount(type));
+            if (taken > 0)
+                transactions.ApplyTransactionImmediate(
+                    new(type, taken),
+                    request.SourceEntityId,
+                    request.TargetEntityId
+                );
         }
     }
 

@@ -79,7 +79,10 @@ public sealed class RewardAnimationManager : IManager, IClientResettableModule
         return sequence.OnComplete(() => onComplete?.Invoke(sequence)).OnKill(() => onKill?.Invoke());
     }
 
-    /// <summary>The contents of a bundle fly one after another: skins, tools, crystals, then resources.</summary>
+    /// <summary>
+    /// The contents of a bundle fly one after another: skins, tools, crystals, then resources. Rift shards, before the
+    /// time-rift tile has ever been on screen, are granted without a flight.
+    /// </summary>
     public Sequence GenerateBuyListResourcesAnimation(
         IReadOnlyList<ItemAmountSerializable> rewards,
         RectNode startRect,
@@ -100,6 +103,8 @@ public sealed class RewardAnimationManager : IManager, IClientResettableModule
             var item = reward.ItemType;
             if (LabelOf(item, isShopOffer) is not { } label)
                 LogMissingLabel(item);
+            else if (label == StaticCaches.TimeRiftLabelStr && labels.GetTransformForLabel(label) is null)
+                continue;
             else if (!StaticCaches.ResourceItems.Contains(item) || resourcesLeft.Remove(item))
             {
                 var flight = FlightTo(label, reward, BundleIconCount(item, resourceKinds), startRect);
@@ -182,6 +187,7 @@ public sealed class RewardAnimationManager : IManager, IClientResettableModule
             ItemType.Skin => StaticCaches.SkinShopLabelStr,
             ItemType.HardCurrency when isInShop => StaticCaches.ShopHardCurrencyLabelStr,
             ItemType.HardCurrency => StaticCaches.HUDHardCurrencyLabelStr,
+            ItemType.RiftShard => StaticCaches.TimeRiftLabelStr,
             _ when StaticCaches.ResourceItems.Contains(item) || StaticCaches.ToolItems.Contains(item) =>
                 StaticCaches.InventoryLabelStr,
             _ => null,

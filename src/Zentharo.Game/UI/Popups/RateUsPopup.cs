@@ -54,7 +54,7 @@ public sealed class RateUsPopup : PopupInstanceBase
         var services = World!.Services;
         if (starsCount >= GoodRating)
             PlatformServices.Current.Device.OpenUrl(
-                services.Get<ConfigManager>().GetApplicationVersionConfig().AndroidAppURL
+                services.Get<ConfigManager>().GetApplicationVersionConfig().GetApplicationURLByCurrentPlatform()
             );
         services.Get<IClientAdapter>().RequestToken(DoneToken);
         Close();

@@ -49,7 +49,9 @@ public class TimerPanelView : Widget
 
     private void WriteTime()
     {
-        if (shownSeconds is { } seconds)
-            TimerText.Text = TimeShowFormatUtil.GetTimeString(seconds, TimeParts);
+        if (shownSeconds is not { } seconds)
+            return;
+        Span<char> text = stackalloc char[TimeShowFormatUtil.LongestText];
+        TimerText.SetText(text[..TimeShowFormatUtil.WriteTime(text, seconds, TimeParts)]);
     }
 }

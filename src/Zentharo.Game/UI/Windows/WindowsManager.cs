@@ -110,10 +110,19 @@ public sealed class WindowsManager(WindowsFactory windowsFactory)
         where TWindow : WindowBase
     {
         LoggerUtils.Info(LogTag, $"Close window/popup {window}");
-        layers[window.Layer].Remove(window);
-        RearrangeWindows(window.Layer);
+        RemoveWindow(window);
         windowsFactory.Release(window);
         closed.Publish(typeof(TWindow));
+    }
+
+    private void RemoveWindow(WindowBase window)
+    {
+        if (!layers.TryGetValue(window.Layer, out var layer))
+            LoggerUtils.Error("Windows manager", "Window wasn't added to WindowsManager");
+        else if (!layer.Remove(window))
+            LoggerUtils.Error("Windows manager", "Window isn't in WindowsManager");
+        else
+            RearrangeWindows(window.Layer);
     }
 
     private void RearrangeWindows(UILayer layer)

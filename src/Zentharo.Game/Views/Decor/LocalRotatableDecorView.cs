@@ -19,5 +19,6 @@ public sealed class LocalRotatableDecorView : DecorView
         rotationTween ??= RotateAnchor
             .TweenTurnBy(RotationVector * EndValue, OneTurnRotationDuration)
             .SetEase(RotationEase)
-            .SetLoops(LoopsCount, LoopType);
+            .SetLoops(LoopsCount, LoopType)
+            .CullOutOfView();
 }

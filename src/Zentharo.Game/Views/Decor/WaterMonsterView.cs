@@ -9,7 +9,12 @@ public sealed class WaterMonsterView : DecorView
     protected override void OnCreate()
     {
         base.OnCreate();
-        new Sequence().Append(Sway(SwayDegrees)).Append(Sway(-SwayDegrees)).SetLoops(Tween.Endless).SetLink(Node);
+        new Sequence()
+            .Append(Sway(SwayDegrees))
+            .Append(Sway(-SwayDegrees))
+            .SetLoops(Tween.Endless)
+            .SetLink(Node)
+            .CullOutOfView();
     }
 
     private Tween Sway(float degrees) => Node.TweenTurnBy(new(0, 0, degrees), SwaySeconds).SetLoops(2, LoopType.Yoyo);

@@ -51,7 +51,10 @@ internal sealed class DepositAnimations(ResourceDepositViewBase view, PoolManage
     public void PlaySway()
     {
         var idle = Timing.ResourceDepositIdleAnimationSettings;
-        current = Rock(SwayDegrees, idle.IdleDuration, idle.IdleLoopCount).SetLoops(Tween.Endless).SetLink(Mesh);
+        current = Rock(SwayDegrees, idle.IdleDuration, idle.IdleLoopCount)
+            .SetLoops(Tween.Endless)
+            .SetLink(Mesh)
+            .CullOutOfView();
     }
 
     /// <summary>Leans to one side and back, then to the other.</summary>

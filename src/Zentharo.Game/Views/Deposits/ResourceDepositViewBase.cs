@@ -43,7 +43,7 @@ public abstract class ResourceDepositViewBase : Behaviour
         {
             field = value;
             if (value)
-                MeshTransform.LocalScale = Vector3.Zero;
+                (MeshTransform.LocalScale, UpdatesPaused) = (Vector3.Zero, false);
         }
     }
 
@@ -67,11 +67,12 @@ public abstract class ResourceDepositViewBase : Behaviour
     public void SetStage(int stageIndex)
     {
         CurrentStage = stageIndex;
+        UpdatesPaused = false;
         for (var i = 0; i < Stages.Count; i++)
             Stages[i].SetActive(IsStageVisible(i));
     }
 
-    public void OnHit() => isHit = true;
+    public void OnHit() => (isHit, UpdatesPaused) = (true, false);
 
     protected abstract bool IsStageVisible(int stageIndex);
 
@@ -79,6 +80,8 @@ public abstract class ResourceDepositViewBase : Behaviour
     {
         if (animations is not null && NextState(animations.IsComplete) is { } next)
             Enter(next);
+        // At rest only a hit, a refill or a new stage moves it on, and each of those wakes it.
+        UpdatesPaused = state is State.Idle or State.StumpIdle && NextState(isAnimationComplete: true) is null;
     }
 
     protected override void OnDestroy() => animations?.Stop();

@@ -23,7 +23,8 @@ public sealed class PumpjackLockableObjectView : LockableObjectView
             .Append(Rod.TweenPosition(Axis.Y, RaisedHeight, StrokeSeconds).SetEase(Ease.InOutSine))
             .Join(Beam.TweenLocalEulerAngles(new(0, 0, RaisedAngle), StrokeSeconds).SetEase(Ease.InOutSine))
             .SetLoops(Tween.Endless, LoopType.Yoyo)
-            .SetLink(Node);
+            .SetLink(Node)
+            .CullOutOfView();
     }
 
     public override void Unlock(bool isAnimated, bool isUseDelay, Action<Entity>? onUnlockComplete)

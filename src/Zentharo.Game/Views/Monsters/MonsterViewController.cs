@@ -39,8 +39,12 @@ public abstract class MonsterViewController
 
     public Vector3 GetWorldPopupPosition() => View.WorldPopupPosition.Position;
 
-    public void SetTransform(in LocalTransform placement) =>
-        (View.Node.Position, View.Node.Rotation) = (placement.Position, placement.Rotation);
+    public void SetTransform(in LocalTransform placement)
+    {
+        // Read first, since a world value that is known costs far less than placing the node anew.
+        if (View.Node.Position != placement.Position || View.Node.Rotation != placement.Rotation)
+            (View.Node.Position, View.Node.Rotation) = (placement.Position, placement.Rotation);
+    }
 
     public void OnUpdate()
     {
@@ -53,7 +57,9 @@ public abstract class MonsterViewController
 
         if (state == UnitState.Bodiless && !View.IsDissolverWorking)
             View.Respawn();
-        View.HealthBar.SetBarVisibility(isAlive && !View.IsDissolverWorking);
+        // A bar far from view is switched off, so that the interface neither turns it to the camera nor sorts it.
+        var isNear = Camera.IsNearMainView(View.Node.Position);
+        View.HealthBar.SetBarVisibility(isAlive && !View.IsDissolverWorking && isNear);
         ShowHealth(Math.Clamp(Monster.Get<C_HealthPoints>().HealthPoints, 0, View.HealthBar.InstantSlider.MaxValue));
     }
 

@@ -36,4 +36,8 @@ public record struct C_ResourceAmountBonusCount(int Count) : IComponent
 /// <summary>The maximum of which the remaining amount is a share. Null for a saved amount, which is taken as it is.</summary>
 public record struct C_ResourceDepositScaledMaximum(int? Maximum) : IComponent;
 
-public sealed record C_DepositView(ResourceDepositViewBase View) : IComponent;
+public sealed record C_DepositView(ResourceDepositViewBase View) : IComponent
+{
+    /// <summary>The health for which the view shows its stage; none before the first.</summary>
+    public float ShownHealth { get; set; } = float.NaN;
+}

@@ -172,4 +172,22 @@ public sealed class SaveStepTests : SaveFixture
         Storage.RemoveAllGameTimes();
         Assert.Empty(Storage.GetAllSortedGameTimes());
     }
+
+    [Fact]
+    public void A_replaced_save_moves_its_own_save_time_and_gains_no_second_one()
+    {
+        SaveCounter(1);
+        Storage.BackupImmediately(continueStorageWork: true);
+        var copy = Path.Combine(Folder, "copy.db");
+        File.Copy(BackupPath, copy);
+        Storage.RemoveAllGameTimes();
+        SaveCounter(2);
+
+        Storage.ReplaceSave(copy);
+        SaveCounter(3);
+
+        var saveTimes = Storage.GetAllSortedGameTimes().Where(entry => entry.TimeType == GameTimeType.SaveTime);
+        Assert.Equal([Clock.UtcNow], saveTimes.Select(entry => entry.Time));
+        Assert.Equal(3, CounterOnDisk());
+    }
 }

@@ -22,6 +22,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     private bool isInTransaction;
     private DateTime? lastFailure;
 
+    // Looked up once: a lookup reads the whole time log, and every batch moves this entry.
+    private GameTimeSerializable? saveTimeEntry;
+
     public bool IsOpen { get; private set; }
 
     public bool WasSaveFromLastBackup { get; set; }
@@ -46,6 +49,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
 
         LoggerUtils.Info(DocDbSaveMechanics.Tag, files.DbFilePath);
+        saveTimeEntry = null;
         var problem = Connect();
         if (problem != SaveProblem.None)
             report(problem);
@@ -82,6 +86,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         delayedSaves.Clear();
         heldDeletions.Clear();
+        saveTimeEntry = null;
     }
 
     public List<BsonDocument> GetItems(string collection, DocumentFilter filter = default)
@@ -120,14 +125,18 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         if (!IsOpen)
             return;
 
-        var entry = type == GameTimeType.SaveTime ? GetFirst<GameTimeSerializable>(SaveTimeEntry) : null;
+        var isSaveTime = type == GameTimeType.SaveTime;
+        var entry = isSaveTime ? saveTimeEntry ?? GetFirst<GameTimeSerializable>(SaveTimeEntry) : null;
         entry ??= new GameTimeSerializable { TimeType = type };
         entry.Time = time;
         Write(SaveChange.Upsert(entry));
+        if (isSaveTime)
+            saveTimeEntry = entry;
     }
 
     public void Write(SaveChange change)
     {
+        ForgetSaveTimeOnChangeOf(change.Collection);
         // A deletion asked for earlier must not overtake this change.
         if (HasHeldDeletions)
             ReleaseDeletionsOf(change.Collection);
@@ -139,6 +148,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     /// <summary>Holds a deletion back for the next transaction, which saves whatever takes the record's place.</summary>
     public void DeleteWithNextBatch(string collection, DocumentFilter filter)
     {
+        ForgetSaveTimeOnChangeOf(collection);
         if (isInTransaction)
             Write(SaveChange.Delete(collection, filter));
         else
@@ -220,7 +230,10 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
         catch (Exception failure)
         {
-            LoggerUtils.Error(Tag, $"The save cannot be opened. Is the game running already? {failure.Message}");
+            LoggerUtils.Error(
+                Tag,
+                $"The save cannot be opened: another program holds it, or it may not be written. {failure.Message}"
+            );
             return SaveProblem.Unavailable;
         }
     }
@@ -234,6 +247,12 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
         lastFailure = Clock.UtcNow;
         Disconnect();
+    }
+
+    private void ForgetSaveTimeOnChangeOf(string collection)
+    {
+        if (collection == SaveCollections.GameTimes)
+            saveTimeEntry = null;
     }
 
     private void ReleaseDeletionsOf(string collection)

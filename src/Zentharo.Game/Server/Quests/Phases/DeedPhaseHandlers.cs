@@ -40,5 +40,9 @@ public sealed class WaitingInteractionWithObjectQuestPhaseHandler
     protected override bool Matches(InteractionWithObjectEvent interaction) =>
         interaction.ObjectFullIdTag == Config.ObjectId;
 
-    protected override int PointsFor(InteractionWithObjectEvent interaction) => 0;
+    protected override int PointsFor(InteractionWithObjectEvent interaction)
+    {
+        Log.Info("<color=red>Interaction tracked</color>");
+        return 0;
+    }
 }

@@ -15,7 +15,7 @@ public sealed class GatherNonrecoverableDepositQuestPhaseHandler(StorageManager 
     protected override bool Matches(FullyGatherNonRecoverableDepositEvent emptied) =>
         IsOnItsMap && emptied.Id == DepositId;
 
-    /// <summary>A forced completion only takes the points: the deposit stays for the player to break open later.</summary>
+    /// <summary>Only takes the points: the deposit, which the client gathers, stays for the hero to empty.</summary>
     protected override bool TryForceCompletion()
     {
         CountMissingProgress();
