@@ -10,6 +10,8 @@ public sealed partial class CampaignBot
 
     private void PlayPhase(List<IQuestPhaseConfig> phases, QuestConfig quest)
     {
+        if (Defend())
+            return;
         foreach (var phase in phases)
         {
             if (Act(phase))
@@ -126,7 +128,7 @@ public sealed partial class CampaignBot
         if (monster.IsNull)
             return Fail($"no {type} is alive where the hero can reach");
 
-        game.WalkTo(monster, until: () => !monster.IsEnabled<C_IsAlive>());
+        game.WalkTo(monster, until: () => !monster.IsEnabled<C_IsAlive>() || IsInterrupted());
         game.TryRunUntil(() => !monster.IsEnabled<C_IsAlive>() || IsInterrupted(), seconds: 5);
         return true;
     }
