@@ -159,7 +159,7 @@ public sealed class ContentCheckTests : HostedTest
                 """
             )
             .WithConfig(
-                """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "raid", "MinHeroLevel": 1, "MaxHeroLevel": 30, "AdsBonusInPercent": 40, "Rewards": ["Wood 5", "StyleToken 1"] }] }] } } }"""
+                """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "raid", "MinHeroLevel": 1, "MaxHeroLevel": 30, "AdsBonusInPercent": 40, "Rewards": ["Wood 5", "Fuel 1"] }] }] } } }"""
             );
 
         var problems = ContentCheck.Run(content.Load()).Select(problem => problem.Text).ToList();
@@ -168,7 +168,7 @@ public sealed class ContentCheckTests : HostedTest
         Assert.Contains(problems, text => text.Contains("must stand on open land"));
         Assert.Contains(problems, text => text.Contains("both reward increases"));
         Assert.Equal(
-            ["a raid reward of StyleToken has no counter to fly to"],
+            ["a raid reward of Fuel has no counter to fly to"],
             problems.Where(text => text.Contains("counter"))
         );
     }
