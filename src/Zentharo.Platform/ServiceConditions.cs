@@ -1,10 +1,10 @@
-using System.Runtime.CompilerServices;
-
 namespace Zentharo.Platform;
 
 /// <summary>Makes a local service behave like one behind a bad connection.</summary>
 public sealed class ServiceConditions
 {
+    private Func<bool>? gotThrough;
+
     /// <summary>Seconds until an answer. At 0 it comes on the next frame.</summary>
     public double Latency { get; set; }
 
@@ -18,10 +18,5 @@ public sealed class ServiceConditions
     }
 
     /// <summary>Like <see cref="Reach"/>, making no garbage, for a request that recurs all through the game. Await it once.</summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    internal async ValueTask<bool> ReachAgain()
-    {
-        await Delay.ReusedSeconds(Latency).ConfigureAwait(false);
-        return !Fails;
-    }
+    internal ValueTask<bool> ReachAgain() => Delay.ReusedSeconds(Latency, gotThrough ??= () => !Fails);
 }

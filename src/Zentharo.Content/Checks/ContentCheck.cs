@@ -27,12 +27,17 @@ public static class ContentCheck
         new AssetKeysRule(),
     ];
 
-    /// <summary>Every problem in a folder. Content that cannot be loaded has just the one that stops it.</summary>
+    /// <summary>What the whole game must keep, and a piece of content made for a test need not.</summary>
+    private static readonly IContentRule[] WholeGameRules = [new PhaseKindsRule()];
+
+    /// <summary>
+    /// Every problem in the folder of a whole game. Content that cannot be loaded has just the one that stops it.
+    /// </summary>
     public static IReadOnlyList<ContentProblem> Run(string folder)
     {
         try
         {
-            return Run(ContentLoader.Load(ContentFiles.Read(folder)));
+            return Run(ContentLoader.Load(ContentFiles.Read(folder)), [.. Rules, .. WholeGameRules]);
         }
         catch (ContentException broken)
         {
@@ -40,6 +45,7 @@ public static class ContentCheck
         }
     }
 
+    /// <summary>The problems of content that may be a piece of a game, such as a test's.</summary>
     public static IReadOnlyList<ContentProblem> Run(GameContent content) => Run(content, Rules);
 
     public static IReadOnlyList<ContentProblem> Run(GameContent content, params IContentRule[] rules)

@@ -127,6 +127,9 @@ public sealed class FeaturesRule : IContentRule
                 level,
                 $"a raid level can have at most {MostRaidRewards} rewards"
             );
+            // The claimed loot flies to a counter: the bag's, the crystals' on the HUD, or the time rift's menu item for shards.
+            foreach (var reward in level.Rewards.Where(reward => !FliesToACounter(reward.ItemType)))
+                report.Add(level, $"a raid reward of {reward.ItemType} has no counter to fly to");
         }
 
         var uncovered = Enumerable
@@ -135,6 +138,11 @@ public sealed class FeaturesRule : IContentRule
             .FirstOrDefault(hero => !levels.Any(level => level.MinHeroLevel <= hero && hero <= level.MaxHeroLevel));
         report.Require(levels.Count == 0 || uncovered == 0, raids, $"no raid level fits hero level {uncovered}");
     }
+
+    private static bool FliesToACounter(ItemType item) =>
+        item is ItemType.HardCurrency or ItemType.RiftShard
+        || StaticCaches.ResourceItems.Contains(item)
+        || StaticCaches.ToolItems.Contains(item);
 
     /// <summary>A raid is won when every monster placed on its moon is dead, and left by its landing module.</summary>
     private static void CheckRaidMap(GameContent content, MapConfig map, ContentReport report)

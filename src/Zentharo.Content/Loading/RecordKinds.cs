@@ -100,6 +100,9 @@ internal static class RecordKinds
         return null;
     }
 
-    public static IEnumerable<string> NamesOf(Type family) =>
-        Kinds.Where(kind => kind.Class.IsAssignableTo(family)).Select(kind => kind.Name);
+    public static IEnumerable<string> NamesOf(Type family) => Of(family).Select(kind => kind.Name);
+
+    /// <summary>The kinds that a field of the family can hold, by name.</summary>
+    public static IEnumerable<(string Name, Type Class)> Of(Type family) =>
+        Kinds.Where(kind => kind.Class.IsAssignableTo(family));
 }

@@ -38,10 +38,23 @@ public static class Delay
     /// </summary>
     public static ValueTask ReusedSeconds(double seconds)
     {
+        var wait = Reused(seconds, answer: null);
+        return new(wait, wait.Version);
+    }
+
+    /// <summary>Like <see cref="ReusedSeconds(double)"/>, ending with what <paramref name="answer"/> says when it ends.</summary>
+    public static ValueTask<bool> ReusedSeconds(double seconds, Func<bool> answer)
+    {
+        var wait = Reused(seconds, answer);
+        return new(wait, wait.Version);
+    }
+
+    private static ReusedWait Reused(double seconds, Func<bool>? answer)
+    {
         var wait = Spare.TryPop(out var spare) ? spare : new ReusedWait();
-        wait.Begin(GameTime.FrameCount + 1, GameTime.RealSeconds + seconds);
+        wait.Begin(GameTime.FrameCount + 1, GameTime.RealSeconds + seconds, answer);
         Pending.Add(wait);
-        return wait.Task;
+        return wait;
     }
 
     /// <summary>Checks <paramref name="condition"/> now and then once a frame, until it holds.</summary>
@@ -92,29 +105,34 @@ public static class Delay
     }
 
     /// <summary>Goes back to the pool once its result has been taken.</summary>
-    private sealed class ReusedWait : IValueTaskSource, IWait
+    private sealed class ReusedWait : IValueTaskSource, IValueTaskSource<bool>, IWait
     {
         private ManualResetValueTaskSourceCore<bool> core;
         private int frame;
         private double realSeconds;
+        private Func<bool>? answer;
 
-        public ValueTask Task => new(this, core.Version);
+        public short Version => core.Version;
 
         public bool IsDue => GameTime.FrameCount >= frame && GameTime.RealSeconds >= realSeconds;
 
-        public void Begin(int dueFrame, double dueSeconds)
+        public void Begin(int dueFrame, double dueSeconds, Func<bool>? answerWhenDue)
         {
             core.Reset();
-            (frame, realSeconds) = (dueFrame, dueSeconds);
+            (frame, realSeconds, answer) = (dueFrame, dueSeconds, answerWhenDue);
         }
 
-        public void Finish() => core.SetResult(true);
+        public void Finish() => core.SetResult(answer?.Invoke() ?? true);
 
-        public void GetResult(short token)
+        public bool GetResult(short token)
         {
-            core.GetResult(token);
+            var result = core.GetResult(token);
+            answer = null;
             Spare.Push(this);
+            return result;
         }
+
+        void IValueTaskSource.GetResult(short token) => GetResult(token);
 
         public ValueTaskSourceStatus GetStatus(short token) => core.GetStatus(token);
 

@@ -2,7 +2,6 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Zentharo.Platform.Device;
 
@@ -39,13 +38,11 @@ public sealed class LocalDevice(GameHost host) : IDevice
     }
 
     /// <summary>Asked every few seconds all through the game, so without an address it makes no garbage.</summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
-    public async ValueTask<bool> Probe(string address)
-    {
-        if (!await Conditions.ReachAgain().ConfigureAwait(false))
-            return false;
-        return string.IsNullOrEmpty(address) || (IsWebAddress(address, out var url) && await Answers(url));
-    }
+    public ValueTask<bool> Probe(string address) =>
+        string.IsNullOrEmpty(address) ? Conditions.ReachAgain() : ProbeAddress(address);
+
+    private async ValueTask<bool> ProbeAddress(string address) =>
+        await Conditions.ReachAgain().ConfigureAwait(false) && IsWebAddress(address, out var url) && await Answers(url);
 
     public void Vibrate(long milliseconds) => Log.Info($"[Device] No vibrator to run for {milliseconds} ms");
 

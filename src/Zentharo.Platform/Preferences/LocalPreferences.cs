@@ -13,11 +13,10 @@ public sealed class LocalPreferences : IPreferences
     public const double SecondsBetweenSaves = 10;
 
     private readonly GameHost host;
-    private readonly string path;
-    private readonly string temporaryPath;
+    private readonly ReplacedFile file;
     private readonly Values values;
 
-    // Reused by every save, which then makes nothing new but the file.
+    // Reused by every save, which then makes nothing new.
     private readonly ArrayBufferWriter<byte> content = new(4096);
     private readonly Utf8JsonWriter json;
     private readonly Action writeFile;
@@ -28,8 +27,8 @@ public sealed class LocalPreferences : IPreferences
     internal LocalPreferences(GameHost host)
     {
         this.host = host;
-        path = Path.Combine(host.DataFolder, "preferences.json");
-        temporaryPath = DataFile.TemporaryPathOf(path);
+        var path = Path.Combine(host.DataFolder, "preferences.json");
+        file = new ReplacedFile(path);
         values = DataFile.Load<Values>(path);
         writeFile = WriteFile;
         json = new Utf8JsonWriter(
@@ -78,7 +77,7 @@ public sealed class LocalPreferences : IPreferences
     {
         nextSaveAt = GameTime.RealSeconds + SecondsBetweenSaves;
         if (isDirty)
-            isDirty = !DataFile.Attempt(path, writeFile);
+            isDirty = !DataFile.Attempt(file.Path, writeFile);
     }
 
     private void Set<T>(Dictionary<string, T> ofItsType, string key, T value)
@@ -139,12 +138,12 @@ public sealed class LocalPreferences : IPreferences
         json.Flush();
         try
         {
-            DataFile.Replace(path, temporaryPath, content.WrittenSpan);
+            file.Write(content.WrittenSpan);
         }
         catch (DirectoryNotFoundException)
         {
             Directory.CreateDirectory(host.DataFolder);
-            DataFile.Replace(path, temporaryPath, content.WrittenSpan);
+            file.Write(content.WrittenSpan);
         }
     }
 

@@ -159,7 +159,7 @@ public sealed class ContentCheckTests : HostedTest
                 """
             )
             .WithConfig(
-                """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "raid", "MinHeroLevel": 1, "MaxHeroLevel": 30, "AdsBonusInPercent": 40 }] }] } } }"""
+                """{ "FeaturesConfig": { "RaidsConfig": { "Planets": [{ "PlanetId": "planet02", "Levels": [{ "Map": "raid", "MinHeroLevel": 1, "MaxHeroLevel": 30, "AdsBonusInPercent": 40, "Rewards": ["Wood 5", "Fuel 1"] }] }] } } }"""
             );
 
         var problems = ContentCheck.Run(content.Load()).Select(problem => problem.Text).ToList();
@@ -167,6 +167,10 @@ public sealed class ContentCheckTests : HostedTest
         Assert.Contains(problems, text => text.Contains("needs a RaidLandingModule"));
         Assert.Contains(problems, text => text.Contains("must stand on open land"));
         Assert.Contains(problems, text => text.Contains("both reward increases"));
+        Assert.Equal(
+            ["a raid reward of Fuel has no counter to fly to"],
+            problems.Where(text => text.Contains("counter"))
+        );
     }
 
     [Theory]
@@ -202,6 +206,25 @@ public sealed class ContentCheckTests : HostedTest
             Maps.EveryKind.WithConfig("""{ "RateUsConfig": { "TriggerTokens": ["never_given"] } }"""),
             "grants the token 'never_given'"
         );
+
+    [Fact]
+    public void A_phase_kind_that_the_story_never_plays_is_reported_also_when_only_a_sub_quest_plays_it()
+    {
+        var content = TestContent
+            .Bare.WithQuests(
+                """{ "Name": "first_wood", "Phases": [{ "Parallel": [{ "Phases": [{ "EquipSkin": 1 }] }] }] }"""
+            )
+            .WithScenario("wait", """[{ "WaitingForSeconds": 1 }]""");
+
+        var unused = ContentCheck.Run(content.Load(), new PhaseKindsRule()).Select(problem => problem.Text).ToList();
+
+        Assert.Contains("no quest uses the phase kind 'Kills'", unused);
+        Assert.Contains("no scenario uses the phase kind 'Fade'", unused);
+        Assert.DoesNotContain(unused, text => text.Contains("'EquipSkin'") || text.Contains("'Parallel'"));
+        Assert.DoesNotContain(unused, text => text.Contains("'WaitingForSeconds'"));
+        // Of the 18 kinds of quest phase and the 20 of scenario phase, three are played.
+        Assert.Equal(18 + 20 - 3, unused.Count);
+    }
 
     [Fact]
     public void A_speaker_without_a_portrait_is_reported() =>

@@ -33,6 +33,28 @@ public sealed class DeviceTests : PlatformFixture
         Assert.False(Finish(Local.Device.Probe("").AsTask()));
     }
 
+    [Fact]
+    public void Probes_without_an_address_make_no_garbage_once_warm_even_several_at_once()
+    {
+        var device = Local.Device;
+        var (answers, made) = ((false, false, false), 0L);
+        for (var round = 0; round < 3; round++)
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            var (a, b, c) = (device.Probe(""), device.Probe(""), device.Probe(""));
+            var asking = GC.GetAllocatedBytesForCurrentThread() - start;
+            while (!a.IsCompleted || !b.IsCompleted || !c.IsCompleted)
+                Game.Step();
+            start = GC.GetAllocatedBytesForCurrentThread();
+            answers = (Taken(a), Taken(b), Taken(c));
+            made = asking + GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+
+        Assert.Equal(((true, true, true), 0L), (answers, made));
+
+        static bool Taken(ValueTask<bool> answered) => answered.GetAwaiter().GetResult();
+    }
+
     [Theory]
     [InlineData("200 OK", true)]
     [InlineData("503 Service Unavailable", false)]

@@ -45,6 +45,22 @@ public sealed class PreferencesTests : PlatformFixture
     }
 
     [Fact]
+    public void A_write_makes_no_garbage_once_the_file_has_been_written()
+    {
+        Preferences.SetFloat("play time", 1);
+        Preferences.Save();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Preferences.SetFloat("play time", 2);
+        Preferences.Save();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Contains("\"play time\": 2", File.ReadAllText(InDataFolder("preferences.json")));
+        Assert.False(File.Exists(InDataFolder("preferences.json.tmp")));
+    }
+
+    [Fact]
     public void An_unreadable_file_is_set_aside()
     {
         File.WriteAllText(InDataFolder("preferences.json"), "{ \"Ints\": { \"a\": 1, ");

@@ -128,7 +128,8 @@ public sealed partial class CampaignBot
         if (!game.TryRunUntil(() => card.StartButton.Interactable && game.CanClick(card.StartButton), seconds: 1))
             return Fail($"the start button of the machine for {type} cannot be pressed");
         var carried = contract.Requirements.Sum(input => game.Held(input.ItemType));
-        game.Click(card.StartButton);
+        if (!game.TryClick(card.StartButton))
+            return Fail($"the start button of the machine for {type} cannot be pressed");
         // The machine takes its inputs at once, and the card reads the hero's bag again only once they have gone.
         game.TryRunUntil(
             () => contract.Requirements.Sum(input => game.Held(input.ItemType)) < carried || IsInterrupted(),

@@ -10,6 +10,8 @@ public sealed partial class CampaignBot
 
     private void PlayPhase(List<IQuestPhaseConfig> phases, QuestConfig quest)
     {
+        if (Defend())
+            return;
         foreach (var phase in phases)
         {
             if (Act(phase))
@@ -33,6 +35,7 @@ public sealed partial class CampaignBot
             GatherNonRecoverableDepositQuestPhaseConfig deposit => GatherTagged(deposit.FullIdTag),
             WaitingInteractionWithObjectQuestPhaseConfig interaction => Visit(interaction.ObjectId),
             KillsQuestPhaseConfig kills => Hunt(kills.MonsterType),
+            EquipSkinQuestPhaseConfig equip => Wear(equip.SkinId),
             _ => false,
         };
 
@@ -45,6 +48,8 @@ public sealed partial class CampaignBot
         var nearest = Nearest(targets.Where(target => !IsOpenedStep(target)));
         if (nearest.IsNull)
             nearest = Nearest(targets);
+        if (nearest.IsNull && CrossTowards([.. targets]))
+            return true;
         if (nearest.IsNull)
         {
             Why =
@@ -123,7 +128,7 @@ public sealed partial class CampaignBot
         if (monster.IsNull)
             return Fail($"no {type} is alive where the hero can reach");
 
-        game.WalkTo(monster, until: () => !monster.IsEnabled<C_IsAlive>());
+        game.WalkTo(monster, until: () => !monster.IsEnabled<C_IsAlive>() || IsInterrupted());
         game.TryRunUntil(() => !monster.IsEnabled<C_IsAlive>() || IsInterrupted(), seconds: 5);
         return true;
     }

@@ -59,7 +59,8 @@ public sealed partial class CampaignBot(GameDriver game)
             WatchProgress();
             if (Stuck != null || AnswerWindows())
                 continue;
-            if (!game.IsPlaying)
+            // Travel by teleport, or getting up after a fall, moves the hero by itself.
+            if (!game.IsPlaying || game.Hero.IsEnabled<C_Respawn>())
             {
                 game.Step();
                 continue;
@@ -67,13 +68,18 @@ public sealed partial class CampaignBot(GameDriver game)
             if (game.FindAll<ContentEndPopup>().Count > 0 || IsStoryOver())
                 return;
 
-            PlayQuest();
+            if (!Defend())
+                PlayQuest();
         }
     }
 
-    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading.</summary>
+    /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a teleport, a scene.</summary>
     private bool IsInterrupted() =>
-        !game.IsPlaying || game.FindAll<DialogViewController>().Count > 0 || game.FindAll<WindowBase>().Count > 0;
+        !game.IsPlaying
+        || game.Hero.IsEnabled<C_Respawn>()
+        || game.Joystick.IsLocked
+        || game.FindAll<DialogViewController>().Count > 0
+        || game.FindAll<WindowBase>().Count > 0;
 
     /// <summary>Stays at a deposit until it is mined out, unless something interrupts.</summary>
     private void Gather(Entity deposit)
@@ -113,9 +119,13 @@ public sealed partial class CampaignBot(GameDriver game)
     private void CollectReward(QuestConfig quest)
     {
         var card = game.SceneObjects.Hud.GetInChildren<RewardQuestView>();
-        if (card is { CollectButton.RectNode.ActiveInHierarchy: true } && game.CanClick(card.CollectButton))
+        // The card stays up for a frame after the tap.
+        if (
+            card is { CollectButton.RectNode.ActiveInHierarchy: true }
+            && game.TryClick(card.CollectButton)
+            && Finished.LastOrDefault() != quest.NameInList
+        )
         {
-            game.Click(card.CollectButton);
             Finished.Add(quest.NameInList);
             QuestTime[quest.NameInList] = (float)(GameTime.Seconds - questStartedAt);
             questStartedAt = GameTime.Seconds;
@@ -148,11 +158,8 @@ public sealed partial class CampaignBot(GameDriver game)
     {
         // A window may lie over the dialog: then that goes first.
         var dialog = game.FindAll<DialogViewController>().FirstOrDefault();
-        if (dialog != null && game.CanClick(dialog.DialogPanel.NextNodeButton))
-        {
-            game.Click(dialog.DialogPanel.NextNodeButton);
+        if (dialog != null && game.TryClick(dialog.DialogPanel.NextNodeButton))
             return true;
-        }
 
         if (game.FindAll<PlanetWindow>().FirstOrDefault() is { IsClosing: false } planets && ChoosePlanet(planets))
             return true;
@@ -173,18 +180,20 @@ public sealed partial class CampaignBot(GameDriver game)
             return true;
         }
 
+        if (AnswerSuitWindows(top))
+            return true;
+
         var button =
             top.Node.GetAllInChildren<Button>().FirstOrDefault(IsPrimary)
             ?? top.CloseButton
             ?? top.Node.GetAllInChildren<Button>().FirstOrDefault(game.CanClick);
-        if (button != null && game.CanClick(button))
-            game.Click(button);
-        else
+        if (button == null || !game.TryClick(button))
             game.Step();
         return true;
 
         bool IsPrimary(Button candidate) =>
-            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" && game.CanClick(candidate);
+            candidate.Node.Name is "Collect" or "Claim" or "Continue" or "Ok" or "Take" or "AtBase"
+            && game.CanClick(candidate);
     }
 
     /// <summary>Flies to the planet of the quest's goals, reading the planets' names.</summary>
@@ -200,8 +209,7 @@ public sealed partial class CampaignBot(GameDriver game)
         );
         if (cell == null)
             return false;
-        if (game.CanClick(cell.CellButton))
-            game.Click(cell.CellButton);
+        game.TryClick(cell.CellButton);
         game.Step(10);
         return true;
     }

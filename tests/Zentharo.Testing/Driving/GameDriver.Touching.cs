@@ -73,6 +73,15 @@ public partial class GameDriver
     /// <summary>Whether a click on the element would be taken right now, without scrolling.</summary>
     public bool CanClick(IHasRect element) => FreeSpotOn(element.RectNode) != null;
 
+    /// <summary>Taps the element if a click would be taken right now; a window that opens meanwhile only makes it miss.</summary>
+    public bool TryClick(IHasRect element)
+    {
+        if (FreeSpotOn(element.RectNode) is not { } spot)
+            return false;
+        Tap(spot);
+        return true;
+    }
+
     /// <summary>Turns the wheel over a point; positive notches scroll toward the top.</summary>
     public void Scroll(Vector2 point, float notches)
     {

@@ -32,10 +32,15 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Plays one frame with the joystick held this way in the world, taking hold of it first if need be.</summary>
-    public void Steer(Vector3 direction)
+    public void Steer(Vector3 direction) => Steer(direction, isOver: null);
+
+    /// <param name="isOver">Ends the wait for the joystick, as when the hero falls and a popup covers the screen.</param>
+    private void Steer(Vector3 direction, Func<bool>? isOver)
     {
         for (var attempts = 0; !Joystick.IsHeld; attempts++)
         {
+            if (isOver?.Invoke() == true)
+                return;
             if (attempts == FramesIn(10))
                 throw Failure("The joystick cannot be taken: something covers the screen.");
             if (Joystick.IsLocked || Canvases.HitTest(FreePoint) is not null)
@@ -148,7 +153,7 @@ public sealed partial class GameDriver
         {
             while (next < path.Count - 1 && Vector3.Distance(HeroPosition, path[next]) < 0.4f)
                 next++;
-            Steer(path[next] - HeroPosition);
+            Steer(path[next] - HeroPosition, isOver);
         }
     }
 }

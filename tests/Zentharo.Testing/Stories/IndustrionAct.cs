@@ -1,5 +1,6 @@
 using Zentharo.Game.Config.Maps;
 using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Game.DevTools.DebugConsole;
 using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Quests;
@@ -10,8 +11,10 @@ namespace Zentharo.Testing.Stories;
 /// <summary>The second planet's first quests, played in the shipped game from the landing in the junkyard.</summary>
 public static class IndustrionAct
 {
-    /// <summary>Tiers that the first planet's workbenches give, and that the junk planet's deposits and monsters ask for.</summary>
-    private const int ToolTier = 4;
+    /// <summary>The tiers that a hero brings from the first planet: axe, pickaxe and sword.</summary>
+    private const int AxeTier = 2,
+        PickaxeTier = 2,
+        SwordTier = 3;
 
     public static void Play(DriverOptions? options = null)
     {
@@ -60,7 +63,7 @@ public static class IndustrionAct
 
         TalkTo(game, "agent", screenshot: "industrion-4-agent");
         Collect(game, "checkpoint");
-        Expect(ActiveQuest(game) == "cactus_water", "The settlers want cactus next.");
+        Expect(ActiveQuest(game) == "junk_robot", "Turned back, the hero finds a robot in the junk.");
     }
 
     /// <summary>Walks through each land of the planet and its base, with the way opened by the developer tools.</summary>
@@ -74,14 +77,21 @@ public static class IndustrionAct
         Stroll(game, "3_-2");
         game.Screenshot("industrion-junk");
 
+        Stroll(game, "0_0");
+        game.Screenshot("industrion-camp");
+
         Open(game, "Industrion", "0_6");
-        Stroll(game, "1_4");
+        Stroll(game, "1_2");
         game.Screenshot("industrion-desert");
 
         game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/factory"));
         Open(game, "Industrion", "11_-2");
+        Stroll(game, "7_0");
+        game.Screenshot("industrion-benches");
         Stroll(game, "9_0");
         game.Screenshot("industrion-factory");
+        Stroll(game, "10_-1");
+        game.Screenshot("industrion-foundry");
 
         game.MoveToMap("CorpBase");
         Open(game, "CorpBase", "0_2");
@@ -107,13 +117,15 @@ public static class IndustrionAct
             new ProgressUpdateConfig
             {
                 LastCollectedQuestId = line.QuestGroups[0].QuestBlocks[^1].Quests[^1].GlobalIdx,
-                SwordLevel = ToolTier,
-                AxeLevel = ToolTier,
-                PickaxeLevel = ToolTier,
+                SwordLevel = SwordTier,
+                AxeLevel = AxeTier,
+                PickaxeLevel = PickaxeTier,
             }
         );
         game.RunUntil(() => !updater.IsRunning, seconds: 120);
         game.WaitForMap();
+        // As the console's own switch does: quick taps through a dialog would otherwise open it.
+        DebugConsoleModule.Instance?.SetToggleHandlers();
 
         game.MoveToMap("Industrion");
         Expect(ActiveQuest(game) == "first_bolts", "The junk planet's story starts on arrival.");

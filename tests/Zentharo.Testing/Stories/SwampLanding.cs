@@ -10,8 +10,8 @@ public static class SwampLanding
 {
     public const string Map = "planet03";
 
-    /// <summary>For the nine quests that the story plays, going straight from each goal to the next.</summary>
-    private const int MostSecondsForTheFirstQuests = 240;
+    /// <summary>For the ten quests that the story plays, going straight from each goal to the next.</summary>
+    private const int MostSecondsForTheFirstQuests = 300;
 
     /// <summary>The shipped game with the swamp planet alone, so that a new hero starts on it and on its quests.</summary>
     public static TestContent Content { get; } =
@@ -57,6 +57,7 @@ public static class SwampLanding
         Gather(game, ResourceDepositType.Tree_03_01, ItemType.Wood, 58);
         RaiseLand(game, "-3_1", "p3_stilt_village");
         MeetTheSlug(game);
+        TemperTheAxe(game);
 
         Gather(game, ResourceDepositType.Ore_03_02, ItemType.Ammonite, 12);
         Gather(game, ResourceDepositType.Tree_03_01, ItemType.Wood, 58);
@@ -79,6 +80,17 @@ public static class SwampLanding
         Collect(game, "p3_meet_slug");
         if (game.Held(ItemType.Mushroom) < mushrooms + 12)
             throw new DriverException("The slug's gift of mushrooms did not arrive.");
+    }
+
+    /// <summary>The slug's mushrooms and a load of willow go into the village workbench, which makes the best axe.</summary>
+    private static void TemperTheAxe(GameDriver game)
+    {
+        Gather(game, ResourceDepositType.Tree_03_01, ItemType.Wood, 90);
+        game.WalkTo("axe_bench");
+        var card = game.Find<ContractUIPanelView>();
+        game.Click(card.StartButton);
+        game.RunUntil(() => game.HeroInventory.GetLastObtainedItemTier(ItemType.Axe) == 5, seconds: 40);
+        Collect(game, "p3_willow_axe");
     }
 
     private static void FightTheZombies(GameDriver game)

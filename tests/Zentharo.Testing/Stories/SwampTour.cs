@@ -25,6 +25,8 @@ public static class SwampTour
         (ItemType.SpiderWeb, 500),
         (ItemType.Scarletite, 3000),
         (ItemType.Ingot, 500),
+        (ItemType.Gold, 500),
+        (ItemType.Diamond, 200),
     ];
 
     public static void Play(DriverOptions? options = null)

@@ -28,7 +28,9 @@ public sealed class FPSTrackerProviderManager : IManager
                 seconds,
                 () =>
                 {
-                    analytics.SendEvent<TrackFPSParamContainer>(report => Fill(report, eventName));
+                    using var report = BorrowableObject<TrackFPSParamContainer>.Spawn();
+                    Fill(report, eventName);
+                    analytics.SendEvent(report);
                     saves.Save(sentFlag, 1);
                 }
             );

@@ -5,6 +5,13 @@ public sealed class EquipSkinQuestPhaseHandler : AEventBasedQuestPhaseHandler<Eq
     protected override int FindProgressAtStart() => World.Singleton<C_Skins>().SelectedId == Config.SkinId ? 1 : 0;
 
     protected override bool Matches(EquipSkinEvent equipped) => equipped.SkinId == Config.SkinId;
+
+    /// <summary>Only takes the points: the hero keeps the suit that he wears.</summary>
+    protected override bool TryForceCompletion()
+    {
+        CountMissingProgress();
+        return true;
+    }
 }
 
 /// <summary>A phase that leaves nothing behind in the world, so that forcing it only takes its points.</summary>

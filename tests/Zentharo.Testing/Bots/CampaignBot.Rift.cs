@@ -1,0 +1,105 @@
+using Zentharo.Game.UI.Hud.Menu;
+using Zentharo.Game.UI.Popups;
+using Zentharo.Game.UI.TimeRift;
+using Zentharo.Testing.Driving;
+
+namespace Zentharo.Testing.Bots;
+
+// After the story's end: the time rift, a bonus bought with rift shards where they reach, and the first quests again.
+public sealed partial class CampaignBot
+{
+    /// <summary>The bonus kinds whose tier the bot bought before it stepped through.</summary>
+    public List<TieredBonusType> RiftBonusesBought { get; } = [];
+
+    /// <summary>The hero's level as the new game began, as the HUD shows it; null until the rift is taken.</summary>
+    public int? LevelAfterRift { get; private set; }
+
+    /// <summary>
+    /// Closes the story's last popup, buys what the rift shards pay for, walks into the time portal, confirms, and
+    /// plays the new game's first quests; <see cref="Stuck"/> says why if any of it fails.
+    /// </summary>
+    public void TakeTimeRiftAndReplay(int quests = 3)
+    {
+        progressedAt = clockAt = GameTime.Seconds;
+        if (!CloseTheEnd() || !BuyRiftBonuses() || !StepThroughTheRift())
+            return;
+
+        LevelAfterRift = game.Held(ItemType.HeroLevel);
+        var replayed = Finished.Count + quests;
+        PlayMainLine(stop: () => Finished.Count >= replayed);
+    }
+
+    private bool CloseTheEnd()
+    {
+        if (game.FindAll<ContentEndPopup>().FirstOrDefault() is not { } end)
+            return true;
+        game.Click(end.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Ok"));
+        return game.TryRunUntil(() => game.FindAll<ContentEndPopup>().Count == 0, seconds: 5)
+            || Give("the story's last popup does not close");
+    }
+
+    /// <summary>Opens the bonuses from the menu while it shows that the shards buy something, and buys while they do.</summary>
+    private bool BuyRiftBonuses()
+    {
+        var menu = game.FindAll<TimeRiftBonusesMenuItem>().FirstOrDefault(item => game.CanClick(item.Button));
+        if (menu == null)
+            return true;
+        game.Click(menu.Button);
+        if (!game.TryRunUntil(() => Open<TimeRiftBonusesPopup>() != null, seconds: 3))
+            return Give("the time rift's bonuses do not open from the menu");
+
+        var popup = Open<TimeRiftBonusesPopup>()!;
+        for (var bought = 0; bought < 10; bought++)
+        {
+            var cell = popup
+                .Node.GetAllInChildren<TimeRiftBonusCell>()
+                .FirstOrDefault(cell =>
+                    cell.UpgradeButtonBackground.Sprite == cell.AffordableBackground
+                    && game.CanClick(cell.UpgradeButton)
+                );
+            if (cell == null)
+                break;
+            var (kind, tier) = (cell.TieredBonusType, cell.CurrentTier);
+            game.Click(cell.UpgradeButton);
+            if (!game.TryRunUntil(() => cell.CurrentTier > tier || cell.TieredBonusType != kind, seconds: 3))
+                return Give($"the rift bonus {kind} shows that it is affordable, but buying it does nothing");
+            RiftBonusesBought.Add(kind);
+        }
+
+        game.Click(popup.CloseButton!);
+        return game.TryRunUntil(() => Open<TimeRiftBonusesPopup>() == null, seconds: 3)
+            || Give("the time rift's bonuses do not close");
+    }
+
+    /// <summary>Walks up to the portal, which opens its window, enters, and confirms; then waits for the new game.</summary>
+    private bool StepThroughTheRift()
+    {
+        var portal = Nearest(
+            game.World.Query<C_ObstacleTypeConfig>()
+                .Where(obstacle => obstacle.Get<C_ObstacleTypeConfig>().TypeConfig.Type == ObstacleType.TimePortal)
+        );
+        if (portal.IsNull)
+            return Give("no time portal stands where the hero can reach");
+
+        game.WalkTo(portal, until: () => Open<TimeRiftInfoWindow>() != null);
+        if (!game.TryRunUntil(() => Open<TimeRiftInfoWindow>() != null, seconds: 3))
+            return Give("the time portal opens no window");
+        game.Click(Open<TimeRiftInfoWindow>()!.EnterButton);
+        if (!game.TryRunUntil(() => Open<ConfirmationPopup>() != null, seconds: 3))
+            return Give("entering the time rift asks for no confirmation");
+        game.Click(Open<ConfirmationPopup>()!.ConfirmButton);
+
+        var left = game.MapId;
+        return game.TryRunUntil(() => game.IsPlaying && game.MapId != left, seconds: 60)
+            || Give($"the time rift does not start a new game; the hero stays on {left}");
+    }
+
+    private T? Open<T>()
+        where T : WindowBase => game.FindAll<T>().FirstOrDefault(window => !window.IsClosing);
+
+    private bool Give(string why)
+    {
+        Stuck = $"at the time rift: {why}";
+        return false;
+    }
+}
