@@ -46,6 +46,27 @@ public sealed class LandingTests
     }
 
     [Fact]
+    public void The_player_cannot_steer_while_the_module_lets_the_hero_through_it()
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(TestContent.Shipped);
+            game.RunUntil(() => game.IsPlaying);
+        });
+        var module = game.Entity("module");
+        game.RunUntil(() => !module.IsEnabled<CS_Collider>());
+
+        // The hero appears, walks out and the door shuts while the module's collider is off.
+        for (var frame = 0; Scenarios.HasActiveScenarios; frame++)
+        {
+            Assert.True(frame < 600, "The landing does not end.");
+            Assert.True(module.IsEnabled<CS_Collider>() || game.Joystick.IsLocked, $"Steerable at frame {frame}.");
+            game.Step();
+        }
+        AssertFreeToPlay(game, Module(game));
+    }
+
+    [Fact]
     public void Arriving_on_the_second_planet_lands_the_module_there_and_leaves_the_hero_free()
     {
         using var game = GameDriver.Start(TestContent.Shipped);

@@ -16,6 +16,12 @@ public sealed class ScenarioManager : IManager, IClientResettableModule
 
     public bool HasActiveScenarios => actualScenario != null || scenariosQueue.Count > 0;
 
+    /// <summary>
+    /// Whether the scenario that plays has taken the player's input. Until it gives the input back, nothing else may:
+    /// the hero would walk where the scenario has switched colliders off.
+    /// </summary>
+    public bool HoldsInput { get; set; }
+
     private IClientAdapter Adapter => world.Services.Get<IClientAdapter>();
 
     private List<string> LeftStartedIds => world.Singleton<C_StartedScenariosData>().ScenarioIds;
@@ -89,6 +95,7 @@ public sealed class ScenarioManager : IManager, IClientResettableModule
         if (actualScenario != null)
             ECSGameManager.Instance?.Content.SceneObjects.HudCanvasGroup.Alpha = 1;
         (world, actualScenario, currentPhaseHandle) = (null!, null, null);
+        HoldsInput = false;
         scenariosQueue.Clear();
         reportedIds.Clear();
     }
@@ -127,7 +134,7 @@ public sealed class ScenarioManager : IManager, IClientResettableModule
         }
         else
         {
-            (actualScenario, currentPhaseHandle) = (null, null);
+            (actualScenario, currentPhaseHandle, HoldsInput) = (null, null, false);
             ReportFinish(scenario.Id);
         }
     }

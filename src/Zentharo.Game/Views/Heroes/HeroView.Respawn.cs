@@ -48,7 +48,10 @@ public sealed partial class HeroView
             return;
         if (Respawn.RequestedState != RespawnState.DespawnJustStarted)
             Respawn.RequestedState = RespawnState.SpawnJustFinished;
-        services.Get<SceneObjectsRegistry>().LockPanel.SetVisible(false);
+
+        // A landing shows the hero in mid-scenario; the scenario gives the input back at its end.
+        if (!services.Get<ScenarioManager>().HoldsInput)
+            services.Get<SceneObjectsRegistry>().LockPanel.SetVisible(false);
         SetToolVisible(true);
     }
 

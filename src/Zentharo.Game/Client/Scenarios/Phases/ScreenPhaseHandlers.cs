@@ -55,10 +55,14 @@ public sealed class SetHUDVisibility_ScenarioPhaseHandler(
     }
 }
 
-public sealed class SetUserInputEnabled_ScenarioPhaseHandler(SceneObjectsRegistry scene)
+public sealed class SetUserInputEnabled_ScenarioPhaseHandler(SceneObjectsRegistry scene, ScenarioManager scenarios)
     : StagingScenarioPhaseHandler<SetUserInputEnabled_ScenarioPhaseConfig>
 {
-    protected override void Act() => scene.LockPanel.SetVisible(!Config.IsEnabled);
+    protected override void Act()
+    {
+        scenarios.HoldsInput = !Config.IsEnabled;
+        scene.LockPanel.SetVisible(!Config.IsEnabled);
+    }
 }
 
 public sealed class ShowDialog_ScenarioPhaseHandler(DialogManager dialogs)
