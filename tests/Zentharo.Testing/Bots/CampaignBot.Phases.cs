@@ -130,6 +130,9 @@ public sealed partial class CampaignBot
 
         game.WalkTo(monster, until: () => !monster.IsEnabled<C_IsAlive>() || IsInterrupted());
         game.TryRunUntil(() => !monster.IsEnabled<C_IsAlive>() || IsInterrupted(), seconds: 5);
+        // A scene that holds the joystick, as a boss's rising does, ends only while the game runs on.
+        if (IsInterrupted())
+            game.Step();
         return true;
     }
 

@@ -81,9 +81,24 @@ public sealed partial class CampaignBot
         if (portal.IsNull)
             return Give("no time portal stands where the hero can reach");
 
-        game.WalkTo(portal, until: () => Open<TimeRiftInfoWindow>() != null);
-        if (!game.TryRunUntil(() => Open<TimeRiftInfoWindow>() != null, seconds: 3))
-            return Give("the time portal opens no window");
+        // The end of the story brings up other windows too, such as the rating popup, which go first.
+        bool AtPortal() => Open<TimeRiftInfoWindow>() != null;
+        for (var tries = 0; !AtPortal() && tries < 20; tries++)
+        {
+            for (var answered = 0; !AtPortal() && answered < 100 && AnswerWindows(); answered++) { }
+            if (AtPortal() || IsInterrupted())
+            {
+                game.Step();
+                continue;
+            }
+            game.WalkTo(portal, until: () => AtPortal() || IsInterrupted());
+            game.TryRunUntil(() => AtPortal() || IsInterrupted(), seconds: 3);
+        }
+        if (!AtPortal())
+            return Give(
+                $"the time portal opens no window, {Distance(portal):0.0} m from the hero; open: "
+                    + string.Join(", ", game.FindAll<WindowBase>().Select(window => window.GetType().Name))
+            );
         game.Click(Open<TimeRiftInfoWindow>()!.EnterButton);
         if (!game.TryRunUntil(() => Open<ConfirmationPopup>() != null, seconds: 3))
             return Give("entering the time rift asks for no confirmation");

@@ -44,7 +44,12 @@ public sealed partial class CampaignBot(GameDriver game)
 
     private Entity ActiveQuest => game.World.Single<C_ActiveQuestTag>();
 
-    private QuestConfig? Quest => ActiveQuest.TryGet(out C_QuestConfig? held) ? held!.Config as QuestConfig : null;
+    // Once the last quest is collected, no quest is active any more.
+    private QuestConfig? Quest =>
+        game.World.Query<C_ActiveQuestTag>().FirstOrDefault() is { IsNull: false } active
+        && active.TryGet(out C_QuestConfig? held)
+            ? held!.Config as QuestConfig
+            : null;
 
     /// <summary>
     /// Plays until the story says that it is over, until <paramref name="stop"/> holds, or until nothing moves on for a
@@ -136,8 +141,13 @@ public sealed partial class CampaignBot(GameDriver game)
     /// <summary>The phases that run now: the quest's own, or one of each sub-quest of a parallel phase.</summary>
     private List<IQuestPhaseConfig> CurrentPhases()
     {
-        var server = game.ServerWorld.Single<C_ActiveQuestTag>();
-        if (!server.TryGet(out C_ActiveQuestPhase? phase) || Quest is not { } quest || phase!.Idx >= quest.Phases.Count)
+        var server = game.ServerWorld.Query<C_ActiveQuestTag>().FirstOrDefault();
+        if (
+            server.IsNull
+            || !server.TryGet(out C_ActiveQuestPhase? phase)
+            || Quest is not { } quest
+            || phase!.Idx >= quest.Phases.Count
+        )
             return [];
 
         if (!server.IsEnabled<CS_SubQuest>())
@@ -220,8 +230,9 @@ public sealed partial class CampaignBot(GameDriver game)
         var quest = game.IsPlaying ? Quest : null;
         var windows = string.Join(",", game.FindAll<WindowBase>().Select(window => window.GetType().Name));
         var dialog = game.FindAll<DialogViewController>().Count > 0 ? "a dialog" : "";
-        var state = !game.IsPlaying
-            ? $"{ActiveQuestName} loading {windows}"
+        var state =
+            !game.IsPlaying ? $"{ActiveQuestName} loading {windows}"
+            : quest == null ? $"{windows} {dialog} no quest"
             : $"{windows} {dialog} {quest?.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
                 + $"{ActiveQuest.Get<C_QuestProgressPoints>().ProgressPoints} "
                 + string.Join(",", CurrentPhases().Select(phase => phase.GetType().Name));
