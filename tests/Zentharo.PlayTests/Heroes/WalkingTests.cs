@@ -17,7 +17,7 @@ public sealed class WalkingTests
         Assert.Equal(0, Vector3.Distance(atEdge, game.HeroPosition), 0.01);
         Assert.Equal(edge, Vector3.Dot(atEdge - middle, across), 0.01);
 
-        // Frame by frame the slide keeps the side at the collider's radius, a hair off, and never turns back.
+        // Each frame of the slide the hero keeps within 0.003 of where it first met the side, and never moves back.
         var along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, across));
         var slant = Rotations.Yaw(45).Rotate(across);
         if (Vector3.Dot(slant, along) < 0)
