@@ -1,5 +1,4 @@
 using Xunit.Abstractions;
-using Zentharo.Game.UI.Hud;
 using Zentharo.Game.UI.Popups;
 using Zentharo.Testing.Bots;
 
@@ -61,7 +60,7 @@ public sealed class WholeRunTests(ITestOutputHelper output)
         Assert.True(bot.Stuck == null, bot.Stuck);
         Assert.True(endReached, "the story's end popup never showed");
         Assert.Equal(mainLine, bot.Finished.Take(mainLine.Count));
-        Assert.True(raidWon);
+        Assert.True(raidWon, "the raid after the story was not won");
         Assert.Equal(1, game.World.Singleton<C_TimeRiftFeatureData>().RestartAmount);
         Assert.Equal(("1", TestContent.StartMap), (bot.LevelAfterRift, bot.MapAfterRift));
         Assert.Equal(replay, bot.Finished.Skip(mainLine.Count));

@@ -18,8 +18,7 @@ public sealed partial class CampaignBot
 
     /// <summary>
     /// Closes the story's end popup if it is up, opens the raids window from the menu, starts the level that it offers
-    /// for the hero's level, defeats every
-    /// monster of its moon, claims the loot and waits to be home again.
+    /// for the hero's level, defeats every monster of its moon, claims the loot and waits to be home again.
     /// </summary>
     /// <returns>Whether the raid was won and the hero is back; otherwise <see cref="Stuck"/> says why.</returns>
     public bool PlayRaid()
