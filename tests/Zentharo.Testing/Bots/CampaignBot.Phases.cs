@@ -71,10 +71,7 @@ public sealed partial class CampaignBot
         if (isWayOut && Vector3.Distance(from, game.HeroPosition) < 0.3f && !IsInterrupted())
         {
             // Already at the way out: it answers only a hero who comes into it, so step out and back in.
-            var away = from - nearest.Get<LocalTransform>().Position;
-            for (var frame = 0; frame < 60 && game.HasControl && !IsInterrupted(); frame++)
-                game.Steer(away);
-            game.StopWalking();
+            StepAwayFrom(nearest);
             game.WalkTo(nearest, until: IsInterrupted);
         }
         game.Step(30);

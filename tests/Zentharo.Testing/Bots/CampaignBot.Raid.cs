@@ -17,8 +17,8 @@ public sealed partial class CampaignBot
     public string? RaidMap { get; private set; }
 
     /// <summary>
-    /// Opens the raids window from the menu, starts the level that it offers for the hero's level, defeats every
-    /// monster of its moon, claims the loot and waits to be home again.
+    /// Closes the story's end popup if it is up, opens the raids window from the menu, starts the level that it offers
+    /// for the hero's level, defeats every monster of its moon, claims the loot and waits to be home again.
     /// </summary>
     /// <returns>Whether the raid was won and the hero is back; otherwise <see cref="Stuck"/> says why.</returns>
     public bool PlayRaid()
@@ -28,7 +28,7 @@ public sealed partial class CampaignBot
         clockAt = GameTime.Seconds;
         RaidMap = null;
 
-        if (!StartRaid(until))
+        if (!CloseTheEnd() || !StartRaid(until))
             return false;
         if (!WinRaid(until))
             return false;

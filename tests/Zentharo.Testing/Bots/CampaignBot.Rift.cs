@@ -1,3 +1,4 @@
+using Zentharo.Game.UI.Hud;
 using Zentharo.Game.UI.Hud.Menu;
 using Zentharo.Game.UI.Popups;
 using Zentharo.Game.UI.TimeRift;
@@ -12,7 +13,10 @@ public sealed partial class CampaignBot
     public List<TieredBonusType> RiftBonusesBought { get; } = [];
 
     /// <summary>The hero's level as the new game began, as the HUD shows it; null until the rift is taken.</summary>
-    public int? LevelAfterRift { get; private set; }
+    public string? LevelAfterRift { get; private set; }
+
+    /// <summary>The map on which the new game began; null until the rift is taken.</summary>
+    public string? MapAfterRift { get; private set; }
 
     /// <summary>
     /// Closes the story's last popup, buys what the rift shards pay for, walks into the time portal, confirms, and
@@ -24,18 +28,22 @@ public sealed partial class CampaignBot
         if (!CloseTheEnd() || !BuyRiftBonuses() || !StepThroughTheRift())
             return;
 
-        LevelAfterRift = game.Held(ItemType.HeroLevel);
+        LevelAfterRift = game.SceneObjects.Hud.GetInChildren<ExperiencePanelView>()?.LevelText.Text;
+        MapAfterRift = game.MapId;
         var replayed = Finished.Count + quests;
         PlayMainLine(stop: () => Finished.Count >= replayed);
     }
 
+    /// <summary>Presses the button of the popup that tells that the story is over, if it is up.</summary>
     private bool CloseTheEnd()
     {
         if (game.FindAll<ContentEndPopup>().FirstOrDefault() is not { } end)
             return true;
         game.Click(end.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Ok"));
-        return game.TryRunUntil(() => game.FindAll<ContentEndPopup>().Count == 0, seconds: 5)
-            || Give("the story's last popup does not close");
+        if (game.TryRunUntil(() => game.FindAll<ContentEndPopup>().Count == 0, seconds: 5))
+            return true;
+        Stuck = "the story's last popup does not close";
+        return false;
     }
 
     /// <summary>Opens the bonuses from the menu while it shows that the shards buy something, and buys while they do.</summary>
@@ -91,12 +99,20 @@ public sealed partial class CampaignBot
                 game.Step();
                 continue;
             }
+            // The window came up when the hero first stood in the portal's area, as when the land opened round him,
+            // and was sent away: the portal answers again only once he has left its area.
+            if (portal.IsEnabled<C_Interaction>())
+            {
+                StepAwayFrom(portal, isClear: () => !portal.IsEnabled<C_Interaction>());
+                game.TryRunUntil(() => !portal.IsEnabled<C_Interaction>() || IsInterrupted(), seconds: 1);
+            }
             game.WalkTo(portal, until: () => AtPortal() || IsInterrupted());
             game.TryRunUntil(() => AtPortal() || IsInterrupted(), seconds: 3);
         }
         if (!AtPortal())
             return Give(
-                $"the time portal opens no window, {Distance(portal):0.0} m from the hero; open: "
+                $"the time portal opens no window, {Distance(portal):0.0} m from the hero, interaction "
+                    + $"{(portal.IsEnabled<C_Interaction>() ? portal.Get<C_Interaction>().State : "none")}; open: "
                     + string.Join(", ", game.FindAll<WindowBase>().Select(window => window.GetType().Name))
             );
         game.Click(Open<TimeRiftInfoWindow>()!.EnterButton);
@@ -104,10 +120,13 @@ public sealed partial class CampaignBot
             return Give("entering the time rift asks for no confirmation");
         game.Click(Open<ConfirmationPopup>()!.ConfirmButton);
 
-        var left = game.MapId;
-        return game.TryRunUntil(() => game.IsPlaying && game.MapId != left, seconds: 60)
+        var (left, restarts) = (game.MapId, Restarts());
+        return game.TryRunUntil(() => game.IsPlaying && Restarts() > restarts, seconds: 60)
             || Give($"the time rift does not start a new game; the hero stays on {left}");
     }
+
+    /// <summary>How often the story has been started over, as the game that runs now counts it.</summary>
+    private int Restarts() => game.World.Singleton<C_TimeRiftFeatureData>().RestartAmount;
 
     private T? Open<T>()
         where T : WindowBase => game.FindAll<T>().FirstOrDefault(window => !window.IsClosing);

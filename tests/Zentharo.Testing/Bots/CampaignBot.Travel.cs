@@ -38,6 +38,18 @@ public sealed partial class CampaignBot
         return true;
     }
 
+    /// <summary>
+    /// Runs away from the target for a second, or until <paramref name="isClear"/> holds: an object that answers a hero
+    /// who comes into its area does not answer one who stands in it already.
+    /// </summary>
+    private void StepAwayFrom(Entity target, Func<bool>? isClear = null)
+    {
+        var away = game.HeroPosition - target.Get<LocalTransform>().Position;
+        for (var frame = 0; frame < 60 && isClear?.Invoke() != true && game.HasControl && !IsInterrupted(); frame++)
+            game.Steer(away);
+        game.StopWalking();
+    }
+
     /// <summary>Whether the hero can walk near a point; a spawn point may lie in a collider that it was placed past.</summary>
     private bool CanWalkTo(Vector3 point) => new PathFinder(game.World).Find(point, reach: 3) != null;
 }
