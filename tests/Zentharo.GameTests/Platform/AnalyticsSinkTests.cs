@@ -11,7 +11,7 @@ public sealed class AnalyticsSinkTests : PlatformFixture
         var sink = Local.Attribution;
         sink.SetGlobal("session_id", "4");
         for (var i = 0; i < 200; i++)
-            sink.Record(new("Quest", new() { ["QuestId"] = i, ["padding"] = new string('x', 10_000) }));
+            sink.Record(new AnalyticsRecord("Quest", new() { ["QuestId"] = i, ["padding"] = new string('x', 10_000) }));
 
         var last = JObject.Parse(File.ReadLines(sink.FilePath).Last());
         Assert.Equal(
@@ -28,7 +28,7 @@ public sealed class AnalyticsSinkTests : PlatformFixture
         File.WriteAllText(InDataFolder("analytics"), "a file in the folder's place");
         var log = WatchLog();
 
-        Local.GameMetrics.Record(new("Quest", []));
+        Local.GameMetrics.Record(new AnalyticsRecord("Quest", []));
 
         Assert.Contains("cannot be written", Assert.Single(log));
     }
