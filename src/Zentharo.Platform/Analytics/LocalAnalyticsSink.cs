@@ -1,16 +1,25 @@
 using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 
 namespace Zentharo.Platform.Analytics;
 
 /// <summary>
 /// Appends one JSON line for each record to a file under <c>analytics/</c>, keeping one full file before it. The line
-/// is put together in buffers that are kept, and written to a file that stays open, so a record makes no garbage.
+/// is put together in buffers that are kept, and written to a file that stays open, so a record of texts and numbers
+/// makes no garbage.
 /// </summary>
 public sealed class LocalAnalyticsSink : IAnalyticsSink
 {
     public const long MaxFileBytes = 512 * 1024;
 
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK";
+
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = new DefaultContractResolver { NamingStrategy = new CamelCaseNamingStrategy() },
+    };
 
     private readonly Lock gate = new();
     private readonly ReusedRecord converted = new();
@@ -110,8 +119,11 @@ public sealed class LocalAnalyticsSink : IAnalyticsSink
                 case AnalyticsValueKind.Integer:
                     line.Append(field.Integer);
                     break;
-                default:
+                case AnalyticsValueKind.Fraction:
                     AppendFraction(field.Fraction);
+                    break;
+                default:
+                    line.Append(JsonConvert.SerializeObject(field.Other, Settings));
                     break;
             }
         }

@@ -6,6 +6,9 @@ public enum AnalyticsValueKind
     Text,
     Integer,
     Fraction,
+
+    /// <summary>Any other value, which the sink writes through the general serializer, making garbage.</summary>
+    Other,
 }
 
 /// <summary>One value of a record, of its own type, unboxed.</summary>
@@ -14,17 +17,19 @@ public readonly record struct AnalyticsField(
     AnalyticsValueKind Kind,
     string? Text = null,
     long Integer = 0,
-    double Fraction = 0
+    double Fraction = 0,
+    object? Other = null
 )
 {
     /// <summary>The value as a record keeps it.</summary>
-    public object Value =>
+    public object? Value =>
         Kind switch
         {
-            AnalyticsValueKind.Text => Text!,
+            AnalyticsValueKind.Text => Text,
             AnalyticsValueKind.Integer when Integer is >= int.MinValue and <= int.MaxValue => (int)Integer,
             AnalyticsValueKind.Integer => Integer,
-            _ => Fraction,
+            AnalyticsValueKind.Fraction => Fraction,
+            _ => Other,
         };
 }
 
@@ -48,15 +53,15 @@ public sealed class AnalyticsFields
 
     public AnalyticsFields Set(string key, double value) => Set(new(key, AnalyticsValueKind.Fraction, Fraction: value));
 
-    /// <exception cref="ArgumentException">The value is not a text, an integer or a fraction.</exception>
-    public AnalyticsFields Set(string key, object value) =>
+    /// <summary>A text, an int, a long or a double as itself; anything else as <see cref="AnalyticsValueKind.Other"/>.</summary>
+    public AnalyticsFields Set(string key, object? value) =>
         value switch
         {
             string text => Set(key, text),
             int integer => Set(key, integer),
             long integer => Set(key, integer),
             double fraction => Set(key, fraction),
-            _ => throw new ArgumentException($"An analytics value is a text, an integer or a double, not {value}."),
+            _ => Set(new(key, AnalyticsValueKind.Other, Other: value)),
         };
 
     public AnalyticsFields SetAll(AnalyticsValues values)
@@ -70,7 +75,7 @@ public sealed class AnalyticsFields
     {
         var values = new AnalyticsValues();
         foreach (var field in fields)
-            values[field.Key] = field.Value;
+            values[field.Key] = field.Value!;
         return values;
     }
 

@@ -42,6 +42,10 @@ public sealed class AnalyticsSinkTests : PlatformFixture
                     ["far"] = double.NegativeInfinity,
                     ["most"] = long.MaxValue,
                     ["least"] = int.MinValue,
+                    ["exact"] = 1.50m,
+                    ["single"] = 0.1f,
+                    ["yes"] = true,
+                    ["nothing"] = null!,
                 },
                 new() { ["token"] = "t" }
             ),
