@@ -11,8 +11,8 @@ public sealed class LocalServices(GameHost host)
     public LocalCloud Cloud { get; } = new(host.DataFolder);
     public LocalRemoteConfig RemoteConfig { get; } = new(host.DataFolder);
     public LocalNotificationCenter Notifications { get; } = new(host.DataFolder);
-    public LocalAnalyticsSink GameMetrics { get; } = new(host.DataFolder, "game-metrics");
-    public LocalAnalyticsSink Attribution { get; } = new(host.DataFolder, "attribution");
-    public LocalAnalyticsSink CloudAnalytics { get; } = new(host.DataFolder, "cloud");
+    public LocalAnalyticsSink GameMetrics { get; } = new(host, "game-metrics");
+    public LocalAnalyticsSink Attribution { get; } = new(host, "attribution");
+    public LocalAnalyticsSink CloudAnalytics { get; } = new(host, "cloud");
     public LocalCrashReporter CrashReporter { get; } = new();
 }

@@ -63,7 +63,8 @@ public sealed class PlayFrames : IScenario
 
     private static Round Play(LargestPlanet planet)
     {
-        using var game = GameDriver.Start(planet.Content);
+        // The driver's copies of the analytics reports would be counted as the game's garbage.
+        using var game = GameDriver.Start(planet.Content, new DriverOptions { KeepsAnalytics = false });
         var start = Stopwatch.GetTimestamp();
         game.MoveToMap(LargestPlanet.PlayedId);
         var arrival = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

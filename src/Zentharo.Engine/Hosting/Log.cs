@@ -21,7 +21,23 @@ public static class Log
     /// <summary>Raised for every entry, repeats included. Handlers are dropped when the host shuts down.</summary>
     public static event Action<LogEntry>? Written;
 
+    /// <summary>Raised for every error entry, repeats included. Handlers are dropped when the host shuts down.</summary>
+    public static event Action<LogEntry>? ErrorWritten;
+
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
+
+    /// <summary>
+    /// Writes a line that its caller put together in a buffer of its own. It becomes a string only for the handlers of
+    /// <see cref="Written"/>, so with none it makes no garbage.
+    /// </summary>
+    public static void Info(ReadOnlySpan<char> message)
+    {
+        lock (Gate)
+        {
+            file?.Write(LogLevel.Info, message);
+            Written?.Invoke(new LogEntry(LogLevel.Info, message.ToString()));
+        }
+    }
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
 
@@ -43,6 +59,7 @@ public static class Log
             file?.Dispose();
             file = null;
             Written = null;
+            ErrorWritten = null;
         }
     }
 
@@ -52,6 +69,8 @@ public static class Log
         {
             file?.Write(entry);
             Written?.Invoke(entry);
+            if (entry.Level == LogLevel.Error)
+                ErrorWritten?.Invoke(entry);
         }
     }
 }

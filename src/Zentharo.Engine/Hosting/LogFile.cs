@@ -15,19 +15,32 @@ internal sealed class LogFile(string folder, bool echoToConsole) : IDisposable
     private readonly Dictionary<string, int> timesSeen = [];
     private StreamWriter? writer;
 
+    private static readonly string[] LevelNames = Enum.GetNames<LogLevel>();
+
+    private readonly LineBuffer line = new(1024);
+
     public void Write(LogEntry entry)
     {
         var times = entry.Level == LogLevel.Info ? 1 : Count(entry.Message);
         if (!IsPowerOfTen(times))
             return;
 
-        var text = times == 1 ? entry.ToString() : $"[{entry.Level}] ({times} times so far) {entry.Message}";
-        var line = string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {text}");
+        if (times == 1)
+            Write(entry.Level, entry.Exception?.ToString() ?? entry.Message);
+        else
+            Write(entry.Level, string.Create(CultureInfo.InvariantCulture, $"({times} times so far) {entry.Message}"));
+    }
+
+    /// <summary>Writes the line as it comes, without counting repeats: for information, which is never held back.</summary>
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
+    {
+        line.Clear().Append(Clock.UtcNow, "yyyy-MM-dd HH:mm:ss.fff").Append(" [").Append(LevelNames[(int)level]);
+        line.Append("] ").Append(message);
         if (echoToConsole)
-            Console.Error.WriteLine(line);
+            Console.Error.WriteLine(line.Text);
         try
         {
-            Append(line);
+            Append(line.Text);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -50,10 +63,10 @@ internal sealed class LogFile(string folder, bool echoToConsole) : IDisposable
         return timesSeen[message] = timesSeen.GetValueOrDefault(message) + 1;
     }
 
-    private void Append(string line)
+    private void Append(ReadOnlySpan<char> text)
     {
         writer ??= Open();
-        writer.WriteLine(line);
+        writer.WriteLine(text);
         if (writer.BaseStream.Length < MaxBytes)
             return;
         Dispose();

@@ -13,4 +13,7 @@ public interface IAnalyticsSink
     void SetGlobal(string key, string value);
 
     void Record(AnalyticsRecord record);
+
+    /// <summary>The same as a record, from a sender that fills it afresh for each event: the sink keeps nothing of it.</summary>
+    void Record(ReusedRecord record);
 }

@@ -30,6 +30,7 @@ public sealed class LocalPreferences : IPreferences
         var path = Path.Combine(host.DataFolder, "preferences.json");
         file = new ReplacedFile(path);
         values = DataFile.Load<Values>(path);
+        values.MakeRoom();
         writeFile = WriteFile;
         json = new Utf8JsonWriter(
             content,
@@ -152,5 +153,17 @@ public sealed class LocalPreferences : IPreferences
         public Dictionary<string, int> Ints { get; } = [];
         public Dictionary<string, float> Floats { get; } = [];
         public Dictionary<string, string> Texts { get; } = [];
+
+        /// <summary>
+        /// Room for the keys that play sets for the first time, such as the frame-rate reports' flags, so that setting
+        /// one does not grow a table in the middle of a frame.
+        /// </summary>
+        public void MakeRoom()
+        {
+            const int KeysToCome = 32;
+            Ints.EnsureCapacity(Ints.Count + KeysToCome);
+            Floats.EnsureCapacity(Floats.Count + KeysToCome);
+            Texts.EnsureCapacity(Texts.Count + KeysToCome);
+        }
     }
 }

@@ -16,6 +16,12 @@ public sealed record DriverOptions
     /// <summary>Left out, a temporary folder that goes with the driver.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>
+    /// Whether <see cref="GameDriver.Analytics"/> keeps a copy of every report. Off, a report costs what it costs the
+    /// game alone, as a measure of the game's garbage needs.
+    /// </summary>
+    public bool KeepsAnalytics { get; init; } = true;
+
     /// <summary>Left out, nothing is drawn and screenshots are skipped.</summary>
     public IDriverWindow? Window { get; init; }
 }

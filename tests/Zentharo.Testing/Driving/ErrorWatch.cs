@@ -28,8 +28,6 @@ internal sealed class ErrorWatch
 
     public void Record(LogEntry entry)
     {
-        if (entry.Level != LogLevel.Error)
-            return;
         lock (gate)
         {
             var matches = expected.FindAll(entry.Message.Contains);

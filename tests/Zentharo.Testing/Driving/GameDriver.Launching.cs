@@ -8,7 +8,7 @@ public sealed partial class GameDriver
     /// <summary>The content of the running launch.</summary>
     public GameContent Content { get; private set; } = null!;
 
-    /// <summary>What the game has reported to its metrics service, over all launches.</summary>
+    /// <summary>What the game has reported to its metrics service, over all launches, unless the options say not to.</summary>
     public List<AnalyticsRecord> Analytics { get; } = [];
 
     /// <summary>One parameter of each report of this name, as text, in the order sent.</summary>
@@ -47,7 +47,8 @@ public sealed partial class GameDriver
     public void LaunchGame(TestContent content)
     {
         Content = content.Load();
-        PlatformServices.Current.Local.GameMetrics.Recorded += Analytics.Add;
+        if (options.KeepsAnalytics)
+            PlatformServices.Current.Local.GameMetrics.Recorded += Analytics.Add;
         GameLauncher.Launch(Content);
     }
 

@@ -190,7 +190,7 @@ public sealed partial class GameDriver : IDisposable
                 ScreenHeight = options.ScreenHeight,
             }
         );
-        Log.Written += errors.Record;
+        Log.ErrorWritten += errors.Record;
         options.Window?.Attach(Host);
         boot(this);
         Step();

@@ -11,6 +11,13 @@ public sealed class FPSTracker : Behaviour
     private int next;
     private bool isSorted;
 
+    public FPSTracker()
+    {
+        // The runtime makes its sorter of integers on the first sort of more than one: here, rather than in the frame
+        // of the first report.
+        sorted.AsSpan(0, 2).Sort();
+    }
+
     public int CurrentFPS { get; private set; }
 
     public int AverageFPS => count == 0 ? 0 : MeanOfLowest(count);

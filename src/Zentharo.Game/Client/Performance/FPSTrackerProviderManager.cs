@@ -12,6 +12,9 @@ public sealed class FPSTrackerProviderManager : IManager
 
     private readonly FPSTracker tracker = new();
 
+    // The manager's own, filled afresh for each report, so that a report makes nothing new.
+    private readonly TrackFPSParamContainer report = new();
+
     public int CurrentFPS => tracker.CurrentFPS;
     public int AverageFPS => tracker.AverageFPS;
     public int OnePercentFPS => tracker.OnePercentFPS;
@@ -28,7 +31,6 @@ public sealed class FPSTrackerProviderManager : IManager
                 seconds,
                 () =>
                 {
-                    using var report = BorrowableObject<TrackFPSParamContainer>.Spawn();
                     Fill(report, eventName);
                     analytics.SendEvent(report);
                     saves.Save(sentFlag, 1);

@@ -6,6 +6,7 @@ namespace Zentharo.Game.Services.Analytics;
 /// <summary>Every analytics event of the game goes through here. Before <see cref="Init"/> they are dropped.</summary>
 public sealed class AnalyticsController : AbstractAnalyticsController<IAnalyticsAdapter>, IManager
 {
+    private readonly LineBuffer logLine = new(512);
     private AnalyticsSettings analyticsSettings = new();
 
     public void Init(AnalyticsSettings settings)
@@ -20,13 +21,17 @@ public sealed class AnalyticsController : AbstractAnalyticsController<IAnalytics
         var parameters = container.GetAnalyticsParameters();
         if (analyticsSettings.BuildLogs)
         {
-            var text = parameters?.ToString(InAppPurchaseParamContainer.PurchaseTokenKey) ?? "with out params";
-            LoggerUtils.Info("AnalyticsController event", $"Event Name - {container.EventType} parameters: {text}");
+            logLine.Clear().Append("Event Name - ").Append(container.EventType).Append(" parameters: ");
+            if (parameters == null)
+                logLine.Append("with out params");
+            else
+                parameters.WriteTo(logLine, InAppPurchaseParamContainer.PurchaseTokenKey);
+            LoggerUtils.Info("AnalyticsController event", logLine.Text);
         }
         if (analyticsSettings.SendEvents)
         {
-            foreach (var adapter in Adapters)
-                adapter.SendCustomEvent(container.EventType, parameters);
+            for (var i = 0; i < Adapters.Count; i++)
+                Adapters[i].SendCustomEvent(container.EventType, parameters);
         }
         AnalyticsParameters.Pool.Despawn(parameters);
     }

@@ -123,7 +123,7 @@ public sealed class AttributionManager(
             var texts = new AnalyticsValues();
             foreach (var (key, value) in callbackParameters(parameters))
                 texts[key] = AsText(value);
-            service.Record(new(eventName, texts, details(parameters)));
+            service.Record(new AnalyticsRecord(eventName, texts, details(parameters)));
         }
     }
 }

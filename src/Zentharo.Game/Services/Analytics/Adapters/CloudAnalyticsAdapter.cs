@@ -23,7 +23,7 @@ public sealed class CloudAnalyticsAdapter(IAnalyticsSink service) : RoutingAdapt
                 ["value"] = parameters.Revenue(),
                 ["currency"] = "USD",
             };
-            service.Record(new("ad_impression", impression));
+            service.Record(new AnalyticsRecord("ad_impression", impression));
         }
     }
 }

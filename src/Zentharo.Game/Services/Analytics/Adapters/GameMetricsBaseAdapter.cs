@@ -69,16 +69,15 @@ public sealed class GameMetricsBaseAdapter(IAnalyticsSink service, string device
         Register(new InAppPurchaseGameMetricsEventSender(service), EventInAppPurchase);
     }
 
+    /// <summary>Every parameter as it is. One record serves every event, so that sending one makes no garbage.</summary>
     private sealed class StandardGameMetricsEventSender(IAnalyticsSink service) : IEventSender
     {
+        private readonly ReusedRecord record = new();
+
         public void SendEvent(string eventName, AnalyticsParameters parameters)
         {
-            var values = new AnalyticsValues();
-            foreach (var (key, text) in parameters.StringParams)
-                values[key] = text;
-            foreach (var (key, integer) in parameters.IntParams)
-                values[key] = integer;
-            service.Record(new(eventName, values));
+            parameters.CopyTo(record.Start(eventName).Parameters);
+            service.Record(record);
         }
     }
 
@@ -93,8 +92,8 @@ public sealed class GameMetricsBaseAdapter(IAnalyticsSink service, string device
                 ["product_name"] = parameters.StringParams["ProductId"],
                 ["currency"] = parameters.StringParams["CurrencyCode"],
             };
-            service.Record(new("real_payment", report));
-            service.Record(new(eventName, parameters.PurchaseValues()));
+            service.Record(new AnalyticsRecord("real_payment", report));
+            service.Record(new AnalyticsRecord(eventName, parameters.PurchaseValues()));
         }
     }
 }

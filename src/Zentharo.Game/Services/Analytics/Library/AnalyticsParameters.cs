@@ -1,3 +1,5 @@
+using Zentharo.Platform.Analytics;
+
 namespace Zentharo.Game.Services.Analytics.Library;
 
 /// <summary>One event's parameters: texts and integers, kept apart. Pooled, because events are sent during play.</summary>
@@ -48,13 +50,33 @@ public sealed class AnalyticsParameters
     public override string ToString() => ToString(hiddenKey: null);
 
     /// <summary>The text form, with the text under <paramref name="hiddenKey"/> masked.</summary>
-    public string ToString(string? hiddenKey)
-    {
-        var texts = Join(_stringParams.Select(pair => $"{pair.Key}={(pair.Key == hiddenKey ? "***" : pair.Value)}"));
-        var integers = Join(_intParams.Select(pair => FormattableString.Invariant($"{pair.Key}={pair.Value}")));
-        return texts != "" && integers != "" ? $"{texts}|{integers}" : texts + integers;
+    public string ToString(string? hiddenKey) => WriteTo(new LineBuffer(), hiddenKey).ToString();
 
-        static string Join(IEnumerable<string> entries) => string.Join("| ", entries);
+    /// <summary>Appends the text form to <paramref name="line"/>: "key=text| key=text|key=integer| key=integer".</summary>
+    public LineBuffer WriteTo(LineBuffer line, string? hiddenKey)
+    {
+        var separator = "";
+        foreach (var (key, value) in _stringParams)
+        {
+            line.Append(separator).Append(key).Append('=').Append(key == hiddenKey ? "***" : value);
+            separator = "| ";
+        }
+        separator = separator == "" ? "" : "|";
+        foreach (var (key, value) in _intParams)
+        {
+            line.Append(separator).Append(key).Append('=').Append(value);
+            separator = "| ";
+        }
+        return line;
+    }
+
+    /// <summary>Sets every value in <paramref name="fields"/>, the texts first; an integer replaces a text of its key.</summary>
+    public void CopyTo(AnalyticsFields fields)
+    {
+        foreach (var (key, text) in _stringParams)
+            fields.Set(key, text);
+        foreach (var (key, integer) in _intParams)
+            fields.Set(key, integer);
     }
 }
 
