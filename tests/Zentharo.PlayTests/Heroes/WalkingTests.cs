@@ -69,7 +69,7 @@ public sealed class WalkingTests
     /// <summary>
     /// A tree grows back or a wide shape turns solid over the hero half a metre from the locked side, where the
     /// shortest way out of it leads across that side. Dragged any way, the hero is out within a few frames, never
-    /// deeper than the frame before and never over the side.
+    /// deeper than the frame before, and keeps its radius and the margin from the side.
     /// </summary>
     [Theory]
     [InlineData(ColliderType.Circle, 0.4f, 0f)]
@@ -101,9 +101,10 @@ public sealed class WalkingTests
                 Assert.True(frame < 10, $"Dragged at {degrees} degrees the hero is still {depth} deep.");
                 game.Steer(way);
                 Assert.True(Depth(game.HeroPosition) <= depth + 0.0001f, $"It went deeper at {degrees} degrees.");
+                var offset = Vector3.Dot(game.HeroPosition - middle, across);
                 Assert.True(
-                    Vector3.Dot(game.HeroPosition - middle, across) <= edge,
-                    $"It crossed at {degrees} degrees."
+                    offset <= edge - 0.0009f,
+                    $"It came to {edge - offset} from touching the side at {degrees} degrees."
                 );
                 depth = Depth(game.HeroPosition);
             }

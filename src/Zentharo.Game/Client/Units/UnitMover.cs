@@ -8,10 +8,16 @@ public sealed class UnitMover(EntityWorld world)
     private const string LogTag = "PlayerMove";
     private const float NoStepSquared = 1e-10f;
 
-    /// <summary>How far and how finely a unit that stands in something solid looks for room.</summary>
-    private const float RoomSearchReach = Constants.HexRadius;
+    /// <summary>
+    /// How far and how finely a unit that stands in something solid looks for room. The reach is shorter than a hex's
+    /// side, so the room found never lies beyond a whole closed hex.
+    /// </summary>
+    private const float RoomSearchReach = 3;
     private const float RoomSearchStep = 0.05f;
     private const int RoomSearchBearings = 32;
+
+    /// <summary>The clearance that the room keeps from what stands around it, as a slide along it would.</summary>
+    private const float RoomClearance = 0.001f;
 
     private readonly List<Entity> movingUnits = [];
 
@@ -100,6 +106,7 @@ public sealed class UnitMover(EntityWorld world)
     {
         var startCoords = HexMathUtils.GetHexCoordsFromPoint(start);
         var heading = MathF.Atan2(way.X, way.Z);
+        var body = radius + RoomClearance;
         Span<bool> walkableNeighbors = stackalloc bool[Constants.NHexSides];
         for (var reach = RoomSearchStep; reach <= RoomSearchReach; reach += RoomSearchStep)
         {
@@ -117,9 +124,7 @@ public sealed class UnitMover(EntityWorld world)
                 )
                     continue;
                 FindWalkableNeighbors(hex, walkableNeighbors);
-                if (
-                    !HexMathUtils.DoesCircleOverlapAnyObstacle(hex, unit, unitsNearby, walkableNeighbors, point, radius)
-                )
+                if (!HexMathUtils.DoesCircleOverlapAnyObstacle(hex, unit, unitsNearby, walkableNeighbors, point, body))
                     return point;
             }
         }
