@@ -34,7 +34,10 @@ public sealed class UnitMover(EntityWorld world)
         }
     }
 
-    /// <summary>Moves the unit to the wanted point or as near as its body fits, and says whether it moved at all.</summary>
+    /// <summary>
+    /// Moves the unit to the wanted point or as near as its body fits, and says whether it moved at all. A unit that
+    /// stands in something solid and cannot slide out of it is put on the nearest clear spot instead.
+    /// </summary>
     public bool TryMoveTo(Entity unit, Vector3 wanted) => TryMoveTo(unit, wanted, MovingUnits());
 
     /// <summary>The same, for a caller that knows which units can be in the way.</summary>
