@@ -1,3 +1,5 @@
+using Zentharo.Game.Config;
+
 namespace Zentharo.PlayTests.Heroes;
 
 public sealed class WalkingTests
@@ -62,6 +64,64 @@ public sealed class WalkingTests
         }
         game.StopWalking();
         Assert.True(Vector3.Distance(start, game.HeroPosition) > 0.3f);
+    }
+
+    /// <summary>
+    /// A tree grows back or a wide shape turns solid over the hero half a metre from the locked side, where the
+    /// shortest way out of it leads across that side. Dragged any way, the hero is out within a few frames, never
+    /// deeper than the frame before, and keeps its radius and the margin from the side.
+    /// </summary>
+    [Theory]
+    [InlineData(ColliderType.Circle, 0.4f, 0f)]
+    [InlineData(ColliderType.Rect, 2.4f, 1.4f)]
+    public void A_hero_that_something_came_up_under_walks_out_of_it_whichever_way_it_is_dragged(
+        ColliderType shape,
+        float widthOrRadius,
+        float height
+    )
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var middle = game.HeroPosition;
+        var across = Vector3.Normalize(new HexCoords(1, 0).ToFloat3() - middle);
+        var radius = game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius;
+        var edge = HexMathUtils.InnerRadius - radius;
+        var spot = middle + across * (edge - 0.5f);
+        var solid = new ColliderData(shape, new(spot, Rotations.Look(across)), widthOrRadius, height);
+        var thing = game.World.Create();
+        thing.AddBuffer<CS_Collider>().Add(new(solid));
+
+        for (var degrees = 0; degrees < 360; degrees += 30)
+        {
+            UnitMover.Place(game.Hero, spot);
+            game.Entity("0_0").Buffer<CS_HexChildrenGO>().Add(new(thing));
+            var way = Rotations.Yaw(degrees).Rotate(across);
+            var depth = Depth(game.HeroPosition);
+            for (var frame = 0; depth > 0; frame++)
+            {
+                Assert.True(frame < 10, $"Dragged at {degrees} degrees the hero is still {depth} deep.");
+                game.Steer(way);
+                Assert.True(Depth(game.HeroPosition) <= depth + 0.0001f, $"It went deeper at {degrees} degrees.");
+                var offset = Vector3.Dot(game.HeroPosition - middle, across);
+                Assert.True(
+                    offset <= edge - 0.0009f,
+                    $"It came to {edge - offset} from touching the side at {degrees} degrees."
+                );
+                depth = Depth(game.HeroPosition);
+            }
+            game.StopWalking();
+            game.Entity("0_0").Buffer<CS_HexChildrenGO>().Remove(new(thing));
+        }
+
+        float Depth(Vector3 hero)
+        {
+            var local = solid.LocalTransform.InverseTransformPoint(hero with { Y = 0 });
+            var beyond = new Vector2(MathF.Abs(local.X) - widthOrRadius / 2, MathF.Abs(local.Z) - height / 2);
+            var clearance =
+                shape == ColliderType.Circle ? local.Length() - widthOrRadius
+                : beyond.X > 0 || beyond.Y > 0 ? Vector2.Max(beyond, Vector2.Zero).Length()
+                : MathF.Max(beyond.X, beyond.Y);
+            return MathF.Max(0, radius - clearance);
+        }
     }
 
     [Fact]

@@ -49,6 +49,39 @@ public static partial class HexMathUtils
         return start;
     }
 
+    /// <summary>
+    /// Whether a circle overlaps anything that the movement keeps it out of: the objects on the hex under its centre
+    /// and on that hex's open neighbours, the moving units, and the hex's closed sides.
+    /// </summary>
+    /// <param name="hex">The hex under the centre.</param>
+    /// <param name="walkableNeighbors">By direction, whether that neighbour of the hex may be entered.</param>
+    public static bool DoesCircleOverlapAnyObstacle(
+        Entity hex,
+        Entity self,
+        ReadOnlySpan<Entity> movingUnits,
+        ReadOnlySpan<bool> walkableNeighbors,
+        Vector3 center,
+        float radius
+    )
+    {
+        if (
+            PushOffObjectsOn(hex, self, center, radius) is not null
+            || GetResCircleCenterForFirstOverlappedObstacle(self, movingUnits, center, radius) is not null
+        )
+            return true;
+
+        var coords = GetHexCoordsFromPoint(center);
+        foreach (var (direction, neighbor) in hex.Buffer<CS_HexNeighbors>())
+        {
+            var overlap = walkableNeighbors[direction]
+                ? PushOffObjectsOn(neighbor, self, center, radius)
+                : PushOffEdge(coords, direction, center, radius);
+            if (overlap is not null)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Where the first collider that a circle overlaps pushes it to; null when it overlaps none.</summary>
     public static Vector3? GetResCircleCenterForFirstOverlappedObstacle(
         Entity self,
