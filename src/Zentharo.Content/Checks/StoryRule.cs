@@ -136,6 +136,7 @@ public sealed class StoryRule : IContentRule
         if (quest is QuestConfig { Icon: { } icon })
             report.Require(HasPicture(icon.Key), quest, $"there is no picture '{icon.Key}' for the quest");
         IQuestPhaseConfig? previous = null;
+        string? heldOn = null;
         foreach (var phase in quest.Phases.Select(entry => entry.Phase))
         {
             switch (phase)
@@ -165,10 +166,44 @@ public sealed class StoryRule : IContentRule
                 case ParallelSubQuestPhaseConfig parallel:
                     parallel.Quests.ForEach(subQuest => CheckPhases(subQuest, content, report));
                     break;
+                case TurnoffMapObjectQuestPhaseConfig turnOff:
+                    CheckTurnOff(turnOff, heldOn, report);
+                    break;
             }
             previous = phase;
+            heldOn = MapOf(phase) ?? heldOn;
         }
     }
+
+    /// <summary>
+    /// A quest turns off only a lockable object, and only one of the world that is loaded: the map of the phase
+    /// before, which waited there for the hero.
+    /// </summary>
+    private static void CheckTurnOff(TurnoffMapObjectQuestPhaseConfig turnOff, string? heldOn, ContentReport report)
+    {
+        var target = turnOff.FullIdTag;
+        report.Require(
+            target.ObjectType == ObjectType.LockableObject,
+            turnOff,
+            $"a quest can turn off only a lockable object, not a {target.ObjectType}"
+        );
+        report.Require(
+            heldOn == target.MapId,
+            turnOff,
+            $"an earlier phase of the quest must keep the hero on '{target.MapId}', where the object is turned off"
+        );
+    }
+
+    /// <summary>The map that a phase waits on the hero to stand in, if it names one.</summary>
+    private static string? MapOf(IQuestPhaseConfig phase) =>
+        phase switch
+        {
+            UnlockLockableQuestPhaseConfig unlock => unlock.LockableId.MapId,
+            UnlockHexWithAnimationQuestPhaseConfig unlock => unlock.LockableId.MapId,
+            WaitingInteractionWithObjectQuestPhaseConfig interaction => interaction.ObjectId.MapId,
+            TurnoffMapObjectQuestPhaseConfig turnOff => turnOff.FullIdTag.MapId,
+            _ => null,
+        };
 
     private static void CheckScenario(ScenarioConfig scenario, ContentReport report)
     {

@@ -148,15 +148,26 @@ internal sealed class RecordReader(ContentIndex index, Linker linker)
                 return new(type, TokenRegistry.GetIntToken(value), value);
             case ItemType.HexUnlocked:
                 ReadTag(node, value, [ObjectType.Hex]);
-                return new(type, 0, value);
+                return new(type, 0, OwnObjectOf(node, value));
             case ItemType.LockableObjectUnlocked or ItemType.Teleport:
                 ReadTag(node, value, [type == ItemType.Teleport ? ObjectType.Teleport : ObjectType.LockableObject]);
-                return new(type, MapObjects.NumberOf(value));
+                return new(type, MapObjects.NumberOf(OwnObjectOf(node, value)));
             default:
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
                     ? new(type, amount)
                     : throw node.Expected($"a whole number after '{item}'");
         }
+    }
+
+    /// <summary>
+    /// A requirement holds only the object's id, which the game looks up on the map that asks, so it can name no other.
+    /// </summary>
+    private string OwnObjectOf(ContentNode node, string name)
+    {
+        var (map, id) = name.Split('/') is [var other, var own] ? (other, own) : (CurrentMap?.Id, name);
+        return CurrentMap is not null && map == CurrentMap.Id
+            ? id
+            : throw node.Error($"a requirement can name only an object of the map that it is written in, not '{name}'");
     }
 
     private FullIdTag ReadTag(ContentNode node, string name, IReadOnlyList<ObjectType>? kinds)

@@ -65,6 +65,7 @@ public sealed class ContentCheckTests : HostedTest
         "lands in the area of a teleport"
     )]
     [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
+    [InlineData("""{ "HexField": { "+woods": ["11_-3"] } }""", "so it must give that token itself")]
     public void A_map_that_the_rules_cannot_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
@@ -131,6 +132,22 @@ public sealed class ContentCheckTests : HostedTest
         """{ "FeaturesConfig": { "DailyRewardFeatureConfig": { "+Paid": [{ "UniqueReward": "Wood 1", "CommonReward": "Wood 1" }] } } }""",
         "Free and Paid must contain same number of elements"
     )]
+    [InlineData(
+        """{ "FeaturesConfig": { "DailyRewardFeatureConfig": { "+Free": [{ "UniqueReward": "Skin 99", "CommonReward": "Wood 1" }] } } }""",
+        "there is no skin 99"
+    )]
+    [InlineData(
+        """{ "GameObjectConfigs": { "Converters": [{ "ConverterType": "WoodToPlanks", "Contract": { "Reward": "Plank 1", "Requirements": "Wood 2", "Duration": 1 }, "ResourcePurchasingConfig": { "DefaultResourceCountByHardCurrency": 10, "DefaultResourceCountByAds": 10, "HardCurrencyPrice": "Wood 5" } }] } }""",
+        "a price in crystals"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "RaidsConfig": { "EnableToken": "raids_open" } } }""",
+        "must open with the token 'raids_enabled'"
+    )]
+    [InlineData(
+        """{ "ShopConfig": { "NoAdsOfferConfig": { "InternalId": "offer_starter" } } }""",
+        "the no-ads offer must be 'offer_no_ads'"
+    )]
     [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
     [InlineData(
         """{ "ShopConfig": { "HardCurrencyShopBlockConfig": { "HardCurrencyPurchases": [{ "IAPId": "crystals_medium", "HardCurrencyCount": 330 }, { "IAPId": "crystals_small", "HardCurrencyCount": 100 }] } } }""",
@@ -187,6 +204,11 @@ public sealed class ContentCheckTests : HostedTest
         """{ "Phases": [{ "ShowDialog": "hi" }, { "GiveToken": "a" }, { "WaitingFinishDialog": "hi" }] }""",
         "directly follow"
     )]
+    [InlineData("""{ "Phases": [{ "TurnoffMapObject": "planet02/plant" }] }""", "not a StateableObstacle")]
+    [InlineData(
+        """{ "Phases": [{ "UnlockLockable": "lab/exit" }, { "TurnoffMapObject": "planet02/generator" }] }""",
+        "keep the hero on 'planet02'"
+    )]
     public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
 
@@ -224,6 +246,40 @@ public sealed class ContentCheckTests : HostedTest
         Assert.DoesNotContain(unused, text => text.Contains("'WaitingForSeconds'"));
         // Of the 18 kinds of quest phase and the 20 of scenario phase, three are played.
         Assert.Equal(18 + 20 - 3, unused.Count);
+    }
+
+    [Fact]
+    public void A_long_main_line_needs_the_scenario_that_every_start_queues_for_it()
+    {
+        var quests = Enumerable.Repeat("""{ "Phases": [{ "GiveToken": "a" }] }""", 227).ToArray();
+        bool IsReported(TestContent content) =>
+            ContentCheck
+                .Run(content.Load(), new SaveUpgradesRule())
+                .Any(problem => problem.Text.Contains("'RaptorisGraceToLizard'"));
+
+        Assert.True(IsReported(Maps.TwoHexes.WithQuests(quests)));
+        Assert.False(IsReported(Maps.TwoHexes.WithQuests(quests[1..])));
+        Assert.False(
+            IsReported(
+                Maps.TwoHexes.WithQuests(quests).WithScenario("RaptorisGraceToLizard", """[{ "GiveToken": "b" }]""")
+            )
+        );
+    }
+
+    [Fact]
+    public void A_view_that_no_model_of_the_content_has_is_reported()
+    {
+        var unseen = ContentCheck
+            .Run(Maps.TwoHexes.Load(), new ViewClassesRule())
+            .Select(problem => problem.Text)
+            .ToList();
+
+        Assert.Contains("no model that the content uses has a GroundTeleport", unseen);
+        Assert.DoesNotContain(
+            unseen,
+            text => text.EndsWith(" ResourceDepositViewConsistentStep", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(unseen, text => text.EndsWith(" MapView", StringComparison.Ordinal));
     }
 
     [Fact]
