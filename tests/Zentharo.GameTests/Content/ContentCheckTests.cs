@@ -117,6 +117,10 @@ public sealed class ContentCheckTests : HostedTest
         """{ "FeaturesConfig": { "DoubleGatherFeatureConfig": { "BonusConfig": { "BonusValue": 15, "IsPercent": true } } } }""",
         "not 15"
     )]
+    [InlineData(
+        """{ "PlanetsConfig": { "+Planets": [{ "Id": "b", "MainLocation": "lab" }] } }""",
+        "music for the map 'lab'"
+    )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
     [InlineData(
         """{ "StandardAnimationTypesConfig": { "AnimationTypeConfigs": { "DefaultScaleOut": { "Values": [1, 0.1] } } } }""",
