@@ -166,6 +166,18 @@ public sealed class StoryRule : IContentRule
                 case ParallelSubQuestPhaseConfig parallel:
                     parallel.Quests.ForEach(subQuest => CheckPhases(subQuest, content, report));
                     break;
+                case KillsQuestPhaseConfig kills:
+                    report.Require(
+                        content
+                            .Config.MapConfigs.Where(map =>
+                                !map.MapProperties.MapBehaviorModifiers.OfType<WithoutMainQuests_MBM>().Any()
+                            )
+                            .SelectMany(map => map.AllMonsters())
+                            .Any(monster => monster.Type == kills.MonsterType),
+                        kills,
+                        $"no map of the main quests has a {kills.MonsterType}, so this phase would never end"
+                    );
+                    break;
                 case TurnoffMapObjectQuestPhaseConfig turnOff:
                     CheckTurnOff(turnOff, heldOn, report);
                     break;

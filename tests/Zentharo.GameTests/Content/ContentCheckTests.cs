@@ -208,6 +208,10 @@ public sealed class ContentCheckTests : HostedTest
         """{ "Phases": [{ "ShowDialog": "hi" }, { "GiveToken": "a" }, { "WaitingFinishDialog": "hi" }] }""",
         "directly follow"
     )]
+    [InlineData(
+        """{ "Phases": [{ "Kills": { "MonsterType": "Rat", "Amount": 1 } }] }""",
+        "no map of the main quests has a Rat"
+    )]
     [InlineData("""{ "Phases": [{ "TurnoffMapObject": "planet02/plant" }] }""", "not a StateableObstacle")]
     [InlineData(
         """{ "Phases": [{ "UnlockLockable": "lab/exit" }, { "TurnoffMapObject": "planet02/generator" }] }""",
