@@ -57,7 +57,7 @@ public sealed class StoryRule : IContentRule
                     .OfType<GiveToken_ScenarioPhaseConfig>()
                     .Select(phase => phase.Token)
             )
-            .Concat(config.MapConfigs.SelectMany(GrantedBy))
+            .Concat(config.MapConfigs.SelectMany(map => GrantedBy(map, config, report)))
             // The game hands this one out itself, with the first interstitial.
             .Append(interstitials.FirstInterstitialTokenString)
             .ToHashSet();
@@ -84,15 +84,27 @@ public sealed class StoryRule : IContentRule
                     ?? []
             );
 
-    /// <summary>Land and objects that hand out a token when they are bought.</summary>
-    private static IEnumerable<string> GrantedBy(MapConfig map) =>
-        map
-            .HexField.Select(hex => hex.OnUnlockHexToken)
-            .Concat(
-                map.LockableObjects.SelectMany(lockable => lockable.RewardsOnUnlock)
-                    .Where(reward => reward.ItemType == ItemType.Token)
-                    .Select(reward => reward.Data)
-            );
+    /// <summary>
+    /// Land and objects that hand out a token when they are bought. The time rift's object stands only in a world
+    /// that is composed once its feature is open, so it cannot be what opens it.
+    /// </summary>
+    private static IEnumerable<string> GrantedBy(MapConfig map, GameConfig config, ContentReport report)
+    {
+        var riftToken = config.FeaturesConfig.TimeRiftConfig.Token;
+        foreach (var lockable in map.LockableObjects)
+        foreach (var reward in lockable.RewardsOnUnlock.Where(reward => reward.ItemType == ItemType.Token))
+        {
+            if (lockable.Type == LockableObjectType.TimeRift && reward.Data == riftToken)
+                report.Add(
+                    lockable,
+                    $"the time rift's object appears only once '{riftToken}' is held, so it cannot give it"
+                );
+            else
+                yield return reward.Data;
+        }
+        foreach (var hex in map.HexField)
+            yield return hex.OnUnlockHexToken;
+    }
 
     private static bool HasPicture(string key) => AssetCatalog.Find<Sprite>(key) is not null;
 

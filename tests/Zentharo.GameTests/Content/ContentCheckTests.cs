@@ -66,6 +66,10 @@ public sealed class ContentCheckTests : HostedTest
     )]
     [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
     [InlineData("""{ "HexField": { "+woods": ["11_-3"] } }""", "so it must give that token itself")]
+    [InlineData(
+        """{ "+LockableObjects": [{ "Type": "TimeRift", "Hex": "0_0", "Price": "Wood 1", "RewardsOnUnlock": ["Token time_rift_enabled"] }] }""",
+        "so it cannot give it"
+    )]
     public void A_map_that_the_rules_cannot_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
@@ -104,6 +108,10 @@ public sealed class ContentCheckTests : HostedTest
         "room for 3 planets"
     )]
     [InlineData("""{ "RespawnConfig": { "BusyTimeInSeconds": 0 } }""", "busy time above 0")]
+    [InlineData(
+        """{ "HeroConfig": { "ExperienceLevels": [0, 10, 0] } }""",
+        "every level from 1 on must need some experience"
+    )]
     [InlineData("""{ "ShopConfig": { "NoAdsOfferConfig": { "Rewards": ["Wood 1"] } } }""", "must grant a token")]
     [InlineData(
         """{ "SkinsConfig": { "+Configs": [{ "Id": 99, "Bonuses": [{ "BonusType": "MoveSpeed" }] }] } }""",
