@@ -92,6 +92,22 @@ public sealed class ContentCheckTests : HostedTest
         "'DamageDealer' attack"
     )]
     [InlineData(
+        """{ "UnitsTypeConfigs": { "Monsters": [{ "Type": "MushroomMonster", "AttackType": "Cast" }] } }""",
+        "'Caster' attack"
+    )]
+    [InlineData(
+        """{ "UnitsTypeConfigs": { "Monsters": [{ "Type": "MushroomMonster", "AttackType": "Ranged" }] } }""",
+        "'Range' as its 'AdditionalData'"
+    )]
+    [InlineData(
+        """{ "DefaultInterstitialsConfig": { "InterstitialDynamicPartConfigsList": [] } }""",
+        "interstitials need a stage"
+    )]
+    [InlineData(
+        """{ "ShopConfig": { "ShopDailyDealsConfig": { "DailyDealFreeItems": [] } } }""",
+        "at least one free item"
+    )]
+    [InlineData(
         """{ "FeaturesConfig": { "TimeRiftConfig": { "+SavableStackableItems": ["HeroLevel"] } } }""",
         "must not list HeroLevel"
     )]
