@@ -266,18 +266,23 @@ public sealed class ContentCheckTests : HostedTest
     {
         var content = TestContent
             .Bare.WithQuests(
-                """{ "Name": "first_wood", "Phases": [{ "Parallel": [{ "Phases": [{ "EquipSkin": 1 }] }] }] }"""
+                """{ "Name": "first_wood", "Phases": [{ "Parallel": [{ "Phases": [{ "EquipSkin": 1 }, { "RunScenario": "wait" }] }] }] }"""
             )
-            .WithScenario("wait", """[{ "WaitingForSeconds": 1 }]""");
+            .WithScenario("wait", """[{ "WaitingForSeconds": 1 }]""")
+            .WithScenario("idle", """[{ "Fade": { "FadeIn": false, "DurationInSeconds": 1 } }]""")
+            .WithDialog("aside", """[{ "Hero": "captain_land_1" }]""");
 
         var unused = ContentCheck.Run(content.Load(), new PhaseKindsRule()).Select(problem => problem.Text).ToList();
 
         Assert.Contains("no quest uses the phase kind 'Kills'", unused);
-        Assert.Contains("no scenario uses the phase kind 'Fade'", unused);
         Assert.DoesNotContain(unused, text => text.Contains("'EquipSkin'") || text.Contains("'Parallel'"));
         Assert.DoesNotContain(unused, text => text.Contains("'WaitingForSeconds'"));
-        // Of the 18 kinds of quest phase and the 20 of scenario phase, three are played.
-        Assert.Equal(18 + 20 - 3, unused.Count);
+        // A scenario that nothing runs plays none of its phases.
+        Assert.Contains("no scenario uses the phase kind 'Fade'", unused);
+        Assert.Contains("nothing runs the scenario 'idle'", unused);
+        Assert.Contains("nothing shows the dialog 'aside'", unused);
+        // Of the 18 kinds of quest phase and the 20 of scenario phase, four are played.
+        Assert.Equal(18 + 20 - 4, unused.Count(text => text.Contains("phase kind")));
     }
 
     [Fact]
