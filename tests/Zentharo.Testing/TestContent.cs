@@ -47,6 +47,7 @@ public sealed record TestContent(ContentFiles Files)
                         "offer_starter_start",
                         "offer_planet_industrion_trigger",
                         "offer_tools_2_trigger",
+                        "offer_robot_trigger",
                     ]
             ).Select(token => $$"""{ "GiveToken": "{{token}}" }""")
         );

@@ -25,10 +25,11 @@ public static class ContentCheck
         new PresentationRule(),
         new MapAssetsRule(),
         new AssetKeysRule(),
+        new SaveUpgradesRule(),
     ];
 
     /// <summary>What the whole game must keep, and a piece of content made for a test need not.</summary>
-    private static readonly IContentRule[] WholeGameRules = [new PhaseKindsRule()];
+    private static readonly IContentRule[] WholeGameRules = [new PhaseKindsRule(), new ViewClassesRule()];
 
     /// <summary>
     /// Every problem in the folder of a whole game. Content that cannot be loaded has just the one that stops it.

@@ -1,3 +1,5 @@
+using Zentharo.Game.Client.Tools;
+
 namespace Zentharo.Content.Checks;
 
 /// <summary>Views of the content that several rules share.</summary>
@@ -15,6 +17,30 @@ internal static class ContentQueries
             .OfType<MonsterSpawnerLockableAdditionalConfig>()
             .Select(spawner => spawner.MonsterConfig)
             .Concat(map.Units.Monsters);
+
+    /// <summary>
+    /// The models that a visit to the map loads, for a new hero, with the workbenches and the clouds of its casters,
+    /// which are built on the way.
+    /// </summary>
+    public static IEnumerable<string> ModelsOf(this GameContent content, MapConfig map)
+    {
+        var newHero = InventorySerializeHelper.DeserializeInventory(new HeroSerializable().Inventory);
+        var casters = map.AllMonsters()
+            .Select(monster => content.Config.UnitsTypeConfigs.GetMonsterTypeConfigByType(monster.Type)?.AttackConfig)
+            .OfType<CasterAttackConfig>()
+            .Select(attack => AssetKeys.Of(attack.CastedEffectType));
+        return AssetKeyCollectors
+            .Collect(new(map, content.Tiles, content.Settings, newHero))
+            .Concat(map.ContractProviderConfigs.WorkbenchConfigs.Select(bench => AssetKeys.Workbench(bench.ToolType)))
+            .Concat(casters)
+            .Distinct();
+    }
+
+    /// <summary>The model of every tier of every tool.</summary>
+    public static IEnumerable<string> ToolModels(this ToolsSettings tools) =>
+        tools.ToolTierSettingsByType.SelectMany(tool =>
+            tool.Value.ToolSettingsByTier.Select((_, tier) => ToolUtils.GetToolAssetKey(tool.Key, tier))
+        );
 
     public static int TierCount(this GameConfig config, ToolType type) =>
         config.ToolsConfig.Tools.FindLast(tool => tool.ToolType == type)?.Tiers.Count ?? 0;

@@ -68,6 +68,17 @@ public sealed class FeaturesRule : IContentRule
                     day,
                     $"a day cannot give {reward.ItemType}: only suits, crystals and resources fly to a counter"
                 );
+            // A suit's day carries the suit's id as its amount.
+            foreach (
+                var suit in new[] { day.UniqueReward, day.CommonReward }.Where(reward =>
+                    reward.ItemType == ItemType.Skin
+                )
+            )
+                report.Require(
+                    content.Config.SkinsConfig.TryGetSkinConfig(suit.Amount, out _),
+                    day,
+                    $"there is no skin {suit.Amount}"
+                );
             var features = new[] { day.UniqueReward, day.CommonReward }.Where(reward =>
                 reward.ItemType == ItemType.BonusFeature
             );

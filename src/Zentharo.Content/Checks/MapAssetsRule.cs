@@ -1,5 +1,3 @@
-using Zentharo.Game.Client.Tools;
-
 namespace Zentharo.Content.Checks;
 
 /// <summary>Every map finds the assets that it loads, with tools of any tier, and every template can be built.</summary>
@@ -7,23 +5,17 @@ public sealed class MapAssetsRule : IContentRule
 {
     public void Check(GameContent content, ContentReport report)
     {
-        var newHero = InventorySerializeHelper.DeserializeInventory(new HeroSerializable().Inventory);
         foreach (var map in content.Config.MapConfigs)
-            RequireKeys(AssetKeyCollectors.Collect(new(map, content.Tiles, content.Settings, newHero)), map, report);
+            RequireKeys(content.ModelsOf(map), map, report);
 
         foreach (var bench in content.Config.GameObjectConfigs.Workbenches)
             RequireKeys([AssetKeys.Workbench(bench.ToolType)], bench, report);
 
         var tools = content.Settings.ToolsSettings;
-        RequireKeys(ToolKeys(tools), tools, report);
+        RequireKeys(tools.ToolModels(), tools, report);
         foreach (var key in AssetCatalog.Keys)
             RequireBuilds(key, report);
     }
-
-    private static IEnumerable<string> ToolKeys(ToolsSettings tools) =>
-        tools.ToolTierSettingsByType.SelectMany(tool =>
-            tool.Value.ToolSettingsByTier.Select((_, tier) => ToolUtils.GetToolAssetKey(tool.Key, tier))
-        );
 
     private static void RequireKeys(IEnumerable<string> keys, object where, ContentReport report)
     {

@@ -118,9 +118,14 @@ public sealed class ObjectKindsRule : IContentRule
             );
             report.Require(
                 kind.ResourcePurchasingConfig
-                    is { DefaultResourceCountByAds: > 0, DefaultResourceCountByHardCurrency: > 0 },
+                    is {
+                        DefaultResourceCountByAds: > 0,
+                        DefaultResourceCountByHardCurrency: > 0,
+                        AdditionalCountPerLevel: >= 0,
+                        HardCurrencyPrice: { ItemType: ItemType.HardCurrency, Amount: > 0 }
+                    },
                 kind,
-                "a converter needs its purchase counts"
+                "a converter needs its purchase counts, none below 0, and a price in crystals"
             );
             RequireResources(kind.Contract, report);
         }

@@ -155,6 +155,16 @@ public sealed class PresentationRule : IContentRule
             sounds,
             "the default music belongs under the empty map id"
         );
+        // Each planet and each raid has a tune of its own; side maps may share the default one.
+        var config = content.Config;
+        var tuned = config
+            .PlanetsConfig.Planets.Select(planet => planet.MainLocation)
+            .Concat(
+                config
+                    .FeaturesConfig.RaidsConfig.Planets.SelectMany(planet => planet.Levels)
+                    .Select(level => level.Map.Id)
+            );
+        report.RequireAll(tuned, sounds.MapSoundsByMapId.Keys, sounds, "music for the map");
         report.RequireUnique(sounds.SoundsData, sound => sound.SoundType, "the sound");
         report.Require(hero.StepSounds.Count > 0, hero, "the hero needs a step sound");
         report.RequireAll(

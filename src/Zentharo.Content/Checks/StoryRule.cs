@@ -57,7 +57,7 @@ public sealed class StoryRule : IContentRule
                     .OfType<GiveToken_ScenarioPhaseConfig>()
                     .Select(phase => phase.Token)
             )
-            .Concat(config.MapConfigs.SelectMany(GrantedBy))
+            .Concat(config.MapConfigs.SelectMany(map => GrantedBy(map, config, report)))
             // The game hands this one out itself, with the first interstitial.
             .Append(interstitials.FirstInterstitialTokenString)
             .ToHashSet();
@@ -84,15 +84,27 @@ public sealed class StoryRule : IContentRule
                     ?? []
             );
 
-    /// <summary>Land and objects that hand out a token when they are bought.</summary>
-    private static IEnumerable<string> GrantedBy(MapConfig map) =>
-        map
-            .HexField.Select(hex => hex.OnUnlockHexToken)
-            .Concat(
-                map.LockableObjects.SelectMany(lockable => lockable.RewardsOnUnlock)
-                    .Where(reward => reward.ItemType == ItemType.Token)
-                    .Select(reward => reward.Data)
-            );
+    /// <summary>
+    /// Land and objects that hand out a token when they are bought. The time rift's object stands only in a world
+    /// that is composed once its feature is open, so it cannot be what opens it.
+    /// </summary>
+    private static IEnumerable<string> GrantedBy(MapConfig map, GameConfig config, ContentReport report)
+    {
+        var riftToken = config.FeaturesConfig.TimeRiftConfig.Token;
+        foreach (var lockable in map.LockableObjects)
+        foreach (var reward in lockable.RewardsOnUnlock.Where(reward => reward.ItemType == ItemType.Token))
+        {
+            if (lockable.Type == LockableObjectType.TimeRift && reward.Data == riftToken)
+                report.Add(
+                    lockable,
+                    $"the time rift's object appears only once '{riftToken}' is held, so it cannot give it"
+                );
+            else
+                yield return reward.Data;
+        }
+        foreach (var hex in map.HexField)
+            yield return hex.OnUnlockHexToken;
+    }
 
     private static bool HasPicture(string key) => AssetCatalog.Find<Sprite>(key) is not null;
 
@@ -136,6 +148,7 @@ public sealed class StoryRule : IContentRule
         if (quest is QuestConfig { Icon: { } icon })
             report.Require(HasPicture(icon.Key), quest, $"there is no picture '{icon.Key}' for the quest");
         IQuestPhaseConfig? previous = null;
+        string? heldOn = null;
         foreach (var phase in quest.Phases.Select(entry => entry.Phase))
         {
             switch (phase)
@@ -165,10 +178,56 @@ public sealed class StoryRule : IContentRule
                 case ParallelSubQuestPhaseConfig parallel:
                     parallel.Quests.ForEach(subQuest => CheckPhases(subQuest, content, report));
                     break;
+                case KillsQuestPhaseConfig kills:
+                    report.Require(
+                        content
+                            .Config.MapConfigs.Where(map =>
+                                !map.MapProperties.MapBehaviorModifiers.OfType<WithoutMainQuests_MBM>().Any()
+                            )
+                            .SelectMany(map => map.AllMonsters())
+                            .Any(monster => monster.Type == kills.MonsterType),
+                        kills,
+                        $"no map of the main quests has a {kills.MonsterType}, so this phase would never end"
+                    );
+                    break;
+                case TurnoffMapObjectQuestPhaseConfig turnOff:
+                    CheckTurnOff(turnOff, heldOn, report);
+                    break;
             }
             previous = phase;
+            heldOn = MapOf(phase) ?? heldOn;
         }
     }
+
+    /// <summary>
+    /// A quest turns off only a lockable object, and only one of the world that is loaded: the map of the phase
+    /// before, which waited there for the hero.
+    /// </summary>
+    private static void CheckTurnOff(TurnoffMapObjectQuestPhaseConfig turnOff, string? heldOn, ContentReport report)
+    {
+        var target = turnOff.FullIdTag;
+        report.Require(
+            target.ObjectType == ObjectType.LockableObject,
+            turnOff,
+            $"a quest can turn off only a lockable object, not a {target.ObjectType}"
+        );
+        report.Require(
+            heldOn == target.MapId,
+            turnOff,
+            $"an earlier phase of the quest must keep the hero on '{target.MapId}', where the object is turned off"
+        );
+    }
+
+    /// <summary>The map that a phase waits on the hero to stand in, if it names one.</summary>
+    private static string? MapOf(IQuestPhaseConfig phase) =>
+        phase switch
+        {
+            UnlockLockableQuestPhaseConfig unlock => unlock.LockableId.MapId,
+            UnlockHexWithAnimationQuestPhaseConfig unlock => unlock.LockableId.MapId,
+            WaitingInteractionWithObjectQuestPhaseConfig interaction => interaction.ObjectId.MapId,
+            TurnoffMapObjectQuestPhaseConfig turnOff => turnOff.FullIdTag.MapId,
+            _ => null,
+        };
 
     private static void CheckScenario(ScenarioConfig scenario, ContentReport report)
     {

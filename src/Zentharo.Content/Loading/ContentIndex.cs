@@ -17,6 +17,9 @@ public sealed class ContentIndex
     /// <summary>Where each text of the string tables is written.</summary>
     public Dictionary<(string Table, string Key), Place> Texts { get; } = [];
 
+    /// <summary>The scenarios, dialogs and other records that the content names by their ids.</summary>
+    internal HashSet<(IdKind Kind, string Id)> IdUses { get; } = [];
+
     internal Dictionary<object, Place> Places { get; } = new(ReferenceEqualityComparer.Instance);
     internal MapObjects Objects { get; } = new();
 

@@ -70,7 +70,7 @@ internal sealed class RecordReader(ContentIndex index, Linker linker)
             _ when type == typeof(FullIdTag) => ReadTag(node, node.Name, field?.Attribute<NamesAttribute>()?.Kinds),
             _ when type == typeof(CircleColliderData) && node.IsNumber => new CircleColliderData(default, node.Number),
             _ when type == typeof(QuestPhase) => new QuestPhase(Read<IQuestPhaseConfig>(node)),
-            _ when type == typeof(ScenarioConfig) => Lookup(node, "scenario", Scenarios),
+            _ when type == typeof(ScenarioConfig) => RunScenario(node),
             _ when type == typeof(MapConfig) => Lookup(node, "map", Maps),
             _ => null,
         };
@@ -129,7 +129,10 @@ internal sealed class RecordReader(ContentIndex index, Linker linker)
         else if (field.Attribute<IdOfAttribute>() is { Kind: IdKind.Asset })
             index.AssetUses.Add(new AssetUse(node.Text, null, node.Place));
         else if (field.Attribute<IdOfAttribute>() is { } id)
+        {
             linker.ExpectId(id.Kind, node);
+            index.IdUses.Add((id.Kind, node.Text));
+        }
         else if (field.Name == nameof(ILockableConfig.UnlockerPlatformParentHexId))
             ReadTag(node, node.Text, [ObjectType.Hex]);
         return node.Text;
@@ -148,15 +151,26 @@ internal sealed class RecordReader(ContentIndex index, Linker linker)
                 return new(type, TokenRegistry.GetIntToken(value), value);
             case ItemType.HexUnlocked:
                 ReadTag(node, value, [ObjectType.Hex]);
-                return new(type, 0, value);
+                return new(type, 0, OwnObjectOf(node, value));
             case ItemType.LockableObjectUnlocked or ItemType.Teleport:
                 ReadTag(node, value, [type == ItemType.Teleport ? ObjectType.Teleport : ObjectType.LockableObject]);
-                return new(type, MapObjects.NumberOf(value));
+                return new(type, MapObjects.NumberOf(OwnObjectOf(node, value)));
             default:
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
                     ? new(type, amount)
                     : throw node.Expected($"a whole number after '{item}'");
         }
+    }
+
+    /// <summary>
+    /// A requirement holds only the object's id, which the game looks up on the map that asks, so it can name no other.
+    /// </summary>
+    private string OwnObjectOf(ContentNode node, string name)
+    {
+        var (map, id) = name.Split('/') is [var other, var own] ? (other, own) : (CurrentMap?.Id, name);
+        return CurrentMap is not null && map == CurrentMap.Id
+            ? id
+            : throw node.Error($"a requirement can name only an object of the map that it is written in, not '{name}'");
     }
 
     private FullIdTag ReadTag(ContentNode node, string name, IReadOnlyList<ObjectType>? kinds)
@@ -166,6 +180,12 @@ internal sealed class RecordReader(ContentIndex index, Linker linker)
             : CurrentMap is { } map ? $"{map.Id}/{name}"
             : throw node.Expected("a map and an object, such as \"planet02/1_0\"");
         return linker.ExpectObject(reference, kinds, node.Place);
+    }
+
+    private ScenarioConfig RunScenario(ContentNode node)
+    {
+        index.IdUses.Add((IdKind.Scenario, node.Text));
+        return Lookup(node, "scenario", Scenarios);
     }
 
     private static T Lookup<T>(ContentNode node, string what, Dictionary<string, T> known) =>

@@ -65,6 +65,11 @@ public sealed class ContentCheckTests : HostedTest
         "lands in the area of a teleport"
     )]
     [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
+    [InlineData("""{ "HexField": { "+woods": ["11_-3"] } }""", "so it must give that token itself")]
+    [InlineData(
+        """{ "+LockableObjects": [{ "Type": "TimeRift", "Hex": "0_0", "Price": "Wood 1", "RewardsOnUnlock": ["Token time_rift_enabled"] }] }""",
+        "so it cannot give it"
+    )]
     public void A_map_that_the_rules_cannot_play_is_reported(string change, string problem) =>
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
@@ -87,6 +92,22 @@ public sealed class ContentCheckTests : HostedTest
         "'DamageDealer' attack"
     )]
     [InlineData(
+        """{ "UnitsTypeConfigs": { "Monsters": [{ "Type": "MushroomMonster", "AttackType": "Cast" }] } }""",
+        "'Caster' attack"
+    )]
+    [InlineData(
+        """{ "UnitsTypeConfigs": { "Monsters": [{ "Type": "MushroomMonster", "AttackType": "Ranged" }] } }""",
+        "'Range' as its 'AdditionalData'"
+    )]
+    [InlineData(
+        """{ "DefaultInterstitialsConfig": { "InterstitialDynamicPartConfigsList": [] } }""",
+        "interstitials need a stage"
+    )]
+    [InlineData(
+        """{ "ShopConfig": { "ShopDailyDealsConfig": { "DailyDealFreeItems": [] } } }""",
+        "at least one free item"
+    )]
+    [InlineData(
         """{ "FeaturesConfig": { "TimeRiftConfig": { "+SavableStackableItems": ["HeroLevel"] } } }""",
         "must not list HeroLevel"
     )]
@@ -103,6 +124,10 @@ public sealed class ContentCheckTests : HostedTest
         "room for 3 planets"
     )]
     [InlineData("""{ "RespawnConfig": { "BusyTimeInSeconds": 0 } }""", "busy time above 0")]
+    [InlineData(
+        """{ "HeroConfig": { "ExperienceLevels": [0, 10, 0] } }""",
+        "every level from 1 on must need some experience"
+    )]
     [InlineData("""{ "ShopConfig": { "NoAdsOfferConfig": { "Rewards": ["Wood 1"] } } }""", "must grant a token")]
     [InlineData(
         """{ "SkinsConfig": { "+Configs": [{ "Id": 99, "Bonuses": [{ "BonusType": "MoveSpeed" }] }] } }""",
@@ -115,6 +140,10 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData(
         """{ "FeaturesConfig": { "DoubleGatherFeatureConfig": { "BonusConfig": { "BonusValue": 15, "IsPercent": true } } } }""",
         "not 15"
+    )]
+    [InlineData(
+        """{ "PlanetsConfig": { "+Planets": [{ "Id": "b", "MainLocation": "lab" }] } }""",
+        "music for the map 'lab'"
     )]
     [InlineData("""{ "StandardAnimationTypesConfig": { "ShakeAnimationRotations": [[0, 0, 5]] } }""", "end upright")]
     [InlineData(
@@ -130,6 +159,22 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData(
         """{ "FeaturesConfig": { "DailyRewardFeatureConfig": { "+Paid": [{ "UniqueReward": "Wood 1", "CommonReward": "Wood 1" }] } } }""",
         "Free and Paid must contain same number of elements"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "DailyRewardFeatureConfig": { "+Free": [{ "UniqueReward": "Skin 99", "CommonReward": "Wood 1" }] } } }""",
+        "there is no skin 99"
+    )]
+    [InlineData(
+        """{ "GameObjectConfigs": { "Converters": [{ "ConverterType": "WoodToPlanks", "Contract": { "Reward": "Plank 1", "Requirements": "Wood 2", "Duration": 1 }, "ResourcePurchasingConfig": { "DefaultResourceCountByHardCurrency": 10, "DefaultResourceCountByAds": 10, "HardCurrencyPrice": "Wood 5" } }] } }""",
+        "a price in crystals"
+    )]
+    [InlineData(
+        """{ "FeaturesConfig": { "RaidsConfig": { "EnableToken": "raids_open" } } }""",
+        "must open with the token 'raids_enabled'"
+    )]
+    [InlineData(
+        """{ "ShopConfig": { "NoAdsOfferConfig": { "InternalId": "offer_starter" } } }""",
+        "the no-ads offer must be 'offer_no_ads'"
     )]
     [InlineData("""{ "ShopConfig": { "ShopDailyDealsConfig": { "RefreshPrice": "Wood 10" } } }""", "cost crystals")]
     [InlineData(
@@ -187,6 +232,15 @@ public sealed class ContentCheckTests : HostedTest
         """{ "Phases": [{ "ShowDialog": "hi" }, { "GiveToken": "a" }, { "WaitingFinishDialog": "hi" }] }""",
         "directly follow"
     )]
+    [InlineData(
+        """{ "Phases": [{ "Kills": { "MonsterType": "Rat", "Amount": 1 } }] }""",
+        "no map of the main quests has a Rat"
+    )]
+    [InlineData("""{ "Phases": [{ "TurnoffMapObject": "planet02/plant" }] }""", "not a StateableObstacle")]
+    [InlineData(
+        """{ "Phases": [{ "UnlockLockable": "lab/exit" }, { "TurnoffMapObject": "planet02/generator" }] }""",
+        "keep the hero on 'planet02'"
+    )]
     public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
 
@@ -212,18 +266,57 @@ public sealed class ContentCheckTests : HostedTest
     {
         var content = TestContent
             .Bare.WithQuests(
-                """{ "Name": "first_wood", "Phases": [{ "Parallel": [{ "Phases": [{ "EquipSkin": 1 }] }] }] }"""
+                """{ "Name": "first_wood", "Phases": [{ "Parallel": [{ "Phases": [{ "EquipSkin": 1 }, { "RunScenario": "wait" }] }] }] }"""
             )
-            .WithScenario("wait", """[{ "WaitingForSeconds": 1 }]""");
+            .WithScenario("wait", """[{ "WaitingForSeconds": 1 }]""")
+            .WithScenario("idle", """[{ "Fade": { "FadeIn": false, "DurationInSeconds": 1 } }]""")
+            .WithDialog("aside", """[{ "Hero": "captain_land_1" }]""");
 
         var unused = ContentCheck.Run(content.Load(), new PhaseKindsRule()).Select(problem => problem.Text).ToList();
 
         Assert.Contains("no quest uses the phase kind 'Kills'", unused);
-        Assert.Contains("no scenario uses the phase kind 'Fade'", unused);
         Assert.DoesNotContain(unused, text => text.Contains("'EquipSkin'") || text.Contains("'Parallel'"));
         Assert.DoesNotContain(unused, text => text.Contains("'WaitingForSeconds'"));
-        // Of the 18 kinds of quest phase and the 20 of scenario phase, three are played.
-        Assert.Equal(18 + 20 - 3, unused.Count);
+        // A scenario that nothing runs plays none of its phases.
+        Assert.Contains("no scenario uses the phase kind 'Fade'", unused);
+        Assert.Contains("nothing runs the scenario 'idle'", unused);
+        Assert.Contains("nothing shows the dialog 'aside'", unused);
+        // Of the 18 kinds of quest phase and the 20 of scenario phase, four are played.
+        Assert.Equal(18 + 20 - 4, unused.Count(text => text.Contains("phase kind")));
+    }
+
+    [Fact]
+    public void A_long_main_line_needs_the_scenario_that_every_start_queues_for_it()
+    {
+        var quests = Enumerable.Repeat("""{ "Phases": [{ "GiveToken": "a" }] }""", 227).ToArray();
+        bool IsReported(TestContent content) =>
+            ContentCheck
+                .Run(content.Load(), new SaveUpgradesRule())
+                .Any(problem => problem.Text.Contains("'RaptorisGraceToLizard'"));
+
+        Assert.True(IsReported(Maps.TwoHexes.WithQuests(quests)));
+        Assert.False(IsReported(Maps.TwoHexes.WithQuests(quests[1..])));
+        Assert.False(
+            IsReported(
+                Maps.TwoHexes.WithQuests(quests).WithScenario("RaptorisGraceToLizard", """[{ "GiveToken": "b" }]""")
+            )
+        );
+    }
+
+    [Fact]
+    public void A_view_that_no_model_of_the_content_has_is_reported()
+    {
+        var unseen = ContentCheck
+            .Run(Maps.TwoHexes.Load(), new ViewClassesRule())
+            .Select(problem => problem.Text)
+            .ToList();
+
+        Assert.Contains("no model that the content uses has a GroundTeleport", unseen);
+        Assert.DoesNotContain(
+            unseen,
+            text => text.EndsWith(" ResourceDepositViewConsistentStep", StringComparison.Ordinal)
+        );
+        Assert.DoesNotContain(unseen, text => text.EndsWith(" MapView", StringComparison.Ordinal));
     }
 
     [Fact]

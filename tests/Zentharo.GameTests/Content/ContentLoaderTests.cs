@@ -230,6 +230,11 @@ public sealed class ContentLoaderTests : HostedTest
     )]
     [InlineData("LockableObjects", """{ "Type": "Cat", "Hex": "0_0", "Parent": "9_9" }""", "no map object 'zz/9_9'")]
     [InlineData("InteractionButtons", """{ "ScenarioConfig": "wafe", "Hex": "0_0" }""", "did you mean 'wave'?")]
+    [InlineData(
+        "Teleports",
+        """{ "Type": "CaveGate", "Hex": "0_0", "TargetSpawnPoint": "start", "Price": "Teleport planet02/teleport" }""",
+        "only an object of the map that it is written in"
+    )]
     public void A_badly_placed_object_is_reported_with_its_line(string list, string placed, string problem) =>
         AssertRefused(
             Maps.EveryKind.WithSideMap("zz", $"{{ {Field},\n\"{list}\": [\n{placed}] }}"),

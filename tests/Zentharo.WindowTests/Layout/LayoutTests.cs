@@ -1,9 +1,13 @@
 using System.Reflection;
+using Zentharo.Game.Client.Skins;
+using Zentharo.Game.Config.Shops;
+using Zentharo.Game.UI.Raids;
+using Zentharo.Game.World.Components;
 using Zentharo.Testing;
 
 namespace Zentharo.WindowTests.Layout;
 
-/// <summary>Every window that opens without data, and the HUD under it, at the shapes of screen that players hold.</summary>
+/// <summary>Every window, with the data that play gives it, and the HUD under it, at the shapes of screen that players hold.</summary>
 public sealed class LayoutTests
 {
     private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
@@ -17,6 +21,10 @@ public sealed class LayoutTests
         using var window = new DriverWindow(width, height);
         using var game = GameDriver.Start(TestContent.Shipped, window.Options);
         List<string> faults = [];
+        HashSet<Type> seen = [];
+        foreach (var offer in game.ServerWorld.Offers())
+            offer.Set(new C_NewOfferStatus(OfferStatusType.InProgress)).SetEnabled<C_NewOfferStatus>(true);
+        game.Run(1);
 
         foreach (var locale in Localizer.Current.Locales)
         {
@@ -24,11 +32,14 @@ public sealed class LayoutTests
             Look("hud", () => { });
             foreach (var type in Windows.WindowsFactory.WindowTypes.Where(OpensWithoutData).OrderBy(type => type.Name))
                 Look(type.Name, () => Open(type));
+            foreach (var (name, open) in WindowsWithData(game))
+                Look(name, open);
 
             void Look(string name, Action open)
             {
                 open();
                 game.Run(1);
+                seen.UnionWith(game.FindAll<WindowBase>().Select(shown => shown.GetType()));
                 if (width == Screen.DefaultWidth)
                     game.Screenshot($"layout-{name}-{locale.Code}");
                 faults.AddRange(Faults().Select(fault => $"{name} ({locale.Code}, {width}x{height}): {fault}"));
@@ -38,6 +49,8 @@ public sealed class LayoutTests
         }
 
         Assert.Empty(faults);
+        Assert.Empty(Windows.WindowsFactory.WindowTypes.Except(seen));
+        Assert.Empty(Localizer.Current.MissingTexts);
 
         IEnumerable<string> Faults()
         {
@@ -56,6 +69,64 @@ public sealed class LayoutTests
                 && CanvasGroup.Over(label.Node).Alpha > 0
                 && !Contains(screen, label.RectNode.ScreenRect);
         }
+    }
+
+    /// <summary>The windows that are opened with data, each with as much as play gives it, or more.</summary>
+    private static IEnumerable<(string Name, Action Open)> WindowsWithData(GameDriver game)
+    {
+        var texts = ManagerFactory.GetManager<LocalizationManager>();
+        var config = game.Content.Config;
+        var suits = ManagerFactory.GetManager<SkinItemDataManager>();
+        yield return ("ShopWindow", () => Windows.Open<ShopWindow, ShopWindowData>(new(ShopBlockType.HardCurrency)));
+        yield return (
+            "GetMoreHardCurrencyPopup",
+            () => Windows.Open<GetMoreHardCurrencyPopup, GetMoreSomeCurrencyData>(new(250))
+        );
+        yield return (
+            "GetMoreStyleTokensPopup",
+            () => Windows.Open<GetMoreStyleTokensPopup, GetMoreSomeCurrencyData>(new(90))
+        );
+        yield return ("ConfirmationPopup", () => Windows.Open<ConfirmationPopup, ConfirmationPopupData>(new()));
+        yield return (
+            "ErrorPopup",
+            () =>
+                Windows.Open<ErrorPopup, ErrorPopupData>(
+                    new(texts.GetUIText("error"), texts.GetUIText("error_occured_message"))
+                )
+        );
+        yield return (
+            "WarningPopupWithConfirmation",
+            () =>
+                Windows.Open<WarningPopupWithConfirmation, WarningPopupWithConfirmationData>(
+                    WarningPopupWithConfirmationData.GetDataAsForceUpdate(texts, () => { })
+                )
+        );
+        yield return (
+            "SignInWarningPopup",
+            () => Windows.Open<SignInWarningPopup, SignInWarningPopupData>(new(34, 12, "Games platform"))
+        );
+        foreach (var suit in config.SkinsConfig.Configs)
+            yield return (
+                $"SkinInfoWindow-{suit.Id}",
+                () => Windows.Open<SkinInfoWindow, SkinItemData>(suits.GetSkinItemDataById(suit.Id, true)!)
+            );
+        yield return (
+            "SkinBonusesSummaryInfoPopup",
+            () =>
+                Windows.Open<SkinBonusesSummaryInfoPopup, IReadOnlyList<SkinItemData.BonusData>>(
+                    suits.Describe(config.SkinsConfig.Configs.SelectMany(suit => suit.Bonuses))
+                )
+        );
+        foreach (var offer in game.World.Offers())
+            yield return (
+                $"{offer.GetOfferPopupType()}-{offer.OfferConfig().InternalId}",
+                () => ManagerFactory.GetManager<UIManager>().OpenOfferPopup(offer)
+            );
+        foreach (var bonus in config.FeaturesConfig.RaidsConfig.PossibleBonuses)
+            yield return (
+                $"RaidBonusPurchasePopup-{bonus.Bonus.BonusType}",
+                () => Windows.Open<RaidBonusPurchasePopup, RaidBonusPurchasePopupData>(new(bonus, _ => { }))
+            );
     }
 
     private static bool OpensWithoutData(Type type) => typeof(IWindow).IsAssignableFrom(type) && !type.IsAbstract;

@@ -5,7 +5,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// <summary>Every purchase but the removal of ads is a consumable.</summary>
 public sealed class MigrationScript_452 : IMigrationScript
 {
-    private const string NonConsumableProductId = "offer_no_ads";
+    public const string NonConsumableProductId = "offer_no_ads";
 
     public int ContentVersion => 452;
 
