@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Zentharo.Desktop;
 using Zentharo.Desktop.Rendering;
 using Zentharo.Engine.Entities;
@@ -16,7 +17,13 @@ namespace Zentharo.Benchmarks.Scenarios;
 public sealed class DrawnPlay : IScenario
 {
     private const int Rounds = 8;
-    private const float PlayMinutes = 3;
+
+    /// <summary>Minutes of drawn play for the memory figures: three, or as many as <c>PLAY_MINUTES</c> asks, such as 60.</summary>
+    private static readonly float PlayMinutes =
+        float.TryParse(Environment.GetEnvironmentVariable("PLAY_MINUTES"), CultureInfo.InvariantCulture, out var asked)
+        && asked > 0
+            ? asked
+            : 3;
     private const int FramesPerSample = 600;
 
     /// <summary>How far from the hero a mesh counts as in view, in metres: about half the portrait screen's height.</summary>
