@@ -11,6 +11,7 @@ public sealed class VerdaraPictures
         ("landing", "0_0"),
         ("coral", "0_4"),
         ("grove", "5_5"),
+        ("grove-path", "2_5"),
         ("chief", "6_6"),
         ("ores", "9_-3"),
         ("mine", "14_-7"),
