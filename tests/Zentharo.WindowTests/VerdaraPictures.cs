@@ -11,7 +11,8 @@ public sealed class VerdaraPictures
         ("landing", "0_0"),
         ("coral", "0_4"),
         ("grove", "5_5"),
-        ("chief", "6_6"),
+        ("grove-path", "3_5"),
+        ("chief", "7_6"),
         ("ores", "9_-3"),
         ("mine", "14_-7"),
     ];

@@ -36,10 +36,11 @@ public sealed class SettingsTests
         game.Click("SettingsPopup/Language/Current/Button");
         var languages = game.Find<LanguageSelectionPopup>();
         game.Run(0.4f);
-        Assert.Equal([false, true, true], Buttons().Select(button => button.Interactable));
+        // The language in use is held down and carries a check, so that it is not told by its colour alone.
+        Assert.Equal([(false, true), (true, false), (true, false)], Buttons());
         game.ClickText("Español");
         game.Run(0.1f);
-        Assert.Equal([true, false, true], Buttons().Select(button => button.Interactable));
+        Assert.Equal([(true, false), (false, true), (true, false)], Buttons());
         Assert.Equal(
             ["Música: no", "Sonidos: sí", "Español"],
             [popup.MusicText.Text, popup.SoundText.Text, popup.LanguageButtonView.LanguageName.Text]
@@ -57,10 +58,10 @@ public sealed class SettingsTests
             (ManagerFactory.GetManager<InGameSettingsManager>().GetMusicSettings(), Localizer.Current.Selected.Code)
         );
 
-        IEnumerable<Button> Buttons() =>
+        IEnumerable<(bool Interactable, bool Marked)> Buttons() =>
             languages
                 .Node.GetAllInChildren<LanguageButtonView>()
                 .Where(view => view.Node.ActiveSelf)
-                .Select(view => (Button)view.Button);
+                .Select(view => (((Button)view.Button).Interactable, view.CurrentMark!.ActiveSelf));
     }
 }

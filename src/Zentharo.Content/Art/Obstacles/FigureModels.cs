@@ -8,6 +8,7 @@ internal static class FigureModels
 {
     private static readonly Color Skin = Hex(0xF7C59F), Navy = Hex(0x33509E), Scales = Hex(0x5FC46A);
     private static readonly Color SlugSkin = Hex(0xE6C35C), SlugSpots = Hex(0xB9863A);
+    private static readonly Color GroveSkin = Hex(0x6FBF8E), GroveLeaf = Hex(0x3E9A4F), Amber = Hex(0xFFA53A);
 
     private static readonly AnimatorGraph Idling = new AnimatorGraph()
         .State("Idle", AnimationClip.Looping(4).Squash("Figure", 1, 1.03f, 1, 1.03f, 1).Swing("Head", Axis.Y, 18).Swing("Arm", Axis.X, 6, cycles: 2))
@@ -52,6 +53,36 @@ internal static class FigureModels
             .Cylinder(.62f, .05f, Hex(0x9C6A3A), sides: 9).At(0, .62f, 0).Cone(.3f, .3f, Hex(0x9C6A3A), sides: 9, topRadius: .22f).At(0, .64f, 0)
             .Porthole(.1f, .04f, Cyan, sides: 6).Glow(.3f).At(.14f, .62f, .3f).MirrorX(),
         m => Arm(m, Hex(0xC98A4B), Hex(0xE0A77E)));
+
+    /// <summary>One of the grove folk: green skin, big amber eyes, pointed ears and a crown of leaves, in a woven tunic
+    /// with a skirt of leaves and a spear of young wood. The clay-red tunic stands out against the grass.</summary>
+    public static Node GroveFolk() => Figure(
+        m => Clothes(m, Hex(0xE08A4F), Ivory)
+            .Leaf(.3f, .26f, GroveLeaf, curl: 30).Turn(0, 0, 180).At(0, .46f, .3f).Ring(9)
+            .Box(.76f, .08f, .56f, Timber, bevel: .03f).At(0, .42f, 0)
+            .Cylinder(.045f, 2.1f, Timber, sides: 5).At(-.66f, 0, .18f)
+            .Cone(.09f, .3f, Teal, sides: 4).Glow(.3f).At(-.66f, 2.1f, .18f),
+        m => GroveFace(m, GroveSkin)
+            .Leaf(.46f, .24f, GroveLeaf, curl: 40).At(0, .6f, .2f).Ring(6)
+            .Leaf(.4f, .22f, Moss, curl: 30).Turn(0, 30, 0).At(0, .64f, .12f).Ring(6),
+        m => Arm(m, GroveSkin, GroveSkin.Darker(.12f)));
+
+    /// <summary>The grove's chief: older and darker green, in a deep red robe, with white paint on his cheeks, a tall golden crown set with a
+    /// red stone, a collar of gold and a staff that flowers at the top.</summary>
+    public static Node GroveChief() => Figure(
+        m => Clothes(m, Hex(0xB0443A), Hazard)
+            .Leaf(.34f, .28f, GroveLeaf.Darker(.12f), curl: 30).Turn(0, 0, 180).At(0, .48f, .3f).Ring(9)
+            .Box(.76f, .08f, .56f, Hazard, bevel: .03f).At(0, .44f, 0)
+            .Torus(.3f, .06f, Hazard, sides: 10, tubeSides: 4).At(0, .98f, 0)
+            .Cylinder(.06f, 2.3f, Timber.Darker(.15f), sides: 6).At(-.68f, 0, .2f)
+            .Blossom(.3f, Hex(0xFF8FA8), Hazard, petals: 6).At(-.68f, 2.3f, .2f),
+        m => GroveFace(m, GroveSkin.Darker(.15f))
+            .Box(.12f, .04f, .03f, White).Turn(0, 0, -12).At(.22f, .26f, .34f).MirrorX()
+            .Box(.12f, .04f, .03f, White).Turn(0, 0, -12).At(.22f, .18f, .33f).MirrorX()
+            .Cone(.1f, .62f, Hazard, sides: 4).Turn(-14, 0, 0).At(0, .58f, .2f).Ring(7)
+            .Cylinder(.34f, .12f, Hazard, sides: 7).At(0, .6f, 0)
+            .Sphere(.09f, Alarm, sides: 6).Glow(.5f).At(0, .68f, .35f),
+        m => Arm(m, GroveSkin.Darker(.15f), GroveSkin.Darker(.25f)));
 
     /// <summary>The corporation's agent: black suit, red tie, dark glasses and an earpiece, never without his case.</summary>
     public static Node Agent() => Figure(
@@ -144,6 +175,13 @@ internal static class FigureModels
     private static MeshBuilder Face(MeshBuilder m, Color skin) => m
         .Sphere(.4f, skin).At(0, .36f, 0)
         .Sphere(.06f, Soot, sides: 5).Scale(1, 1.4f, .6f).At(.15f, .39f, .36f).MirrorX();
+
+    private static MeshBuilder GroveFace(MeshBuilder m, Color skin) => m
+        .Sphere(.4f, skin).At(0, .36f, 0)
+        .Cone(.09f, .34f, skin, sides: 4).Turn(0, 0, -72).At(.34f, .42f, 0).MirrorX()
+        .Sphere(.11f, Amber, sides: 6).Scale(1, 1.25f, .5f).At(.16f, .42f, .33f).MirrorX()
+        .Sphere(.05f, Soot, sides: 5).Scale(1, 1.5f, .6f).At(.16f, .42f, .39f).MirrorX()
+        .Box(.14f, .03f, .03f, Soot).At(0, .2f, .38f);
 
     private static MeshBuilder Arm(MeshBuilder m, Color sleeve, Color hand) => m
         .Capsule(.1f, .52f, sleeve, sides: 6).At(0, -.44f, 0)

@@ -28,6 +28,8 @@ public static class ObstacleAssets
         AddPlain(Agent_Sanyago, FigureModels.Agent);
         AddPlain(CapturedScientist, FigureModels.CapturedScientist);
         AddPlain(NPC_Slug, FigureModels.Slug);
+        AddPlain(Indian, FigureModels.GroveFolk);
+        AddPlain(IndianLeader, FigureModels.GroveChief);
         Add(StateableObstacleType.CavePlant, FigureModels.CavePlant);
         Add(StateableObstacleType.ScientistReptiloid, FigureModels.ScientistReptiloid);
         Add(StateableObstacleType.BrokenRobot_p03, FigureModels.BrokenRobot);

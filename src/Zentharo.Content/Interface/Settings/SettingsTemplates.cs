@@ -7,7 +7,7 @@ public static class SettingsTemplates
 
     private static readonly Template<LanguageButtonView> LanguageButtonPrefab = new(
         "LanguageButtonView",
-        () => LanguageButton(new RectNode("LanguageButton"))
+        () => LanguageButton(new RectNode("LanguageButton"), isChoice: true)
     );
 
     public static SettingsPopup Popup()
@@ -63,18 +63,24 @@ public static class SettingsTemplates
         );
     }
 
-    private static LanguageButtonView LanguageButton(RectNode root)
+    /// <param name="isChoice">A button of the language list, which marks the language in use.</param>
+    private static LanguageButtonView LanguageButton(RectNode root, bool isChoice = false)
     {
+        // A choice keeps room on its right for the check of the language in use.
+        var markRoom = isChoice ? 72 : 0;
         var button = root.AddButton<SoundButton>("Button", Faces.Button(Palette.Purple))
             .Stretch()
-            .Row(20, new Edges(24, 6, 24, 6 + Faces.Lip));
-        root.Size(400, 120);
+            .Row(20, new Edges(24, 6, 24 + markRoom, 6 + Faces.Lip));
+        root.Size(400 + markRoom, 120);
         return root.Add(
             new LanguageButtonView
             {
                 Button = button,
                 FlagIcon = button.AddIcon("Flag", null, 92),
                 LanguageName = button.AddCaption(style: TextStyles.Button, name: "Name").Wide(240),
+                CurrentMark = isChoice
+                    ? button.AddIcon("Current", Glyphs.Check, 56).Floating().CenterOn(Anchor.Right, -48).Node
+                    : null,
             }
         );
     }

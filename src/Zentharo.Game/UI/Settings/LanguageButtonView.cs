@@ -10,6 +10,9 @@ public sealed class LanguageButtonView : Widget, IPoolableObject
     public required Image FlagIcon { get; init; }
     public required Label LanguageName { get; init; }
 
+    /// <summary>Shown on the language in use, so that it does not stand out by its colour alone.</summary>
+    public Node? CurrentMark { get; init; }
+
     public int LocaleIndex => localeIdx;
 
     /// <param name="settings">Null for a language that the settings leave out; its code stands in for its name.</param>
@@ -20,6 +23,13 @@ public sealed class LanguageButtonView : Widget, IPoolableObject
         FlagIcon.SetActive(FlagIcon.Sprite != null);
         LanguageName.Text = settings?.Name ?? locale.Code;
         onClickAction = callback;
+    }
+
+    /// <summary>The language in use is held down and marked; the others can be chosen.</summary>
+    public void SetCurrent(bool isCurrent)
+    {
+        Button.Interactable = !isCurrent;
+        CurrentMark?.SetActive(isCurrent);
     }
 
     public void OnSpawned() => Node.SetActive(true);

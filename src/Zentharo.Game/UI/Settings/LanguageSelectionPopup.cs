@@ -43,7 +43,7 @@ public sealed class LanguageSelectionPopup : PopupInstanceBase
     private void ActualiseButtons(int current)
     {
         foreach (var button in buttons)
-            button.Button.Interactable = button.LocaleIndex != current;
+            button.SetCurrent(button.LocaleIndex == current);
     }
 
     private void OnLanguageButtonClick(int index)
