@@ -79,6 +79,7 @@ public static class DecorAssets
         Still(p03_b07_Reed_1, () => PlantModels.Reeds(Hex(0x8A5A3A), height: 1.1f)),
         Still(p03_b07_Reed_2, () => PlantModels.Reeds(Hex(0xE8D27A), height: .7f)),
         Still(p03_b07_GooTrail, GroundModels.GooTrail),
+        SeaCreatureModel.Template,
     ];
 
     public static void Register()
