@@ -9,6 +9,7 @@ public sealed class VerdaraPictures
     private static readonly (string Name, string Hex)[] Views =
     [
         ("landing", "0_0"),
+        ("beach", "1_-1"),
         ("coral", "0_4"),
         ("grove", "5_5"),
         ("grove-path", "3_5"),

@@ -19,8 +19,6 @@ public sealed class ViewClassesRule : IContentRule
         typeof(JoystickView),
         typeof(ItemRequirementView),
         typeof(Game.Views.Skins.SkinRenderView),
-        // The creature of the sea has no model yet, so no map can place it.
-        typeof(WaterMonsterView),
     ];
 
     public void Check(GameContent content, ContentReport report)

@@ -79,6 +79,7 @@ public static class DecorAssets
         Still(p03_b07_Reed_1, () => PlantModels.Reeds(Hex(0x8A5A3A), height: 1.1f)),
         Still(p03_b07_Reed_2, () => PlantModels.Reeds(Hex(0xE8D27A), height: .7f)),
         Still(p03_b07_GooTrail, GroundModels.GooTrail),
+        Swaying(WaterMonster, SeaCreatureModels.Serpent),
     ];
 
     public static void Register()
@@ -111,6 +112,13 @@ public static class DecorAssets
                 return root.Add(view(root.AddMesh("Part", meshes.Value.Part, new(0, height, 0)).Node));
             }
         );
+    }
+
+    /// <summary>A creature of the sea, which sways where it stands.</summary>
+    private static Template Swaying(DecorObjectType type, Func<MeshBuilder> model)
+    {
+        var mesh = new Lazy<Mesh>(() => model().Build());
+        return new Template<DecorView>(AssetKeys.Of(type), () => Showing(mesh.Value).Add(new WaterMonsterView()));
     }
 
     private static Node Showing(Mesh mesh) => new Node().Add(new MeshRenderer(mesh)).Node;
