@@ -5,15 +5,13 @@ namespace Zentharo.PlayTests.Soak;
 /// <summary>Short forms of the long runs of the soak program; its README line gives the long ones.</summary>
 public sealed class SoakTests
 {
+    public static TheoryData<CampaignPoint> Points => [.. Enum.GetValues<CampaignPoint>()];
+
+    /// <summary>A few thousand frames from each point of the campaign; the soak program plays the long run.</summary>
     [Theory]
-    [InlineData(CampaignPoint.NewGame)]
-    [InlineData(CampaignPoint.FirstLand)]
-    [InlineData(CampaignPoint.MidFirstPlanet)]
-    [InlineData(CampaignPoint.FirstPlanet)]
-    [InlineData(CampaignPoint.Junkyard)]
-    [InlineData(CampaignPoint.Swamp)]
+    [MemberData(nameof(Points))]
     public void A_monkey_finds_no_error_no_debt_and_no_screen_without_a_way_out(CampaignPoint from) =>
-        new Monkey(seed: 7, from).Play(frames: 12_000);
+        new Monkey(seed: 7, from).Play(frames: 6_000);
 
     [Fact]
     public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost() =>

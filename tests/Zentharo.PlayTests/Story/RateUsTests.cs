@@ -1,4 +1,5 @@
 using Zentharo.Game.Messaging.Inventories;
+using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Story;
 
@@ -62,5 +63,30 @@ public sealed class RateUsTests
         Assert.Equal(1, told);
         Assert.Equal("https://store.example/zentharo", PlatformServices.Current.Local.Device.LastOpenedUrl?.ToString());
         Assert.False(Windows.IsOpened<RateUsPopup>());
+    }
+
+    /// <summary>The story's closing popup asks for a rating as it closes, but not when the map or the game takes it away.</summary>
+    [Theory]
+    [InlineData("map change")]
+    [InlineData("restart")]
+    public void The_closing_popup_swept_away_by_a_map_change_or_a_restart_leaves_no_rating_behind(string how)
+    {
+        using var game = GameDriver.Start(
+            Asking.WithQuests(
+                """{ "Name": "last_wood", "Icon": "Wood", "Rewards": ["Experience 1"], "Phases": [{ "HasResource": "Wood 1" }] }"""
+            )
+        );
+        game.Give(ItemType.Wood, 1);
+        game.Click(game.Find<QuestUIController>().RewardQuestView.CollectButton);
+        game.Find<ContentEndPopup>();
+
+        if (how == "restart")
+            game.Restart();
+        else
+            game.MoveToMap(game.MapId);
+        game.Run(1);
+
+        Assert.False(Windows.IsOpened<RateUsPopup>());
+        Assert.False(Windows.IsOpened<ContentEndPopup>());
     }
 }

@@ -1,5 +1,9 @@
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Game.UI.Hud.Menu;
+using Zentharo.Game.UI.Popups;
+using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Raids;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
@@ -23,6 +27,27 @@ public enum CampaignPoint
 
     /// <summary>Just landed on the third planet.</summary>
     Swamp,
+
+    /// <summary>In Industrion's factory, with its printer open.</summary>
+    Factory,
+
+    /// <summary>In the corporation's base, its agent won over.</summary>
+    CorpBase,
+
+    /// <summary>In Paludra's caves.</summary>
+    Caves,
+
+    /// <summary>On Paludra's volcano.</summary>
+    Volcano,
+
+    /// <summary>After the story's last quest, with its closing popup up.</summary>
+    StoryEnd,
+
+    /// <summary>On a raid moon, the raid just begun, in the factory's days.</summary>
+    Raid,
+
+    /// <summary>A new game begun through the time rift at the story's end.</summary>
+    SecondRun,
 }
 
 /// <summary>
@@ -94,19 +119,51 @@ public sealed class Monkey(int seed, CampaignPoint from)
         if (point == CampaignPoint.NewGame)
             return game;
 
+        var tree = game.Content.Config.QuestTreeConfig;
         var updater = DebugProvider.Instance.ProgressUpdater;
-        updater.UpdateProgress(Preset(point, game.Content.Config.QuestTreeConfig));
+        updater.UpdateProgress(Preset(point, tree));
         game.RunUntil(() => !updater.IsRunning, seconds: 300);
+        if (point is CampaignPoint.StoryEnd or CampaignPoint.SecondRun)
+        {
+            // The last quest is left done but unpaid, so that its reward ends the story as it does in play.
+            updater.CompleteQuest(updater.MainLineLocator(Line(tree).Quests.Last().GlobalIdx));
+            game.RunUntil(() => !updater.IsRunning, seconds: 300);
+        }
         game.Restart();
+        GoWhereTheQuestIs(game, tree);
+        switch (point)
+        {
+            case CampaignPoint.Raid:
+                BeginRaid(game);
+                break;
+            case CampaignPoint.StoryEnd:
+                EndTheStory(game);
+                break;
+            case CampaignPoint.SecondRun:
+                EndTheStory(game);
+                ECSGameManager.ClientGameManager.RequestPrepareToTimeRift();
+                game.WaitForMap();
+                break;
+        }
         return game;
     }
 
     private static ProgressUpdateConfig Preset(CampaignPoint point, QuestTreeConfig tree)
     {
-        var planets = tree.GetLine(QuestTreeConfig.MainLineName)!.QuestGroups;
+        var planets = Line(tree).QuestGroups;
         List<QuestConfig> first = [.. planets[0].QuestBlocks.SelectMany(block => block.Quests)];
         LocationProgressConfig firstLand = new() { MapId = "planet02", HexCoords = "1_0" };
         LocationProgressConfig junkyard = new() { MapId = "Industrion", HexCoords = "-1_-1" };
+        // The tiers that the story's benches have given by then.
+        ProgressUpdateConfig At(string quest, int axe, int pickaxe, int sword) =>
+            new()
+            {
+                LastCollectedQuestId = Named(tree, quest),
+                AxeLevel = axe,
+                PickaxeLevel = pickaxe,
+                SwordLevel = sword,
+                Locations = [firstLand, junkyard],
+            };
         return point switch
         {
             CampaignPoint.FirstLand => new()
@@ -126,15 +183,8 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 AxeLevel = 2,
                 Locations = [firstLand],
             },
-            CampaignPoint.Junkyard => new()
-            {
-                LastCollectedQuestId = Named(tree, "clear_junk"),
-                AxeLevel = 3,
-                PickaxeLevel = 2,
-                SwordLevel = 2,
-                Locations = [firstLand, junkyard],
-            },
-            _ => new()
+            CampaignPoint.Junkyard => At("clear_junk", axe: 3, pickaxe: 2, sword: 2),
+            CampaignPoint.Swamp => new()
             {
                 LastCollectedQuestId = planets[2].QuestBlocks[0].Quests[0].GlobalIdx,
                 AxeLevel = 3,
@@ -142,11 +192,93 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 SwordLevel = 3,
                 Locations = [firstLand, junkyard],
             },
+            CampaignPoint.Factory or CampaignPoint.Raid => At("printer_bolts", axe: 3, pickaxe: 3, sword: 3),
+            CampaignPoint.CorpBase => At("base_agent", axe: 3, pickaxe: 4, sword: 4),
+            CampaignPoint.Caves => At("p3_cave_camp", axe: 5, pickaxe: 4, sword: 4),
+            CampaignPoint.Volcano => At("p3_lava_ingots", axe: 5, pickaxe: 4, sword: 5),
+            // The quest before the last, which the start then completes.
+            _ => At(Line(tree).Quests.SkipLast(1).Last().NameInList, axe: 5, pickaxe: 5, sword: 5),
         };
     }
 
+    /// <summary>
+    /// Flies to the map of the active quest's goals: the fast-forward passes a quest that only waits for a talk or a
+    /// dialog where it stands, which may be a planet before.
+    /// </summary>
+    private static void GoWhereTheQuestIs(GameDriver game, QuestTreeConfig tree)
+    {
+        var quest = tree.GetQuestConfig(QuestUtils.GetActiveQuestLocator(game.World));
+        if (quest?.Pointers.FirstOrDefault()?.MapId is { } map && map != game.MapId)
+            game.MoveToMap(map);
+    }
+
+    /// <summary>Takes the last quest's reward from the quest panel, which brings up the story's closing popup.</summary>
+    private static void EndTheStory(GameDriver game)
+    {
+        var collect = game.Find<QuestUIController>().RewardQuestView.CollectButton;
+        Press(
+            game,
+            until: () => game.FindAll<ContentEndPopup>().Count > 0,
+            other: () => collect,
+            what: "the story's closing popup"
+        );
+    }
+
+    /// <summary>Opens the raids from the menu and starts the level offered, as a player does, until on the moon.</summary>
+    private static void BeginRaid(GameDriver game) =>
+        Press(
+            game,
+            until: () =>
+                game.IsPlaying
+                && game.SceneObjects.Hud.GetInChildren<RaidQuestPanel>() is { Node.ActiveInHierarchy: true },
+            other: () => game.SceneObjects.Hud.GetInChildren<RaidsMenuItem>()?.Button,
+            what: "a raid",
+            raids => raids is RaidsWindow window ? window.StartButton : null
+        );
+
+    /// <summary>
+    /// Answers the windows that the launch brings up, and presses <paramref name="other"/> while none is open, until
+    /// <paramref name="until"/> holds.
+    /// </summary>
+    /// <param name="own">The button to press on a window of the way there, or null to close it.</param>
+    private static void Press(
+        GameDriver game,
+        Func<bool> until,
+        Func<IHasRect?> other,
+        string what,
+        Func<WindowBase, IHasRect?>? own = null
+    )
+    {
+        for (var tries = 0; !until() && tries < 200; tries++)
+        {
+            var top = game.FindAll<WindowBase>()
+                .Where(window => !window.IsClosing)
+                .MaxBy(window => window.SortingOrder);
+            var press =
+                top == null
+                    ? other()
+                    : own?.Invoke(top)
+                        ?? top.Node.GetAllInChildren<Button>()
+                            .FirstOrDefault(button =>
+                                button.Node.Name is "Ok" or "Explore" or "Claim" or "Collect" && game.CanClick(button)
+                            )
+                        ?? top.CloseButton;
+            if (press != null && game.CanClick(press))
+                game.Click(press);
+            game.Run(0.5f);
+        }
+        if (!until())
+            throw new DriverException(
+                $"The monkey's start found no way to {what} on {game.MapId}: open ["
+                    + string.Join(", ", game.FindAll<WindowBase>().Select(window => window.GetType().Name))
+                    + "]."
+            );
+    }
+
+    private static QuestLineConfig Line(QuestTreeConfig tree) => tree.GetLine(QuestTreeConfig.MainLineName)!;
+
     private static int Named(QuestTreeConfig tree, string quest) =>
-        tree.GetLine(QuestTreeConfig.MainLineName)!.Quests.Single(config => config.NameInList == quest).GlobalIdx;
+        Line(tree).Quests.Single(config => config.NameInList == quest).GlobalIdx;
 
     private void Act(GameDriver game)
     {

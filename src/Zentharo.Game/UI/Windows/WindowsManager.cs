@@ -5,6 +5,9 @@ public sealed class WindowsManager(WindowsFactory windowsFactory)
 {
     private const string LogTag = "WindowManager";
 
+    /// <summary>How many rounds of closing a reset allows, each closing the windows that the one before opened.</summary>
+    private const int MaxResetPasses = 8;
+
     // Each list runs from the bottom to the top.
     private readonly OrderedDictionary<UILayer, List<WindowBase>> layers = [];
     private readonly Signal<Type> opened = new();
@@ -22,10 +25,14 @@ public sealed class WindowsManager(WindowsFactory windowsFactory)
 
     public void SetWorld(EntityWorld clientWorld) => world = clientWorld;
 
+    /// <summary>Closes every window, also those that the close of another opens, which would outlive their world.</summary>
     public void Reset()
     {
         world = null;
-        RemoveAllWindows(instant: true);
+        for (var pass = 0; pass < MaxResetPasses && Windows.Any(); pass++)
+            RemoveAllWindows(instant: true);
+        if (Windows.Any())
+            LoggerUtils.Error(LogTag, $"Windows still open after a reset: {string.Join(", ", Windows)}");
     }
 
     /// <summary>Opens the window on top of its layer. If it is open already, it closes at once and opens anew.</summary>
