@@ -64,6 +64,14 @@ public sealed class ContentCheckTests : HostedTest
         """{ "+Teleports": [{ "Id": "loop", "Type": "GroundTeleport", "TargetSpawnPoint": "start", "Hex": "0_0" }] }""",
         "lands in the area of a teleport"
     )]
+    [InlineData(
+        """{ "+ResourceDeposits": [{ "Type": "Tree_01_01", "Hex": "-1_0", "At": [0, 0.6] }] }""",
+        "it stands on the ring of the WoodToPlanks converter"
+    )]
+    [InlineData(
+        """{ "+ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.7, -1.0] }] }""",
+        "it stands on the platform of hex 1_0"
+    )]
     [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
     [InlineData("""{ "HexField": { "+woods": ["11_-3"] } }""", "so it must give that token itself")]
     [InlineData(

@@ -31,6 +31,24 @@ public sealed class FormattingTests
             ValueShowFormatUtil.FormatValue(value)
         );
 
+    [Fact]
+    public void A_shortened_count_takes_the_decimal_mark_of_the_machine()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+            Assert.Equal(
+                ["1,2 K", "12,3 M"],
+                [ValueShowFormatUtil.FormatValue(1250), ValueShowFormatUtil.FormatValue(12345678)]
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Theory]
     [InlineData(1.25f, true, "+25%")]
     [InlineData(0.8f, true, "-20%")]

@@ -114,6 +114,9 @@ public static class SkinTemplates
         var selected = button.AddImage("Selected", Faces.Well(Color.White)).Stretch(-9).Untouchable();
         var frame = button.AddCard("Frame").Stretch();
         button.AddRays(300, Color.White).At(0, 24);
+
+        // The suit stands on a podium, so that a card with nothing to say below it still looks whole.
+        button.AddIcon("Podium", SkinIcons.Podium, 0).Size(250, 100).At(Anchor.Bottom, 0, 44);
         var icon = button.AddIcon("Picture", null, 240).At(0, 16);
         var bottom = button.AddPill("Bottom").At(Anchor.Bottom, 0, 32).Size(276, 80);
         var colors = ManagerFactory.GetManager<SettingsManager>().SkinSettings.RarityColors;

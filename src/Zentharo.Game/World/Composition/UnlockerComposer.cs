@@ -61,10 +61,9 @@ public static class UnlockerComposer
             var parent =
                 HexCoords.From(config.UnlockerPlatformParentHexId)
                 ?? throw new ZentharoException($"Locked hex {config.Coords} names no parent hex for its platform");
-            var angle = HexMathUtils.EngelsToNeighborSide[HexMathUtils.GetNeighborIndex(config.Coords, parent)];
             var unlocker = parameters.PlacePlatform(
                 hex.Get<C_UnlockerLink>().UnlockerEntity,
-                new LocalTransform(config.Coords.ToFloat3(), Rotations.Yaw(angle)),
+                HexPlatformOwner(config.Coords, parent),
                 parameters.GameConfig.HexViewConfig.UnlockerPositionConfig
             );
 
@@ -85,18 +84,11 @@ public static class UnlockerComposer
             parameters.SetPlatformLockState(hex, config);
         }
 
-        private Entity PlacePlatform(Entity unlocker, LocalTransform owner, UnlockerPositionConfig position)
-        {
-            var size = parameters.GameConfig.UnlockerPlatformViewConfig;
-            var platform = owner with
-            {
-                Position = owner.Position + owner.Forward * position.DistanceFromCenterToPlatform,
-            };
-            return unlocker
+        private Entity PlacePlatform(Entity unlocker, LocalTransform owner, UnlockerPositionConfig position) =>
+            unlocker
                 .Add(owner)
                 .Add(new C_UnlockerPositionConfig(position))
-                .SetInteractionArea(new ColliderData(ColliderType.Rect, platform, size.Width, size.Height));
-        }
+                .SetInteractionArea(PlatformArea(owner, position, parameters.GameConfig.UnlockerPlatformViewConfig));
 
         private void SetPlatformLockState(Entity lockable, ILockableConfig config)
         {
@@ -119,4 +111,22 @@ public static class UnlockerComposer
     }
 
     private static Inventory DeliveredTo(Entity unlocker) => unlocker.Get<C_Inventory>().Inventory;
+
+    /// <summary>A locked hex's platform stands on its side towards the parent hex, facing it.</summary>
+    public static LocalTransform HexPlatformOwner(HexCoords hex, HexCoords parent) =>
+        new(
+            hex.ToFloat3(),
+            Rotations.Yaw(HexMathUtils.EngelsToNeighborSide[HexMathUtils.GetNeighborIndex(hex, parent)])
+        );
+
+    /// <summary>Where the hero stands to pay: a rectangle in front of the owner.</summary>
+    public static ColliderData PlatformArea(
+        LocalTransform owner,
+        UnlockerPositionConfig position,
+        UnlockerPlatformViewConfig size
+    )
+    {
+        var platform = owner with { Position = owner.Position + owner.Forward * position.DistanceFromCenterToPlatform };
+        return new ColliderData(ColliderType.Rect, platform, size.Width, size.Height);
+    }
 }
