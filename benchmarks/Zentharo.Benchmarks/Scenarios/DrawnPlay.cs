@@ -107,7 +107,15 @@ public sealed class DrawnPlay : IScenario
         yield return new($"memory over {PlayMinutes} minutes of play: most", samples.Max(s => s.Megabytes), "MB", 500);
         yield return new("memory: at the end", samples[^1].Megabytes, "MB");
         yield return new("memory: slope after the first minute", slope * 60, "MB/hour");
+        // The collector's swings are larger than a slow leak over a few minutes; the highest mark of the second minute
+        // against that of the last tells growth from them.
+        var last = samples[^1].Minutes;
+        yield return new("memory: most in the second minute", Most(1, 2), "MB");
+        yield return new("memory: most in the last minute", Most(last - 1, last), "MB");
         yield return new("wall time of the drawn play", Stopwatch.GetElapsedTime(start).TotalSeconds, "s");
+
+        double Most(double from, double to) =>
+            samples.Where(s => s.Minutes >= from && s.Minutes <= to).Max(s => s.Megabytes);
     }
 
     private static void Show(Action frame, int frames, List<(double, double)> samples)
