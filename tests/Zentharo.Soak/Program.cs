@@ -18,13 +18,24 @@ return args switch
 static int RunMonkeys(long frames, int seed, CampaignPoint[] points)
 {
     var clock = Stopwatch.StartNew();
+    long inControl = 0,
+        played = 0;
     foreach (var point in points)
     {
-        new Monkey(seed, point).Play(frames / points.Length);
-        Console.WriteLine($"{point}: {frames / points.Length} frames from seed {seed}, {clock.Elapsed:mm\\:ss} in all");
+        var monkey = new Monkey(seed, point);
+        monkey.Play(frames / points.Length);
+        inControl += monkey.FramesInControl;
+        played += monkey.Frames;
+        Console.WriteLine(
+            $"{point}: {monkey.Frames} frames from seed {seed}, {Share(monkey.FramesInControl, monkey.Frames)} "
+                + $"with the hero in hand, {clock.Elapsed:mm\\:ss} in all"
+        );
     }
+    Console.WriteLine($"All: {played} frames, {Share(inControl, played)} with the hero in hand");
     return 0;
 }
+
+static string Share(long part, long whole) => $"{100.0 * part / Math.Max(whole, 1):F1} %";
 
 static int RunKills(int kills, int seed)
 {
