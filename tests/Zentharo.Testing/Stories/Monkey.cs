@@ -412,7 +412,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
         }
 
         List<Control> controls = [.. game.FindAll<Control>().Where(game.CanClick)];
-        List<Control> exits = [.. controls.Where(control => WaysOut.Contains(control.Node.Name))];
+        List<Control> exits = [.. controls.Where(IsWayOut(game).Invoke)];
         var pick = exits.Count > 0 && roll < 8 ? exits : controls;
         if (pick.Count == 0)
         {
@@ -513,7 +513,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
             if (game.HasControl)
                 return;
             List<Control> controls = [.. game.FindAll<Control>().Where(game.CanClick)];
-            var exit = controls.Find(control => WaysOut.Contains(control.Node.Name));
+            var exit = controls.Find(IsWayOut(game));
             if (exit != null)
                 game.Tap(exit.RectNode.ScreenRect.Center);
             else if (controls.Count > 0)
@@ -528,6 +528,16 @@ public sealed class Monkey(int seed, CampaignPoint from)
             $"The player has been kept from the game for {Patience + Escape} s: playing {game.IsPlaying}, "
                 + $"joystick locked {game.Joystick.IsLocked}, windows [{string.Join(", ", windows)}]."
         );
+    }
+
+    /// <summary>A window's own close button, or a control named as one that closes or answers.</summary>
+    private static Predicate<Control> IsWayOut(GameDriver game)
+    {
+        HashSet<Control> closers =
+        [
+            .. game.FindAll<WindowAbstractBase>().Select(window => window.CloseButton).OfType<Control>(),
+        ];
+        return control => closers.Contains(control) || WaysOut.Contains(control.Node.Name);
     }
 
     private void CheckHeroCanMove(GameDriver game)
