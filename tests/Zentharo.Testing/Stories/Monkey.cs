@@ -131,7 +131,8 @@ public sealed class Monkey(int seed, CampaignPoint from)
     }
 
     /// <summary>Starts the game on a save at that point of the campaign; every restart plays on from there.</summary>
-    public static GameDriver Start(CampaignPoint point, int seed)
+    /// <param name="folder">Where the save is kept, past the driver's end; left out, a folder that goes with it.</param>
+    public static GameDriver Start(CampaignPoint point, int seed, string? folder = null)
     {
         var game = GameDriver.Start(
             driver =>
@@ -142,7 +143,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 driver.LaunchGame(TestContent.Shipped);
                 driver.WaitForMap();
             },
-            new DriverOptions { Seed = seed }
+            new DriverOptions { Seed = seed, DataFolder = folder }
         );
         if (point == CampaignPoint.NewGame)
             return game;
