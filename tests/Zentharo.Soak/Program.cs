@@ -3,14 +3,19 @@ using System.Globalization;
 using Zentharo.Testing.Stories;
 
 // Plays the game for long, to find what short tests miss.
-//   monkey [FRAMES] [SEED] [POINT]   random play from each point of the campaign in turn, FRAMES in all, or
-//                                    from POINT alone
-//   kills [COUNT] [SEED]     a busy game killed COUNT times, and started again on what is left each time
-//   busy DIR TICKS SEED      the busy game that "kills" starts and ends, on DIR from the UTC time TICKS
+//   monkey [FRAMES] [SEED] [POINT]  random play from each point of the campaign in turn, FRAMES in all, or
+//                                   from POINT alone
+//   kills [COUNT] [SEED] [POINT]   a busy game killed COUNT times, and started again on what is left each time;
+//                                   on a new game, or on the save of POINT
+//   busy DIR TICKS SEED             the busy game that "kills" starts and ends, on DIR from the UTC time TICKS
 return args switch
 {
     ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1), Points(rest, 2)),
-    ["kills", .. var rest] => RunKills((int)Number(rest, 0, 200), (int)Number(rest, 1, 1)),
+    ["kills", .. var rest] => RunKills(
+        (int)Number(rest, 0, 200),
+        (int)Number(rest, 1, 1),
+        rest.Length > 2 ? Enum.Parse<CampaignPoint>(rest[2], ignoreCase: true) : CampaignPoint.NewGame
+    ),
     ["busy", var folder, var ticks, var seed] => Busy(folder, long.Parse(ticks, CultureInfo.InvariantCulture), seed),
     _ => Usage(),
 };
@@ -18,17 +23,28 @@ return args switch
 static int RunMonkeys(long frames, int seed, CampaignPoint[] points)
 {
     var clock = Stopwatch.StartNew();
+    long inControl = 0,
+        played = 0;
     foreach (var point in points)
     {
-        new Monkey(seed, point).Play(frames / points.Length);
-        Console.WriteLine($"{point}: {frames / points.Length} frames from seed {seed}, {clock.Elapsed:mm\\:ss} in all");
+        var monkey = new Monkey(seed, point);
+        monkey.Play(frames / points.Length);
+        inControl += monkey.FramesInControl;
+        played += monkey.Frames;
+        Console.WriteLine(
+            $"{point}: {monkey.Frames} frames from seed {seed}, {Share(monkey.FramesInControl, monkey.Frames)} "
+                + $"with the hero in hand, {clock.Elapsed:mm\\:ss} in all"
+        );
     }
+    Console.WriteLine($"All: {played} frames, {Share(inControl, played)} with the hero in hand");
     return 0;
 }
 
-static int RunKills(int kills, int seed)
+static string Share(long part, long whole) => $"{100.0 * part / Math.Max(whole, 1):F1} %";
+
+static int RunKills(int kills, int seed, CampaignPoint from)
 {
-    KilledPlay.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), kills, seed, Console.WriteLine);
+    KilledPlay.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), kills, seed, Console.WriteLine, from);
     return 0;
 }
 
@@ -51,6 +67,6 @@ static long Number(string[] args, int index, long fallback) =>
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: monkey [FRAMES] [SEED] [POINT] | kills [COUNT] [SEED]");
+    Console.Error.WriteLine("Usage: monkey [FRAMES] [SEED] [POINT] | kills [COUNT] [SEED] [POINT]");
     return 2;
 }

@@ -1,3 +1,4 @@
+using Zentharo.Testing.Driving;
 using Zentharo.Testing.Stories;
 
 namespace Zentharo.PlayTests.Soak;
@@ -12,6 +13,22 @@ public sealed class SoakTests
     [MemberData(nameof(Points))]
     public void A_monkey_finds_no_error_no_debt_and_no_screen_without_a_way_out(CampaignPoint from) =>
         new Monkey(seed: 7, from).Play(frames: 6_000);
+
+    /// <summary>A lock that nothing lifts, put back after every doing and every restart, must not go unseen.</summary>
+    [Fact]
+    public void A_monkey_fails_on_a_lock_that_no_control_lifts()
+    {
+        var monkey = new Monkey(seed: 7, CampaignPoint.FirstLand)
+        {
+            Meddle = game =>
+            {
+                if (game.IsPlaying)
+                    game.SceneObjects.LockPanel.SetVisible(true);
+            },
+        };
+        var failure = Assert.Throws<DriverException>(() => monkey.Play(frames: 30_000));
+        Assert.Contains("kept from the game", failure.Message, StringComparison.Ordinal);
+    }
 
     [Fact]
     public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost() =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Zentharo.Game.Server.Sessions;
+using Zentharo.Game.UI.Windows;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
@@ -33,11 +34,17 @@ public static class BusyPlay
         );
 
         var random = new Random(seed);
+        var isStuck = false;
         while (true)
         {
             try
             {
-                if (NearestPlatform(game) is { } platform && random.Next(3) == 0)
+                if (isStuck)
+                {
+                    isStuck = false;
+                    game.Walk(new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f), 1);
+                }
+                else if (NearestPlatform(game) is { } platform && random.Next(3) == 0)
                     game.WalkTo(platform, until: () => false);
                 else if (NearestDeposit(game) is { } deposit)
                     game.Gather(deposit);
@@ -47,10 +54,14 @@ public static class BusyPlay
             }
             catch (DriverException)
             {
-                // Hemmed in, or the quest dialog is up: a random stroll and a tap get out of it.
-                game.Tap(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
-                if (game.HasControl)
-                    game.Walk(new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f), 1);
+                // Hemmed in, or a window is up, as the daily gift's that a later save meets on a new day: its close
+                // button or a tap, then a random stroll, get out of it.
+                var top = game.FindAll<WindowAbstractBase>()
+                    .Where(window => !window.IsClosing)
+                    .MaxBy(window => window.SortingOrder);
+                if (top?.CloseButton is not { } close || !game.TryClick(close))
+                    game.Tap(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
+                isStuck = game.HasControl;
             }
         }
     }

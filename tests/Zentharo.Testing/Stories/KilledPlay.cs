@@ -14,13 +14,26 @@ public static class KilledPlay
     private static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     /// <param name="program">The built program that plays <see cref="BusyPlay"/> when given "busy".</param>
-    public static void Run(string program, int kills, int seed, Action<string>? progress = null)
+    /// <param name="from">The point of the campaign whose save the first busy game plays on.</param>
+    public static void Run(
+        string program,
+        int kills,
+        int seed,
+        Action<string>? progress = null,
+        CampaignPoint from = CampaignPoint.NewGame
+    )
     {
         var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
         var random = new Random(seed);
         var time = new DriverOptions().StartTime;
         try
         {
+            if (from != CampaignPoint.NewGame)
+            {
+                using var game = Monkey.Start(from, seed, folder);
+                time = game.Time.GetUtcNow().AddSeconds(1);
+            }
+
             for (var kill = 1; kill <= kills; kill++)
             {
                 var frames = PlayAndKill(

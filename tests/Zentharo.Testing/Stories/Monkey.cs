@@ -69,11 +69,32 @@ public sealed class Monkey(int seed, CampaignPoint from)
     /// </summary>
     private static readonly string[] PlayersErrors = ["The purchase was cancelled", "Request reward before timer end"];
 
-    private static readonly string[] WaysOut = ["Close", "Exit", "Leave", "Ok", "Back", "Continue", "Claim", "Collect"];
+    private static readonly string[] WaysOut =
+    [
+        "Close",
+        "Exit",
+        "Leave",
+        "Ok",
+        "Cancel",
+        "Skip",
+        "Back",
+        "Continue",
+        "Claim",
+        "Collect",
+    ];
 
     private readonly Random random = new(seed);
     private long lastControl;
     private long lastHeroCheck;
+
+    /// <summary>Runs after each of the monkey's doings, to plant a fault that the monkey has to find.</summary>
+    public Action<GameDriver>? Meddle { get; init; }
+
+    /// <summary>Frames this monkey has played, over all launches.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Frames begun with the hero under the player's control: the rest went to windows, loading and fades.</summary>
+    public long FramesInControl { get; private set; }
 
     /// <summary>What the monkey did last, newest last, to tell how a failure came about.</summary>
     public Queue<string> Trail { get; } = new();
@@ -83,12 +104,19 @@ public sealed class Monkey(int seed, CampaignPoint from)
     {
         using var game = Start(from, seed);
         Array.ForEach(PlayersErrors, game.AllowError);
-        var end = game.FramesPlayed + frames;
+        var start = game.FramesPlayed;
+        var end = start + frames;
         while (game.FramesPlayed < end)
         {
             try
             {
-                Act(game);
+                var before = game.FramesPlayed;
+                var inControl = game.HasControl;
+                Act(game, inControl);
+                if (inControl)
+                    FramesInControl += game.FramesPlayed - before;
+                Frames = game.FramesPlayed - start;
+                Meddle?.Invoke(game);
                 Check(game);
             }
             catch (Exception failure)
@@ -103,7 +131,8 @@ public sealed class Monkey(int seed, CampaignPoint from)
     }
 
     /// <summary>Starts the game on a save at that point of the campaign; every restart plays on from there.</summary>
-    public static GameDriver Start(CampaignPoint point, int seed)
+    /// <param name="folder">Where the save is kept, past the driver's end; left out, a folder that goes with it.</param>
+    public static GameDriver Start(CampaignPoint point, int seed, string? folder = null)
     {
         var game = GameDriver.Start(
             driver =>
@@ -114,7 +143,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 driver.LaunchGame(TestContent.Shipped);
                 driver.WaitForMap();
             },
-            new DriverOptions { Seed = seed }
+            new DriverOptions { Seed = seed, DataFolder = folder }
         );
         if (point == CampaignPoint.NewGame)
             return game;
@@ -280,7 +309,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
     private static int Named(QuestTreeConfig tree, string quest) =>
         Line(tree).Quests.Single(config => config.NameInList == quest).GlobalIdx;
 
-    private void Act(GameDriver game)
+    private void Act(GameDriver game, bool inControl)
     {
         var roll = random.Next(1000);
         switch (roll)
@@ -298,8 +327,11 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 Note("drag");
                 game.Drag(RandomPoint(), RandomPoint(), frames: random.Next(1, 40));
                 break;
-            case < 900:
+            case < 900 when inControl:
                 Walk(game);
+                break;
+            case < 900:
+                Leave(game);
                 break;
             case < 960:
                 Note("wait");
@@ -360,15 +392,44 @@ public sealed class Monkey(int seed, CampaignPoint from)
         game.Tap(new Vector2(rect.X + rect.Width * random.NextSingle(), rect.Y + rect.Height * random.NextSingle()));
     }
 
-    /// <summary>Steers for a while, now toward something to gather, to fight or to pay, now anywhere.</summary>
-    private void Walk(GameDriver game)
+    /// <summary>
+    /// Looks at what covers the game for a moment, as a player reads a window, and mostly taps a control that closes
+    /// or answers it, else beside it, else any control that takes the touch. Whatever it taps, a window that no
+    /// control ever closes still outlasts the patience.
+    /// </summary>
+    private void Leave(GameDriver game)
     {
-        if (!game.HasControl)
+        game.Step(random.Next(5, 60));
+        var roll = random.Next(10);
+        if (roll < 3)
         {
-            game.Step();
+            // Beside a window: along the screen's top or bottom edge, where a panel seldom reaches.
+            var y = random.NextSingle() * 0.12f;
+            Note("tap beside");
+            game.Tap(
+                new Vector2(random.NextSingle() * Screen.Size.X, (random.Next(2) == 0 ? y : 1 - y) * Screen.Size.Y)
+            );
             return;
         }
 
+        List<Control> controls = [.. game.FindAll<Control>().Where(game.CanClick)];
+        List<Control> exits = [.. controls.Where(IsWayOut(game).Invoke)];
+        var pick = exits.Count > 0 && roll < 8 ? exits : controls;
+        if (pick.Count == 0)
+        {
+            Note("tap");
+            game.Tap(RandomPoint());
+            return;
+        }
+
+        var control = pick[random.Next(pick.Count)];
+        Note($"tap {control.Node.Name}");
+        game.TryClick(control);
+    }
+
+    /// <summary>Steers for a while, now toward something to gather, to fight or to pay, now anywhere.</summary>
+    private void Walk(GameDriver game)
+    {
         var seconds = 0.3f + random.NextSingle() * 4;
         var world = game.World;
         var targets = world.Query<LocalTransform, C_AttackableTag>().ToList();
@@ -453,7 +514,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
             if (game.HasControl)
                 return;
             List<Control> controls = [.. game.FindAll<Control>().Where(game.CanClick)];
-            var exit = controls.Find(control => WaysOut.Contains(control.Node.Name));
+            var exit = controls.Find(IsWayOut(game));
             if (exit != null)
                 game.Tap(exit.RectNode.ScreenRect.Center);
             else if (controls.Count > 0)
@@ -468,6 +529,16 @@ public sealed class Monkey(int seed, CampaignPoint from)
             $"The player has been kept from the game for {Patience + Escape} s: playing {game.IsPlaying}, "
                 + $"joystick locked {game.Joystick.IsLocked}, windows [{string.Join(", ", windows)}]."
         );
+    }
+
+    /// <summary>A window's own close button, or a control named as one that closes or answers.</summary>
+    private static Predicate<Control> IsWayOut(GameDriver game)
+    {
+        HashSet<Control> closers =
+        [
+            .. game.FindAll<WindowAbstractBase>().Select(window => window.CloseButton).OfType<Control>(),
+        ];
+        return control => closers.Contains(control) || WaysOut.Contains(control.Node.Name);
     }
 
     private void CheckHeroCanMove(GameDriver game)
