@@ -20,7 +20,7 @@ public sealed class WalkingTests
         Assert.Equal(edge, Vector3.Dot(atEdge - middle, across), 0.01);
 
         // Each frame of the slide the hero keeps within 0.003 of where it first met the side, and never moves back.
-        var along = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, across));
+        var along = Vector3.Normalize(Vector3.Cross(new Vector3(0, 1, 0), across));
         var slant = Rotations.Yaw(45).Rotate(across);
         if (Vector3.Dot(slant, along) < 0)
             along = -along;
