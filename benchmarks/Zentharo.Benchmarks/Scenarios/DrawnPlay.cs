@@ -85,6 +85,7 @@ public sealed class DrawnPlay : IScenario
         List<(double Minutes, double Megabytes)> samples = [];
         var frames = 0;
         var start = Stopwatch.GetTimestamp();
+        using var trace = OpenTrace();
         for (var leg = 0; frames < PlayMinutes * 3600; leg++)
         {
             var goal = deposits[leg * 7 % deposits.Count];
@@ -92,11 +93,11 @@ public sealed class DrawnPlay : IScenario
             {
                 PlayFrames.CloseWhatOpened(game);
                 game.Steer(goal - game.HeroPosition);
-                Show(frame, frames, samples);
+                Show(game, frame, frames, samples, trace);
             }
             game.StopWalking();
             for (var step = 0; step < 300; step++, frames++)
-                Show(frame, frames, samples);
+                Show(game, frame, frames, samples, trace);
         }
 
         var later = samples.Where(sample => sample.Minutes >= 1).ToList();
@@ -118,13 +119,58 @@ public sealed class DrawnPlay : IScenario
             samples.Where(s => s.Minutes >= from && s.Minutes <= to).Max(s => s.Megabytes);
     }
 
-    private static void Show(Action frame, int frames, List<(double, double)> samples)
+    private static void Show(
+        GameDriver game,
+        Action frame,
+        int frames,
+        List<(double, double)> samples,
+        StreamWriter? trace
+    )
     {
         frame();
         if (frames % FramesPerSample != 0)
             return;
         using var process = Process.GetCurrentProcess();
-        samples.Add((frames / 3600.0, process.WorkingSet64 / 1e6));
+        var minutes = frames / 3600.0;
+        samples.Add((minutes, process.WorkingSet64 / 1e6));
+        if (trace is null)
+            return;
+        var heap = GC.GetGCMemoryInfo();
+        var native = NativeHeap.Read();
+        trace.WriteLine(
+            string.Join(
+                ',',
+                minutes.ToString("0.00", CultureInfo.InvariantCulture),
+                (process.WorkingSet64 / 1e6).ToString("0.0", CultureInfo.InvariantCulture),
+                (GC.GetTotalMemory(false) / 1e6).ToString("0.0", CultureInfo.InvariantCulture),
+                (heap.TotalCommittedBytes / 1e6).ToString("0.0", CultureInfo.InvariantCulture),
+                GC.CollectionCount(2),
+                native.InUseMegabytes.ToString("0.0", CultureInfo.InvariantCulture),
+                native.HeldMegabytes.ToString("0.0", CultureInfo.InvariantCulture),
+                game.World.All.Count(),
+                game.ServerWorld.All.Count(),
+                Scene.Roots.Sum(CountNodes),
+                MeshRenderer.All.Length
+            )
+        );
+        trace.Flush();
+
+        static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
+    }
+
+    /// <summary>
+    /// A file that <c>MEMORY_TRACE</c> names gets a line per sample: minutes, resident and managed memory, the
+    /// collector's committed memory, full collections, the C library's heap in use and held, entities of both worlds, scene nodes and meshes.
+    /// </summary>
+    private static StreamWriter? OpenTrace()
+    {
+        if (Environment.GetEnvironmentVariable("MEMORY_TRACE") is not { Length: > 0 } path)
+            return null;
+        var trace = new StreamWriter(path);
+        trace.WriteLine(
+            "minutes,resident_mb,managed_mb,committed_mb,full_collections,native_in_use_mb,native_held_mb,entities,server_entities,nodes,meshes"
+        );
+        return trace;
     }
 
     /// <summary>A window that the driven game is drawn in, one frame at a time.</summary>

@@ -497,10 +497,20 @@ public sealed class Monkey(int seed, CampaignPoint from)
     {
         if (!game.IsPlaying)
             return;
-        foreach (var (type, amount) in game.HeroInventory.StackableItems)
+        Check("client", game.HeroInventory);
+        if (
+            ManagerFactory.GetManager<SessionManager>().CurrentSession?.World is { IsDisposed: false } server
+            && server.Query<C_HeroTag>().Count() == 1
+        )
+            Check("server", server.Single<C_HeroTag>().Get<C_Inventory>().Inventory);
+
+        static void Check(string side, Inventory inventory)
         {
-            if (amount < 0)
-                throw new DriverException($"The hero holds {amount} {type}.");
+            foreach (var (type, amount) in inventory.StackableItems)
+            {
+                if (amount < 0)
+                    throw new DriverException($"The hero holds {amount} {type} on the {side}.");
+            }
         }
     }
 
