@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Zentharo.Desktop;
 using Zentharo.Desktop.Rendering;
 using Zentharo.Engine.Entities;
@@ -136,12 +137,15 @@ public sealed class DrawnPlay : IScenario
         if (trace is null)
             return;
         var heap = GC.GetGCMemoryInfo();
-        var native = NativeHeap.Read();
+        var native = MemoryReadings.CHeap();
+        var resident = MemoryReadings.Resident();
         trace.WriteLine(
             string.Join(
                 ',',
                 minutes.ToString("0.00", CultureInfo.InvariantCulture),
                 (process.WorkingSet64 / 1e6).ToString("0.0", CultureInfo.InvariantCulture),
+                resident.AnonymousMegabytes.ToString("0.0", CultureInfo.InvariantCulture),
+                resident.FileMegabytes.ToString("0.0", CultureInfo.InvariantCulture),
                 (GC.GetTotalMemory(false) / 1e6).ToString("0.0", CultureInfo.InvariantCulture),
                 (heap.TotalCommittedBytes / 1e6).ToString("0.0", CultureInfo.InvariantCulture),
                 GC.CollectionCount(2),
@@ -150,7 +154,8 @@ public sealed class DrawnPlay : IScenario
                 game.World.All.Count(),
                 game.ServerWorld.All.Count(),
                 Scene.Roots.Sum(CountNodes),
-                MeshRenderer.All.Length
+                MeshRenderer.All.Length,
+                JitInfo.GetCompiledMethodCount()
             )
         );
         trace.Flush();
@@ -159,8 +164,9 @@ public sealed class DrawnPlay : IScenario
     }
 
     /// <summary>
-    /// A file that <c>MEMORY_TRACE</c> names gets a line per sample: minutes, resident and managed memory, the
-    /// collector's committed memory, full collections, the C library's heap in use and held, entities of both worlds, scene nodes and meshes.
+    /// A file that <c>MEMORY_TRACE</c> names gets a line per sample: minutes; resident memory in all, without a file
+    /// and from files; managed memory and the collector's committed memory; full collections; the C library's heap in
+    /// use and held; the entities of both worlds, scene nodes, meshes and methods compiled.
     /// </summary>
     private static StreamWriter? OpenTrace()
     {
@@ -168,7 +174,7 @@ public sealed class DrawnPlay : IScenario
             return null;
         var trace = new StreamWriter(path);
         trace.WriteLine(
-            "minutes,resident_mb,managed_mb,committed_mb,full_collections,native_in_use_mb,native_held_mb,entities,server_entities,nodes,meshes"
+            "minutes,resident_mb,anonymous_mb,file_mb,managed_mb,committed_mb,full_collections,native_in_use_mb,native_held_mb,entities,server_entities,nodes,meshes,compiled_methods"
         );
         return trace;
     }
