@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow((int Width, int Height)? size = null, Quality? quality = null)
     {
         RequireDisplay();
+        CHeap.KeepLargeBlocksApart();
         Open(size);
         Quality = quality ?? (DrawsInSoftware() ? Quality.Fast : Quality.Fine);
         renderer = new Renderer(Quality);
