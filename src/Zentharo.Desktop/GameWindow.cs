@@ -46,6 +46,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         renderer.Draw(Size.Width, Size.Height);
         Raylib.SwapScreenBuffer();
+        CHeap.TidyNowAndThen();
     }
 
     /// <summary>Like <see cref="Show"/>, and keeps the picture.</summary>
