@@ -19,7 +19,7 @@ internal static partial class CHeap
     /// <summary>
     /// On Linux the heap otherwise raises its bar for mapped blocks after each large one is freed, so that the next
     /// large buffer (a sheet of glyphs uploaded to a software renderer, say) lands inside the heap, and the heap keeps
-    /// that room for good once smaller blocks settle above it. A fixed bar keeps a long session's memory flat.
+    /// that room for good once smaller blocks settle above it. A fixed bar keeps such buffers out of the heap.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
