@@ -76,6 +76,34 @@ public sealed class OfferPurchaseTests
     }
 
     [Fact]
+    public void Stepping_into_the_safe_opens_its_offer_once_and_buys_from_it()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.Click("OfferPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>() && IsSafeShown(game) && Safe(game)!.Node.LocalScale.X >= 1);
+
+        game.WalkTo(game.Entity("safe"), until: () => Windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        Assert.Equal("offer_starter", game.Find<OfferPopup>().Data.E_Offer.OfferConfig().InternalId);
+
+        // Standing in the safe opens nothing more; the popup is the same one until it closes.
+        game.StopWalking();
+        game.Run(1);
+        Assert.Single(game.FindAll<OfferPopup>(), popup => popup.Node.ActiveInHierarchy);
+
+        game.Click(game.Find<OfferPopup>().Poster.BuyButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == 150 && !IsSafeShown(game));
+        Assert.Equal(200, game.Held(ItemType.Wood));
+        game.Run(1);
+        Assert.False(Windows.IsOpened<OfferPopup>());
+    }
+
+    [Fact]
     public void No_ads_bought_once_from_its_block_stays_bought_and_its_block_stays_away()
     {
         using var game = GameDriver.Start(Maps.EveryKind);

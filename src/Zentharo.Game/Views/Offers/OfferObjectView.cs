@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Views.Offers;
 
-/// <summary>Advertises an offer on the map. It grows out of the ground and shrinks back as the offer comes and goes.</summary>
+/// <summary>Advertises an offer on the map. It grows out of the ground and shrinks back as the offer comes and goes, and opens the offer's popup when the hero steps in.</summary>
 public sealed class OfferObjectView : BoundView
 {
     private Sequence? showAnimation;
@@ -12,6 +12,7 @@ public sealed class OfferObjectView : BoundView
     {
         Bind(offerObject);
         InteractionArea.SetData(offerObject.Get<C_OfferObjectTypeConfig>().TypeConfig.InteractionAreaConfig);
+        WatchHero(OnInteraction);
         PrepareShowAnimation();
         FillTooltip();
     }
@@ -27,6 +28,14 @@ public sealed class OfferObjectView : BoundView
     public void Hide() => showAnimation!.PlayBackward();
 
     protected override void OnUnbound() => showAnimation?.Kill();
+
+    private void OnInteraction(ProcessState state)
+    {
+        if (state == ProcessState.JustStarted)
+            Services
+                .Get<UIManager>()
+                .WindowsManager.Open<OfferPopup, OfferPopupData>(new(Entity.Get<C_OfferEntity>().E_Offer));
+    }
 
     private void PrepareShowAnimation()
     {
