@@ -61,13 +61,14 @@ public static class OfferPopupTemplates
     private static OfferPopupBonusCell Bonus()
     {
         var cell = new RectNode().Row(10);
+        var icon = cell.AddIcon("Icon", null, 72);
+        var description = cell.AddLabel("Text", style: TextStyle.Plain(34, Palette.Ink));
         return cell.Add(
             new OfferPopupBonusCell
             {
-                BonusIcon = cell.AddIcon("Icon", null, 72),
-                BonusDescription = cell.AddLabel("Text", style: TextStyle.Plain(34, Palette.Ink))
-                    .Aligned(Anchor.Left)
-                    .With(new LayoutElement { MaxWidth = 280 }),
+                BonusIcon = icon,
+                BonusDescription = description,
+                LayoutElement = description.RectNode.Add(new LayoutElement { PreferredWidth = 280 }),
             }
         );
     }

@@ -79,12 +79,7 @@ public sealed class DailyRewardItemView : MonoPoolableObject
         onCollect?.Invoke();
     }
 
-    private void ShowSkin()
-    {
-        var skin = ManagerFactory.GetManager<SkinItemDataManager>().GetSkinItemDataById(ItemAmount.Amount, false);
-        if (skin != null)
-            ManagerFactory.GetManager<UIManager>().WindowsManager.Open<SkinInfoWindow, SkinItemData>(skin);
-    }
+    private void ShowSkin() => ManagerFactory.GetManager<UIManager>().WindowsManager.OpenSkinInfo(ItemAmount.Amount);
 
     private void ShowCheck()
     {

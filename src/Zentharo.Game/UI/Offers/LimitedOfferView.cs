@@ -19,10 +19,22 @@ public sealed class LimitedOfferView : MonoPoolableObject
 
     private static StandardAnimationManager Animations => ManagerFactory.GetManager<StandardAnimationManager>();
 
-    public void SetData(Entity offer)
+    /// <summary>False, with the reason logged, for an offer that has nothing to sell; the card then shows nothing.</summary>
+    public bool SetData(Entity offer)
     {
-        OfferConfig = offer.OfferConfig();
+        var config = offer.TryGet(out C_OfferConfig? component) ? component.Config : null;
+        if (config is not { InternalId.Length: > 0 })
+        {
+            var text = config is null
+                ? "Set offer entity with empty config"
+                : "Set offer entity with empty internal id";
+            LoggerUtils.Error($"Limited Offer View InstanceId:{Node.Id}", text);
+            return false;
+        }
+
+        OfferConfig = config;
         Poster.ShowInShop(offer);
+        return true;
     }
 
     public void Clear()
@@ -71,7 +83,10 @@ public sealed class LimitedOfferView : MonoPoolableObject
 
         public bool IsCardShown => card.purchase == this;
 
-        public void Fail(PurchaseFailure failure)
+        public void Fail(PurchaseFailure failure) => Cancel();
+
+        /// <summary>Lets the card be bought again.</summary>
+        public void Cancel()
         {
             if (IsCardShown)
                 (card.purchase, card.Poster.BuyButton.Interactable) = (null, true);

@@ -43,8 +43,13 @@ public sealed class LimitedOffersBlock : HidingShopBlock
     private void AddCard(Entity offer)
     {
         var card = Pools.Spawn(OfferPrefab, Node);
-        card.Node.Name = offer.OfferConfig().InternalId;
-        card.SetData(offer);
+        if (!card.SetData(offer))
+        {
+            Pools.DespawnMB(card);
+            return;
+        }
+
+        card.Node.Name = card.OfferConfig!.InternalId;
         card.BuyOfferClicked += purchase => Buy(card, purchase);
         spawnedOffers.Add(card);
     }

@@ -20,7 +20,7 @@ public abstract class OfferPopupBase : PopupInstanceBase<OfferPopupData>
     public sealed override void SetWorld(EntityWorld world)
     {
         base.SetWorld(world);
-        if (Data.E_Offer.IsNull)
+        if (Data.E_Offer.IsNull || !IsOfferPresent(world))
         {
             Close(instant: true);
             return;
@@ -42,7 +42,13 @@ public abstract class OfferPopupBase : PopupInstanceBase<OfferPopupData>
                 onLanded
             );
 
+    /// <summary>Whether the world still holds what the popup would show.</summary>
+    protected virtual bool IsOfferPresent(EntityWorld world) => true;
+
     protected virtual void OnOfferShown() { }
+
+    /// <summary>An offer without an id has no product to buy.</summary>
+    protected virtual bool CanBuy(OfferConfig offer) => offer.InternalId.Length > 0;
 
     protected abstract void Buy(OfferConfig offer, Action<PurchaseEvent> onSuccess);
 
@@ -62,6 +68,9 @@ public abstract class OfferPopupBase : PopupInstanceBase<OfferPopupData>
     private void BuyOffer()
     {
         var (opening, offer) = (Data, Offer);
+        if (!CanBuy(offer))
+            return;
+
         Buy(offer, _ => OnPurchased(opening, offer));
         StartRoutine(LockUntilStoreAnswers(offer.InternalId));
     }

@@ -1,23 +1,36 @@
 namespace Zentharo.Game.UI.Offers;
 
-/// <summary>The popup of an offer that holds a skin: it lists the skin's bonuses too.</summary>
+/// <summary>The popup of an offer that holds a skin: it lists the skin's bonuses too, and opens the skin's details.</summary>
 public sealed class OfferPopupWithSkin : OfferPopup
 {
+    // An offer without a skin keeps the one shown before.
+    private ItemAmountSerializable? skinItem;
+
     public required OfferPopupBonusPanel BonusPanel { get; init; }
     public required Button InfoButton { get; init; }
-
-    private int SkinId => Offer.Rewards.First(reward => reward.ItemType == ItemType.Skin).Amount;
 
     protected override void OnOfferShown()
     {
         base.OnOfferShown();
-        var skin = World.Services.Get<SkinItemDataManager>().GetSkinItemDataById(SkinId, isShowButtons: true);
-        BonusPanel.SetData(skin?.Bonuses ?? []);
+        skinItem = Offer.Rewards.Find(reward => reward.ItemType == ItemType.Skin) ?? skinItem;
+        BonusPanel.SetData(Offer);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        InfoButton.Clicked += ShowSkinInfo;
     }
 
     protected override void OnClose()
     {
         BonusPanel.Clear();
         base.OnClose();
+    }
+
+    private void ShowSkinInfo()
+    {
+        if (skinItem is { ItemType: ItemType.Skin })
+            WindowsManager.OpenSkinInfo(skinItem.Amount);
     }
 }

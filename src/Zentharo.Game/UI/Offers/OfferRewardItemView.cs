@@ -3,13 +3,18 @@ namespace Zentharo.Game.UI.Offers;
 /// <summary>One reward of an offer: an amount, a tool's level, or a skin whose details open at a tap.</summary>
 public sealed class OfferRewardItemView : MonoPoolableObject
 {
+    private ItemAmountSerializable? reward;
+    private Action<ItemAmountSerializable>? onRewardIconClicked;
+
     public required Image RewardIcon { get; init; }
     public required Button RewardIconButton { get; init; }
     public required Label AmountText { get; init; }
     public required Node InfoIconParent { get; init; }
 
-    public void SetReward(ItemAmountSerializable item)
+    /// <summary>A tap on the icon hands the reward to <paramref name="onIconClicked"/>, which replaces any earlier one.</summary>
+    public void SetReward(ItemAmountSerializable item, Action<ItemAmountSerializable> onIconClicked)
     {
+        (reward, onRewardIconClicked) = (item, onIconClicked);
         var isSkin = item.ItemType == ItemType.Skin;
         RewardIcon.Sprite = ManagerFactory.GetManager<SettingsManager>().GetIconByItemType(item.ItemType, item.Amount);
         RewardIconButton.Interactable = isSkin;
@@ -19,4 +24,17 @@ public sealed class OfferRewardItemView : MonoPoolableObject
             ? ManagerFactory.GetManager<LocalizationManager>().GetUILocalizedSmartString("level_short", item.Amount + 1)
             : $"{item.Amount}";
     }
+
+    public override void OnDespawned()
+    {
+        (reward, onRewardIconClicked) = (null, null);
+        base.OnDespawned();
+    }
+
+    protected override void OnCreate() =>
+        RewardIconButton.Clicked += () =>
+        {
+            if (reward is not null)
+                onRewardIconClicked?.Invoke(reward);
+        };
 }

@@ -24,7 +24,7 @@ public sealed class OfferRewardsView : Widget
         foreach (var reward in rewards)
         {
             var item = Pools.Spawn(rewards.Count <= MostBigRewards ? BigRewardPrefab : RewardPrefab, Node);
-            item.SetReward(reward);
+            item.SetReward(reward, OnRewardItemClicked);
             spawnedRewards.Add(item);
         }
     }
@@ -33,5 +33,12 @@ public sealed class OfferRewardsView : Widget
     {
         spawnedRewards.ForEach(Pools.DespawnMB);
         spawnedRewards.Clear();
+    }
+
+    /// <summary>A skin's details open over the card or popup; other rewards tell nothing more.</summary>
+    private static void OnRewardItemClicked(ItemAmountSerializable reward)
+    {
+        if (reward.ItemType == ItemType.Skin)
+            ManagerFactory.GetManager<UIManager>().WindowsManager.OpenSkinInfo(reward.Amount);
     }
 }
