@@ -71,14 +71,14 @@ public sealed class ShopWindowTests
         ];
 
     [Fact]
-    public void A_free_deal_stays_sold_until_midnight_and_the_shop_counter_survives_closing_mid_flight()
+    public void A_free_deal_stays_sold_until_midnight_says_so_at_a_tap_and_the_shop_counter_survives_closing_mid_flight()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
         game.Click("Menu/Shop");
         var free = Deal(game, 0);
         var crystals = free.Value.Text;
         game.Click(free.FreeButton);
-        game.RunUntil(() => free.SoldMark.ActiveSelf);
+        game.RunUntil(() => free.SoldButton.Node.ActiveSelf);
         Assert.Contains(game.Analytics, record => record.Event == "shop_free_reward_claim");
 
         // Closed while the crystals fly: the next shop's counter still follows the wallet.
@@ -91,11 +91,31 @@ public sealed class ShopWindowTests
 
         game.Restart();
         game.Click("Menu/Shop");
-        Assert.True(Deal(game, 0).SoldMark.ActiveSelf);
+        var sold = Deal(game, 0);
+        Assert.True(sold.SoldButton.Node.ActiveSelf);
+
+        // The hint stays a second from the last tap.
+        Assert.False(sold.Hint.ActiveSelf);
+        game.Click(sold.SoldButton);
+        Assert.True(sold.Hint.ActiveSelf);
+        game.Run(0.6f);
+        game.Click(sold.SoldButton);
+        game.Run(0.6f);
+        Assert.True(sold.Hint.ActiveSelf);
+        game.Run(0.5f);
+        Assert.False(sold.Hint.ActiveSelf);
+
+        // Refreshes that are switched off take no touch until the shop opens again.
+        var block = game.Find<DailyDealsShopBlock>();
+        block.SetRefreshButtonsRaycastActiveState(false);
+        Assert.False(game.CanClick(block.PaidRefresh));
+        game.Click("ShopWindow/Close");
+        game.Click("Menu/Shop");
+        Assert.True(game.CanClick(block.PaidRefresh));
 
         var midnight = game.Time.GetLocalNow().Date.AddDays(1);
         game.SkipTime(midnight - game.Time.GetLocalNow() + TimeSpan.FromMinutes(1));
-        game.RunUntil(() => !Deal(game, 0).SoldMark.ActiveSelf);
+        game.RunUntil(() => !Deal(game, 0).SoldButton.Node.ActiveSelf);
         Assert.True(Windows.IsOpened<ShopWindow>());
     }
 
@@ -135,7 +155,7 @@ public sealed class ShopWindowTests
         var popup = game.Find<GetMoreHardCurrencyPopup>();
         Assert.True(popup.CellView.IapPurchaseButton.Node.ActiveInHierarchy);
         Assert.Equal(0, game.Held(ItemType.HardCurrency));
-        Assert.False(deal.SoldMark.ActiveSelf);
+        Assert.False(deal.SoldButton.Node.ActiveSelf);
 
         game.Click(popup.ShopButton);
         game.RunUntil(() => !Windows.IsOpened<GetMoreHardCurrencyPopup>());

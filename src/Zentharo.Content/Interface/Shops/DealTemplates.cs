@@ -12,7 +12,7 @@ internal static class DealTemplates
         var renewal = block.AddRect("Renewal").Row(24);
         renewal.AddCaption("deals_renewal", TextStyles.Number);
         var grid = block.AddCardGrid();
-        var refresh = block.AddRect("Refresh").Row(20);
+        var refresh = block.AddRect("Refresh").Row(20).With(new CanvasGroup());
         var paid = refresh
             .AddPriceButton("PaidRefresh", Palette.Blue, ItemIcons.Of(ItemType.HardCurrency), "deals_refresh")
             .Wide(420);
@@ -24,6 +24,7 @@ internal static class DealTemplates
                 PaidRefresh = paid.Button,
                 PaidRefreshPrice = paid.Price,
                 AdsRefresh = refresh.AddAdCooldownButton("AdRefresh", "deals_refresh").Size(420, 136),
+                RefreshButtons = refresh.Get<CanvasGroup>()!,
             }
         );
     }
@@ -65,10 +66,19 @@ internal static class DealTemplates
                 PaidIcon = paid.Icon,
                 PaidText = paid.Price,
                 FreeButton = root.AddTextButton("Claim", Palette.Gold, "free").AtCardFoot(),
-                SoldMark = root.AddCardNote("Sold", "deal_sold", Glyphs.Check),
+                SoldButton = root.AddCardNote("Sold", "deal_sold", Glyphs.Check).Add(new SoundButton()),
                 Badge = root.AddBadge().RectNode,
+                Hint = Hint(root),
             }
         );
+    }
+
+    /// <summary>A note over the slot's foot.</summary>
+    private static Node Hint(RectNode root)
+    {
+        var bubble = root.AddPill("Hint", Palette.Ink.WithAlpha(0.85f)).At(Anchor.Bottom, 0, 150).Size(300, 80);
+        bubble.AddCaption("deal_sold_hint", new TextStyle(34)).Stretch(new Edges(18, 0));
+        return bubble.Node;
     }
 
     private static ToolUpgradeShopCellView ToolCell(RectNode root, ToolType tool)

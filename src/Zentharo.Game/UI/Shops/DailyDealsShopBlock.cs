@@ -15,6 +15,9 @@ public sealed class DailyDealsShopBlock : ShopBlockBase
     public required Label PaidRefreshPrice { get; init; }
     public required AdCooldownButton AdsRefresh { get; init; }
 
+    /// <summary>Around both refresh buttons.</summary>
+    public required CanvasGroup RefreshButtons { get; init; }
+
     private ItemAmountSerializable RefreshPrice => ShopConfig.ShopDailyDealsConfig.RefreshPrice;
     private AnalyticsController Analytics => Context.Get<AnalyticsController>();
     private IClientAdapter Adapter => Context.Get<IClientAdapter>();
@@ -26,7 +29,13 @@ public sealed class DailyDealsShopBlock : ShopBlockBase
             .Get<ChangesManager>()
             .Subscribe<C_ShopDailyDeals>(world.Single<C_ShopDailyDeals>(), UpdateData)
             .AddTo(Subscriptions);
+        SetRefreshButtonsRaycastActiveState(true);
     }
+
+    public void SetRefreshButtonsRaycastActiveState(bool isActive) => RefreshButtons.BlocksHits = isActive;
+
+    /// <summary>The paid refresh; the ad refresh follows its own cooldown.</summary>
+    public void SetInteractableRefreshButtons(bool isInteractable) => PaidRefresh.Interactable = isInteractable;
 
     public override void DoReset()
     {
@@ -51,13 +60,15 @@ public sealed class DailyDealsShopBlock : ShopBlockBase
         refreshTime = deals.RefreshTime;
         AdsRefresh.SetAvailableAt(deals.AdsViewTime);
         PaidRefreshPrice.Text = $"{RefreshPrice.Amount}";
-        PaidRefresh.Interactable = true;
+        SetInteractableRefreshButtons(true);
         foreach (var (index, slot) in Slots.Index())
         {
             var deal = deals.ItemContainers.ElementAtOrDefault(index);
             slot.SetActive(deal is not null);
-            if (deal is not null)
-                slot.Show(World, deal, () => Purchase(deal, index));
+            if (deal is null)
+                continue;
+            slot.Show(World, deal, () => Purchase(deal, index));
+            slot.SetIsSold(deal.IsBought);
         }
     }
 
@@ -66,7 +77,7 @@ public sealed class DailyDealsShopBlock : ShopBlockBase
         if (!deal.IsFreeSlot && !World.CanPayOrOfferMore(deal.Price.ToItemAmount()))
             return;
 
-        PaidRefresh.Interactable = false;
+        SetInteractableRefreshButtons(false);
         FlyReward(deal.Item, AnimationSettings.DailyDealsIconCount, Slots[index].RectNode);
         Report(deal, index);
         Adapter.ClientSendMessage(ShopDailyDealsRequestPurchaseNetworkMessage.Spawn().SetData(index));
@@ -114,8 +125,8 @@ public sealed class DailyDealsShopBlock : ShopBlockBase
         buttonLock?.Stop();
         buttonLock = StartRoutine(
             UIExtensions.WaitCommonButtonDelay(
-                () => PaidRefresh.Interactable = false,
-                () => PaidRefresh.Interactable = true
+                () => SetInteractableRefreshButtons(false),
+                () => SetInteractableRefreshButtons(true)
             )
         );
     }
