@@ -56,4 +56,61 @@ public sealed class OfferTests
             Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
         }
     }
+
+    [Fact]
+    public void The_starter_safe_opens_its_offer_and_the_robots_offer_shows_the_robots_details()
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => windows.IsOpened<OfferPopup>());
+        windows.RemoveAllWindows(instant: true);
+        game.Run(2);
+
+        game.WalkTo(game.Entity("starter_safe"), until: () => windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => windows.IsOpened<OfferPopup>());
+        game.StopWalking();
+        game.Run(0.6f);
+        game.Screenshot("offers-safe-popup");
+        game.Click("OfferPopup/Close");
+        game.Run(0.6f);
+
+        game.GiveToken("offer_robot_trigger");
+        game.RunUntil(() => windows.IsOpened<OfferPopupWithSkin>());
+        game.Run(0.6f);
+        game.Screenshot("offers-robot-popup");
+        var popup = game.Find<OfferPopupWithSkin>();
+        game.Click(
+            popup
+                .Poster.Rewards.Node.GetAllInChildren<OfferRewardItemView>()
+                .First(item => item.InfoIconParent.ActiveSelf)
+                .RewardIconButton
+        );
+        game.RunUntil(() => windows.IsOpened<SkinInfoWindow>());
+        game.Run(0.6f);
+        game.Screenshot("offers-robot-skin-info");
+        Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+    }
+
+    [Fact]
+    public void A_sold_deals_hint_fits_in_every_language()
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(Maps.TwoHexes, window.Options);
+        game.Click("Menu/Shop");
+        var free = game.Find<ShopWindow>().Node.GetAllInChildren<DailyDealItemView>()[0];
+        game.Click(free.FreeButton);
+        game.RunUntil(() => free.SoldButton.Node.ActiveSelf);
+        game.Run(2);
+        foreach (var language in (string[])["en", "es", "ja"])
+        {
+            Localizer.Current.Select(Localizer.Current.Find(language)!);
+            game.Click(free.SoldButton);
+            game.Run(0.2f);
+            game.Screenshot($"offers-{language}-sold-deal-hint");
+            Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+            game.Run(1);
+        }
+    }
 }

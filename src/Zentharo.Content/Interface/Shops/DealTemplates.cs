@@ -76,7 +76,7 @@ internal static class DealTemplates
     /// <summary>A note over the slot's foot.</summary>
     private static Node Hint(RectNode root)
     {
-        var bubble = root.AddPill("Hint", Palette.Ink.WithAlpha(0.85f)).At(Anchor.Bottom, 0, 150).Size(300, 80);
+        var bubble = root.AddPill("Hint", Palette.Ink.WithAlpha(0.85f)).At(Anchor.Bottom, 0, 240).Size(300, 84);
         bubble.AddCaption("deal_sold_hint", new TextStyle(34)).Stretch(new Edges(18, 0));
         return bubble.Node;
     }
