@@ -76,7 +76,7 @@ public sealed class OfferPurchaseTests
     }
 
     [Fact]
-    public void Stepping_into_the_safe_opens_its_offer_once_and_buys_from_it()
+    public void Stepping_into_the_safe_opens_its_offer_once_a_visit_and_buys_from_it()
     {
         using var game = GameDriver.Start(Maps.EveryKind);
         game.GiveToken("offer_starter_start");
@@ -84,14 +84,22 @@ public sealed class OfferPurchaseTests
         game.Click("OfferPopup/Close");
         game.RunUntil(() => !Windows.IsOpened<OfferPopup>() && IsSafeShown(game) && Safe(game)!.Node.LocalScale.X >= 1);
 
+        var (opened, start) = (0, game.HeroPosition);
+        using var watch = Windows.OnOpened.Subscribe(type => opened += type == typeof(OfferPopup) ? 1 : 0);
         game.WalkTo(game.Entity("safe"), until: () => Windows.IsOpened<OfferPopup>());
         game.RunUntil(() => Windows.IsOpened<OfferPopup>());
         Assert.Equal("offer_starter", game.Find<OfferPopup>().Data.E_Offer.OfferConfig().InternalId);
 
-        // Standing in the safe opens nothing more; the popup is the same one until it closes.
+        // Standing in the safe opens it no more; stepping in again does.
         game.StopWalking();
         game.Run(1);
-        Assert.Single(game.FindAll<OfferPopup>(), popup => popup.Node.ActiveInHierarchy);
+        Assert.Equal(1, opened);
+        game.Click("OfferPopup/Close");
+        game.WalkTo(start);
+        game.WalkTo(game.Entity("safe"), until: () => Windows.IsOpened<OfferPopup>());
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.StopWalking();
+        Assert.Equal(2, opened);
 
         game.Click(game.Find<OfferPopup>().Poster.BuyButton);
         game.RunUntil(() => Store.Checkout != null);
