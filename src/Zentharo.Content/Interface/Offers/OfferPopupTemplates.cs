@@ -24,7 +24,8 @@ public static class OfferPopupTemplates
     {
         var frame = new PopupFrame(null);
         var poster = Poster(frame);
-        var well = frame.Body.AddWell("Bonuses", Color.White).StretchX().Column(12, new Edges(16, 28, 16, 20));
+        // The info button keeps a margin of its own, so that no bonus and no line above lies under it.
+        var well = frame.Body.AddWell("Bonuses", Color.White).StretchX().Column(12, new Edges(16, 28, 108, 20));
         well.Node.SiblingIndex = poster.Rewards.Node.SiblingIndex;
         return frame.Finish(
             new OfferPopupWithSkin
@@ -33,7 +34,7 @@ public static class OfferPopupTemplates
                 BonusPanel = well.Node.Add(new OfferPopupBonusPanel { RowPrefab = BonusRow, CellPrefab = BonusCell }),
                 InfoButton = well.AddIconButton("SkinInfo", Palette.Blue, Glyphs.Info, 84)
                     .Floating()
-                    .CenterOn(Anchor.TopRight, -4, 4),
+                    .CenterOn(Anchor.Right, -56, 0),
             }
         );
     }
