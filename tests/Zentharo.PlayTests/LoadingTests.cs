@@ -143,6 +143,35 @@ public sealed class LoadingTests
         Assert.Equal(["GameLaunch"], game.Reported("LoadingScreenExit", "LoadingType"));
     }
 
+    /// <summary>The dots count real time, long frames too, and move on once a whole second has gone by.</summary>
+    [Theory]
+    [InlineData(0.25f, new[] { 1, 6, 11, 16 })]
+    [InlineData(0.5f, new[] { 1, 4, 7, 10 })]
+    public void The_dots_change_on_the_first_frame_past_each_second(float frameSeconds, int[] changes)
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            PlatformServices.Current.Local.RemoteConfig.Conditions.Latency = 60;
+            game.LaunchGame(Maps.TwoHexes);
+        });
+        var loading = game.SceneObjects.LoadingScreen;
+        game.RunUntil(() => loading.IsShowed);
+        List<int> frames = [];
+
+        loading.StartDotsAnimation();
+        var label = loading.LoadingText.Text;
+        for (var frame = 1; frame <= changes[^1]; frame++)
+        {
+            game.Host.Step(frameSeconds);
+            if (loading.LoadingText.Text != label)
+                frames.Add(frame);
+            label = loading.LoadingText.Text;
+        }
+
+        Assert.Equal(changes, frames);
+        Assert.Equal("Loading", label);
+    }
+
     [Fact]
     public void What_the_hero_holds_is_still_his_after_a_journey_and_a_restart()
     {
