@@ -43,6 +43,25 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void Titles_take_the_font_of_the_selected_language()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Click("Settings");
+        game.Run(1);
+        var titles = game.FindAll<LocalizedFontAsset>().Select(asset => asset.Text).ToArray();
+        Assert.NotEmpty(titles);
+
+        List<Font> fonts = [];
+        foreach (var code in new[] { "ja", "es", "ja", "en" })
+        {
+            Localizer.Current.Select(Localizer.Current.Find(code)!);
+            fonts.Add(Assert.Single(titles.Select(title => title.Font).Distinct()));
+        }
+
+        Assert.Equal([Font.Bold, Font.Heavy, Font.Bold, Font.Heavy], fonts);
+    }
+
+    [Fact]
     public void A_window_that_nobody_registered_opens_as_nothing_and_says_so()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
