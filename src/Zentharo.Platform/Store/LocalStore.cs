@@ -20,7 +20,7 @@ public sealed class LocalStore(string dataFolder) : IStore
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>How many review sheets were shown.</summary>
+    /// <summary>How many launched reviews have ended without an error.</summary>
     public int Reviews { get; private set; }
 
     private Ledger Books => field ??= WithoutBlanks(DataFile.Load<Ledger>(path));

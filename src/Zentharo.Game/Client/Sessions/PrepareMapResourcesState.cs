@@ -6,11 +6,10 @@ namespace Zentharo.Game.Client.Sessions;
 public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("Loading_PrepareMapResourcesState")
 {
     private const int MaxFailuresInARow = 3;
+    private const int NoLoad = int.MinValue;
 
     private readonly AddressableManager assets = ManagerFactory.GetManager<AddressableManager>();
     private readonly GameSettings settings = ManagerFactory.GetManager<SettingsManager>().GameSettings;
-    private const int NoLoad = int.MinValue;
-
     private readonly HashSet<string> pendingKeys = [];
     private int loadId = NoLoad;
     private bool downloaded;
@@ -28,10 +27,12 @@ public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("
         pendingKeys.Clear();
         pendingKeys.UnionWith(AssetKeyCollectors.Collect(new AssetNeeds(map, tiles, settings, hero)));
         currentProgressValue = LoadingScreen.CurrentProgress;
+        if (loadId != NoLoad)
+            assets.RemoveOperationHandleWithDependency(loadId);
         loadId = assets.RequestDependency(pendingKeys);
 
-        var (total, done) = (assets.GetTotalBytesFor(loadId), assets.GetDownloadedBytesFor(loadId));
-        downloaded = total < 2 || done >= total;
+        var (total, received) = (assets.GetTotalBytesFor(loadId), assets.GetDownloadedBytesFor(loadId));
+        downloaded = total < 2 || received >= total;
         if (!downloaded)
             LoadingScreen.SetProgress(0);
     }
@@ -41,12 +42,12 @@ public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("
         if (loadId == NoLoad)
             return;
 
-        var (done, total) = (assets.GetDownloadedBytesFor(loadId), assets.GetTotalBytesFor(loadId));
+        var (received, total) = (assets.GetDownloadedBytesFor(loadId), assets.GetTotalBytesFor(loadId));
         var isDone = assets.IsOperationHandleWithDependencyDone(loadId);
         if (total >= 1 && !isDone && !downloaded)
         {
-            LoadingScreen.SetProgress((float)done / total);
-            LoadingScreen.SetProgressText($"{ByteText(done)}/{ByteText(total)}");
+            LoadingScreen.SetProgress((float)received / total);
+            LoadingScreen.SetProgressText($"{ByteText(received)}/{ByteText(total)}");
         }
         if (!isDone)
             return;
