@@ -66,8 +66,10 @@ public sealed class WindowTests
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
         game.ExpectError($"{typeof(Sheet)} haven't found in the registry during \"Create\" operation");
+        game.ExpectError($"{typeof(Sheet)} haven't found in the registry during \"Release\" operation");
 
         Assert.Null(Windows.Open<Sheet, bool>(true));
+        Windows.WindowsFactory.Release(new Sheet());
         game.Step();
 
         Assert.False(Windows.IsOpened<Sheet>());
