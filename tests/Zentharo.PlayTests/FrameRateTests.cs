@@ -20,6 +20,16 @@ public sealed class FrameRateTests
         game.Run(120);
         Assert.Equal(["fps_15s", "fps_30s", "FPS"], Reports());
 
+        var frameRate = ManagerFactory.GetManager<FPSTrackerProviderManager>();
+        frameRate.Reset();
+        Assert.Equal(
+            (-1, -1, -1, -1),
+            (frameRate.CurrentFPS, frameRate.AverageFPS, frameRate.OnePercentFPS, frameRate.Zero1PercentFps)
+        );
+        game.MoveToMap(game.MapId);
+        game.Run(1);
+        Assert.Equal(20, frameRate.AverageFPS);
+
         IEnumerable<string> Reports() =>
             game.Analytics.Select(record => record.Event).Where(name => name is "fps_15s" or "fps_30s" or "FPS");
     }
@@ -28,6 +38,7 @@ public sealed class FrameRateTests
     public void The_lows_show_a_hitch_until_it_has_left_the_ring()
     {
         var tracker = new FPSTracker();
+        tracker.StartTrack();
         Assert.Equal((0, 0, 0), Figures());
 
         Record(5, fps: 60);
@@ -39,6 +50,17 @@ public sealed class FrameRateTests
 
         Record(1, fps: 60);
         Assert.Equal((60, 60, 60), Figures());
+
+        tracker.RestartTrack();
+        Record(5, fps: 20);
+        Assert.Equal((20, 10, 20), Figures());
+
+        tracker.StopTrack();
+        Record(5, fps: 60);
+        Assert.Equal(
+            (0, 0, 0, 0),
+            (tracker.CurrentFPS, tracker.AverageFPS, tracker.OnePercentFPS, tracker.Zero1PercentFps)
+        );
 
         (int, int, int) Figures() => (tracker.AverageFPS, tracker.OnePercentFPS, tracker.Zero1PercentFps);
 

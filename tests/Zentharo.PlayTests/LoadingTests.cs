@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentharo.Platform.Analytics;
 
 namespace Zentharo.PlayTests;
@@ -141,6 +142,105 @@ public sealed class LoadingTests
 
         Assert.Equal(["Loading", "Loading.", "Loading..", "Loading...", "Loading", "Loading."], labels);
         Assert.Equal(["GameLaunch"], game.Reported("LoadingScreenExit", "LoadingType"));
+    }
+
+    [Theory]
+    [InlineData(
+        2_500_000,
+        new[] { "0b/2.500 Mb", "600.000 Kb/2.500 Mb", "1.200 Mb/2.500 Mb", "1.800 Mb/2.500 Mb", "2.400 Mb/2.500 Mb" }
+    )]
+    [InlineData(1, new string[0])]
+    public void A_download_shows_its_bytes_on_the_bar_and_then_gives_the_bar_back(long totalBytes, string[] texts)
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            ManagerFactory.GetManager<AddressableManager>().DependencySource = new SlowDownload(totalBytes, 600_000);
+            game.LaunchGame(Maps.TwoHexes);
+        });
+        var loading = ManagerFactory.GetManager<LoadingScreenManager>();
+        List<(string Text, float Progress)> seen = [];
+        var (before, after) = (0f, (float?)null);
+
+        game.RunUntil(() =>
+        {
+            var shown = (loading.LoadingScreen.ProgressText.Text, loading.CurrentProgress);
+            if (Client.ClientFSM?.ActiveKey == ClientGameFSMStateTypes.PrepareMapResources)
+            {
+                if (seen.LastOrDefault() != shown)
+                    seen.Add(shown);
+            }
+            else if (seen.Count == 0)
+                before = loading.CurrentProgress;
+            else
+                after ??= loading.CurrentProgress;
+            return game.IsPlaying;
+        });
+
+        Assert.Equal(texts, seen.Select(pair => pair.Text).Where(text => text != ""));
+        Assert.All(
+            seen.Where(pair => pair.Text != ""),
+            pair => Assert.Equal(BytesOf(pair.Text.Split('/')[0]) / totalBytes, pair.Progress, 0.001f)
+        );
+        Assert.Equal(totalBytes > 1, seen.Any(pair => pair.Progress < before));
+
+        // Back where it was, with the tenths of the two steps here and of the four that follow in the same frame.
+        Assert.Equal(before + 0.6f, after!.Value, 0.001f);
+
+        static float BytesOf(string text) =>
+            text.EndsWith(" Mb") ? float.Parse(text[..^3], CultureInfo.InvariantCulture) * 1_000_000
+            : text.EndsWith(" Kb") ? float.Parse(text[..^3], CultureInfo.InvariantCulture) * 1_000
+            : float.Parse(text[..^1], CultureInfo.InvariantCulture);
+    }
+
+    private sealed class SlowDownload(long totalBytes, long bytesPerFrame) : IDependencySource
+    {
+        public IDependencyLoad LoadAll(IReadOnlyList<string> keys, Action<string>? onAsset) =>
+            new Download(
+                new LocalDependencySource().LoadAll(keys, onAsset),
+                totalBytes,
+                bytesPerFrame,
+                GameTime.FrameCount
+            );
+
+        private sealed class Download(IDependencyLoad files, long total, long perFrame, int since) : IDependencyLoad
+        {
+            private long Downloaded => Math.Min(total, (GameTime.FrameCount - since) * perFrame);
+
+            public AssetLoadStatus Status => Downloaded < total ? AssetLoadStatus.None : files.Status;
+
+            public Exception? Error => files.Error;
+
+            public DownloadStatus DownloadStatus => new(total, Downloaded, Status != AssetLoadStatus.None);
+        }
+    }
+
+    /// <summary>The dots count real time, long frames too, and move on once a whole second has gone by.</summary>
+    [Theory]
+    [InlineData(0.25f, new[] { 1, 6, 11, 16 })]
+    [InlineData(0.5f, new[] { 1, 4, 7, 10 })]
+    public void The_dots_change_on_the_first_frame_past_each_second(float frameSeconds, int[] changes)
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            PlatformServices.Current.Local.RemoteConfig.Conditions.Latency = 60;
+            game.LaunchGame(Maps.TwoHexes);
+        });
+        var loading = game.SceneObjects.LoadingScreen;
+        game.RunUntil(() => loading.IsShowed);
+        List<int> frames = [];
+
+        loading.StartDotsAnimation();
+        var label = loading.LoadingText.Text;
+        for (var frame = 1; frame <= changes[^1]; frame++)
+        {
+            game.Host.Step(frameSeconds);
+            if (loading.LoadingText.Text != label)
+                frames.Add(frame);
+            label = loading.LoadingText.Text;
+        }
+
+        Assert.Equal(changes, frames);
+        Assert.Equal("Loading", label);
     }
 
     [Fact]

@@ -21,7 +21,11 @@ public sealed class PlatformScreenTests
         var platform = PlatformServices.Current;
         platform.Ads.Initialize("key", "user");
         platform.Ads.Load("unit", AdFormat.Rewarded);
-        platform.Ads.CreateBanner("strip", "Banner");
+        platform.Ads.CreateBanner(
+            "strip",
+            "Banner",
+            new(BannerPosition.BottomCenter, Color.Black, new Dictionary<string, string>())
+        );
         platform.Ads.SetBannerVisible(true);
         platform.Store.Initialize([
             new("pass", ProductType.Consumable, new() { Title = "Premium daily rewards", Price = 15.99m }),
@@ -31,6 +35,7 @@ public sealed class PlatformScreenTests
         var banner = Look("banner");
         Assert.False(ShowsGame(banner, platform.Ads.BannerHeight - 2));
         Assert.True(ShowsGame(banner, platform.Ads.BannerHeight + 2));
+        Assert.Equal(Color.Black, banner[new Vector2(2, 2)]);
 
         game.Run(4);
         platform.Store.Buy("pass");

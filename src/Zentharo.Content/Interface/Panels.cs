@@ -19,7 +19,10 @@ public static class Panels
     public static Captioned AddRibbon(this IHasRect parent, string? key, Color? color = null, float width = 760)
     {
         var ribbon = parent.AddImage("Ribbon", Faces.Ribbon(color ?? Palette.Blue)).Size(width, 150);
-        var title = ribbon.AddCaption(key, TextStyles.Title, "Title").Stretch(new Edges(84, 6, 84, 38));
+        var title = ribbon
+            .AddCaption(key, TextStyles.Title, "Title")
+            .LocalizedFont("title")
+            .Stretch(new Edges(84, 6, 84, 38));
         return new(ribbon.RectNode, title);
     }
 

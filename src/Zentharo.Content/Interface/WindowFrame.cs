@@ -29,6 +29,7 @@ public sealed class WindowFrame : Frame
         Header = bar.AddRect("Header").At(Anchor.Bottom, 0, Faces.Lip).Size(ColumnWidth, HeaderHeight - Faces.Lip);
         Title = Header
             .AddCaption(titleKey, TextStyles.Title, "Title")
+            .LocalizedFont("title")
             .At(Anchor.Left, 48)
             .Wide(520)
             .Aligned(Anchor.Left);

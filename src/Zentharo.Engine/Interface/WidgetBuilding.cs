@@ -110,6 +110,10 @@ public static class WidgetBuilding
     public static Label Localized(this Label label, string table, string key) =>
         label.With(new LocalizedText(label, table, key));
 
+    /// <summary>The font comes from the "Fonts" table, under the label's role, and follows the selected language.</summary>
+    public static Label LocalizedFont(this Label label, string fontKey) =>
+        label.With(new LocalizedFontAsset(label, fontKey));
+
     /// <summary>Touches pass through the graphic.</summary>
     public static T Untouchable<T>(this T graphic)
         where T : Graphic

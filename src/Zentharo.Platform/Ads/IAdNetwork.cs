@@ -17,6 +17,23 @@ public sealed record AdError(string AdUnit, string Message)
 
 public sealed record AdReward(string Label, int Amount);
 
+public enum BannerPosition
+{
+    BottomCenter,
+    TopCenter,
+}
+
+/// <summary>Where the banner sits and how it looks.</summary>
+/// <param name="Background">Fills the strip where the ad does not.</param>
+/// <param name="Extras">Named settings of the network; see <see cref="AdaptiveKey"/>.</param>
+public sealed record BannerLayout(BannerPosition Position, Color Background, IReadOnlyDictionary<string, string> Extras)
+{
+    /// <summary>"true" lets the strip's height follow the screen's width; otherwise it is a fixed share of the height.</summary>
+    public const string AdaptiveKey = "adaptive_banner";
+
+    public bool IsAdaptive => Extras.GetValueOrDefault(AdaptiveKey) == "true";
+}
+
 /// <summary>Loads and shows ads by ad unit.</summary>
 public interface IAdNetwork
 {
@@ -44,8 +61,8 @@ public interface IAdNetwork
     /// <summary>Uses up the loaded ad. Ends with <see cref="Closed"/> or <see cref="DisplayFailed"/>.</summary>
     void Show(string adUnit, string placement);
 
-    /// <summary>Makes the banner at the bottom of the screen, hidden unless it has already been asked to show.</summary>
-    void CreateBanner(string adUnit, string placement);
+    /// <summary>Makes the banner, hidden unless it has already been asked to show.</summary>
+    void CreateBanner(string adUnit, string placement, BannerLayout layout);
 
     void SetBannerVisible(bool isVisible);
 }

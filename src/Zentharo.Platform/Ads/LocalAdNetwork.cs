@@ -9,6 +9,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     private readonly Dictionary<string, AdFormat> ready = [];
     private readonly HashSet<string> loading = [];
     private AdInfo? banner;
+    private BannerLayout? bannerLayout;
     private RectNode? bannerStrip;
     private bool wantsBanner;
     private bool isInitialized;
@@ -35,7 +36,10 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     public bool IsBannerVisible => bannerStrip != null;
 
-    public float BannerHeight => Screen.Height * AdBanner.Height;
+    /// <summary>As the game asked for it; null before the banner is made.</summary>
+    public BannerLayout? BannerLayout => bannerLayout;
+
+    public float BannerHeight => Screen.Height * AdBanner.ShareOfHeight(bannerLayout?.IsAdaptive ?? false);
 
     public void Initialize(string key, string userId) => Connect().Forget();
 
@@ -49,9 +53,10 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     public void Show(string adUnit, string placement) => Play(adUnit, placement).Forget();
 
-    public void CreateBanner(string adUnit, string placement)
+    public void CreateBanner(string adUnit, string placement, BannerLayout layout)
     {
         banner = Describe(adUnit, AdFormat.Banner, placement);
+        bannerLayout = layout;
         RefreshBanner();
     }
 
@@ -116,9 +121,9 @@ public sealed class LocalAdNetwork : IAdNetwork
     {
         bannerStrip?.Destroy();
         bannerStrip = null;
-        if (!wantsBanner || banner is not { } shown)
+        if (!wantsBanner || banner is not { } shown || bannerLayout is not { } layout)
             return;
-        bannerStrip = AdBanner.Open();
+        bannerStrip = AdBanner.Open(layout);
         MainThread.Post(() => Guarded.Raise(RevenuePaid, shown));
     }
 }

@@ -30,5 +30,9 @@ public interface IStore
     /// <summary>Reports everything owned through <see cref="PurchaseSucceeded"/>.</summary>
     Task<RestoreResult> Restore();
 
-    void RequestReview();
+    /// <summary>Prepares the store's own review sheet, which <see cref="LaunchReview"/> then shows.</summary>
+    Task<ReviewRequest> RequestReview();
+
+    /// <summary>Shows the review sheet. It ends when the sheet has gone; whether the player rated is not told.</summary>
+    Task<ReviewLaunch> LaunchReview(StoreReview review);
 }

@@ -20,6 +20,9 @@ public sealed class LocalStore(string dataFolder) : IStore
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>How many launched reviews have ended without an error.</summary>
+    public int Reviews { get; private set; }
+
     private Ledger Books => field ??= WithoutBlanks(DataFile.Load<Ledger>(path));
 
     public void Initialize(IEnumerable<ProductDefinition> catalogue)
@@ -52,7 +55,24 @@ public sealed class LocalStore(string dataFolder) : IStore
         return new RestoreResult(true);
     }
 
-    public void RequestReview() => Log.Info("[Store] No review page to open");
+    public async Task<ReviewRequest> RequestReview() =>
+        await Conditions.Reach()
+            ? new ReviewRequest(new StoreReview())
+            : new ReviewRequest(null, ReviewErrorCode.NetworkError);
+
+    public async Task<ReviewLaunch> LaunchReview(StoreReview review)
+    {
+        if (review.IsLaunched)
+            return new ReviewLaunch(ReviewErrorCode.ReviewAlreadyLaunched);
+        review.IsLaunched = true;
+        if (!await Conditions.Reach())
+            return new ReviewLaunch(ReviewErrorCode.NetworkError);
+
+        // A desktop has no review sheet to show; the game goes on as after one that the player closed.
+        Log.Info("[Store] No review page to open");
+        Reviews++;
+        return new ReviewLaunch(ReviewErrorCode.NoError, "review sheet closed");
+    }
 
     private StoreListing ListingOf(string productId) =>
         products[productId].Listing ?? new StoreListing { Title = productId, Price = UnlistedPrice };

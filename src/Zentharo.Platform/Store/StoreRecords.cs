@@ -34,3 +34,24 @@ public sealed record PurchaseEvent(
 public sealed record PurchaseFailure(string ProductId, PurchaseError Error, string Message);
 
 public sealed record RestoreResult(bool IsSuccess, string Error = "");
+
+public enum ReviewErrorCode
+{
+    NoError,
+    NetworkError,
+
+    /// <summary>The review was launched already; each launch needs a review of its own.</summary>
+    ReviewAlreadyLaunched,
+}
+
+/// <summary>A review that the store has prepared, good for one launch.</summary>
+public sealed class StoreReview
+{
+    internal bool IsLaunched { get; set; }
+}
+
+/// <param name="Review">Null when the store could not prepare one.</param>
+public sealed record ReviewRequest(StoreReview? Review, ReviewErrorCode Error = ReviewErrorCode.NoError);
+
+/// <param name="Result">What the store says of the finished review.</param>
+public sealed record ReviewLaunch(ReviewErrorCode Error, string Result = "");

@@ -43,6 +43,89 @@ public sealed class AssetManagerTests : HostedTest
     }
 
     [Fact]
+    public void A_failure_that_nobody_awaits_since_a_reset_is_kept_until_the_failed_keys_are_cleared()
+    {
+        var assets = ManagerFactory.GetManager<AddressableManager>();
+        List<string> heard = [];
+        assets.RequestResource("Late", _ => heard.Add("old world"));
+        ManagerFactory.ResetManagers<IClientResettableModule>();
+        Step();
+
+        assets.RequestResource("Late", _ => heard.Add("at once"));
+        AssetCatalog.Add("Late", () => new Material(Color.White));
+        assets.ClearFailedHandles();
+        assets.RequestResource("Late", key => heard.Add(assets.HasResource(key) ? "loaded" : "failed"));
+        Assert.Equal(["at once"], heard);
+        Step();
+
+        Assert.Equal(["at once", "loaded"], heard);
+        Assert.Equal(2, Errors.Count);
+        Assert.EndsWith("RequestResource -> RequestResource contain Late but operation status is Failed", Errors[1]);
+    }
+
+    [Fact]
+    public void A_combined_load_of_local_assets_downloads_nothing_and_an_unknown_id_is_refused_with_its_query()
+    {
+        var assets = ManagerFactory.GetManager<AddressableManager>();
+        List<string> made = [];
+        var id = assets.RequestDependency(["Rock", "Grass", "Rock"], made.Add);
+        Assert.False(assets.IsOperationHandleWithDependencyDone(id));
+        Step();
+
+        Assert.Equal(["Rock", "Grass"], made);
+        Assert.Equal(
+            (0L, 0L, 1f, true),
+            (
+                assets.GetDownloadedBytesFor(id),
+                assets.GetTotalBytesFor(id),
+                assets.GetPercentDownloadedFor(id),
+                assets.IsOperationHandleWithDependencyDone(id)
+            )
+        );
+        Assert.Equal(
+            new OperationHandleData(id, AssetLoadStatus.Succeeded, null, new DownloadStatus(0, 0, true)),
+            assets.GetOperationHandleDataFor(id)
+        );
+        Assert.Empty(Errors);
+
+        assets.RemoveOperationHandleWithDependency(id);
+        Assert.Equal(
+            (long.MinValue, long.MinValue, (float)long.MinValue, false, (OperationHandleData?)null),
+            (
+                assets.GetDownloadedBytesFor(id),
+                assets.GetTotalBytesFor(id),
+                assets.GetPercentDownloadedFor(id),
+                assets.IsOperationHandleWithDependencyDone(id),
+                assets.GetOperationHandleDataFor(id)
+            )
+        );
+        Assert.Equal(
+            [
+                "GetDownloadedBytesFor",
+                "GetTotalBytesFor",
+                "GetPercentDownloadedFor",
+                "IsOperationHandleWithDependencyDone",
+                "GetOperationHandleDataFor",
+            ],
+            Errors.Select(error =>
+                error
+                    .Replace("[ResourceManager] message: ", "")
+                    .Replace($" -> downloadDependencyDataById do not contains data for id {id}", "")
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(999, "999b")]
+    [InlineData(1_000, "1.000 Kb")]
+    [InlineData(1_500, "1.500 Kb")]
+    [InlineData(999_999, "999.999 Kb")]
+    [InlineData(1_000_000, "1.000 Mb")]
+    [InlineData(2_500_000, "2.500 Mb")]
+    public void Byte_counts_read_in_decimal_units(long bytes, string text) =>
+        Assert.Equal(text, PrepareMapResourcesState.ByteText(bytes));
+
+    [Fact]
     public void A_plain_template_is_unloaded_with_its_last_copy_and_a_pooled_one_is_reused()
     {
         Load("Rock", "Log");

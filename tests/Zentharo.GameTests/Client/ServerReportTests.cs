@@ -43,6 +43,29 @@ public sealed class ServerReportTests
     }
 
     [Fact]
+    public void A_turned_off_obstacle_leaves_the_client_and_a_tag_it_cannot_act_on_is_logged_by_the_system()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var plant = game.Entity("plant");
+        var other = game
+            .World.Query<C_FullIdTag>()
+            .First(entity =>
+                entity.Get<C_FullIdTag>().FullIdTag.ObjectType
+                    is not (ObjectType.LockableObject or ObjectType.StateableObstacle)
+            );
+        var (plantTag, otherTag) = (plant.Get<C_FullIdTag>().FullIdTag, other.Get<C_FullIdTag>().FullIdTag);
+        var ghost = new FullIdTag(plantTag.MapId, ObjectType.LockableObject, "ghost");
+        game.ExpectError($"[S_TurnoffMapObject] message: Can not find processor for object type {otherTag.ObjectType}");
+        game.ExpectError($"[S_TurnoffMapObject] message: Can not find entity for turn off with full id {ghost}");
+
+        foreach (var tag in new[] { plantTag, otherTag, ghost })
+            Server.ServerSendMessage(TurnoffMapObjectNetworkMessage.Spawn().SetData(tag));
+        game.Step(3);
+
+        Assert.Equal((false, true), (plant.Exists, other.Exists));
+    }
+
+    [Fact]
     public void An_unlocked_machine_loses_its_platform_and_gives_its_reward_once()
     {
         using var game = GameDriver.Start(Maps.EveryKind);

@@ -105,6 +105,36 @@ public sealed class AdsTests : PlatformFixture
 
         Assert.Equal([strip.Height, strip.Height, 0], heights, (a, b) => Math.Abs(a - b) < 0.01f);
         Assert.Empty(Game.FindAll("AdBanner"));
+        var layout = Local.Ads.BannerLayout!;
+        Assert.Equal(
+            (BannerPosition.BottomCenter, Color.Black, false),
+            (layout.Position, layout.Background, layout.IsAdaptive)
+        );
+        Assert.Equal("false", layout.Extras["adaptive_banner"]);
+        Assert.Equal(
+            (0, Screen.Height / 14f),
+            (strip.Y, strip.Height),
+            (a, b) => Math.Abs(a.Item1 - b.Item1) < 1 && Math.Abs(a.Item2 - b.Item2) < 1
+        );
+    }
+
+    [Theory]
+    [InlineData(BannerPosition.BottomCenter, false)]
+    [InlineData(BannerPosition.TopCenter, true)]
+    public void The_local_banner_sits_and_grows_as_its_layout_asks(BannerPosition position, bool isAdaptive)
+    {
+        var extras = new Dictionary<string, string> { ["adaptive_banner"] = isAdaptive ? "true" : "false" };
+        Game.Step(5);
+        Local.Ads.CreateBanner("strip", "Banner", new(position, Color.Hex(0x102030), extras));
+        Local.Ads.SetBannerVisible(true);
+        Game.Step();
+
+        var strip = (RectNode)Assert.Single(Game.FindAll("AdBanner"));
+        var (rect, expected) = (strip.ScreenRect, isAdaptive ? Screen.Width / 6.4f : Screen.Height / 14f);
+        Assert.Equal(expected, Local.Ads.BannerHeight, 0.5f);
+        Assert.Equal(expected, rect.Height, 0.5f);
+        Assert.Equal(position == BannerPosition.TopCenter ? Screen.Height - expected : 0, rect.Y, 0.5f);
+        Assert.Equal(Color.Hex(0x102030), strip.Find("Back")!.Get<Image>()!.Color);
     }
 
     private void ShowRewarded()

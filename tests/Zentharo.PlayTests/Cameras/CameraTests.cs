@@ -16,11 +16,15 @@ public sealed class CameraTests
         game.Run(2);
         AssertLooksAt(game, game.HeroPosition);
 
+        var finishedTurns = 0;
+        Log.Written += entry => finishedTurns += entry.Message == "Finished tween" ? 1 : 0;
         game.Walk(Vector3.UnitX, 0.3f);
         game.Run(2);
 
         var lead = game.Content.Settings.CameraSettings.CameraTargetDistanceFromHero;
         AssertLooksAt(game, game.HeroPosition + Vector3.UnitX * lead);
+        // Only a turn of fixed length tells when it ends.
+        Assert.Equal(movingType == "Rotation" && dependence == "Time", finishedTurns > 0);
     }
 
     [Theory]
@@ -30,6 +34,8 @@ public sealed class CameraTests
     {
         using var game = GameDriver.Start(TestContent.Bare);
         var (point, looks) = (game.HeroPosition + Vector3.UnitX * distance, 0);
+        List<string> lines = [];
+        Log.Written += entry => lines.Add(entry.Message);
         var pointer = game
             .World.Create()
             .Add(LocalTransform.FromPosition(point))
@@ -41,6 +47,10 @@ public sealed class CameraTests
 
         AssertLooksAt(game, game.HeroPosition);
         Assert.Equal(1, looks);
+        Assert.Equal(
+            ["Change target back", "Looking finished"],
+            lines.Where(line => line is "Change target back" or "Looking finished")
+        );
     }
 
     [Theory]

@@ -103,7 +103,7 @@ public sealed class SystemPopupTests
                 OnConfirmAction = Note("confirmed"),
                 OnCloseAction = Note("closed"),
             }
-        );
+        )!;
 
         Answer(game, popup, button);
 
@@ -121,7 +121,7 @@ public sealed class SystemPopupTests
         using var game = GameDriver.Start(Maps.TwoHexes);
         var popup = Windows.Open<ConfirmationPopup, ConfirmationPopupData>(
             new() { OnConfirmed = Note("yes"), OnDeclined = Note("no") }
-        );
+        )!;
 
         Answer(game, popup, button);
 
@@ -144,8 +144,8 @@ public sealed class SystemPopupTests
                 OnSync = Note("local"),
                 OnClose = Note("neither"),
             }
-        );
-        var later = Windows.Open<SignInLoadingWindow>();
+        )!;
+        var later = Windows.Open<SignInLoadingWindow>()!;
         Assert.True(popup.SortingOrder > later.SortingOrder);
         Assert.Matches("^Star Cloud .* 12.* 7", popup.Text.Text);
         later.Close();

@@ -24,7 +24,10 @@ public sealed class WindowTests
         using var game = GameDriver.Start(Maps.TwoHexes);
         game.SceneObjects.WindowsInstaller.AddPooled(() => new Frame().Finish(new Sheet()));
 
-        Sheet[] sheets = [.. new[] { bottomIsModal, middleIsModal, topIsModal }.Select(Windows.Open<Sheet, bool>)];
+        Sheet[] sheets =
+        [
+            .. new[] { bottomIsModal, middleIsModal, topIsModal }.Select(modal => Windows.Open<Sheet, bool>(modal)!),
+        ];
         game.Step();
 
         Assert.Equal([300, 301, 302], sheets.Select(sheet => sheet.SortingOrder));
@@ -40,10 +43,43 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void Titles_take_the_font_of_the_selected_language()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Click("Settings");
+        game.Run(1);
+        var titles = game.FindAll<LocalizedFontAsset>().Select(asset => asset.Text).ToArray();
+        Assert.NotEmpty(titles);
+
+        List<Font> fonts = [];
+        foreach (var code in new[] { "ja", "es", "ja", "en" })
+        {
+            Localizer.Current.Select(Localizer.Current.Find(code)!);
+            fonts.Add(Assert.Single(titles.Select(title => title.Font).Distinct()));
+        }
+
+        Assert.Equal([Font.Bold, Font.Heavy, Font.Bold, Font.Heavy], fonts);
+    }
+
+    [Fact]
+    public void A_window_that_nobody_registered_opens_as_nothing_and_says_so()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.ExpectError($"{typeof(Sheet)} haven't found in the registry during \"Create\" operation");
+        game.ExpectError($"{typeof(Sheet)} haven't found in the registry during \"Release\" operation");
+
+        Assert.Null(Windows.Open<Sheet, bool>(true));
+        Windows.WindowsFactory.Release(new Sheet());
+        game.Step();
+
+        Assert.False(Windows.IsOpened<Sheet>());
+    }
+
+    [Fact]
     public void A_popup_takes_no_clicks_while_it_comes_or_goes_so_a_double_click_claims_once()
     {
         using var game = StartWithGiftPopup();
-        var popup = Windows.Open<GiftPopup, string>("wood");
+        var popup = Windows.Open<GiftPopup, string>("wood")!;
         game.Run(0.15f);
         game.Tap(popup.Claim);
         Assert.Equal(AppearanceState.Appearing, popup.AppearanceAnimationState.CurrentValue);
@@ -66,9 +102,9 @@ public sealed class WindowTests
         trigger.OnTrigger.Subscribe(_ => notices.Add("closed"));
         Windows.OnOpened.Subscribe(type => notices.Add(type.Name));
 
-        var first = Windows.Open<GiftPopup, string>("wood");
+        var first = Windows.Open<GiftPopup, string>("wood")!;
         Windows.Open<ContentEndPopup>();
-        var second = Windows.Open<GiftPopup, string>("ore");
+        var second = Windows.Open<GiftPopup, string>("ore")!;
         game.Click(second.Claim);
         game.Click("ContentEndPopup/Ok");
         game.Run(0.4f);
@@ -85,7 +121,7 @@ public sealed class WindowTests
     public void A_window_can_be_opened_again_from_the_notice_of_its_own_close(bool instant)
     {
         using var game = StartWithGiftPopup();
-        var popup = Windows.Open<GiftPopup, string>("wood");
+        var popup = Windows.Open<GiftPopup, string>("wood")!;
         game.Run(0.4f);
         using (Windows.OnClosed.Subscribe(_ => Windows.Open<GiftPopup, string>("ore")))
         {
@@ -102,7 +138,7 @@ public sealed class WindowTests
     public void An_instant_close_finishes_a_running_one_and_a_hidden_window_stays_open()
     {
         using var game = StartWithGiftPopup();
-        var popup = Windows.Open<GiftPopup, string>("wood");
+        var popup = Windows.Open<GiftPopup, string>("wood")!;
         popup.Hide();
         game.Run(0.4f);
         Assert.True(Windows.IsOpened<GiftPopup>());
@@ -123,7 +159,7 @@ public sealed class WindowTests
     public void The_backdrop_closes_a_popup_and_its_card_does_not()
     {
         using var game = StartWithGiftPopup();
-        var popup = Windows.Open<GiftPopup, string>("wood");
+        var popup = Windows.Open<GiftPopup, string>("wood")!;
         game.Run(0.4f);
         Assert.Contains(popup.Canvas, UI.InterruptRaycasters);
 
@@ -137,7 +173,7 @@ public sealed class WindowTests
     public void Leaving_a_map_closes_every_window_and_the_next_world_injects_them_anew()
     {
         using var game = StartWithGiftPopup();
-        var popup = Windows.Open<GiftPopup, string>("wood");
+        var popup = Windows.Open<GiftPopup, string>("wood")!;
         Windows.Open<WarningPopupWithConfirmation, WarningPopupWithConfirmationData>(new("Title", "Text", "OK"));
 
         game.MoveToMap(game.MapId);

@@ -50,6 +50,23 @@ public sealed class MonsterAttackTests
     }
 
     [Fact]
+    public void A_shot_in_flight_hurts_and_is_reported_after_its_shooter_is_gone()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 4.5f));
+        var plant = game.Monster;
+        var damage = plant.MonsterKind.AttackConfig.Damage;
+        game.RunUntil(() => game.World.Query<C_ProjectileTag>().Any());
+
+        plant.Destroy();
+        game.SecondsUntilHurt();
+        game.Step(2);
+
+        var serverHero = game.ServerWorld.Query<C_HeroTag>().Single();
+        Assert.Equal(20 - damage, game.Hero.Health);
+        Assert.Equal(20 - damage, serverHero.Get<C_HealthPoints>().HealthPoints);
+    }
+
+    [Fact]
     public void A_rock_in_the_line_stops_a_shot()
     {
         using var game = GameDriver.Start(

@@ -65,6 +65,40 @@ public sealed class RateUsTests
         Assert.False(Windows.IsOpened<RateUsPopup>());
     }
 
+    [Theory]
+    [InlineData("", "LaunchReview result: review sheet closed")]
+    [InlineData("request", "RequestReviewFlow error: NetworkError")]
+    [InlineData("launch", "LaunchReview error: NetworkError")]
+    public void The_store_review_ends_the_asking_only_when_its_sheet_was_shown(string failing, string outcome)
+    {
+        using var game = GameDriver.Start(Asking);
+        var store = PlatformServices.Current.Local.Store;
+        List<string> lines = [];
+        Log.Written += entry => lines.Add(entry.Message);
+        if (failing != "")
+            game.ExpectError(outcome);
+        game.GiveToken("rate_us");
+        var popup = game.Find<RateUsPopup>();
+
+        store.Conditions.Latency = 1;
+        store.Conditions.Fails = failing == "request";
+        var review = popup.LaunchReview();
+        game.Run(1.5f);
+        store.Conditions.Fails = failing == "launch";
+        game.RunUntil(() => review.IsCompleted);
+        game.Step(2);
+
+        Assert.Equal(
+            ["[Rate us] message: LaunchReview", $"[Rate us] message: {outcome}"],
+            lines.Where(line => line.StartsWith("[Rate us]"))
+        );
+        Assert.Equal(failing == "" ? 1 : 0, store.Reviews);
+        Assert.Equal(
+            failing == "",
+            game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken(RateUsPopup.DoneToken))
+        );
+    }
+
     /// <summary>The story's closing popup asks for a rating as it closes, but not when the map or the game takes it away.</summary>
     [Theory]
     [InlineData("map change")]

@@ -30,7 +30,7 @@ public static class RaidTemplates
         planet.AddRays(620, Palette.Purple.WithAlpha(0.6f));
         var picture = planet.AddIcon("Picture", null, 420);
         var rules = planet.AddIconButton("Rules", Palette.Blue, Glyphs.Question, 108).At(Anchor.TopRight, 150, 0);
-        var name = body.AddCaption(null, TextStyles.Title, "PlanetName").Wide(900);
+        var name = body.AddCaption(null, TextStyles.Title, "PlanetName").LocalizedFont("title").Wide(900);
 
         var row = body.AddRect("Satellites").Size(EvenPlaces * PlaceSpacing, 120);
         var even = AddPlaces(row, "Even", EvenPlaces);

@@ -25,6 +25,15 @@ public sealed class Font
     /// <summary>For running text.</summary>
     public static Font Bold { get; } = new(SKFontStyleWeight.Bold);
 
+    /// <summary>The weight of that name, as the "Fonts" table writes it; null for another.</summary>
+    public static Font? Named(string name) =>
+        name switch
+        {
+            nameof(Heavy) => Heavy,
+            nameof(Bold) => Bold,
+            _ => null,
+        };
+
     private SKTypeface Typeface =>
         field ??=
             Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(t => t != null)

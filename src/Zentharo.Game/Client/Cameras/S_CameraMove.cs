@@ -64,7 +64,11 @@ public sealed class S_CameraMove(SettingsManager settingsManager) : EntitySystem
             .AppendCallback(() =>
             {
                 if (!World.IsDisposed && entity.Has<C_CameraTemporaryTarget>())
+                {
                     entity.SetEnabled<C_CameraTemporaryTarget>(false);
+                    Log.Info("Change target back");
+                }
+                Log.Info("Looking finished");
                 target.OnFinishLook?.Invoke();
             });
     }
@@ -96,6 +100,8 @@ public sealed class S_CameraMove(SettingsManager settingsManager) : EntitySystem
         SlideOver(point, times.CameraMovingTime, settings.CameraMovingByRotationEase);
         var seconds = HasFixedTimes ? times.CameraRotationTime : distance / settings.AverageRotationCameraSpeed;
         Move.Tweener = Camera.Node.TweenLookAt(point, seconds).SetEase(settings.CameraRotationEase);
+        if (HasFixedTimes)
+            Move.Tweener.OnComplete(() => Log.Info("Finished tween"));
     }
 
     private void SlideOver(Vector3 point, float seconds, Ease ease) =>

@@ -11,11 +11,16 @@ public sealed class S_TurnoffMapObject(ResourceManager resources) : S_MessageBas
 
     protected override void OnCreate() =>
         AddSubscribeWithProcessor<TurnoffMapObjectNetworkMessage>(message =>
-            TurnOffMapObjectUtils.TurnOffMapObject(World, message.ObjectFullIdTag, processors)
+            TurnOffMapObjectUtils.TurnOffMapObject(
+                World,
+                message.ObjectFullIdTag,
+                processors,
+                nameof(S_TurnoffMapObject)
+            )
         );
 
     private sealed class TurnoffLockableObjectProcessor(ResourceManager resources)
-        : TurnoffProcessor<C_LockableObjectTag>
+        : TurnoffProcessor<C_LockableObjectTag>(nameof(S_TurnoffMapObject))
     {
         protected override void TurnOff(Entity entity)
         {
@@ -32,7 +37,7 @@ public sealed class S_TurnoffMapObject(ResourceManager resources) : S_MessageBas
     }
 
     private sealed class TurnOffStateableObstacleProcessor(ResourceManager resources)
-        : TurnoffProcessor<C_StateableObstacleTag>
+        : TurnoffProcessor<C_StateableObstacleTag>(nameof(S_TurnoffMapObject))
     {
         protected override void TurnOff(Entity entity)
         {

@@ -10,7 +10,7 @@ public sealed class S_ProjectileInteraction(IClientAdapter adapter, ChangesManag
         {
             var hasHit = projectile.IsEnabled<C_ProjectileInteract>();
             if (hasHit && projectile.Get<C_ProjectileInteract>().InteractEntity == Hero)
-                HurtHero(projectile.Get<C_ProjectileData>().SourceMonster);
+                HurtHero(projectile.Get<C_ProjectileData>());
             if (hasHit || IsSpent(projectile))
                 projectile.Destroy();
         }
@@ -23,14 +23,12 @@ public sealed class S_ProjectileInteraction(IClientAdapter adapter, ChangesManag
         return Vector3.DistanceSquared(projectile.Get<LocalTransform>().Position, start) > range * range;
     }
 
-    private void HurtHero(Entity shooter)
+    private void HurtHero(C_ProjectileData shot)
     {
-        // A shot that outlives its shooter's entity is harmless.
-        if (!Hero.IsEnabled<C_IsAlive>() || !shooter.Has<C_MonsterTag>())
+        if (!Hero.IsEnabled<C_IsAlive>())
             return;
 
         var unchangedSource = Hero.Get<C_LastDamageSourceType>().DamageSourceType;
-        var damage = shooter.MonsterKind.AttackConfig.Damage;
-        DamageUtils.Damage(Hero, shooter.Get<C_EntityId>().EntityId, damage, unchangedSource, adapter, changes);
+        DamageUtils.Damage(Hero, shot.SourceId, shot.Damage, unchangedSource, adapter, changes);
     }
 }

@@ -1,14 +1,19 @@
+using System.Globalization;
+
 namespace Zentharo.Game.Client.Sessions;
 
 /// <summary>Loads every asset that the map will show. If one fails, the player is sent back where he came from.</summary>
 public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("Loading_PrepareMapResourcesState")
 {
     private const int MaxFailuresInARow = 3;
+    private const int NoLoad = int.MinValue;
 
     private readonly AddressableManager assets = ManagerFactory.GetManager<AddressableManager>();
     private readonly GameSettings settings = ManagerFactory.GetManager<SettingsManager>().GameSettings;
     private readonly HashSet<string> pendingKeys = [];
-    private AssetLoad? combinedLoad;
+    private int loadId = NoLoad;
+    private bool downloaded;
+    private float currentProgressValue;
     private bool alreadyFailed;
     private int failuresInARow;
 
@@ -21,23 +26,57 @@ public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("
         var map = GameConfig.GetMapConfig(Data.LoadedMapId);
         pendingKeys.Clear();
         pendingKeys.UnionWith(AssetKeyCollectors.Collect(new AssetNeeds(map, tiles, settings, hero)));
-        combinedLoad = assets.RequestDependency(pendingKeys);
+        currentProgressValue = LoadingScreen.CurrentProgress;
+        if (loadId != NoLoad)
+            assets.RemoveOperationHandleWithDependency(loadId);
+        loadId = assets.RequestDependency(pendingKeys);
+
+        var (total, received) = (assets.GetTotalBytesFor(loadId), assets.GetDownloadedBytesFor(loadId));
+        downloaded = total < 2 || received >= total;
+        if (!downloaded)
+            LoadingScreen.SetProgress(0);
     }
 
     public override void OnLogic()
     {
-        if (combinedLoad is not { IsDone: true } load)
+        if (loadId == NoLoad)
             return;
 
-        combinedLoad = null;
-        if (load.Error is { } error)
-            Fail(error.Message);
-        else
-            RequestKeys();
+        var (received, total) = (assets.GetDownloadedBytesFor(loadId), assets.GetTotalBytesFor(loadId));
+        var isDone = assets.IsOperationHandleWithDependencyDone(loadId);
+        if (total >= 1 && !isDone && !downloaded)
+        {
+            LoadingScreen.SetProgress((float)received / total);
+            LoadingScreen.SetProgressText($"{ByteText(received)}/{ByteText(total)}");
+        }
+        if (!isDone)
+            return;
+
+        LoadingScreen.SetProgressText("");
+        var load = assets.GetOperationHandleDataFor(loadId)!;
+        if (load.AsyncOperationStatus != AssetLoadStatus.Succeeded)
+        {
+            loadId = NoLoad;
+            Fail(load.OperationException?.Message ?? "The combined load failed");
+            return;
+        }
+        assets.RemoveOperationHandleWithDependency(loadId);
+        loadId = NoLoad;
+        RequestKeys();
     }
+
+    /// <summary>In decimal units: 999b, 1.000 Kb, 2.500 Mb.</summary>
+    public static string ByteText(long bytes) =>
+        bytes switch
+        {
+            < 1_000 => $"{bytes}b",
+            < 1_000_000 => string.Create(CultureInfo.InvariantCulture, $"{bytes / 1_000f:F3} Kb"),
+            _ => string.Create(CultureInfo.InvariantCulture, $"{bytes / 1_000_000f:F3} Mb"),
+        };
 
     private void RequestKeys()
     {
+        LoadingScreen.SetProgress(currentProgressValue);
         LoadingScreen.AddProgress(0.1f);
         if (pendingKeys.Count == 0)
             Finish();
@@ -67,6 +106,7 @@ public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("
     private void Fail(string reason)
     {
         var problem = $"Prepare resources for map {Data.LoadedMapId} is failed with message: {reason}";
+        assets.ClearFailedHandles();
         LoggerUtils.Log(LogType.Error, nameof(PrepareMapResourcesState), problem, toCrashLog: true);
         if (++failuresInARow == MaxFailuresInARow)
         {

@@ -32,5 +32,7 @@ public sealed class S_InitManagersWithCurrentData : EntitySystem
         ManagerFactory.GetManager<RemoteStorageManager>().SetWorld(World);
 
         services.Get<HeroRespawnManager>().SetWorld(World);
+
+        services.Get<FPSTrackerProviderManager>().Rebind();
     }
 }

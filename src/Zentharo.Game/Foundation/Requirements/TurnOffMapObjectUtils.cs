@@ -7,7 +7,8 @@ public interface ITurnoffMapObjectProcessor
 }
 
 /// <typeparam name="TTag">The tag of the objects that the processor is for; it refuses others.</typeparam>
-public abstract class TurnoffProcessor<TTag> : ITurnoffMapObjectProcessor
+/// <param name="logTag">Under which a refusal is logged; the processor's own name when none is given.</param>
+public abstract class TurnoffProcessor<TTag>(string? logTag = null) : ITurnoffMapObjectProcessor
     where TTag : struct, IComponent
 {
     public void Process(Entity entity)
@@ -16,7 +17,7 @@ public abstract class TurnoffProcessor<TTag> : ITurnoffMapObjectProcessor
             TurnOff(entity);
         else
             LoggerUtils.Error(
-                GetType().Name,
+                logTag ?? GetType().Name,
                 $"Target entity with name {entity.Name} have not {typeof(TTag).Name} component"
             );
     }
@@ -29,18 +30,16 @@ public static class TurnOffMapObjectUtils
     public static void TurnOffMapObject(
         EntityWorld world,
         FullIdTag tag,
-        IReadOnlyDictionary<ObjectType, ITurnoffMapObjectProcessor> processors
+        IReadOnlyDictionary<ObjectType, ITurnoffMapObjectProcessor> processors,
+        string logTag = nameof(TurnOffMapObjectUtils)
     )
     {
         var entity = world.FindObjectByFullIdTag<C_FullIdTag>(tag);
         if (entity.IsNull)
-            LoggerUtils.Error(nameof(TurnOffMapObjectUtils), $"Can not find entity for turn off with full id {tag}");
+            LoggerUtils.Error(logTag, $"Can not find entity for turn off with full id {tag}");
         else if (processors.TryGetValue(tag.ObjectType, out var processor))
             processor.Process(entity);
         else
-            LoggerUtils.Error(
-                nameof(TurnOffMapObjectUtils),
-                $"Can not find processor for object type {tag.ObjectType}"
-            );
+            LoggerUtils.Error(logTag, $"Can not find processor for object type {tag.ObjectType}");
     }
 }

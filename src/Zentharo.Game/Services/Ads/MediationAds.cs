@@ -96,7 +96,17 @@ public sealed class MediationAds : IAds<AdMediationReward>
         network.Closed += ReloadAd;
         network.RevenuePaid += ad => OnAdRevenuePaid?.Invoke(ad.AdUnit, ad);
         Log.Info("ADS: the ad network is initialised");
-        network.CreateBanner(units.BannerAdUnit, placement: "Banner");
+        SetupBannerAds();
+    }
+
+    private void SetupBannerAds()
+    {
+        var layout = new BannerLayout(
+            BannerPosition.BottomCenter,
+            Color.Black,
+            new Dictionary<string, string> { [BannerLayout.AdaptiveKey] = "false" }
+        );
+        network.CreateBanner(units.BannerAdUnit, placement: "Banner", layout);
     }
 
     private void EventAdLoaded(AdInfo ad)

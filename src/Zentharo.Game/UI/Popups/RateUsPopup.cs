@@ -7,6 +7,7 @@ public sealed class RateUsPopup : PopupInstanceBase
 {
     public const string DoneToken = "rate_us_done_token";
 
+    private const string LogTag = "Rate us";
     private const int GoodRating = 4;
     private const float HintBeat = 0.3f;
 
@@ -56,9 +57,33 @@ public sealed class RateUsPopup : PopupInstanceBase
             PlatformServices.Current.Device.OpenUrl(
                 services.Get<ConfigManager>().GetApplicationVersionConfig().GetApplicationURLByCurrentPlatform()
             );
-        services.Get<IClientAdapter>().RequestToken(DoneToken);
+        SetRateUsDone();
         Close();
     }
+
+    /// <summary>Shows the store's own review sheet; once it has gone, the game asks no more.</summary>
+    public async Task LaunchReview()
+    {
+        LoggerUtils.Info(LogTag, "LaunchReview");
+        var store = PlatformServices.Current.Store;
+        var request = await store.RequestReview();
+        if (request is not { Review: { } review, Error: ReviewErrorCode.NoError })
+        {
+            LoggerUtils.Error(LogTag, $"RequestReviewFlow error: {request.Error}");
+            return;
+        }
+
+        var launch = await store.LaunchReview(review);
+        if (launch.Error != ReviewErrorCode.NoError)
+        {
+            LoggerUtils.Error(LogTag, $"LaunchReview error: {launch.Error}");
+            return;
+        }
+        LoggerUtils.Info(LogTag, $"LaunchReview result: {launch.Result}");
+        SetRateUsDone();
+    }
+
+    private static void SetRateUsDone() => NetworkAdapterFactory.Instance.ClientAdapter.RequestToken(DoneToken);
 
     private void StartShowingHint()
     {

@@ -71,12 +71,18 @@ public sealed class LoadingScreenView : Behaviour
     {
         dots = 0;
         RefreshLabel();
-        yield return Wait.NextFrame;
-        while (true)
+        var timer = 0f;
+        while (Node.ActiveSelf || Panel.ActiveSelf)
         {
+            yield return Wait.NextFrame;
+
+            // Real time, so that the long frames of a load do not slow the dots down.
+            timer -= GameTime.RealDelta;
+            if (timer >= 0)
+                continue;
+            timer = DotsChangeTimeInSeconds;
             dots = (dots + 1) % (MaxDotsAmount + 1);
             RefreshLabel();
-            yield return Wait.Seconds(DotsChangeTimeInSeconds);
         }
     }
 

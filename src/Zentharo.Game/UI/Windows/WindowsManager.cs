@@ -36,19 +36,22 @@ public sealed class WindowsManager(WindowsFactory windowsFactory)
     }
 
     /// <summary>Opens the window on top of its layer. If it is open already, it closes at once and opens anew.</summary>
-    public TWindow Open<TWindow>()
+    /// <returns>Null when the registry has no such window.</returns>
+    public TWindow? Open<TWindow>()
         where TWindow : WindowBase, IWindow
     {
-        var window = windowsFactory.Create<TWindow>();
+        if (windowsFactory.Create<TWindow>() is not { } window)
+            return null;
         window.Open();
         return Adopt(window);
     }
 
     /// <inheritdoc cref="Open{TWindow}()"/>
-    public TWindow Open<TWindow, TData>(TData data)
+    public TWindow? Open<TWindow, TData>(TData data)
         where TWindow : WindowBase, IWindow<TData>
     {
-        var window = windowsFactory.Create<TWindow>();
+        if (windowsFactory.Create<TWindow>() is not { } window)
+            return null;
         window.Open(data);
         return Adopt(window);
     }

@@ -61,7 +61,14 @@ public sealed class RangeMonsterViewController : MonsterViewController
             .Add<C_ProjectileTag>()
             .Add(muzzle)
             .Add(new C_ProjectileConfig(Range.ProjectileConfig))
-            .Add(new C_ProjectileData(Monster, muzzle.Position))
+            .Add(
+                new C_ProjectileData(
+                    Monster,
+                    muzzle.Position,
+                    Monster.MonsterKind.AttackConfig.Damage,
+                    Monster.Get<C_EntityId>().EntityId
+                )
+            )
             .Add<C_ProjectileInteract>(enabled: false)
             .AddBuffer<CS_Collider>()
             .Add(new(body));

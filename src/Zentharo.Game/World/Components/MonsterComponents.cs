@@ -18,7 +18,10 @@ public readonly struct C_ProjectileTag : IComponent;
 
 public sealed record C_ProjectileConfig(ProjectileConfig Config) : IComponent;
 
-public sealed record C_ProjectileData(Entity SourceMonster, Vector3 StartPosition) : IComponent;
+/// <param name="Damage">The shooter's damage at the shot, which the shot keeps when the shooter is gone.</param>
+/// <param name="SourceId">The shooter's persistent id, under which a hit is reported.</param>
+public sealed record C_ProjectileData(Entity SourceMonster, Vector3 StartPosition, float Damage, int SourceId)
+    : IComponent;
 
 /// <summary>Enabled once the projectile has hit.</summary>
 public record struct C_ProjectileInteract(Entity InteractEntity) : IComponent;

@@ -13,14 +13,18 @@ public sealed class WindowsFactory
             Log.Error($"{windowType} already in dictionary.");
     }
 
-    /// <summary>A window that is not open yet.</summary>
-    public TWindow Create<TWindow>()
-        where TWindow : WindowBase => (TWindow)SourceOf(typeof(TWindow), nameof(Create)).Spawn();
+    /// <summary>A window that is not open yet; null, with an error, for a type that nobody registered.</summary>
+    public TWindow? Create<TWindow>()
+        where TWindow : WindowBase => (TWindow?)SourceOf(typeof(TWindow), nameof(Create))?.Spawn();
 
     public void Release<TWindow>(TWindow instance)
-        where TWindow : WindowBase => SourceOf(typeof(TWindow), nameof(Release)).Despawn(instance);
+        where TWindow : WindowBase => SourceOf(typeof(TWindow), nameof(Release))?.Despawn(instance);
 
-    private IWindowFactory SourceOf(Type windowType, string operation) =>
-        sources.GetValueOrDefault(windowType)
-        ?? throw new ZentharoException($"{windowType} haven't found in the registry during \"{operation}\" operation");
+    private IWindowFactory? SourceOf(Type windowType, string operation)
+    {
+        var source = sources.GetValueOrDefault(windowType);
+        if (source is null)
+            Log.Error($"{windowType} haven't found in the registry during \"{operation}\" operation");
+        return source;
+    }
 }
