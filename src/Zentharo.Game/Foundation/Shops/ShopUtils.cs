@@ -14,7 +14,8 @@ public static class ShopUtils
     {
         var deals = new C_ShopDailyDeals
         {
-            ItemContainers = saved.Items ?? [],
+            // Both worlds restore from one document; each keeps deals of its own.
+            ItemContainers = DailyDealItemContainer.CopyAll(saved.Items ?? []),
             RefreshTime =
                 !saved.IsRefreshTimeSet ? DateTime.MinValue
                 : IsDate(saved.RefreshTime) ? new DateTime(saved.RefreshTime)
