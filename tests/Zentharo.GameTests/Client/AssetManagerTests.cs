@@ -148,7 +148,9 @@ public sealed class AssetManagerTests : HostedTest
 
     private S_BuildModels AddSpawner()
     {
-        World.CreateServices().Add(resources);
+        var services = World.CreateServices();
+        services.Add(resources);
+        services.Add<ChangesManager>();
         return World.Add(new S_BuildModels());
     }
 
@@ -178,7 +180,19 @@ public sealed class AssetManagerTests : HostedTest
 
         protected override DecorView ViewOf(C_Model component) => component.View;
 
-        protected override C_Model Bind(Entity entity, DecorView view) =>
-            FailsToBind ? throw new InvalidOperationException("torn") : new(view);
+        /// <summary>A failing bind has begun the show already, whose end would let the hero interact.</summary>
+        protected override C_Model Bind(Entity entity, DecorView view)
+        {
+            if (!FailsToBind)
+                return new(view);
+            OnShowComplete(entity);
+            throw new InvalidOperationException("torn");
+        }
+
+        protected override void OnShowFinished(Entity entity, bool wasAppearing)
+        {
+            if (entity.Has<CS_InteractableColliders>())
+                EnableInteraction(entity);
+        }
     }
 }

@@ -183,7 +183,10 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
             var wasAppearing = entity.Has<C_LockableShowState_Appearing>();
             if (wasAppearing)
                 entity.Remove<C_LockableShowState_Appearing>().Add<C_LockableShowState_Shown>();
-            OnShowFinished(entity, wasAppearing);
+
+            // A bind that failed after it began the show leaves nothing to interact with.
+            if (!entity.Has<C_InvalidViewTag>())
+                OnShowFinished(entity, wasAppearing);
         }
         entitiesForFinishShowing.Clear();
     }
