@@ -133,6 +133,39 @@ public sealed class DepositTests
 
     private static int Remaining(Entity deposit) => deposit.Get<C_ResourceDepositRemainingResourceAmount>().Amount;
 
+    [Fact]
+    public void A_deposit_that_cannot_be_shown_is_walked_through_and_never_swung_at()
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(Maps.TwoHexes);
+            AssetCatalog.Add(
+                new Template<DecorView>(
+                    AssetKeys.Of(ResourceDepositType.Tree_01_01),
+                    () => new Node().Add(new DecorView())
+                )
+            );
+            game.ExpectError("resourceManager return null instance");
+            game.WaitForMap();
+        });
+        var tree = game.Entity("tree");
+        var health = tree.Get<C_HealthPoints>().HealthPoints;
+        var inReach = 0;
+
+        game.WalkTo(tree.Get<LocalTransform>().Position, reach: 0.2f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step(1);
+            inReach += game.Hero.Buffer<CS_HeroAttackableEntities>().Count;
+        }
+
+        Assert.Equal(0, inReach);
+        Assert.Equal(
+            (false, false, health),
+            (tree.IsEnabled<CS_Collider>(), tree.IsEnabled<C_AttackableTag>(), tree.Get<C_HealthPoints>().HealthPoints)
+        );
+    }
+
     private static void Strike(Entity deposit, float health) =>
         deposit
             .Set(new C_HealthPoints(health))

@@ -324,19 +324,35 @@ public sealed class LoadingTests
     }
 
     [Fact]
-    public void When_no_map_can_be_loaded_the_game_stops_trying_and_says_so()
+    public void When_no_map_can_be_loaded_the_game_stops_trying_says_so_and_tries_again_when_asked()
     {
+        var bridge = AssetKeys.Of(HexHidingType.Bridge);
+        Template? whole = null;
         using var game = GameDriver.Start(game =>
         {
             game.LaunchGame(Maps.TwoHexes);
-            Break(AssetKeys.Of(HexHidingType.Bridge));
+            whole = AssetCatalog.Get<Template>(bridge);
+            Break(bridge);
         });
         game.ExpectError("is failed with message: torn");
+        var retry = game.SceneObjects.LoadingScreen.RetryButton;
 
         game.Run(seconds: 10);
-
         Assert.Equal(3, game.Reported("LoadingScreenStarted", "LoadingType").Count);
         Assert.True(game.Sees(Localizer.Current.Get("UI", "game_load_fail_message")));
+        Assert.True(retry.Node.ActiveInHierarchy);
+
+        // Still broken: one attempt, and the player is asked again.
+        game.Click(retry);
+        game.Run(seconds: 10);
+        Assert.Equal(4, game.Reported("LoadingScreenStarted", "LoadingType").Count);
+        Assert.True(retry.Node.ActiveInHierarchy);
+
+        AssetCatalog.Add(bridge, whole!);
+        game.Click(retry);
+        game.WaitForMap();
+        Assert.True(game.IsPlaying);
+        Assert.False(retry.Node.ActiveInHierarchy);
     }
 
     [Fact]

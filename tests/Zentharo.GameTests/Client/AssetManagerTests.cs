@@ -191,15 +191,34 @@ public sealed class AssetManagerTests : HostedTest
     [InlineData("Missing")]
     [InlineData("Log")]
     [InlineData("Rock")]
-    public void A_view_that_cannot_be_loaded_spawned_or_bound_is_reported_once(string key)
+    public void A_view_that_cannot_be_loaded_spawned_or_bound_is_reported_once_and_takes_the_colliders_with_it(
+        string key
+    )
     {
         AddSpawner().FailsToBind = true;
-        World.Create(key).Add<C_LockableShowState_Shown>();
+        var deposit = World.Create(key).Add<C_LockableShowState_Shown>().Add<C_AttackableTag>();
+        deposit.AddBuffer<CS_Collider>().Add(new(new(ColliderType.Circle, default, 1, 0)));
+        deposit.AddBuffer<CS_InteractableColliders>().Add(new(new(ColliderType.Circle, default, 2, 0)));
 
         Run(frames: 6);
-
         Assert.Single(Errors);
         Assert.Empty(Scene.FindAll<DecorView>());
+        AssertWithoutColliders();
+
+        // A state change that would make it solid again does not outlast the frame.
+        deposit.SetEnabled<CS_Collider>(true).SetEnabled<CS_InteractableColliders>(true);
+        Run(frames: 1);
+        AssertWithoutColliders();
+
+        void AssertWithoutColliders() =>
+            Assert.Equal(
+                (false, false, false),
+                (
+                    deposit.IsEnabled<CS_Collider>(),
+                    deposit.IsEnabled<CS_InteractableColliders>(),
+                    deposit.IsEnabled<C_AttackableTag>()
+                )
+            );
     }
 
     private static void Step() => GameHost.Current.Step(0.02f);
@@ -212,7 +231,9 @@ public sealed class AssetManagerTests : HostedTest
 
     private S_BuildModels AddSpawner()
     {
-        World.CreateServices().Add(resources);
+        var services = World.CreateServices();
+        services.Add(resources);
+        services.Add<ChangesManager>();
         return World.Add(new S_BuildModels());
     }
 
@@ -242,7 +263,19 @@ public sealed class AssetManagerTests : HostedTest
 
         protected override DecorView ViewOf(C_Model component) => component.View;
 
-        protected override C_Model Bind(Entity entity, DecorView view) =>
-            FailsToBind ? throw new InvalidOperationException("torn") : new(view);
+        /// <summary>A failing bind has begun the show already, whose end would let the hero interact.</summary>
+        protected override C_Model Bind(Entity entity, DecorView view)
+        {
+            if (!FailsToBind)
+                return new(view);
+            OnShowComplete(entity);
+            throw new InvalidOperationException("torn");
+        }
+
+        protected override void OnShowFinished(Entity entity, bool wasAppearing)
+        {
+            if (entity.Has<CS_InteractableColliders>())
+                EnableInteraction(entity);
+        }
     }
 }

@@ -37,4 +37,39 @@ public sealed class ConnectionTests : HostedTest
             return probes;
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_probe_that_fails_in_any_way_is_no_answer_and_is_made_again(bool throwsAtOnce)
+    {
+        var isBroken = true;
+        var probes = 0;
+        List<bool> heard = [];
+        var connection = new EthernetConnectionManager();
+        connection.Initialize(
+            new() { PrimaryProbeAddress = "first", SecondaryProbeAddress = "second" },
+            _ =>
+            {
+                probes++;
+                if (!isBroken)
+                    return ValueTask.FromResult(true);
+                var fault = new InvalidOperationException("no sockets");
+                return throwsAtOnce ? throw fault : ValueTask.FromException<bool>(fault);
+            }
+        );
+        using var subscription = connection.Subscribe(heard.Add);
+
+        connection.UpdateState();
+        Time.Advance(TimeSpan.FromSeconds(20));
+        connection.UpdateState();
+        Assert.Equal((4, false), (probes, connection.EthernetConnected));
+
+        isBroken = false;
+        Time.Advance(TimeSpan.FromSeconds(20));
+        connection.UpdateState();
+        Assert.Equal((6, true), (probes, connection.EthernetConnected));
+        Assert.Equal([true], heard);
+        Assert.Empty(Errors);
+    }
 }

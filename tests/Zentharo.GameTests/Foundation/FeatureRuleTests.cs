@@ -74,9 +74,25 @@ public sealed class FeatureRuleTests : HostedTest
         Assert.Equal(later, Restore(later.Ticks).AdsViewTime);
         Assert.Equal(DateTime.MinValue, Restore(Clock.UtcNow.Ticks).AdsViewTime);
         Assert.Equal(DateTime.MinValue, Restore(long.MinValue).RefreshTime);
+        Assert.Equal(DateTime.MinValue, Restore(long.MaxValue).AdsViewTime);
 
         C_ShopDailyDeals Restore(long ticks) =>
             ShopUtils.GenerateShopDailyDealsEntity(new(World), World.Create(), new() { AdsViewTime = ticks });
+    }
+
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(long.MinValue)]
+    [InlineData(long.MaxValue)]
+    public void A_saved_refresh_time_that_no_date_can_hold_becomes_the_next_midnight(long ticks)
+    {
+        var restored = ShopUtils.GenerateShopDailyDealsEntity(
+            new(World),
+            World.Create(),
+            new() { RefreshTime = ticks, IsRefreshTimeSet = true }
+        );
+
+        Assert.Equal(Clock.Now.Date.AddDays(1), restored.RefreshTime);
     }
 
     [Fact]

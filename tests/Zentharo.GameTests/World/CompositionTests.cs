@@ -375,6 +375,29 @@ public sealed class CompositionTests : HostedTest
     }
 
     [Fact]
+    public void A_raid_saved_on_a_level_that_is_gone_goes_on_at_the_nearest_level()
+    {
+        RaidLevelConfig only = new() { Map = map, GlobalIdx = 0 };
+        content.Config.FeaturesConfig.RaidsConfig.Planets = [new() { PlanetId = Home, Levels = [only] }];
+
+        Load(save =>
+            save.RaidsSerializable = new()
+            {
+                EntityId = Constants.NoEntityId,
+                Status = RaidState.InProgress,
+                LevelLocator = new(Home, 3, 3),
+            }
+        );
+
+        var raids = server.Single<C_RaidTag>();
+        Assert.Same(only, raids.Get<C_RaidLevelConfig>().Config);
+        Assert.Equal(new RaidLevelLocator(Home, 0, 0), raids.Get<C_RaidLevelLocator>().Locator);
+        Assert.Equal(RaidState.InProgress, raids.Get<C_RaidState>().State);
+        Assert.NotEmpty(server.Query<C_PlanetTag>());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void The_saved_quest_is_found_by_name_and_sets_the_progress_on_each_planet()
     {
         var groups = content.Config.QuestTreeConfig.QuestLines[0].QuestGroups;
@@ -420,6 +443,46 @@ public sealed class CompositionTests : HostedTest
             [new(1, 1, 1, true), new(4, 3, 0.75f, true), new(4, 0, 0, false)],
             client.Query<C_PlanetTag>().Select(planet => planet.Get<C_PlanetProgress>())
         );
+    }
+
+    [Fact]
+    public void A_saved_quest_past_the_end_of_its_shortened_block_resumes_at_the_blocks_last_quest_from_its_start()
+    {
+        var groups = content.Config.QuestTreeConfig.QuestLines[0].QuestGroups;
+        var block = groups[0].QuestBlocks[0];
+        var last = block.Quests.Count - 1;
+        List<string> warnings = [];
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+
+        Load(save =>
+            save.ActiveQuest = new()
+            {
+                ProgressPoints = 5,
+                Phase = new() { Idx = 3, ProgressPoints = 2 },
+                QuestLocator = new()
+                {
+                    LineName = "MainLine",
+                    GroupName = groups[0].Name,
+                    BlockName = block.Name,
+                    QuestIdx = last + 4,
+                },
+            }
+        );
+
+        foreach (var world in (EntityWorld[])[client, server])
+        {
+            var quest = world.Single<C_ActiveQuestTag>();
+            Assert.Same(block.Quests[last], quest.Get<C_QuestConfig>().Config);
+            Assert.Equal(0, quest.Get<C_QuestProgressPoints>().ProgressPoints);
+            Assert.NotEmpty(world.Query<C_PlanetTag>());
+        }
+        Assert.Equal(0, server.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx);
+        Assert.Contains(warnings, warning => warning.Contains($"no quest {last + 4}"));
+        Assert.Empty(Errors);
     }
 
     [Theory]

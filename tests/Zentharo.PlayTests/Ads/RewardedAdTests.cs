@@ -97,5 +97,27 @@ public sealed class RewardedAdTests : AdTest
         Assert.False(game.Joystick.IsHeld);
     }
 
+    [Fact]
+    public void An_ad_pauses_the_bonuses_once_however_often_the_bonus_manager_gets_its_world_and_never_after_its_reset()
+    {
+        using var game = GameDriver.Start(World);
+        var bonuses = ManagerFactory.GetManager<ClientBonusManager>();
+        var (starts, ends) = (0, 0);
+        var server = NetworkAdapterFactory.Instance.ServerNetworkMessageDispatcher;
+        using var counting = server.Subscribe<BonusPauseStartNetworkMessage>(_ => starts++);
+        using var countingEnds = server.Subscribe<BonusPauseEndNetworkMessage>(_ => ends++);
+
+        game.MoveToMap(game.MapId);
+        bonuses.SetWorld(game.World);
+        Show(isLimited: false);
+        WatchToTheEnd(game);
+        Assert.Equal((1, 1), (starts, ends));
+
+        bonuses.Reset();
+        Show(isLimited: false);
+        WatchToTheEnd(game);
+        Assert.Equal((1, 1), (starts, ends));
+    }
+
     private void Show(bool isLimited = true) => Ads.ShowRewardedAds(AdPlacements.Chest, () => rewards++, isLimited);
 }

@@ -103,6 +103,12 @@ public sealed class CheatTests : IDisposable
         Cheats.ReduceDailyDealsRefreshTimer("30");
         Assert.Equal(refresh.AddMinutes(-30), game.ServerWorld.Singleton<C_ShopDailyDeals>().RefreshTime);
         Assert.Equal(refresh.AddMinutes(-30), game.World.Singleton<C_ShopDailyDeals>().RefreshTime);
+        var (server, client) = (
+            game.ServerWorld.Singleton<C_ShopDailyDeals>().ItemContainers,
+            game.World.Singleton<C_ShopDailyDeals>().ItemContainers
+        );
+        Assert.Equal(server.Count, client.Count);
+        Assert.DoesNotContain(client, deal => server.Any(own => ReferenceEquals(own, deal)));
 
         Cheats.ReduceDailyDealsRefreshTimer("100000");
         Assert.Equal(Clock.Now.AddSeconds(1), game.ServerWorld.Singleton<C_ShopDailyDeals>().RefreshTime);

@@ -62,6 +62,41 @@ public sealed class ShopWindowTests
         game.RunUntil(() => game.ServerWorld.Singleton<C_ShopDailyDeals>().RefreshTime > refresh, seconds: 2);
     }
 
+    [Fact]
+    public void The_client_holds_deals_of_its_own_when_they_are_drawn_renewed_and_restored()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        AssertApart(game);
+
+        var refresh = game.ServerWorld.Singleton<C_ShopDailyDeals>().RefreshTime;
+        game.SkipTime(refresh - game.Time.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+        game.RunUntil(() => game.World.Singleton<C_ShopDailyDeals>().RefreshTime > refresh, seconds: 2);
+        AssertApart(game);
+
+        // A deal that the client alone marks sold is still on sale on the server, and in its save.
+        game.World.Singleton<C_ShopDailyDeals>().ItemContainers[0].IsBought = true;
+        game.Restart();
+        Assert.False(game.ServerWorld.Singleton<C_ShopDailyDeals>().ItemContainers[0].IsBought);
+        AssertApart(game);
+
+        static void AssertApart(GameDriver game)
+        {
+            var server = game.ServerWorld.Singleton<C_ShopDailyDeals>().ItemContainers;
+            var client = game.World.Singleton<C_ShopDailyDeals>().ItemContainers;
+            Assert.NotSame(server, client);
+            Assert.Equal(server.Count, client.Count);
+            Assert.All(
+                server.Zip(client),
+                pair =>
+                {
+                    Assert.NotSame(pair.First, pair.Second);
+                    Assert.NotSame(pair.First.Item, pair.Second.Item);
+                    Assert.Equal(pair.First.Item.Amount, pair.Second.Item.Amount);
+                }
+            );
+        }
+    }
+
     private static List<(int Amount, int Price)> Deals(GameDriver game) =>
         [
             (int.Parse(Deal(game, 0).Value.Text), 0),

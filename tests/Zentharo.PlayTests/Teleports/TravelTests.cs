@@ -124,29 +124,28 @@ public sealed class TravelTests
         Assert.Equal(0, Vector3.Distance(game.HeroPosition, start.Position), 0.1);
     }
 
+    private static readonly TestContent Gates = Arena
+        .Field(hexesAround: 2)
+        .WithOnMap(
+            """
+            {
+              "LockableObjects": [
+                { "Id": "first", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "1_0", "Rotation": 180 },
+                { "Id": "second", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "-1_0", "Rotation": 180 },
+                { "Id": "third", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "0_-1", "Rotation": 180 }
+              ],
+              "Teleports": [{
+                "Id": "gates", "Type": "CorpBaseGates", "Hex": "0_1", "Rotation": 180, "TargetSpawnPoint": "start",
+                "Price": ["LockableObjectUnlocked first", "LockableObjectUnlocked second", "LockableObjectUnlocked third"]
+              }]
+            }
+            """
+        );
+
     [Fact]
     public void Gates_light_one_lamp_for_each_object_that_guards_them_as_it_falls()
     {
-        using var game = GameDriver.Start(
-            Arena
-                .Field(hexesAround: 2)
-                .WithOnMap(
-                    """
-                    {
-                      "LockableObjects": [
-                        { "Id": "first", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "1_0", "Rotation": 180 },
-                        { "Id": "second", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "-1_0", "Rotation": 180 },
-                        { "Id": "third", "Type": "PowerGenerator", "Price": ["Wood 1"], "Hex": "0_-1", "Rotation": 180 }
-                      ],
-                      "Teleports": [{
-                        "Id": "gates", "Type": "CorpBaseGates", "Hex": "0_1", "Rotation": 180, "TargetSpawnPoint": "start",
-                        "Price": ["LockableObjectUnlocked first", "LockableObjectUnlocked second", "LockableObjectUnlocked third"]
-                      }]
-                    }
-                    """
-                ),
-            holding: (ItemType.Wood, 3)
-        );
+        using var game = GameDriver.Start(Gates, holding: (ItemType.Wood, 3));
         var gates = game.Find<CorpBaseGatesView>();
         Assert.Equal(["denied", "denied", "denied"], Lamps());
 
@@ -164,6 +163,24 @@ public sealed class TravelTests
 
         IEnumerable<string> Lamps() =>
             gates.Indicators.Materials.Select(lamp => lamp == gates.AccessGrantedMaterial ? "granted" : "denied");
+    }
+
+    [Fact]
+    public void Gates_keep_their_view_and_lamps_beside_an_object_whose_id_is_no_number()
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(Gates);
+            game
+                .Content.Config.GetMapConfig(game.Content.Config.PlanetsConfig.Planets[0].MainLocation)
+                .LockableObjects[2]
+                .FullIdTag.Id = "third";
+            game.WaitForMap();
+        });
+
+        var gates = game.Find<CorpBaseGatesView>();
+        Assert.Equal((0, 3), (gates.CurrentProgress, gates.Indicators.Materials.Count()));
+        Assert.True(game.Entity("gates").Has<C_TeleportView>());
     }
 
     [Fact]

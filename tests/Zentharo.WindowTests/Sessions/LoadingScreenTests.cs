@@ -1,3 +1,5 @@
+using Zentharo.Game.Client.Assets;
+
 namespace Zentharo.WindowTests.Sessions;
 
 public sealed class LoadingScreenTests
@@ -19,5 +21,35 @@ public sealed class LoadingScreenTests
 
         Assert.True(grass.G > grass.R && grass.G > grass.B, $"Below the explorer the picture is {grass}.");
         Assert.False(loading.IsShowed);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ja")]
+    public void A_load_that_keeps_failing_says_so_and_offers_a_retry_in_each_language(string language)
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(
+            game =>
+            {
+                game.LaunchGame(Maps.TwoHexes);
+                Localizer.Current.Select(Localizer.Current.Find(language)!);
+                var bridge = AssetKeys.Of(HexHidingType.Bridge);
+                AssetCatalog.Add(new Template(bridge, () => throw new InvalidOperationException("torn")));
+            },
+            window.Options
+        );
+        game.ExpectError("is failed with message: torn");
+        var loading = game.SceneObjects.LoadingScreen;
+
+        game.RunUntil(() => loading.RetryButton.Node.ActiveInHierarchy, seconds: 20);
+        game.Run(1);
+        game.Screenshot($"loading-failed-{language}");
+
+        Assert.Equal(Localizer.Current.Get("UI", "load_retry"), loading.RetryButton.Node.GetInChildren<Label>()!.Text);
+        Assert.False(loading.Slider.Node.ActiveInHierarchy);
+        Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+        Assert.Empty(Localizer.Current.MissingTexts);
     }
 }

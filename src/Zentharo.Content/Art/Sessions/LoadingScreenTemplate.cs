@@ -24,6 +24,10 @@ public static class LoadingScreenTemplate
                 Slider = panel.AddProgressBar("Bar", Palette.Gold, width: 780, height: 64).At(Anchor.Bottom, 0, 180),
                 LoadingText = panel.AddLabel("Loading", style: TextStyles.Heading).At(Anchor.Bottom, 0, 256),
                 ProgressText = panel.AddLabel("Progress", style: TextStyles.Small).Wide(960).At(Anchor.Bottom, 0, 60),
+                RetryButton = panel
+                    .AddTextButton("Retry", Palette.Green, "load_retry")
+                    .Wide(480)
+                    .At(Anchor.Bottom, 0, 200),
             }
         );
         Scene.Add(canvas.Node);

@@ -5,6 +5,9 @@ public sealed class ClientBonusManager : BonusManager, IClientResettableModule
 {
     private readonly IClientAdapter adapter = NetworkAdapterFactory.Instance.ClientAdapter;
 
+    /// <summary>The ads manager whose events this one listens to, until its reset.</summary>
+    private ClientAdsManager? ads;
+
     /// <summary>When the bonus ends; <see cref="DateTime.MinValue"/> when there is none, or it has no end.</summary>
     /// <param name="parent">Left out, the whole world is searched.</param>
     public DateTime GetBonusTargetTime(BonusFeatureType feature, BonusType type, Entity parent = default) =>
@@ -15,12 +18,28 @@ public sealed class ClientBonusManager : BonusManager, IClientResettableModule
     public override void SetWorld(EntityWorld current)
     {
         base.SetWorld(current);
-        var ads = ManagerFactory.GetManager<ClientAdsManager>();
+        StopListening();
+        ads = ManagerFactory.GetManager<ClientAdsManager>();
         ads.OnAdStart += OnAdStartHandler;
         ads.OnAdFinish += OnAdFinishHandler;
+    }
+
+    public override void Reset()
+    {
+        StopListening();
+        base.Reset();
     }
 
     public void OnAdStartHandler() => adapter.ClientSendMessage<BonusPauseStartNetworkMessage>();
 
     public void OnAdFinishHandler() => adapter.ClientSendMessage<BonusPauseEndNetworkMessage>();
+
+    private void StopListening()
+    {
+        if (ads is null)
+            return;
+        ads.OnAdStart -= OnAdStartHandler;
+        ads.OnAdFinish -= OnAdFinishHandler;
+        ads = null;
+    }
 }

@@ -13,15 +13,41 @@ internal sealed class EthernetConnectionChecker(Func<ValueTask<bool>> probe, Act
     public void CheckIfDue()
     {
         if (running is null && Clock.UtcNow >= nextCheck)
-            running = probe();
+            running = Start();
         if (running is { IsCompleted: true } answered)
         {
-            // Taking the result gives the probe back to its pool, so it is taken once. A probe that throws is not
-            // made again.
-            (running, nextCheck) = (null, DateTime.MaxValue);
-            CurrentCheckValue = answered.Result;
+            // Taking the result gives the probe back to its pool, so it is taken once.
+            running = null;
+            CurrentCheckValue = AnswerOf(answered);
             nextCheck = Clock.UtcNow.AddSeconds(SecondsBetweenChecks);
             checkFinished();
+        }
+    }
+
+    private ValueTask<bool> Start()
+    {
+        try
+        {
+            return probe();
+        }
+        catch (Exception exception)
+        {
+            return ValueTask.FromException<bool>(exception);
+        }
+    }
+
+    /// <summary>A probe that fails in any way is an address that did not answer.</summary>
+    private static bool AnswerOf(ValueTask<bool> answered)
+    {
+        try
+        {
+            return answered.Result;
+        }
+        catch (Exception exception)
+        {
+            var problem = $"The connection probe failed: {exception.GetBaseException().Message}";
+            LoggerUtils.Warning(nameof(EthernetConnectionChecker), problem);
+            return false;
         }
     }
 }

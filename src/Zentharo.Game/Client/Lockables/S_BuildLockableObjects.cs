@@ -14,13 +14,14 @@ public sealed class S_BuildLockableObjects : ViewSpawnSystem<LockableObjectView,
     protected override C_LockableObjectView Bind(Entity entity, LockableObjectView view)
     {
         view.SetData(entity);
-        entity.SetEnabled<CS_Collider>(true);
-        if (entity.TryGet(out C_LockableObjectLockedCollidersLink barrier))
-            barrier.Entity.SetEnabled<CS_Collider>(true);
-
         view.Show(isAnimated: !entity.Has<C_LockableShowState_Shown>(), OnShowComplete);
         if (entity.Has<C_LockableLockState_Unlocked>())
             view.Unlock(isAnimated: false, isUseDelay: false, null);
+
+        // Solid only once the view stands: the barrier is an entity of its own, which a failed bind would not reach.
+        entity.SetEnabled<CS_Collider>(true);
+        if (entity.TryGet(out C_LockableObjectLockedCollidersLink barrier))
+            barrier.Entity.SetEnabled<CS_Collider>(true);
         return new(view);
     }
 

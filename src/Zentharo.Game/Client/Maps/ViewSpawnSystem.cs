@@ -2,7 +2,8 @@ namespace Zentharo.Game.Client.Maps;
 
 /// <summary>
 /// Gives each entity of one kind its view: waits for the asset, spawns and injects it, has it bound, keeps it in a
-/// component, and returns it when the world ends.
+/// component, and returns it when the world ends. Colliders follow the view: an entity left without one is neither
+/// solid, nor to be stepped into, nor to be swung at.
 /// </summary>
 /// <typeparam name="TComponent">Holds the view; an entity that has it is left alone.</typeparam>
 public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
@@ -10,6 +11,7 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
     where TComponent : class, IComponent
 {
     private readonly List<Entity> entitiesForFinishShowing = [];
+    private readonly List<Entity> entitiesWithFailedLoads = [];
 
     protected DiContext Context => field ??= World.Services;
 
@@ -54,10 +56,10 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         Context.Get<ChangesManager>().AppendChanges<CS_InteractableColliders>(entity);
     }
 
-    /// <summary>Reports an asset that cannot be spawned; the entity is not tried again.</summary>
+    /// <summary>Reports an asset that cannot be spawned; the entity is not tried again, and loses its colliders.</summary>
     protected void MarkInvalid(Entity entity, string key)
     {
-        entity.Add<C_InvalidViewTag>();
+        SetAside(entity);
         LoggerUtils.Error(GetType().Name, $"resourceManager return null instance for key {key}");
     }
 
@@ -75,11 +77,16 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
 
     protected override void OnUpdate()
     {
+        SetAsideFailedLoads();
         foreach (var entity in Candidates.WithAbsent<TComponent>().Without<C_InvalidViewTag>())
         {
             if (CanSpawn(entity) && EnsureLoaded(entity))
                 CreateView(entity);
         }
+
+        // Whatever turns them on again, an entity without a view keeps its colliders off.
+        foreach (var entity in Candidates.With<C_InvalidViewTag>())
+            TurnOffColliders(entity);
         FinishShowing();
     }
 
@@ -96,7 +103,7 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         if (!isLoaded && !entity.IsEnabled<C_WaitViewTag>())
         {
             foreach (var key in keys)
-                Resources.RequestResource(key);
+                Resources.RequestResource(key, loaded => NoteLoadEnded(entity, loaded));
         }
 
         if (!entity.Has<C_WaitViewTag>())
@@ -122,7 +129,7 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         catch (Exception exception)
         {
             // Left unmarked, the entity would get another view in every frame.
-            entity.Add<C_InvalidViewTag>();
+            SetAside(entity);
             Log.Exception(exception);
         }
 
@@ -130,6 +137,40 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
             Resources.Despawn(view);
         else
             entity.Add(component);
+    }
+
+    private void NoteLoadEnded(Entity entity, string key)
+    {
+        if (!Resources.HasResource(key))
+            entitiesWithFailedLoads.Add(entity);
+    }
+
+    /// <summary>A load that failed has been reported, and is not made again: the entity stays unseen.</summary>
+    private void SetAsideFailedLoads()
+    {
+        foreach (var entity in entitiesWithFailedLoads)
+        {
+            if (entity.Exists && !entity.IsDestroyed)
+                SetAside(entity);
+        }
+        entitiesWithFailedLoads.Clear();
+    }
+
+    private static void SetAside(Entity entity)
+    {
+        if (!entity.Has<C_InvalidViewTag>())
+            entity.Add<C_InvalidViewTag>();
+        TurnOffColliders(entity);
+    }
+
+    private static void TurnOffColliders(Entity entity)
+    {
+        if (entity.IsEnabled<CS_Collider>())
+            entity.SetEnabled<CS_Collider>(false);
+        if (entity.IsEnabled<CS_InteractableColliders>())
+            entity.SetEnabled<CS_InteractableColliders>(false);
+        if (entity.IsEnabled<C_AttackableTag>())
+            entity.SetEnabled<C_AttackableTag>(false);
     }
 
     private void FinishShowing()
@@ -142,7 +183,10 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
             var wasAppearing = entity.Has<C_LockableShowState_Appearing>();
             if (wasAppearing)
                 entity.Remove<C_LockableShowState_Appearing>().Add<C_LockableShowState_Shown>();
-            OnShowFinished(entity, wasAppearing);
+
+            // A bind that failed after it began the show leaves nothing to interact with.
+            if (!entity.Has<C_InvalidViewTag>())
+                OnShowFinished(entity, wasAppearing);
         }
         entitiesForFinishShowing.Clear();
     }

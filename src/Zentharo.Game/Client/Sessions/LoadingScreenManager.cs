@@ -62,6 +62,9 @@ public sealed class LoadingScreenManager : IManager
 
     public void SetProgressText(string text) => LoadingScreen.SetProgressText(text);
 
+    /// <summary>Leaves it to the player to try again: the callback runs when the retry button is clicked.</summary>
+    public void OfferRetry(Action retry) => LoadingScreen.ShowRetry(retry);
+
     /// <summary>Fills the bar and fades to the game. Neither callback runs if a new loading starts before the fade.</summary>
     public void EndLoading(Action? onHide = null, Action? onComplete = null)
     {

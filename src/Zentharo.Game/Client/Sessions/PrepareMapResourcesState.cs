@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Zentharo.Game.Client.Sessions;
 
-/// <summary>Loads every asset that the map will show. If one fails, the player is sent back where he came from.</summary>
+/// <summary>
+/// Loads every asset that the map will show. If one fails, the player is sent back where he came from; after three
+/// failures in a row the player is told, and tries again when he chooses.
+/// </summary>
 public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("Loading_PrepareMapResourcesState")
 {
     private const int MaxFailuresInARow = 3;
@@ -15,11 +18,12 @@ public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("
     private bool downloaded;
     private float currentProgressValue;
     private bool alreadyFailed;
+    private bool retryRequested;
     private int failuresInARow;
 
     public override void OnEnter()
     {
-        alreadyFailed = false;
+        alreadyFailed = retryRequested = false;
         LoadingScreen.SetProgressText("");
 
         var hero = InventorySerializeHelper.DeserializeInventory(Save.GameWorld.Hero.Inventory);
@@ -39,6 +43,11 @@ public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("
 
     public override void OnLogic()
     {
+        if (retryRequested)
+        {
+            Retry();
+            return;
+        }
         if (loadId == NoLoad)
             return;
 
@@ -108,12 +117,26 @@ public sealed class PrepareMapResourcesState(TileRegistry tiles) : ClientState("
         var problem = $"Prepare resources for map {Data.LoadedMapId} is failed with message: {reason}";
         assets.ClearFailedHandles();
         LoggerUtils.Log(LogType.Error, nameof(PrepareMapResourcesState), problem, toCrashLog: true);
-        if (++failuresInARow == MaxFailuresInARow)
+        if (++failuresInARow >= MaxFailuresInARow)
         {
             LoadingScreen.SetProgressText(Localizer.Current.Get("UI", "game_load_fail_message"));
+            LoadingScreen.OfferRetry(() => retryRequested = true);
             return;
         }
+        FallBack();
+    }
 
+    /// <summary>One attempt more; if it fails too, the message and the button come back.</summary>
+    private void Retry()
+    {
+        retryRequested = false;
+        failuresInARow = MaxFailuresInARow - 1;
+        LoadingScreen.SetProgressText("");
+        FallBack();
+    }
+
+    private void FallBack()
+    {
         Data.MapId = Data.PreviousMapId != "" ? Data.PreviousMapId : GameConfig.PlanetsConfig.Planets[0].MainLocation;
 
         // The spawn point lies on the failed map, and the server would follow it there again.

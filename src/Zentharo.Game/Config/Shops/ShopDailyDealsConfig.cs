@@ -39,6 +39,20 @@ public sealed class DailyDealItemContainer
     public bool IsBought { get; set; }
     public bool IsFreeSlot { get; set; }
     public ItemAmountSerializable Price { get; set; } = new();
+
+    /// <summary>A deal of its own, so that each world marks only its own deals sold.</summary>
+    public DailyDealItemContainer Copy() =>
+        new()
+        {
+            Item = new(Item.ItemType, Item.Amount, Item.Data),
+            IsBought = IsBought,
+            IsFreeSlot = IsFreeSlot,
+            Price = new(Price.ItemType, Price.Amount, Price.Data),
+        };
+
+    /// <summary>Copies of the deals, in a list of its own.</summary>
+    public static List<DailyDealItemContainer> CopyAll(IEnumerable<DailyDealItemContainer> deals) =>
+        [.. deals.Select(deal => deal.Copy())];
 }
 
 public enum DailyDealsPriceType

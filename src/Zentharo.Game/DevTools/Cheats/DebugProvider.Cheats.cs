@@ -187,7 +187,7 @@ public sealed partial class DebugProvider
     private static C_ShopDailyDeals CopyDeals(C_ShopDailyDeals source, DateTime refresh) =>
         new()
         {
-            ItemContainers = source.ItemContainers,
+            ItemContainers = DailyDealItemContainer.CopyAll(source.ItemContainers),
             AdsViewTime = source.AdsViewTime,
             IsRefreshTimeSet = source.IsRefreshTimeSet,
             RefreshTime = refresh,

@@ -2,7 +2,10 @@ namespace Zentharo.Game.Foundation.Shops;
 
 public static class ShopUtils
 {
-    /// <summary>Restores the saved daily deals.</summary>
+    /// <summary>
+    /// Restores the saved daily deals. A refresh time that no date can hold is replaced by the next local midnight,
+    /// and such an ad time is forgotten.
+    /// </summary>
     public static C_ShopDailyDeals GenerateShopDailyDealsEntity(
         CommandBuffer commands,
         Entity entity,
@@ -11,10 +14,14 @@ public static class ShopUtils
     {
         var deals = new C_ShopDailyDeals
         {
-            ItemContainers = saved.Items ?? [],
-            RefreshTime = saved.IsRefreshTimeSet ? new DateTime(saved.RefreshTime) : DateTime.MinValue,
+            // Both worlds restore from one document; each keeps deals of its own.
+            ItemContainers = DailyDealItemContainer.CopyAll(saved.Items ?? []),
+            RefreshTime =
+                !saved.IsRefreshTimeSet ? DateTime.MinValue
+                : IsDate(saved.RefreshTime) ? new DateTime(saved.RefreshTime)
+                : NextRefreshTime(),
             AdsViewTime =
-                saved.AdsViewTime > Clock.UtcNow.Ticks
+                saved.AdsViewTime > Clock.UtcNow.Ticks && IsDate(saved.AdsViewTime)
                     ? new DateTime(saved.AdsViewTime, DateTimeKind.Utc)
                     : DateTime.MinValue,
             IsRefreshTimeSet = true,
@@ -35,7 +42,7 @@ public static class ShopUtils
         var deals = new C_ShopDailyDeals
         {
             ItemContainers = DrawSlots(config, GetResourceDepositsForTools(config, objects, heroInventory)),
-            RefreshTime = Clock.Now.Date.AddDays(1),
+            RefreshTime = NextRefreshTime(),
             AdsViewTime = Clock.UtcNow,
             IsRefreshTimeSet = true,
         };
@@ -130,6 +137,11 @@ public static class ShopUtils
         pool.Shuffle();
         return pool.Take(count);
     }
+
+    /// <summary>Deals last until the local midnight.</summary>
+    private static DateTime NextRefreshTime() => Clock.Now.Date.AddDays(1);
+
+    private static bool IsDate(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
 
     private static DailyDealItemContainer FreeSlot(ItemType type, int amount) =>
         new() { Item = Item(type, amount), IsFreeSlot = true };

@@ -42,7 +42,7 @@ public sealed class ShopDailyDealsAdsRefreshRequestNetworkMessage
     : ANetworkMessage<ShopDailyDealsAdsRefreshRequestNetworkMessage>,
         IToServer;
 
-/// <summary>The deals on offer.</summary>
+/// <summary>The deals on offer, as copies: nothing the receiver does to them reaches the sender's deals.</summary>
 public sealed class ShopDailyDealsUpdateNetworkMessage : ANetworkMessage<ShopDailyDealsUpdateNetworkMessage>, IToClient
 {
     public readonly List<DailyDealItemContainer> Items = [];
@@ -59,7 +59,8 @@ public sealed class ShopDailyDealsUpdateNetworkMessage : ANetworkMessage<ShopDai
         DateTime adsTime
     )
     {
-        Items.AddRange(items);
+        foreach (var item in items)
+            Items.Add(item.Copy());
         RefreshTime = refreshTime;
         AdsTime = adsTime;
         return this;

@@ -9,11 +9,15 @@ public sealed class LoadingScreenView : Behaviour
     private Tween? progressTween;
     private Routine? dotsRoutine;
     private int dots;
+    private Action? onRetry;
 
     public required Node Panel { get; init; }
     public required Slider Slider { get; init; }
     public required Label LoadingText { get; init; }
     public required Label ProgressText { get; init; }
+
+    /// <summary>Offered when a load has failed too often to go on by itself.</summary>
+    public required SoundButton RetryButton { get; init; }
 
     public bool IsShowed => Panel.ActiveSelf;
 
@@ -22,6 +26,7 @@ public sealed class LoadingScreenView : Behaviour
     {
         Panel.SetActive(true);
         StopLoading();
+        HideRetry();
         Slider.Value = 0;
         StartDotsAnimation();
     }
@@ -29,6 +34,7 @@ public sealed class LoadingScreenView : Behaviour
     public void HideLoading()
     {
         StopLoading();
+        HideRetry();
         StopDotsAnimation();
         Panel.SetActive(false);
     }
@@ -61,10 +67,38 @@ public sealed class LoadingScreenView : Behaviour
 
     public void SetProgressText(string text) => ProgressText.Text = text;
 
+    /// <summary>Puts the bar away and offers the button, which runs the callback once when clicked.</summary>
+    public void ShowRetry(Action retry)
+    {
+        onRetry = retry;
+        StopDotsAnimation();
+        Slider.Node.SetActive(false);
+        LoadingText.Node.SetActive(false);
+        RetryButton.Node.SetActive(true);
+    }
+
     protected override void OnCreate()
     {
+        RetryButton.Clicked += Retry;
+        RetryButton.Node.SetActive(false);
         Localizer.Current.SelectedChanged += _ => RefreshLabel();
         RefreshLabel();
+    }
+
+    private void Retry()
+    {
+        var retry = onRetry;
+        HideRetry();
+        StartDotsAnimation();
+        retry?.Invoke();
+    }
+
+    private void HideRetry()
+    {
+        onRetry = null;
+        RetryButton.Node.SetActive(false);
+        Slider.Node.SetActive(true);
+        LoadingText.Node.SetActive(true);
     }
 
     private IEnumerable<Wait> CycleDots()

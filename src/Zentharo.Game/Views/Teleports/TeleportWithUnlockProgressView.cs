@@ -42,11 +42,14 @@ public abstract class TeleportWithUnlockProgressView : TeleportView
         }
     }
 
-    private bool IsRequired(Entity lockable)
-    {
-        var id = int.Parse(lockable.Get<C_LockableObjectConfig>().Config.FullIdTag.Id, CultureInfo.InvariantCulture);
-        return requirements.Contains(new(ItemType.LockableObjectUnlocked, id));
-    }
+    /// <summary>A lockable whose id is not a number cannot be required, and costs the teleport nothing.</summary>
+    private bool IsRequired(Entity lockable) =>
+        int.TryParse(
+            lockable.Get<C_LockableObjectConfig>().Config.FullIdTag.Id,
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var id
+        ) && requirements.Contains(new(ItemType.LockableObjectUnlocked, id));
 
     private void CalculateProgress()
     {

@@ -56,13 +56,37 @@ public sealed class QuestComposer(MapEntityGeneratorParameters parameters)
         var group = IndexOf(groups, candidate => candidate.Name == record.GroupName);
         var blocks = groups[group].QuestBlocks;
         var block = IndexOf(blocks, candidate => candidate.Name == record.BlockName);
-        var quest =
-            blocks[block].Quests.ElementAtOrDefault(record.QuestIdx)
-            ?? throw new ZentharoException($"The quest block '{blocks[block].Name}' has no quest {record.QuestIdx}");
+        var quests = blocks[block].Quests;
+        if (quests.Count == 0)
+            throw new ZentharoException($"The quest block '{blocks[block].Name}' has no quests");
+        if (record.QuestIdx < 0 || record.QuestIdx >= quests.Count)
+            ResumeWithin(record, blocks[block]);
+        var quest = quests[record.QuestIdx];
 
         var analyticsId = QuestUtils.GetQuestIdForAnalytics(save.TimeRiftSerializable.RestartAmount, quest.GlobalIdx);
         record.Locator = new(line, group, block, record.QuestIdx, record.SubQuestIdx, quest.GlobalIdx, analyticsId);
         return (quest, record.Locator);
+    }
+
+    /// <summary>
+    /// A save from before its block was shortened resumes at the nearest quest that still exists, from its start:
+    /// the progress kept was made on another quest.
+    /// </summary>
+    private void ResumeWithin(QuestLocatorSerializable record, QuestBlockConfig block)
+    {
+        var nearest = Math.Clamp(record.QuestIdx, 0, block.Quests.Count - 1);
+        LoggerUtils.Warning(
+            nameof(QuestComposer),
+            $"The quest block '{block.Name}' has no quest {record.QuestIdx}; resuming at quest {nearest}"
+        );
+        record.QuestIdx = nearest;
+        record.SubQuestIdx = -1;
+        if (save.ActiveQuest is not { } active)
+            return;
+        active.State = QuestState.InProgress;
+        active.ProgressPoints = 0;
+        active.Phase = new();
+        active.SubQuests = [];
     }
 
     /// <summary>Once for each installation, by the client.</summary>

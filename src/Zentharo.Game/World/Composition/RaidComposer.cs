@@ -45,6 +45,14 @@ public sealed class RaidComposer(MapEntityGeneratorParameters parameters)
             return false;
         }
 
+        if (planet.Levels.Count == 0)
+        {
+            LoggerUtils.Warning(nameof(RaidComposer), $"The raid [{locator}] has no levels left; offering another");
+            return false;
+        }
+        if (locator.Idx < 0 || locator.Idx >= planet.Levels.Count)
+            locator = NearestLevel(planet, locator);
+
         raids
             .Add(new C_RaidPlanetConfig(planet))
             .Add(new C_RaidLevelConfig(planet.Levels[locator.Idx], locator))
@@ -57,5 +65,14 @@ public sealed class RaidComposer(MapEntityGeneratorParameters parameters)
         if (parameters.IsServer && record.RaidStartType != NoStartType)
             raids.Add(new C_RaidStart((RaidLevelStartType)record.RaidStartType));
         return true;
+    }
+
+    /// <summary>A save from before its planet lost levels goes on at the nearest level that still exists.</summary>
+    private static RaidLevelLocator NearestLevel(RaidPlanetConfig planet, RaidLevelLocator locator)
+    {
+        var nearest = Math.Clamp(locator.Idx, 0, planet.Levels.Count - 1);
+        var resumed = new RaidLevelLocator(planet.PlanetId, nearest, planet.Levels[nearest].GlobalIdx);
+        LoggerUtils.Warning(nameof(RaidComposer), $"The raid [{locator}] has no such level; resuming at [{resumed}]");
+        return resumed;
     }
 }
