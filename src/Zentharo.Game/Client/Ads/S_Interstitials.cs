@@ -23,11 +23,23 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
 
         // Until the hero holds the interstitials' token.
         Enabled = false;
-        ads.OnAdStart += () => InterstitialPauseUtils.InterstitialPauseStart(interstitials);
-        ads.OnAdFinish += () => InterstitialPauseUtils.InterstitialPauseFinish(interstitials);
+        ads.OnAdStart += PauseForAd;
+        ads.OnAdFinish += ResumeAfterAd;
         ads.OnInterstitialFinish += GrantFirstInterstitialToken;
         ads.OnRewardedAdViewed += OnRewardedAdViewed;
     }
+
+    protected override void OnDestroy()
+    {
+        ads.OnAdStart -= PauseForAd;
+        ads.OnAdFinish -= ResumeAfterAd;
+        ads.OnInterstitialFinish -= GrantFirstInterstitialToken;
+        ads.OnRewardedAdViewed -= OnRewardedAdViewed;
+    }
+
+    private void PauseForAd() => InterstitialPauseUtils.InterstitialPauseStart(interstitials);
+
+    private void ResumeAfterAd() => InterstitialPauseUtils.InterstitialPauseFinish(interstitials);
 
     protected override void OnUpdate()
     {
