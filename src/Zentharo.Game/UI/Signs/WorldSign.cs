@@ -1,0 +1,23 @@
+namespace Zentharo.Game.UI.Signs;
+
+/// <summary>How strong a world canvas's claim to room on the screen is. Lower ranks are given room first.</summary>
+public enum SignRank
+{
+    /// <summary>What is happening now: a unit's health, a machine's progress.</summary>
+    Status,
+
+    /// <summary>Where the player should go next.</summary>
+    Guide,
+
+    /// <summary>Prices, names and whatever else can wait. A world canvas without a rank of its own has this one.</summary>
+    Price,
+
+    /// <summary>Numbers and icons that fly for a moment, and take no room.</summary>
+    Effect,
+}
+
+/// <summary>Gives the world canvas on its node a rank in the layout of signs.</summary>
+public sealed class WorldSign : Behaviour
+{
+    public SignRank Rank { get; init; } = SignRank.Price;
+}
