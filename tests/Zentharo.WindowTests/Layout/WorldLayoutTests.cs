@@ -176,6 +176,8 @@ public sealed class WorldLayoutTests
                 yield return $"the card {open} leaves the screen";
             foreach (var part in hud.Where(part => Overlap(part.Rect, open)))
                 yield return $"the card {open} lies on the HUD's {part.Name} {part.Rect}";
+            foreach (var (name, rect) in signs.Where(sign => Overlap(sign.Rect, open)))
+                yield return $"{name} {rect} shows under the card {open}";
         }
 
         // The dim behind the lines is meant to lie over everything.

@@ -5,7 +5,7 @@ namespace Zentharo.Game.UI.Signs;
 /// sign shows only where it covers neither the HUD, nor an open machine card, nor a sign that was given room before it:
 /// lower ranks first, and within a rank the sign nearer the middle of the screen, where the hero is. A sign that loses
 /// its room goes at once, so that nothing overlaps even while the camera moves, and fades back in once it has room.
-/// A guide is not hidden by what ranks before it, but rises above it.
+/// A guide is not hidden by a sign that ranks before it, but rises above it.
 /// </summary>
 public sealed class SignLayout(RectNode hud, RectNode cards)
 {
@@ -33,13 +33,14 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
 
         ScreenFootprint.Measure(hud, taken);
         ScreenFootprint.Measure(cards, taken);
+        var interfaceBoxes = taken.Count;
         CollectSigns(camera);
         signs.Sort(ByClaim);
 
         var fadeStep = GameTime.Delta / FadeSeconds;
         foreach (var sign in signs)
         {
-            var box = sign.Rank == SignRank.Guide ? Lift(sign.Canvas, sign.Box, camera) : sign.Box;
+            var box = sign.Rank == SignRank.Guide ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes) : sign.Box;
             if (IsFree(box))
             {
                 taken.Add(box);
@@ -70,15 +71,19 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         }
     }
 
-    /// <summary>Raises a guide, which stands on its node's origin, over whatever it would cover; returns its new box.</summary>
-    private Rect Lift(Canvas guide, Rect box, Camera camera)
+    /// <summary>
+    /// Raises a guide, which stands on its node's origin, over the signs that it would cover, those from
+    /// <paramref name="firstSign"/> on in the boxes taken; returns its new box.
+    /// </summary>
+    private Rect Lift(Canvas guide, Rect box, Camera camera, int firstSign)
     {
         var rise = 0f;
         for (var moved = true; moved && rise <= MostLift * box.Height; )
         {
             moved = false;
-            foreach (var other in taken)
+            for (var i = firstSign; i < taken.Count; i++)
             {
+                var other = taken[i];
                 var risen = box with { Y = box.Y + rise };
                 if (ScreenFootprint.Overlap(risen, other, -Gap))
                     (rise, moved) = (other.YMax + Gap + 1 - box.Y, true);
