@@ -28,15 +28,15 @@ public sealed class WorldLayoutTests
         var shots = width == Screen.DefaultWidth;
 
         Look("start");
-        Play(game, "first_wood", () => GatherUntilDone(game, ItemType.Wood));
-        Play(game, "first_land", () => BuyWithItsPrice(game, "1_0"));
+        Play(game, "first_wood", () => game.GatherUntilQuestEnds(ItemType.Wood));
+        Play(game, "first_land", () => game.BuyWithItsPrice("1_0"));
         game.RunUntil(() => game.Find<DialogPanelView>().Node.ActiveInHierarchy);
         game.Run(1);
         Look("dialog");
-        ClickThroughDialog(game);
-        Play(game, "first_ore", () => GatherUntilDone(game, ItemType.Scarletite));
-        Play(game, "second_land", () => BuyWithItsPrice(game, "0_1"));
-        Play(game, "sawmill_land", () => BuyWithItsPrice(game, "1_1"));
+        game.ClickThroughDialog();
+        Play(game, "first_ore", () => game.GatherUntilQuestEnds(ItemType.Scarletite));
+        Play(game, "second_land", () => game.BuyWithItsPrice("0_1"));
+        Play(game, "sawmill_land", () => game.BuyWithItsPrice("1_1"));
         Play(
             game,
             "first_planks",
@@ -55,7 +55,7 @@ public sealed class WorldLayoutTests
             "bench_land",
             () =>
             {
-                BuyWithItsPrice(game, "2_-1");
+                game.BuyWithItsPrice("2_-1");
                 Look("bench");
             }
         );
@@ -70,10 +70,10 @@ public sealed class WorldLayoutTests
                 game.ClickText("Upgrade");
             }
         );
-        Play(game, "monster_land", () => BuyWithItsPrice(game, "0_2"));
-        game.RunUntil(() => Active(game).DescriptionKey == "first_fight");
+        Play(game, "monster_land", () => game.BuyWithItsPrice("0_2"));
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "first_fight");
         PutAwayAnnouncements(game);
-        ClickThroughDialog(game);
+        game.ClickThroughDialog();
         game.Run(1);
         Look("monster");
         Pan("monster-walk");
@@ -239,35 +239,19 @@ public sealed class WorldLayoutTests
         && inner.XMax <= outer.XMax + 1
         && inner.YMax <= outer.YMax + 1;
 
-    private static void GatherUntilDone(GameDriver game, ItemType resource)
-    {
-        while (State(game) == QuestState.InProgress)
-        {
-            var deposit = game
-                .World.Query<C_DepositView, C_AttackableTag>()
-                .Where(deposit => deposit.Get<C_HealthPoints>().HealthPoints > 0)
-                .Where(deposit =>
-                    deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.GetResourceItemType() == resource
-                )
-                .Where(game.CanWalkTo)
-                .MinBy(deposit => Vector3.Distance(deposit.Get<LocalTransform>().Position, game.HeroPosition));
-            game.Gather(deposit);
-        }
-    }
-
     private static void Play(GameDriver game, string quest, Action act, bool hasDialog = false)
     {
-        game.RunUntil(() => Active(game).DescriptionKey == quest && State(game) == QuestState.InProgress);
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == quest && game.ActiveQuestState == QuestState.InProgress);
         PutAwayAnnouncements(game);
         if (hasDialog)
-            ClickThroughDialog(game);
+            game.ClickThroughDialog();
         act();
-        game.RunUntil(() => State(game) == QuestState.Completed, seconds: 60);
+        game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 60);
         var card = game.Find<QuestUIController>().RewardQuestView;
         game.RunUntil(() => card.Node.ActiveInHierarchy);
         PutAwayAnnouncements(game);
         game.Click(card.CollectButton);
-        game.RunUntil(() => Active(game).DescriptionKey != quest || State(game) == QuestState.Collected);
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey != quest || game.ActiveQuestState == QuestState.Collected);
     }
 
     private static void PutAwayAnnouncements(GameDriver game)
@@ -279,28 +263,4 @@ public sealed class WorldLayoutTests
             game.Run(0.5f);
         }
     }
-
-    private static void ClickThroughDialog(GameDriver game)
-    {
-        var panel = game.Find<DialogPanelView>();
-        game.RunUntil(() => panel.Node.ActiveInHierarchy);
-        while (panel.Node.ActiveInHierarchy)
-        {
-            game.Click(panel.NextNodeButton);
-            game.Step(5);
-        }
-    }
-
-    private static void BuyWithItsPrice(GameDriver game, string hex)
-    {
-        var config = game.Content.Config.GetMapConfig(TestContent.StartMap).GetHexConfig(hex);
-        foreach (var price in config.UnlockRequirements)
-            game.Give(price.ItemType, price.Amount);
-        game.Buy(hex);
-    }
-
-    private static QuestConfig Active(GameDriver game) =>
-        (QuestConfig)game.World.Single<C_ActiveQuestTag>().Get<C_QuestConfig>().Config;
-
-    private static QuestState State(GameDriver game) => game.World.Single<C_ActiveQuestTag>().Get<C_QuestState>().State;
 }
