@@ -77,6 +77,7 @@ public sealed class WorldLayoutTests
         game.Run(1);
         Look("monster");
         Pan("monster-walk");
+        Fight();
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
@@ -119,6 +120,20 @@ public sealed class WorldLayoutTests
             game.Run(0.5f);
             if (shots)
                 game.Screenshot($"world-layout-{name}");
+        }
+
+        // Both health bars up, side by side.
+        void Fight()
+        {
+            var hero = game.Hero.Get<C_HeroView>().View.HealthBar;
+            game.WalkTo("first_monster", until: () => hero.Node.ActiveInHierarchy);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                Check($"fight ({width}x{height})");
+            }
+            if (shots)
+                game.Screenshot("world-layout-fight");
         }
 
         // From the first frame in which the card shows, until it has settled.

@@ -5,7 +5,7 @@ namespace Zentharo.Game.UI.Signs;
 /// sign shows only where it covers neither the HUD, nor an open machine card, nor a sign that was given room before it:
 /// lower ranks first, and within a rank the sign nearer the middle of the screen, where the hero is. A sign that loses
 /// its room goes at once, so that nothing overlaps even while the camera moves, and fades back in once it has room.
-/// A guide is not hidden by a sign that ranks before it, but rises above it.
+/// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it.
 /// </summary>
 public sealed class SignLayout(RectNode hud, RectNode cards)
 {
@@ -14,7 +14,7 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
     /// <summary>Pixels that a sign keeps from whatever it would touch.</summary>
     private const float Gap = 2;
 
-    /// <summary>How many of its own heights a guide may rise, at most.</summary>
+    /// <summary>How many of its own heights a sign may rise, at most.</summary>
     private const float MostLift = 3;
 
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
@@ -40,7 +40,7 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         var fadeStep = GameTime.Delta / FadeSeconds;
         foreach (var sign in signs)
         {
-            var box = sign.Rank == SignRank.Guide ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes) : sign.Box;
+            var box = sign.Rises ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes) : sign.Box;
             if (IsFree(box))
             {
                 taken.Add(box);
@@ -61,21 +61,21 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
             var canvas = canvases[i];
             if (canvas.Space != CanvasSpace.World || canvas.Root != canvas || !canvas.Node.ActiveInHierarchy)
                 continue;
-            var rank = canvas.Node.Get<WorldSign>()?.Rank ?? SignRank.Price;
+            var sign = canvas.Node.Get<WorldSign>();
+            var rank = sign?.Rank ?? SignRank.Price;
             if (rank == SignRank.Effect || !camera.IsNearView(canvas.Node.Position))
                 continue;
-            if (rank == SignRank.Guide)
-                canvas.Node.LocalPosition = Vector3.Zero;
+            sign?.Settle();
             if (ScreenFootprint.Measure(canvas.Node) is { } box && box.Overlaps(screen))
-                signs.Add(new(canvas, rank, box, Vector2.DistanceSquared(box.Center, middle)));
+                signs.Add(new(canvas, rank, sign?.Rises ?? false, box, Vector2.DistanceSquared(box.Center, middle)));
         }
     }
 
     /// <summary>
-    /// Raises a guide, which stands on its node's origin, over the signs that it would cover, those from
-    /// <paramref name="firstSign"/> on in the boxes taken; returns its new box.
+    /// Raises a sign over the signs that it would cover, those from <paramref name="firstSign"/> on in the boxes taken;
+    /// returns its new box.
     /// </summary>
-    private Rect Lift(Canvas guide, Rect box, Camera camera, int firstSign)
+    private Rect Lift(Canvas sign, Rect box, Camera camera, int firstSign)
     {
         var rise = 0f;
         for (var moved = true; moved && rise <= MostLift * box.Height; )
@@ -92,12 +92,12 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         if (rise == 0 || rise > MostLift * box.Height)
             return box;
 
-        var place = guide.Node.Position;
+        var place = sign.Node.Position;
         var pixelsPerUnit = camera.WorldToScreen(place + camera.Node.Up).Y - camera.WorldToScreen(place).Y;
         if (pixelsPerUnit <= 0)
             return box;
-        guide.Node.Position = place + camera.Node.Up * (rise / pixelsPerUnit);
-        return ScreenFootprint.Measure(guide.Node) ?? box;
+        sign.Node.Position = place + camera.Node.Up * (rise / pixelsPerUnit);
+        return ScreenFootprint.Measure(sign.Node) ?? box;
     }
 
     private bool IsFree(Rect box)
@@ -110,5 +110,5 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         return true;
     }
 
-    private readonly record struct Sign(Canvas Canvas, SignRank Rank, Rect Box, float Distance);
+    private readonly record struct Sign(Canvas Canvas, SignRank Rank, bool Rises, Rect Box, float Distance);
 }

@@ -16,8 +16,24 @@ public enum SignRank
     Effect,
 }
 
-/// <summary>Gives the world canvas on its node a rank in the layout of signs.</summary>
+/// <summary>
+/// Gives the world canvas on its node a rank in the layout of signs. A sign that rises out of the way comes back each
+/// frame to the local position that its node had when the layout first saw it.
+/// </summary>
 public sealed class WorldSign : Behaviour
 {
+    private Vector3? rest;
+
     public SignRank Rank { get; init; } = SignRank.Price;
+
+    /// <summary>Whether it rises over the signs given room before it, instead of hiding.</summary>
+    public bool Rises => Rank is SignRank.Status or SignRank.Guide;
+
+    /// <summary>Puts it back where it stood before any rise.</summary>
+    internal void Settle()
+    {
+        rest ??= Node.LocalPosition;
+        if (Node.LocalPosition != rest.Value)
+            Node.LocalPosition = rest.Value;
+    }
 }
