@@ -163,6 +163,7 @@ global using Zentharo.Game.UI.Purchases;
 global using Zentharo.Game.UI.Sessions;
 global using Zentharo.Game.UI.Settings;
 global using Zentharo.Game.UI.Shops;
+global using Zentharo.Game.UI.Signs;
 global using Zentharo.Game.UI.Skins;
 global using Zentharo.Game.UI.TimerRewards;
 global using Zentharo.Game.UI.Tints;

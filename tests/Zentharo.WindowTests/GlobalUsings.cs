@@ -26,6 +26,7 @@ global using Zentharo.Game.UI.Popups;
 global using Zentharo.Game.UI.Purchases;
 global using Zentharo.Game.UI.Settings;
 global using Zentharo.Game.UI.Shops;
+global using Zentharo.Game.UI.Signs;
 global using Zentharo.Game.UI.Skins;
 global using Zentharo.Game.UI.Tints;
 global using Zentharo.Game.UI.Toasts;

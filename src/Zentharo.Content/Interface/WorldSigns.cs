@@ -5,10 +5,10 @@ namespace Zentharo.Content.Interface;
 /// <summary>The small panels that float over objects in the world.</summary>
 public static class WorldSigns
 {
-    /// <summary>A canvas that faces the camera; its signs stand on its origin.</summary>
-    public static Canvas AddSignCanvas(this Node parent, float height)
+    /// <summary>A canvas that faces the camera; its signs stand on its origin, and make room by its rank.</summary>
+    public static Canvas AddSignCanvas(this Node parent, float height, SignRank rank = SignRank.Price)
     {
-        var canvas = Canvas.CreateWorld("Signs", WorldPopupAssets.CanvasUnit);
+        var canvas = Canvas.CreateWorld("Signs", WorldPopupAssets.CanvasUnit).With(new WorldSign { Rank = rank });
         parent.AddChild("SignPost", new(0, height, 0)).AddChild(canvas.Node);
         return canvas;
     }

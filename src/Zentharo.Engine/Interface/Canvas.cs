@@ -31,6 +31,16 @@ public sealed class Canvas : Widget
     /// <summary>Keeps a world canvas turned to the camera.</summary>
     public bool FacesCamera { get; set; }
 
+    /// <summary>
+    /// How much of a canvas that stands alone shows, on top of its groups, from 0 to 1. At 0 it is neither drawn nor
+    /// touched, but keeps its layout, so that whoever hides it can still measure it.
+    /// </summary>
+    public float Visibility
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
     public Canvas Root => Outer?.Root ?? this;
 
     /// <summary>Pixels per canvas unit on a screen canvas; 1 on any other.</summary>
@@ -81,7 +91,12 @@ public sealed class Canvas : Widget
     /// </summary>
     public void HitTest(Vector2 screenPoint, List<RectNode> hits)
     {
-        if (IsRunning && (Root.Space == CanvasSpace.Screen || Camera != null) && CanvasGroup.Over(Node).BlocksHits)
+        if (
+            IsRunning
+            && Root.Visibility > 0
+            && (Root.Space == CanvasSpace.Screen || Camera != null)
+            && CanvasGroup.Over(Node).BlocksHits
+        )
             CollectHits(Node, RayThrough(screenPoint), hits);
     }
 

@@ -20,6 +20,9 @@ public static class Canvases
         HostState.OnReset(Clear);
     }
 
+    /// <summary>Every enabled canvas, nested ones too, in the order in which they were enabled.</summary>
+    public static IReadOnlyList<Canvas> All => Live;
+
     /// <summary>What a touch at a screen point would land on, or null.</summary>
     public static RectNode? HitTest(Vector2 screenPoint)
     {

@@ -57,6 +57,7 @@ internal static class ManagerSetup
         var pools = GetManager<PoolManager>();
         var ui = GetManager<UIManager>();
         ui.Init(scene);
+        GameHost.Current.AddStep(FramePhase.Layout, new SignLayout(scene.Hud, scene.OverlayWorldUI).Arrange);
         GetManager<LocalizationManager>().Init(settings);
         Scene
             .Add(new Node("SaveProblems"))

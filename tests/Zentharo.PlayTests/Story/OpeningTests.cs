@@ -18,11 +18,11 @@ public sealed class OpeningTests
     {
         using var game = GameDriver.Start(TestContent.Shipped);
 
-        Play(game, "first_wood", () => GatherUntilDone(game, resource: ItemType.Wood));
-        Play(game, "first_land", () => BuyWithItsPrice(game, "1_0"));
-        Play(game, "first_ore", () => GatherUntilDone(game, resource: ItemType.Scarletite), hasDialog: true);
-        Play(game, "second_land", () => BuyWithItsPrice(game, "0_1"));
-        Play(game, "sawmill_land", () => BuyWithItsPrice(game, "1_1"));
+        Play(game, "first_wood", () => game.GatherUntilQuestEnds(ItemType.Wood));
+        Play(game, "first_land", () => game.BuyWithItsPrice("1_0"));
+        Play(game, "first_ore", () => game.GatherUntilQuestEnds(ItemType.Scarletite), hasDialog: true);
+        Play(game, "second_land", () => game.BuyWithItsPrice("0_1"));
+        Play(game, "sawmill_land", () => game.BuyWithItsPrice("1_1"));
         Play(
             game,
             "first_planks",
@@ -34,7 +34,7 @@ public sealed class OpeningTests
             },
             hasDialog: true
         );
-        Play(game, "bench_land", () => BuyWithItsPrice(game, "2_-1"));
+        Play(game, "bench_land", () => game.BuyWithItsPrice("2_-1"));
         Play(
             game,
             "better_axe",
@@ -46,7 +46,7 @@ public sealed class OpeningTests
                 game.ClickText("Upgrade");
             }
         );
-        Play(game, "monster_land", () => BuyWithItsPrice(game, "0_2"));
+        Play(game, "monster_land", () => game.BuyWithItsPrice("0_2"));
         Play(
             game,
             "first_fight",
@@ -91,7 +91,7 @@ public sealed class OpeningTests
         Assert.Equal((quest, QuestState.InProgress), (Active(game).DescriptionKey, State(game)));
         PutAwayAnnouncements(game);
         if (hasDialog)
-            ClickThroughDialog(game);
+            game.ClickThroughDialog();
         act();
         game.RunUntil(() => State(game) == QuestState.Completed, seconds: 60);
 
@@ -119,41 +119,6 @@ public sealed class OpeningTests
             game.Click($"{window.Name}/Close");
             game.Run(0.5f);
         }
-    }
-
-    private static void ClickThroughDialog(GameDriver game)
-    {
-        var panel = game.Find<DialogPanelView>();
-        game.RunUntil(() => panel.Node.ActiveInHierarchy);
-        while (panel.Node.ActiveInHierarchy)
-        {
-            game.Click(panel.NextNodeButton);
-            game.Step(5);
-        }
-    }
-
-    private static void GatherUntilDone(GameDriver game, ItemType resource)
-    {
-        while (!IsDone(game)())
-        {
-            var deposit = game
-                .World.Query<C_DepositView, C_AttackableTag>()
-                .Where(deposit => deposit.Get<C_HealthPoints>().HealthPoints > 0)
-                .Where(deposit =>
-                    deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.GetResourceItemType() == resource
-                )
-                .Where(game.CanWalkTo)
-                .MinBy(deposit => Vector3.Distance(deposit.Get<LocalTransform>().Position, game.HeroPosition));
-            game.Gather(deposit);
-        }
-    }
-
-    private static void BuyWithItsPrice(GameDriver game, string hex)
-    {
-        var config = game.Content.Config.GetMapConfig(TestContent.StartMap).GetHexConfig(hex);
-        foreach (var price in config.UnlockRequirements)
-            game.Give(price.ItemType, price.Amount);
-        game.Buy(hex);
     }
 
     private static Func<bool> IsDone(GameDriver game) => () => State(game) != QuestState.InProgress;

@@ -40,7 +40,7 @@ public static class WorldPopupAssets
     {
         var root = new Node();
         var mover = root.AddChild("Mover");
-        var canvas = Canvas.CreateWorld("Canvas", CanvasUnit);
+        var canvas = Canvas.CreateWorld("Canvas", CanvasUnit).With(new WorldSign { Rank = SignRank.Effect });
         mover.AddChild(canvas.Node);
         var (icon, text) = layOut(canvas.AddRect("Content"));
         return root.Add(

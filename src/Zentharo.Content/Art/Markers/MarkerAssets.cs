@@ -18,36 +18,12 @@ public static class MarkerAssets
 
     private static Mesh Glow => field ??= new MeshBuilder().Disc(0.75f, Color.White, 24).Build();
 
-    private static Mesh Arrow =>
-        field ??= new MeshBuilder()
-            .Extrude(
-                [
-                    (0, 0),
-                    (0.66f, 0.76f),
-                    (0.27f, 0.76f),
-                    (0.27f, 1.45f),
-                    (-0.27f, 1.45f),
-                    (-0.27f, 0.76f),
-                    (-0.66f, 0.76f),
-                ],
-                0.2f,
-                Gold
-            )
-            .Gradient(Color.Hex(0xFF9A1F), Gold.Lighter(0.4f))
-            .Extrude(
-                [
-                    (0, -0.15f),
-                    (0.88f, 0.86f),
-                    (0.37f, 0.86f),
-                    (0.37f, 1.55f),
-                    (-0.37f, 1.55f),
-                    (-0.37f, 0.86f),
-                    (-0.88f, 0.86f),
-                ],
-                0.1f,
-                Color.Hex(0x232A4D)
-            )
-            .Build();
+    /// <summary>Points down at the goal, from a 100 x 100 grid.</summary>
+    private static Sprite Arrow =>
+        field ??= Pen.Icon(
+            "GuideArrow",
+            pen => pen.Part(Gold, "M50 97 L97 47 L69 47 L69 4 L31 4 L31 47 L3 47Z").Shine("M36 12 L36 52 L16 52", 4)
+        );
 
     private static Mesh HexOutline =>
         field ??= new MeshBuilder().Disc(3, Color.White, sides: 6, holeRadius: 2.7f).Turn(0, 30, 0).Build();
@@ -82,8 +58,12 @@ public static class MarkerAssets
         var root = new Node();
         var arrow = root.AddChild("Arrow");
 
-        // Seen from so high up, an upright arrow would be a blob.
-        arrow.AddMesh("Sign", Arrow, material: Material.Unlit(Color.White)).Node.Add(new LookAtCamera());
+        // Flat to the camera, because seen from so high up an upright arrow would be a blob; and drawn after the other
+        // signs of the world, over its models too, so that nothing hides where to go.
+        var sign = Canvas.CreateWorld("Sign").With(new WorldSign { Rank = SignRank.Guide });
+        sign.SortingOrder = 1;
+        arrow.AddChild(sign.Node);
+        sign.AddIcon("Arrow", Arrow, 176).Pivoted(Anchor.Bottom).At(0, -15);
         var outline = root.AddMesh("HexOutline", HexOutline, new(0, Lift, 0), Material.Unlit(Gold.WithAlpha(0.8f)));
         outline.CastsShadow = false;
         return root.Add(new QuestPointerView { MeshTransform = arrow, HexPointerView = outline.Node });

@@ -11,7 +11,11 @@ public static class HealthBars
     /// <summary>Hangs a bar, hidden, above a unit.</summary>
     public static HealthBar AddHealthBar(this Node unit, float height)
     {
-        var root = Canvas.CreateWorld("HealthBar").RectNode.With(new CanvasGroup { BlocksHits = false }).Hidden();
+        var root = Canvas
+            .CreateWorld("HealthBar")
+            .RectNode.With(new CanvasGroup { BlocksHits = false })
+            .With(new WorldSign { Rank = SignRank.Status })
+            .Hidden();
         unit.AddChild(root).LocalPosition = new(0, height, 0);
 
         var slider = root.AddSlider("Health", Track, HeroFill, inset: 6).Size(170, 36);

@@ -8,7 +8,7 @@ public static class MachineInterfaces
 
     public static ConverterUIController AddConverterInterface(this Node machine, float height)
     {
-        var canvas = machine.AddSignCanvas(height);
+        var canvas = machine.AddSignCanvas(height, SignRank.Status);
         var sign = canvas.AddSign("Process");
         var (icon, bar) = AddProgress(sign);
         var (card, innerProcess) = ContractCards.Converter(machine.AddCardPost());
@@ -32,7 +32,7 @@ public static class MachineInterfaces
 
     public static PrinterUIController AddPrinterInterface(this Node machine, float height)
     {
-        var canvas = machine.AddSignCanvas(height);
+        var canvas = machine.AddSignCanvas(height, SignRank.Status);
         var idle = canvas.AddSign("Idle");
         return machine.Add(
             new PrinterUIController
@@ -46,7 +46,7 @@ public static class MachineInterfaces
 
     public static WorkbenchUIController AddWorkbenchInterface(this Node machine, float height)
     {
-        var canvas = machine.AddSignCanvas(height);
+        var canvas = machine.AddSignCanvas(height, SignRank.Status);
         var idle = canvas.AddSign("Idle");
         var process = canvas.AddSign("Process");
         var (icon, bar) = AddProgress(process);

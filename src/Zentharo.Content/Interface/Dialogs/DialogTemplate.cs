@@ -1,3 +1,4 @@
+using Zentharo.Content.Interface.Hud;
 using Zentharo.Game.UI.Dialogs;
 
 namespace Zentharo.Content.Interface.Dialogs;
@@ -14,6 +15,11 @@ public static class DialogTemplate
 
     /// <summary>Empty above the first bubble, so that each new one appears at the bottom.</summary>
     private const float Headroom = 2 * LineHeight;
+
+    private const float HintHeight = 76;
+
+    /// <summary>The hint's distance from the bottom of the safe area, clear of the HUD's bottom bar.</summary>
+    private const float HintLift = HudLayout.BottomBarHeight + 12;
 
     private static readonly Color HeroBlue = Color.Hex(0xD5EEFF);
     private static readonly Sprite HeroTail = Tail(HeroBlue);
@@ -37,9 +43,14 @@ public static class DialogTemplate
         root.AddImage("Dim", Sprite.White, Palette.Backdrop.WithAlpha(0.4f)).Stretch();
 
         var area = root.AddRect("SafeArea").Stretch().With(new SafeAreaAdapterWithAd());
-        var scroll = area.AddScrollView("Lines").Size(PanelWidth, Headroom + LineHeight).At(Anchor.Bottom, 0, 130);
+        var scroll = area.AddScrollView("Lines")
+            .Size(PanelWidth, Headroom + LineHeight)
+            .At(Anchor.Bottom, 0, HintLift + HintHeight + 18);
         scroll.Content.Row(PanelWidth - 2 * ColumnWidth, 0, Anchor.Top);
-        var hint = area.AddPill("Hint", Palette.Ink).At(Anchor.Bottom, 0, 36).High(76).Row(14, new Edges(36, 0, 28, 0));
+        var hint = area.AddPill("Hint", Palette.Ink)
+            .At(Anchor.Bottom, 0, HintLift)
+            .High(HintHeight)
+            .Row(14, new Edges(36, 0, 28, 0));
         hint.AddCaption("dialog_next", TextStyles.Small);
         hint.AddIcon("Arrow", Glyphs.Play, 40);
 

@@ -7,6 +7,9 @@ namespace Zentharo.Content.Interface.Hud;
 public sealed class HudLayout
 {
     public const float TopBarHeight = 124;
+
+    /// <summary>What the bottom bar takes from the bottom of the safe area, its margin and badges included.</summary>
+    public const float BottomBarHeight = 210;
     private const float Margin = 24;
     private const float Gap = 20;
 

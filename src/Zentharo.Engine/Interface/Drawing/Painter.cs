@@ -35,7 +35,15 @@ internal sealed class Painter
         List.Layer = canvas.Node.Layer;
         screenScale = canvas.ScaleFactor;
         pixelsPerWorldUnit = canvas.Camera is { } camera ? PixelsPerWorldUnit(camera, canvas.Node.Position) : 1;
-        Paint(canvas.Node, new Look(CanvasGroup.Over(canvas.Node.Parent).Alpha, 1, IsGray: false, Distortion: null));
+        Paint(
+            canvas.Node,
+            new Look(
+                CanvasGroup.Over(canvas.Node.Parent).Alpha * canvas.Root.Visibility,
+                1,
+                IsGray: false,
+                Distortion: null
+            )
+        );
     }
 
     /// <summary>Until <see cref="PopClip"/>, only what lies inside this rectangle of the current space is drawn.</summary>

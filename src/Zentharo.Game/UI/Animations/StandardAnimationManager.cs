@@ -8,6 +8,12 @@ public sealed class StandardAnimationManager : IManager, IClientResettableModule
 
     public void Init(ConfigManager configs) => config = configs.GameConfig.StandardAnimationTypesConfig;
 
+    /// <summary>The largest value that an animation reaches, such as the most that a pop-in swells; 1 for one unknown.</summary>
+    public float LargestValueOf(StandardAnimationType type) =>
+        config.AnimationTypeConfigs.GetValueOrDefault(type) is { Values.Count: > 0 } animation
+            ? animation.Values.Max()
+            : 1;
+
     /// <summary>An animation that this manager does not track, for use in a larger one. Its first value applies at once.</summary>
     /// <param name="useStrictFromValue">When false, a fade starts from the alpha that it finds.</param>
     public Sequence GetStandardAnimationByType(

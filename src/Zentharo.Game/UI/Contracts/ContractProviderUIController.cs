@@ -28,7 +28,8 @@ public abstract class ContractProviderUIController : WorldUIController
     {
         Provider = provider;
         purchase = new ResourcePurchase(provider, PurchaseSource);
-        Panel.ViewCanvas = Services.Get<SceneObjectsRegistry>().OverlayWorldUI;
+        var scene = Services.Get<SceneObjectsRegistry>();
+        (Panel.ViewCanvas, Panel.Hud) = (scene.OverlayWorldUI, scene.Hud);
         RegisterRaycaster();
         ShowContract();
         Follow<C_ResourcePurchasing>(() => Panel.DisplayResourcePurchasingData(Provider.Get<C_ResourcePurchasing>()));

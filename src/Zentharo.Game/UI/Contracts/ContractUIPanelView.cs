@@ -9,7 +9,12 @@ namespace Zentharo.Game.UI.Contracts;
 public abstract class ContractUIPanelView : Widget
 {
     private readonly CompositeDisposable subscriptions = [];
+    private readonly List<Rect> hudBoxes = [];
+    private readonly ClearPlacement placement = new();
     private Inventory? heroInventory;
+
+    /// <summary>How much larger than its size the card swells as it pops in.</summary>
+    private float swell = 1;
 
     /// <summary>Carries the number of contracts to start.</summary>
     public event Action<int>? OnContractRequest;
@@ -29,6 +34,9 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>Its parent while it is open.</summary>
     public Node? ViewCanvas { get; set; }
+
+    /// <summary>What the card keeps clear of while it is open.</summary>
+    public Node? Hud { get; set; }
 
     public bool IsOpen { get; private set; }
 
@@ -80,7 +88,7 @@ public abstract class ContractUIPanelView : Widget
             return;
 
         if (Camera.Main is { } camera)
-            Node.Position = camera.WorldToScreen(Anchor.Position) with { Z = 0 };
+            PlaceOver(camera.WorldToScreen(Anchor.Position).AsVector2());
         PurchaseButtons?.ShowAdsAvailability();
     }
 
@@ -150,11 +158,35 @@ public abstract class ContractUIPanelView : Widget
 
     private void Show()
     {
+        swell = Animations.LargestValueOf(StandardAnimationType.DefaultScaleIn);
         Animations.PopIn(Node);
         Node.SetParent(ViewCanvas);
         PurchaseButtons?.DisplayInteractionView();
+        RectNode.RebuildLayout();
         Tick();
         OnShow();
+    }
+
+    /// <summary>
+    /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
+    /// screen and clear of the HUD.
+    /// </summary>
+    private void PlaceOver(Vector2 point)
+    {
+        var scale = Node.LocalScale;
+        Node.LocalScale = Vector3.One;
+        Node.Position = new Vector3(point, 0);
+        var card = ScreenFootprint.Measure(Node);
+        Node.LocalScale = scale;
+        if (card is not { } box)
+            return;
+
+        var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
+        hudBoxes.Clear();
+        if (Hud != null)
+            ScreenFootprint.Measure(Hud, hudBoxes);
+        var shift = placement.Shift(full, hudBoxes, new Rect(Vector2.Zero, Screen.Size));
+        Node.Position = new Vector3(point + shift, 0);
     }
 
     private void Hide()

@@ -1,0 +1,45 @@
+namespace Zentharo.Game.UI.Signs;
+
+/// <summary>What a player sees of a tree of interface nodes, as upright boxes on the screen, in pixels.</summary>
+public static class ScreenFootprint
+{
+    /// <summary>
+    /// The union of the boxes of the graphics below <paramref name="root"/> that show, or null when none does. Each box
+    /// is also added to <paramref name="boxes"/>, if given. A canvas's own visibility is left out, so that a hidden sign
+    /// can still be measured.
+    /// </summary>
+    public static Rect? Measure(Node root, List<Rect>? boxes = null)
+    {
+        Rect? union = null;
+        Walk(root, CanvasGroup.Over(root.Parent).Alpha, boxes, ref union);
+        return union;
+    }
+
+    public static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    /// <summary>Whether two boxes share more than <paramref name="gap"/> pixels in both directions.</summary>
+    public static bool Overlap(Rect a, Rect b, float gap = 0) =>
+        a.X + gap < b.XMax && b.X + gap < a.XMax && a.Y + gap < b.YMax && b.Y + gap < a.YMax;
+
+    private static void Walk(Node node, float alpha, List<Rect>? boxes, ref Rect? union)
+    {
+        if (!node.ActiveSelf || node.LocalScale.X == 0 || node.LocalScale.Y == 0)
+            return;
+        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        if (alpha <= 0 || node.Get<Canvas>() is { Enabled: false })
+            return;
+
+        if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic && graphic is not Label { Text.Length: 0 })
+        {
+            var box = graphic.RectNode.ScreenRect;
+            if (box is { Width: > 1, Height: > 1 })
+            {
+                boxes?.Add(box);
+                union = union is { } so ? Union(so, box) : box;
+            }
+        }
+        foreach (var child in node.Children)
+            Walk(child, alpha, boxes, ref union);
+    }
+}

@@ -1,0 +1,39 @@
+using Zentharo.Game.UI.Signs;
+
+namespace Zentharo.GameTests.UI;
+
+public sealed class ClearPlacementTests
+{
+    private static readonly Rect Screen = new(0, 0, 540, 960);
+
+    // A bar across the top, a column down the left below it, and a bar along the bottom, in pixels from the bottom left.
+    private static readonly Rect[] Hud = [new(0, 880, 540, 80), new(0, 500, 120, 380), new(0, 0, 540, 100)];
+
+    [Theory]
+    // Clear already: it stays.
+    [InlineData(200, 400, 200, 100, 0, 0)]
+    // Under the top bar: down below it, by the margin.
+    [InlineData(200, 820, 200, 100, 0, -48)]
+    // On the left column: right of it, which is nearer than below it.
+    [InlineData(100, 600, 200, 100, 28, 0)]
+    // Past the right edge: back inside.
+    [InlineData(400, 400, 200, 100, -68, 0)]
+    // On the bottom bar: up above it.
+    [InlineData(200, 50, 200, 100, 0, 58)]
+    // Taller than the room between the bars: centred on the screen, as the best that can be done.
+    [InlineData(200, 100, 200, 1000, 0, -120)]
+    public void A_box_moves_the_least_that_takes_it_inside_the_screen_and_clear_of_the_hud(
+        float x,
+        float y,
+        float width,
+        float height,
+        float shiftX,
+        float shiftY
+    )
+    {
+        var shift = new ClearPlacement().Shift(new Rect(x, y, width, height), Hud, Screen);
+
+        Assert.Equal(shiftX, shift.X, 0.01f);
+        Assert.Equal(shiftY, shift.Y, 0.01f);
+    }
+}

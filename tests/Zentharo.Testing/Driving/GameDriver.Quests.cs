@@ -1,0 +1,48 @@
+using Zentharo.Game.UI.Dialogs;
+
+namespace Zentharo.Testing.Driving;
+
+// The steps with which a story gets through its quests quickly.
+public sealed partial class GameDriver
+{
+    public QuestConfig ActiveQuest => (QuestConfig)World.Single<C_ActiveQuestTag>().Get<C_QuestConfig>().Config;
+
+    public QuestState ActiveQuestState => World.Single<C_ActiveQuestTag>().Get<C_QuestState>().State;
+
+    /// <summary>Waits for the dialog, then taps through it until it closes.</summary>
+    public void ClickThroughDialog()
+    {
+        var panel = Find<DialogPanelView>();
+        RunUntil(() => panel.Node.ActiveInHierarchy);
+        while (panel.Node.ActiveInHierarchy)
+        {
+            Click(panel.NextNodeButton);
+            Step(5);
+        }
+    }
+
+    /// <summary>Gathers at the nearest deposit of a resource, then the next, until the active quest is no longer in progress.</summary>
+    public void GatherUntilQuestEnds(ItemType resource)
+    {
+        while (ActiveQuestState == QuestState.InProgress)
+        {
+            var deposit = World
+                .Query<C_DepositView, C_AttackableTag>()
+                .Where(deposit => deposit.Get<C_HealthPoints>().HealthPoints > 0)
+                .Where(deposit =>
+                    deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig.GetResourceItemType() == resource
+                )
+                .Where(CanWalkTo)
+                .MinBy(deposit => Vector3.Distance(deposit.Get<LocalTransform>().Position, HeroPosition));
+            Gather(deposit);
+        }
+    }
+
+    /// <summary>Is handed the price of a hex of the start map, then buys it.</summary>
+    public void BuyWithItsPrice(string hex)
+    {
+        foreach (var price in Content.Config.GetMapConfig(TestContent.StartMap).GetHexConfig(hex).UnlockRequirements)
+            Give(price.ItemType, price.Amount);
+        Buy(hex);
+    }
+}

@@ -1,0 +1,281 @@
+using Zentharo.Engine.Entities;
+using Zentharo.Game.Config.Quests;
+using Zentharo.Game.UI.Dialogs;
+using Zentharo.Game.UI.Quests;
+using Zentharo.Game.Views.Effects;
+using Zentharo.Game.Views.Quests;
+using Zentharo.Game.World.Components;
+
+namespace Zentharo.WindowTests.Layout;
+
+/// <summary>
+/// The first planet played to its first monster, at the shapes of screen that players hold and in every language:
+/// what floats over the world keeps clear of the HUD and of each other, and a machine's card opens clear of the HUD.
+/// </summary>
+public sealed class WorldLayoutTests
+{
+    private const float Gap = 1;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    public void Signs_cards_and_the_dialog_never_lie_on_the_hud_or_on_each_other(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        List<string> faults = [];
+        var shots = width == Screen.DefaultWidth;
+
+        Look("start");
+        Play(game, "first_wood", () => game.GatherUntilQuestEnds(ItemType.Wood));
+        Play(game, "first_land", () => game.BuyWithItsPrice("1_0"));
+        game.RunUntil(() => game.Find<DialogPanelView>().Node.ActiveInHierarchy);
+        game.Run(1);
+        Look("dialog");
+        game.ClickThroughDialog();
+        Play(game, "first_ore", () => game.GatherUntilQuestEnds(ItemType.Scarletite));
+        Play(game, "second_land", () => game.BuyWithItsPrice("0_1"));
+        Play(game, "sawmill_land", () => game.BuyWithItsPrice("1_1"));
+        Play(
+            game,
+            "first_planks",
+            () =>
+            {
+                Look("sawmill");
+                Pan("sawmill-walk");
+                game.Give(ItemType.Wood, 10);
+                OpenCard("sawmill", "converter");
+                game.ClickText("Convert");
+            },
+            hasDialog: true
+        );
+        Play(
+            game,
+            "bench_land",
+            () =>
+            {
+                game.BuyWithItsPrice("2_-1");
+                Look("bench");
+            }
+        );
+        Play(
+            game,
+            "better_axe",
+            () =>
+            {
+                game.Give(ItemType.Wood, 15);
+                game.Give(ItemType.Scarletite, 5);
+                OpenCard("axe_bench", "workbench");
+                game.ClickText("Upgrade");
+            }
+        );
+        Play(game, "monster_land", () => game.BuyWithItsPrice("0_2"));
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "first_fight");
+        PutAwayAnnouncements(game);
+        game.ClickThroughDialog();
+        game.Run(1);
+        Look("monster");
+        Pan("monster-walk");
+        Fight();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        // Each language in turn, after the world has had a frame to take its texts.
+        void Look(string name)
+        {
+            foreach (var locale in Localizer.Current.Locales)
+            {
+                Localizer.Current.Select(locale);
+                game.Run(0.5f);
+                Check($"{name} ({locale.Code}, {width}x{height})");
+                if (shots)
+                    game.Screenshot($"world-layout-{name}-{locale.Code}");
+            }
+            Localizer.Current.Select(Localizer.Current.Locales[0]);
+        }
+
+        // The camera follows the hero round the new land, and each frame of it is looked at.
+        void Pan(string name)
+        {
+            Vector3[] ways =
+            [
+                Vector3.UnitX,
+                Vector3.UnitZ,
+                -Vector3.UnitX,
+                -Vector3.UnitX,
+                -Vector3.UnitZ,
+                Vector3.UnitX,
+            ];
+            foreach (var way in ways)
+            {
+                game.Steer(way);
+                for (var frame = 0; frame < 40; frame++)
+                {
+                    game.Step();
+                    Check($"{name} ({width}x{height})");
+                }
+            }
+            game.StopWalking();
+            game.Run(0.5f);
+            if (shots)
+                game.Screenshot($"world-layout-{name}");
+        }
+
+        // Both health bars up, side by side.
+        void Fight()
+        {
+            var hero = game.Hero.Get<C_HeroView>().View.HealthBar;
+            game.WalkTo("first_monster", until: () => hero.Node.ActiveInHierarchy);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                Check($"fight ({width}x{height})");
+            }
+            if (shots)
+                game.Screenshot("world-layout-fight");
+        }
+
+        // From the first frame in which the card shows, until it has settled.
+        void OpenCard(string machine, string name)
+        {
+            game.WalkTo(machine, until: () => game.FindAll<ContractUIPanelView>().Any(card => card.IsOpen));
+            for (var frame = 0; frame < 40; frame++)
+            {
+                Check($"{name} card, frame {frame} ({width}x{height})");
+                game.Step();
+            }
+            if (shots)
+                game.Screenshot($"world-layout-{name}");
+        }
+
+        void Check(string where) => faults.AddRange(Overlaps(game).Select(fault => $"{where}: {fault}"));
+    }
+
+    /// <summary>What lies on what, as a player would see it in this frame.</summary>
+    private static IEnumerable<string> Overlaps(GameDriver game)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var hud = Footprints(game.SceneObjects.Hud).ToList();
+        var cards = Footprints(game.SceneObjects.OverlayWorldUI).ToList();
+        var signs = game.FindAll<Canvas>()
+            .Where(canvas => canvas.Root == canvas && canvas.Space == CanvasSpace.World && canvas.Camera != null)
+            .Where(canvas => canvas.Node.GetInParents<WorldPopupView>() == null)
+            .Select(canvas => (Name: NameOf(canvas.Node), Rect: Union(Footprints(canvas.RectNode).Select(f => f.Rect))))
+            .Where(sign => sign.Rect is { } rect && rect.Overlaps(screen))
+            .Select(sign => (sign.Name, Rect: sign.Rect!.Value))
+            .ToList();
+        signs.AddRange(
+            game.FindAll<QuestPointerView>()
+                .Where(arrow => arrow.MeshTransform.GetAllInChildren<MeshRenderer>().Count > 0)
+                .Select(arrow => (Name: "guide arrow", Rect: ArrowFootprint(arrow)))
+        );
+
+        foreach (var (name, rect) in signs)
+        {
+            foreach (var part in hud.Where(part => Overlap(part.Rect, rect)))
+                yield return $"{name} {rect} lies on the HUD's {part.Name} {part.Rect}";
+        }
+        for (var i = 0; i < signs.Count; i++)
+        {
+            for (var j = i + 1; j < signs.Count; j++)
+            {
+                if (Overlap(signs[i].Rect, signs[j].Rect))
+                    yield return $"{signs[i].Name} {signs[i].Rect} and {signs[j].Name} {signs[j].Rect} overlap";
+            }
+        }
+
+        if (Union(cards.Select(card => card.Rect)) is { } open)
+        {
+            if (!Contains(screen, open))
+                yield return $"the card {open} leaves the screen";
+            foreach (var part in hud.Where(part => Overlap(part.Rect, open)))
+                yield return $"the card {open} lies on the HUD's {part.Name} {part.Rect}";
+            foreach (var (name, rect) in signs.Where(sign => Overlap(sign.Rect, open)))
+                yield return $"{name} {rect} shows under the card {open}";
+        }
+
+        // The dim behind the lines is meant to lie over everything.
+        var dialog = Footprints(game.SceneObjects.DialogView.Node)
+            .Where(part => part.Rect.Width < screen.Width || part.Rect.Height < screen.Height);
+        foreach (var line in dialog)
+        {
+            foreach (var part in hud.Where(part => Overlap(part.Rect, line.Rect)))
+                yield return $"the dialog's {line.Name} {line.Rect} lies on the HUD's {part.Name} {part.Rect}";
+        }
+    }
+
+    /// <summary>The graphics below a node that a player sees, with their boxes on the screen.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> Footprints(Node root) =>
+        root.GetAllInChildren<Graphic>()
+            .Where(graphic =>
+                graphic is { Enabled: true, Color.A: > 0, Node.ActiveInHierarchy: true }
+                && (graphic is not Label label || label.Text.Length > 0)
+                && graphic.Node.GetInParents<Canvas>() is { Enabled: true, Root: { Enabled: true, Visibility: > 0 } }
+                && CanvasGroup.Over(graphic.Node).Alpha > 0
+                && graphic.RectNode.ScreenRect is { Width: > 1, Height: > 1 }
+            )
+            .Select(graphic => (NameOf(graphic.Node), graphic.RectNode.ScreenRect));
+
+    private static Rect ArrowFootprint(QuestPointerView arrow)
+    {
+        var camera = Camera.Main!;
+        var corners = arrow
+            .MeshTransform.GetAllInChildren<MeshRenderer>()
+            .Where(mesh => mesh.Node.ActiveInHierarchy)
+            .SelectMany(mesh => Corners(mesh.WorldBounds))
+            .Select(corner => camera.WorldToScreen(corner).AsVector2())
+            .ToList();
+        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in new[] { box.Min.X, box.Max.X }
+        from y in new[] { box.Min.Y, box.Max.Y }
+        from z in new[] { box.Min.Z, box.Max.Z }
+        select new Vector3(x, y, z);
+
+    private static Rect? Union(IEnumerable<Rect> rects) =>
+        rects.Aggregate(
+            (Rect?)null,
+            (union, rect) =>
+                union is { } so ? Rect.FromMinMax(Vector2.Min(so.Min, rect.Min), Vector2.Max(so.Max, rect.Max)) : rect
+        );
+
+    private static string NameOf(Node node) => node.Parent is { } parent ? $"{parent.Name}/{node.Name}" : node.Name;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X + Gap < b.XMax && b.X + Gap < a.XMax && a.Y + Gap < b.YMax && b.Y + Gap < a.YMax;
+
+    // A pixel of rounding is no fault.
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1
+        && inner.Y >= outer.Y - 1
+        && inner.XMax <= outer.XMax + 1
+        && inner.YMax <= outer.YMax + 1;
+
+    private static void Play(GameDriver game, string quest, Action act, bool hasDialog = false)
+    {
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == quest && game.ActiveQuestState == QuestState.InProgress);
+        PutAwayAnnouncements(game);
+        if (hasDialog)
+            game.ClickThroughDialog();
+        act();
+        game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 60);
+        var card = game.Find<QuestUIController>().RewardQuestView;
+        game.RunUntil(() => card.Node.ActiveInHierarchy);
+        PutAwayAnnouncements(game);
+        game.Click(card.CollectButton);
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey != quest || game.ActiveQuestState == QuestState.Collected);
+    }
+
+    private static void PutAwayAnnouncements(GameDriver game)
+    {
+        game.Step(5);
+        while (game.FindAll<WindowBase>().FirstOrDefault() is { } window)
+        {
+            game.Click($"{window.GetType().Name}/Close");
+            game.Run(0.5f);
+        }
+    }
+}
