@@ -36,6 +36,7 @@ public sealed partial class StorageManager : IManager
 
     /// <summary>The one entity that traded with the god entity first in this frame, to which the others are joined.</summary>
     private Entity godPartner;
+    private EntityWorld? liveWorld;
     private long? heldSince;
     private bool hasToldHold;
 
@@ -45,6 +46,7 @@ public sealed partial class StorageManager : IManager
         mechanics = new DocDbSaveMechanics(storage, files, problems.Enqueue);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
+        storage.Replaced = WriteLiveWorld;
         GameHost.Current.Quitting += OnQuit;
         GameHost.Current.Destroying += ReleaseFiles;
     }
@@ -67,6 +69,15 @@ public sealed partial class StorageManager : IManager
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
 
     public void Init(ConfigManager configs) => configManager = configs;
+
+    /// <summary>The server world whose entities are saved. A save found damaged under it is made again from it.</summary>
+    public void Serve(EntityWorld world) => liveWorld = world;
+
+    public void StopServing(EntityWorld world)
+    {
+        if (liveWorld == world)
+            liveWorld = null;
+    }
 
     /// <summary>Opens the save. It stays closed only when the result is <see cref="SaveProblem.Unavailable"/>.</summary>
     public SaveProblem InitStorage() => storage.LocalInitDb();
@@ -274,6 +285,28 @@ public sealed partial class StorageManager : IManager
         storage.SaveGameTime(GameTimeType.SaveTime, Clock.UtcNow);
         foreach (var (_, record) in records)
             storage.SaveSerializable(record);
+    }
+
+    /// <summary>
+    /// The running world is the truth: when the save was found damaged under it and its backup put in place, all that
+    /// the world holds is written over that older copy at once, else the copy's records would outlive the session
+    /// beside the world's newer ones.
+    /// </summary>
+    private void WriteLiveWorld()
+    {
+        if (liveWorld is not { IsDisposed: false } world)
+            return;
+
+        LoggerUtils.Warning(
+            Tag,
+            "The save was replaced under a running game; all that the game holds is written again."
+        );
+        foreach (var entity in world.All)
+        {
+            if (handlers.HasRecord(entity))
+                SaveData(entity);
+        }
+        Guarded.Raise(() => WriteBatch(isLast: true));
     }
 
     /// <summary>The entities given, and all that transfers joined to them, directly or through others.</summary>
