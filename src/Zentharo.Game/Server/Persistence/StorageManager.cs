@@ -25,6 +25,9 @@ public sealed partial class StorageManager : IManager
     private readonly HashSet<(Entity, Entity)> joins = [];
     private readonly List<(Entity Entity, ISerializable Record)> records = [];
     private readonly List<(Entity Entity, Exception Failure)> failures = [];
+
+    /// <summary>The entities left out of the last batch: those that failed, and what transfers joined to them.</summary>
+    private readonly HashSet<Entity> held = [];
     private readonly HashSet<string> toldFailures = [];
     private readonly Queue<SaveProblem> problems = [];
     private readonly SaveFiles files = new(GameHost.Current.DataFolder);
@@ -223,7 +226,7 @@ public sealed partial class StorageManager : IManager
     private void WriteBatch(bool isLast)
     {
         MakeRecords();
-        HashSet<Entity> held = [];
+        held.Clear();
         if (failures.Count > 0)
         {
             var isFirstFrame = heldSince == null;
@@ -235,7 +238,7 @@ public sealed partial class StorageManager : IManager
                 return;
             }
 
-            held = JoinedTo(failures.Select(failure => failure.Entity));
+            HoldJoinedToFailures();
             records.RemoveAll(record => held.Contains(record.Entity));
             TellHold();
         }
@@ -309,11 +312,15 @@ public sealed partial class StorageManager : IManager
         Guarded.Raise(() => WriteBatch(isLast: true));
     }
 
-    /// <summary>The entities given, and all that transfers joined to them, directly or through others.</summary>
-    private HashSet<Entity> JoinedTo(IEnumerable<Entity> entities)
+    /// <summary>Holds the entities that failed, and all that transfers joined to them, directly or through others.</summary>
+    private void HoldJoinedToFailures()
     {
-        HashSet<Entity> found = [.. entities];
-        var queue = new Queue<Entity>(found);
+        var queue = new Queue<Entity>();
+        foreach (var (entity, _) in failures)
+        {
+            if (held.Add(entity))
+                queue.Enqueue(entity);
+        }
         while (queue.TryDequeue(out var entity))
         {
             foreach (var (one, other) in joins)
@@ -322,11 +329,10 @@ public sealed partial class StorageManager : IManager
                     one == entity ? other
                     : other == entity ? one
                     : default;
-                if (!next.IsNull && found.Add(next))
+                if (!next.IsNull && held.Add(next))
                     queue.Enqueue(next);
             }
         }
-        return found;
     }
 
     /// <summary>Names each entity and handler that failed once in the log, and tells the player once.</summary>
