@@ -66,6 +66,8 @@ public static class KilledPlay
                     );
                 }
                 progress?.Invoke($"kill {kill}: {frames.Count} frames, then {found}");
+
+                // Before the time at which the start above ended: every game also meets a clock set back a little.
                 time = time.AddSeconds(1);
             }
             isClean = true;
