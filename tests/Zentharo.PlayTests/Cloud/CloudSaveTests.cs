@@ -43,6 +43,23 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void Play_after_the_clock_was_set_back_is_newer_than_the_cloud_copy_made_before()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(2);
+
+        // Played on with the clock ten minutes back, and closed while the cloud cannot be reached.
+        game.SetClockBack(TimeSpan.FromMinutes(10));
+        Devices.Local.Cloud.StorageConditions.Fails = true;
+        game.Give(ItemType.HeroLevel, 1);
+        devices.StartOn("phone", "alice", local => local.Cloud.StorageConditions.Fails = false);
+
+        Assert.Equal(4, devices.Level);
+        game.RunUntil(() => devices.CloudLevel("alice") == 4, seconds: 5);
+    }
+
+    [Fact]
     public void A_minute_of_play_closed_by_the_window_leaves_a_backup_and_a_cloud_copy_of_it()
     {
         using var devices = new Devices();

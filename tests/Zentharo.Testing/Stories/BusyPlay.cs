@@ -39,6 +39,12 @@ public static class BusyPlay
         {
             try
             {
+                if (!game.World.Query<C_HeroTag>().Any())
+                {
+                    // Between two maps, after a walk into a teleport.
+                    game.Run(0.5f);
+                    continue;
+                }
                 if (isStuck)
                 {
                     isStuck = false;

@@ -7,7 +7,8 @@ namespace Zentharo.Testing.Stories;
 /// <summary>
 /// Kills a busy game again and again at random moments, each time in its own process, and starts it on what is left.
 /// Every start must succeed and find the server as it stood at some frame in the last second before the kill: so no
-/// payment is ever apart from its goods.
+/// payment is ever apart from its goods. A failed run keeps its folder, with the files as the kill left them beside it
+/// and the frames that the killed game told, and names them in its error.
 /// </summary>
 public static class KilledPlay
 {
@@ -24,8 +25,10 @@ public static class KilledPlay
     )
     {
         var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        var killed = folder + "-killed";
         var random = new Random(seed);
         var time = new DriverOptions().StartTime;
+        var isClean = false;
         try
         {
             if (from != CampaignPoint.NewGame)
@@ -45,23 +48,50 @@ public static class KilledPlay
                 );
                 var (lastTicks, _) = frames[^1];
                 time = new DateTimeOffset(lastTicks, TimeSpan.Zero).AddSeconds(1);
+                CopyFolder(folder, killed);
                 var found = StateAfterStart(folder, time);
 
                 var lastSecond = frames.Where(frame => frame.Ticks >= lastTicks - TimeSpan.TicksPerSecond);
                 if (!lastSecond.Any(frame => frame.State == found) && !Follows(frames[^1].State, found))
                 {
+                    File.WriteAllLines(
+                        Path.Combine(killed, "frames.log"),
+                        frames.Select(frame => $"{frame.Ticks} {frame.State}")
+                    );
                     throw new DriverException(
                         $"Kill {kill}: the game started with\n  {found}\nbut in its last second it had\n  "
                             + string.Join("\n  ", lastSecond.Select(frame => frame.State).Distinct())
+                            + $"\nThe files as the kill left them, and its frames, are in {killed}; the start's in "
+                            + folder
                     );
                 }
                 progress?.Invoke($"kill {kill}: {frames.Count} frames, then {found}");
+
+                // Before the time at which the start above ended: every game also meets a clock set back a little.
                 time = time.AddSeconds(1);
             }
+            isClean = true;
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (isClean)
+            {
+                Directory.Delete(folder, recursive: true);
+                if (Directory.Exists(killed))
+                    Directory.Delete(killed, recursive: true);
+            }
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
     }
 

@@ -78,8 +78,7 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
         {
             if (Check(source, target, transaction))
                 Move(source, target, transaction, isSourceInOtherMap);
-            storage.SaveData(source);
-            storage.SaveData(target);
+            storage.SaveTransfer(source, target);
         }
         pools.Despawn(transaction);
     }

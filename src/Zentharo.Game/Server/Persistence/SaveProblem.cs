@@ -19,4 +19,10 @@ public enum SaveProblem
 
     /// <summary>No new backup could be made. The save and the previous backup are intact.</summary>
     BackupFailed,
+
+    /// <summary>
+    /// A part of the game could not be put into the save for a while. The rest is saved without it and what it traded
+    /// with, which keep their last saved state until it can be.
+    /// </summary>
+    RecordHeld,
 }

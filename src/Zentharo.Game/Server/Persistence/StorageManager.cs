@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using LiteDB;
 using Zentharo.Game.Server.Persistence.Database;
 using Zentharo.Game.Server.Persistence.Handlers;
@@ -6,12 +7,28 @@ namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
 /// The server's one way to the save. Systems mark the entities that they change, and once a frame the marked entities
-/// and the deletions asked for are written together: a save holds a whole frame or nothing of it.
+/// and the deletions asked for are written together: a save holds a whole frame or nothing of it. A record that cannot
+/// be made holds the batch back, for a few seconds at most: then the rest is written without it and without all that a
+/// transfer joined to it, so that a payment never lands apart from its goods.
 /// </summary>
 public sealed partial class StorageManager : IManager
 {
+    private const string Tag = nameof(StorageManager);
+
+    /// <summary>How long a batch waits for a record that cannot be made before it is written without it.</summary>
+    private static readonly TimeSpan HoldLimit = TimeSpan.FromSeconds(5);
+
     /// <summary>With the identity of each one's record, which a destroyed entity can no longer tell.</summary>
     private readonly Dictionary<Entity, ObjectId?> marked = [];
+
+    /// <summary>The pairs of entities that a transfer of the marked frames moved items between.</summary>
+    private readonly HashSet<(Entity, Entity)> joins = [];
+    private readonly List<(Entity Entity, ISerializable Record)> records = [];
+    private readonly List<(Entity Entity, Exception Failure)> failures = [];
+
+    /// <summary>The entities left out of the last batch: those that failed, and what transfers joined to them.</summary>
+    private readonly HashSet<Entity> held = [];
+    private readonly HashSet<string> toldFailures = [];
     private readonly Queue<SaveProblem> problems = [];
     private readonly SaveFiles files = new(GameHost.Current.DataFolder);
     private readonly DocDbStorageHandler storage;
@@ -20,12 +37,19 @@ public sealed partial class StorageManager : IManager
     private readonly Action saveMarkedEntities;
     private ConfigManager? configManager;
 
+    /// <summary>The one entity that traded with the god entity first in this frame, to which the others are joined.</summary>
+    private Entity godPartner;
+    private EntityWorld? liveWorld;
+    private long? heldSince;
+    private bool hasToldHold;
+
     public StorageManager()
     {
         storage = new DocDbStorageHandler(files, problems.Enqueue);
         mechanics = new DocDbSaveMechanics(storage, files, problems.Enqueue);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
+        storage.Replaced = WriteLiveWorld;
         GameHost.Current.Quitting += OnQuit;
         GameHost.Current.Destroying += ReleaseFiles;
     }
@@ -48,6 +72,15 @@ public sealed partial class StorageManager : IManager
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
 
     public void Init(ConfigManager configs) => configManager = configs;
+
+    /// <summary>The server world whose entities are saved. A save found damaged under it is made again from it.</summary>
+    public void Serve(EntityWorld world) => liveWorld = world;
+
+    public void StopServing(EntityWorld world)
+    {
+        if (liveWorld == world)
+            liveWorld = null;
+    }
 
     /// <summary>Opens the save. It stays closed only when the result is <see cref="SaveProblem.Unavailable"/>.</summary>
     public SaveProblem InitStorage() => storage.LocalInitDb();
@@ -88,9 +121,30 @@ public sealed partial class StorageManager : IManager
             RequestRemoteSaveSend();
     }
 
-    /// <summary>The save step. When a save handler throws, nothing is written and the marks stay.</summary>
+    /// <summary>
+    /// Marks both sides of a transfer, which must reach the file together. The god entity holds nothing that is saved:
+    /// what it gives or takes in one frame joins the entities that it deals with in that frame.
+    /// </summary>
+    public void SaveTransfer(Entity source, Entity target)
+    {
+        SaveData(source);
+        SaveData(target);
+        var (isGodSource, isGodTarget) = (source.Has<C_GodTag>(), target.Has<C_GodTag>());
+        if (isGodSource == isGodTarget)
+            joins.Add((source, target));
+        else if (godPartner.IsNull || godPartner.IsDestroyed)
+            godPartner = isGodSource ? target : source;
+        else
+            joins.Add((godPartner, isGodSource ? target : source));
+    }
+
+    /// <summary>
+    /// The save step. When a save handler throws, nothing is written and the marks stay; the first frame that meets the
+    /// failure throws it. After a few seconds of that, the rest is written without the records that cannot be made.
+    /// </summary>
     public void SaveAll(bool forcedSave = false)
     {
+        godPartner = default;
         if (!HasBatch)
         {
             storage.FlushUnlessResting();
@@ -166,27 +220,137 @@ public sealed partial class StorageManager : IManager
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>
     public void ResetSave() => StartOver(files.CreateEmpty);
 
-    private void WriteBatch()
+    private void WriteBatch() => WriteBatch(isLast: false);
+
+    /// <param name="isLast">The program may end before another frame, so what can be written is written at once.</param>
+    private void WriteBatch(bool isLast)
     {
+        MakeRecords();
+        held.Clear();
+        if (failures.Count > 0)
+        {
+            var isFirstFrame = heldSince == null;
+            heldSince ??= Clock.Provider.GetTimestamp();
+            if (!isLast && Clock.Provider.GetElapsedTime(heldSince.Value) < HoldLimit)
+            {
+                if (isFirstFrame)
+                    ExceptionDispatchInfo.Throw(failures[0].Failure);
+                return;
+            }
+
+            HoldJoinedToFailures();
+            records.RemoveAll(record => held.Contains(record.Entity));
+            TellHold();
+        }
+
         storage.InTransaction(saveMarkedEntities);
-        marked.Clear();
+        if (held.Count == 0)
+        {
+            marked.Clear();
+            joins.Clear();
+            heldSince = null;
+            return;
+        }
+
+        foreach (var entity in marked.Keys.Where(entity => !held.Contains(entity)).ToList())
+            marked.Remove(entity);
+        joins.RemoveWhere(join => !held.Contains(join.Item1));
     }
 
     /// <summary>Saves what was marked after the frame's save step. A failure must not keep the file from closing.</summary>
     private void WriteLastBatch()
     {
         if (HasBatch)
-            Guarded.Raise(WriteBatch);
+            Guarded.Raise(() => WriteBatch(isLast: true));
+    }
+
+    /// <summary>Makes the record of every marked entity, and keeps aside the entities whose handler throws.</summary>
+    private void MakeRecords()
+    {
+        records.Clear();
+        failures.Clear();
+        foreach (var entity in marked.Keys)
+        {
+            try
+            {
+                if (handlers.GetEntityInSavingFormat(entity) is { } record)
+                    records.Add((entity, record));
+            }
+            catch (Exception failure)
+            {
+                failures.Add((entity, failure));
+            }
+        }
     }
 
     private void SaveMarkedEntities()
     {
         storage.SaveGameTime(GameTimeType.SaveTime, Clock.UtcNow);
-        foreach (var entity in marked.Keys)
+        foreach (var (_, record) in records)
+            storage.SaveSerializable(record);
+    }
+
+    /// <summary>
+    /// The running world is the truth: when the save was found damaged under it and its backup put in place, all that
+    /// the world holds is written over that older copy at once, else the copy's records would outlive the session
+    /// beside the world's newer ones.
+    /// </summary>
+    private void WriteLiveWorld()
+    {
+        if (liveWorld is not { IsDisposed: false } world)
+            return;
+
+        LoggerUtils.Warning(
+            Tag,
+            "The save was replaced under a running game; all that the game holds is written again."
+        );
+        foreach (var entity in world.All)
         {
-            if (handlers.GetEntityInSavingFormat(entity) is { } record)
-                storage.SaveSerializable(record);
+            if (handlers.HasRecord(entity))
+                SaveData(entity);
         }
+        Guarded.Raise(() => WriteBatch(isLast: true));
+    }
+
+    /// <summary>Holds the entities that failed, and all that transfers joined to them, directly or through others.</summary>
+    private void HoldJoinedToFailures()
+    {
+        var queue = new Queue<Entity>();
+        foreach (var (entity, _) in failures)
+        {
+            if (held.Add(entity))
+                queue.Enqueue(entity);
+        }
+        while (queue.TryDequeue(out var entity))
+        {
+            foreach (var (one, other) in joins)
+            {
+                var next =
+                    one == entity ? other
+                    : other == entity ? one
+                    : default;
+                if (!next.IsNull && held.Add(next))
+                    queue.Enqueue(next);
+            }
+        }
+    }
+
+    /// <summary>Names each entity and handler that failed once in the log, and tells the player once.</summary>
+    private void TellHold()
+    {
+        foreach (var (entity, failure) in failures)
+        {
+            var handler = handlers.HandlerOf(entity);
+            if (toldFailures.Add($"{entity.Name}/{handler}"))
+                LoggerUtils.Error(
+                    Tag,
+                    $"Entity {entity.Name} cannot be saved by {handler} ({failure.Message}). The save goes on without it "
+                        + "and without what a transfer joined to it, until its record can be made."
+                );
+        }
+        if (!hasToldHold)
+            problems.Enqueue(SaveProblem.RecordHeld);
+        hasToldHold = true;
     }
 
     private void StartOver(Action replaceFile)
@@ -196,6 +360,8 @@ public sealed partial class StorageManager : IManager
         {
             replaceFile();
             marked.Clear();
+            joins.Clear();
+            heldSince = null;
             storage.DiscardChanges();
             files.DeleteBackup();
         }

@@ -4,5 +4,9 @@ namespace Zentharo.Game.Server.Sessions;
 [UpdateAfter(typeof(S_ServerReceivedTransactionRequests))]
 public sealed class S_StorageSave(StorageManager storage) : EntitySystem
 {
+    protected override void OnCreate() => storage.Serve(World);
+
     protected override void OnUpdate() => storage.SaveAll();
+
+    protected override void OnDestroy() => storage.StopServing(World);
 }

@@ -62,6 +62,28 @@ public sealed class DamagedSaveTests : SaveFixture
     }
 
     [Fact]
+    public void Damage_found_on_a_return_from_the_background_is_mended_from_the_running_world()
+    {
+        Start();
+        Storage.Serve(World);
+        Storage.SaveData(Counter(3));
+        Storage.SaveAll();
+        // An upload under way keeps the pause from making a newer backup.
+        Storage.Uploader = new Sending();
+        Storage.OnPause(true);
+        var damaged = Inflict(Damage.Garbage, SavePath);
+
+        Storage.OnPause(false);
+
+        Assert.Equal(3, CounterOnDisk());
+        Assert.Equal(damaged, ReadFile("GameData.damaged-1.db"));
+        Assert.Equal([SaveProblem.RestoredFromBackup], TakeProblems());
+        AssertErrors("GameData.db is damaged", "goes on from its backup");
+        Restart();
+        Assert.Equal(3, Storage.LoadTimerReward().CurrentIndex);
+    }
+
+    [Fact]
     public void A_damaged_backup_does_not_disturb_a_sound_save_and_the_next_backup_mends_it()
     {
         Inflict(Damage.Garbage, BackupPath);
@@ -193,4 +215,11 @@ public sealed class DamagedSaveTests : SaveFixture
     }
 
     private byte[] ReadFile(string name) => File.ReadAllBytes(Path.Combine(Folder, name));
+
+    private sealed class Sending : IBackupUploader
+    {
+        public bool IsSending => true;
+
+        public void OnBackupMade(string backupPath) { }
+    }
 }

@@ -84,6 +84,68 @@ public sealed class SaveStepTests : SaveFixture
     }
 
     [Fact]
+    public void A_record_that_never_becomes_whole_holds_the_batch_a_few_seconds_then_only_what_a_transfer_joined_to_it()
+    {
+        // The skins can never be saved: they lack the identity that their record needs.
+        var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var day = World.Create("Day").Add(new C_ObjectId(ObjectId.NewObjectId())).Add(new C_DayReward { Id = "d1" });
+        var god = World.Create("God").Add<C_GodTag>();
+        var counter = Counter(1);
+        Storage.SaveTransfer(skins, day);
+        Storage.SaveTransfer(god, counter);
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+
+        for (var second = 1; second <= 4; second++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(1));
+            Storage.SaveAll();
+        }
+        Assert.Equal(0, CounterOnDisk());
+        Assert.Empty(TakeErrors());
+
+        Time.Advance(TimeSpan.FromSeconds(1.5));
+        Storage.SaveAll();
+        Assert.Equal(1, CounterOnDisk());
+        Assert.Null(OnDisk<DayRewardSerializable>());
+        Assert.Null(OnDisk<SkinsSerializable>());
+
+        // It goes on so, every frame, with one line in the log and one word to the player.
+        counter.Set(new C_TimerReward(2));
+        Storage.SaveTransfer(counter, god);
+        Storage.SaveAll();
+        Assert.Equal(2, CounterOnDisk());
+        AssertErrors("Entity Skins cannot be saved by SkinsSerializableHandler");
+        Assert.Equal([SaveProblem.RecordHeld], TakeProblems());
+
+        skins.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.Equal("d1", OnDisk<DayRewardSerializable>()?.DayRewardId);
+        Assert.NotNull(OnDisk<SkinsSerializable>());
+        Assert.Empty(TakeProblems());
+    }
+
+    [Fact]
+    public void A_record_that_fails_for_a_frame_holds_the_batch_again_after_a_whole_one()
+    {
+        var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        foreach (var value in (int[])[1, 2])
+        {
+            Storage.SaveData(Counter(value));
+            Storage.SaveData(skins);
+            Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+            Assert.Equal(value - 1, CounterOnDisk());
+
+            skins.Add<C_EntityId>();
+            Storage.SaveAll();
+            Assert.Equal(value, CounterOnDisk());
+            skins.Remove<C_EntityId>();
+            Time.Advance(TimeSpan.FromSeconds(10));
+        }
+
+        Assert.Empty(TakeProblems());
+    }
+
+    [Fact]
     public void Entities_without_a_record_are_left_out_and_only_the_unexpected_ones_are_reported()
     {
         var leftBehind = new EntityWorld("PreviousMap").Create().Add<C_HeroTag>();

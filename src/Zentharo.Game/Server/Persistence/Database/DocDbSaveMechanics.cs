@@ -92,12 +92,15 @@ public sealed class DocDbSaveMechanics(DocDbStorageHandler storage, SaveFiles fi
             Uploader?.OnBackupMade(files.BackupDbFilePath);
     }
 
-    /// <summary>The cloud save tells by this date which of two saves is the newer.</summary>
+    /// <summary>
+    /// The cloud save tells by this date which of two saves is the newer, so it never goes back, not even with a clock
+    /// set back: else a copy uploaded before would pass for newer than all that was played since.
+    /// </summary>
     private void StampPlayer()
     {
         if (storage.GetFirst<PlayerSerializable>() is not { } player)
             return;
-        player.SaveDate = lastBackupTime;
+        player.SaveDate = lastBackupTime > player.SaveDate ? lastBackupTime : player.SaveDate.AddMilliseconds(1);
         storage.SaveSerializable(player);
     }
 

@@ -33,6 +33,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     public int DelayedCount => delayedSaves.Count;
 
+    /// <summary>Runs when an opening found the save damaged and put its backup or an empty file in its place.</summary>
+    public Action? Replaced { get; set; }
+
     // A failed write leaves the connection unusable, so it is dropped and made again on demand.
     private SaveDatabase Db =>
         IsOpen
@@ -54,6 +57,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         if (problem != SaveProblem.None)
             report(problem);
         Flush();
+        if (problem is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew)
+            Replaced?.Invoke();
         return problem;
     }
 

@@ -65,6 +65,13 @@ public sealed class SaveHandlers(Func<QuestTreeConfig> questTree)
         return null;
     }
 
+    /// <summary>Whether the entity has a record to save, without a word in the log when it has none.</summary>
+    public bool HasRecord(Entity entity) => rules.FirstOrDefault(rule => rule.Holds(entity))?.Handler != null;
+
+    /// <summary>The name of the handler that makes the entity's record, for the log.</summary>
+    public string HandlerOf(Entity entity) =>
+        rules.FirstOrDefault(rule => rule.Holds(entity))?.Handler?.GetType().Name ?? "no handler";
+
     private static Rule For<T>(ISerializableHandler<ISerializable?>? handler)
         where T : IComponent => new(entity => entity.Has<T>(), handler);
 
