@@ -1,4 +1,6 @@
 using Zentharo.Content;
+using Zentharo.Game.Client.Purchases;
+using Zentharo.Game.Client.Quests;
 using Zentharo.Platform.Analytics;
 using static Zentharo.Game.App.GameFSMStateTypes;
 
@@ -35,6 +37,41 @@ public sealed class StartUpTests
 
         Assert.Equal([RemoteConfig, RemoteStorage, ConnectToServer, GameSession], waits.Distinct().TakeLast(4));
         Assert.Equal([.. steps, .. steps], analytics.Select(record => record.Event).Where(steps.Contains));
+    }
+
+    [Fact]
+    public void Start_up_makes_the_managers_that_a_reset_reaches_in_a_fixed_order()
+    {
+        Type[] resetOrder =
+        [
+            typeof(SoundManager),
+            typeof(AddressableManager),
+            typeof(UIManager),
+            typeof(ApplicationPauseStatusManager),
+            typeof(ClientStatisticsManager),
+            typeof(ClientAdsManager),
+            typeof(StandardAnimationManager),
+            typeof(NotificationManager),
+            typeof(RemoteStorageManager),
+            typeof(RewardAnimationManager),
+            typeof(WorldPopupsManager),
+            typeof(ClientQuestManager),
+            typeof(ClientBonusManager),
+            typeof(ServerBonusManager),
+            typeof(DialogManager),
+            typeof(ClientInteractionAreaManager),
+            typeof(ServerInteractionAreaManager),
+            typeof(PushNotificationsManager),
+            typeof(ClientIAPManager),
+        ];
+        using var game = Start();
+
+        game.RunUntil(() => IsIn(GameSession));
+
+        Assert.Equal(
+            resetOrder,
+            ManagerFactory.CreatedTypes.Where(type => type.IsAssignableTo(typeof(IResettableModule))).Take(19)
+        );
     }
 
     [Fact]
