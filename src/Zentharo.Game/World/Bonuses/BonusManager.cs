@@ -118,10 +118,13 @@ public class BonusManager : IManager, IResettableModule
 
     private void Add(Entity target, BonusCreationData data, bool needSync)
     {
-        if (!target.Has<C_EntityId>() || !target.Has<CS_Bonuses>())
+        var missing =
+            !target.Has<C_EntityId>() ? "has not Entity Id component"
+            : !target.Has<CS_Bonuses>() ? "has not bonus buffer"
+            : null;
+        if (missing is not null)
         {
-            var missing = target.Has<C_EntityId>() ? "bonus buffer" : "Entity Id component";
-            LoggerUtils.Error("DefaultAddBonusScenario", $"Entity with index {target.Index} has not {missing}");
+            LoggerUtils.Error("DefaultAddBonusScenario", $"Entity with index {target.Index} {missing}");
             return;
         }
 
