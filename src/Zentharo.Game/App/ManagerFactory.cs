@@ -17,6 +17,9 @@ public static class ManagerFactory
         return (T)manager;
     }
 
+    /// <summary>The kinds of manager made so far, oldest first: the order in which resets reach them.</summary>
+    public static IReadOnlyList<Type> CreatedTypes => Managers.Keys;
+
     /// <summary>Resets every manager of the given kind, oldest first.</summary>
     public static void ResetManagers<T>()
         where T : IResettableModule

@@ -3,7 +3,10 @@ using static Zentharo.Game.App.ManagerFactory;
 
 namespace Zentharo.Game.App;
 
-/// <summary>Creates the managers and hands them what they need. Their order of creation is also their order of reset.</summary>
+/// <summary>
+/// Creates the managers and hands them what they need, each once those it needs exist. Their order of creation is also
+/// their order of reset.
+/// </summary>
 internal static class ManagerSetup
 {
     public static void Run(SOInstaller content)
@@ -19,66 +22,76 @@ internal static class ManagerSetup
         configs.Init(content.GameConfig, fillableConfigs);
         var scene = content.SceneObjects;
         scene.PrefabPoolInstaller.InstallPool(PrefabPool.InstanceGlobal);
-        GetManager<SoundManager>();
+        var pools = GetManager<PoolManager>();
+        var sounds = GetManager<SoundManager>();
 
         GetManager<FaderManager>().Init(scene);
         var analytics = GetManager<AnalyticsController>();
         analytics.Init(settings.AnalyticsSettings);
         GetManager<LoadingAnalyticsManager>().Init(localStatistics, analytics);
         GetManager<LoadingScreenManager>().Init(settings, scene);
+        GetManager<AddressableManager>();
+        GetManager<ResourceManager>();
 
-        GetManager<ApplicationPauseStatusManager>().Init();
-
-        SetUpInterface(scene, settings, configs);
-
-        GetManager<ClientAdsManager>().Init();
-        GetManager<FPSTrackerProviderManager>().Initialize(clientSave, analytics);
-        GetManager<PushNotificationsManager>().Initialize(configs, analytics, GetManager<LocalizationManager>());
-
-        GetManager<StorageManager>().Init(configs);
-        SetUpInput(scene);
-        GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
-
-        GetManager<EthernetConnectionManager>()
-            .Initialize(content.GameSettings.Data.ConnectivitySettings, PlatformServices.Current.Device.Probe);
-    }
-
-    private static void SetUpInput(SceneObjectsRegistry scene)
-    {
-        var (joystick, service) = (scene.JoystickInputController, new JoystickService());
-        joystick.Init(service, GetManager<UIManager>(), GetManager<StorageManager>(), scene.LockPanel);
-        joystick.InterruptingUiRaycasters.Add(PlatformServices.Current.OverlayCanvas);
-        GetManager<ClientAdsManager>().OnAnyAdStart += joystick.ResetCurrentJoystick;
-        GetManager<InputManager>().Init(service);
-    }
-
-    private static void SetUpInterface(SceneObjectsRegistry scene, SettingsManager settings, ConfigManager configs)
-    {
-        var pools = GetManager<PoolManager>();
+        var input = GetManager<InputManager>();
+        var joystick = new JoystickService();
         var ui = GetManager<UIManager>();
         ui.Init(scene);
         GameHost.Current.AddStep(FramePhase.Layout, new SignLayout(scene.Hud, scene.OverlayWorldUI).Arrange);
-        GetManager<LocalizationManager>().Init(settings);
-        Scene
-            .Add(new Node("SaveProblems"))
-            .Add(new SaveProblemReporter(GetManager<StorageManager>(), ui.WindowsManager));
+        GetManager<ApplicationPauseStatusManager>().Init();
+        GetManager<ClientStatisticsManager>();
+        var localization = GetManager<LocalizationManager>();
+        localization.Init(settings);
 
+        var ads = GetManager<ClientAdsManager>();
+        ads.Init();
+        GetManager<ResourcePanelManager>();
         var animations = GetManager<StandardAnimationManager>();
         animations.Init(configs);
         GetManager<NotificationManager>().Init(settings, scene, animations, pools);
+        GetManager<RemoteStorageManager>();
+        var storage = GetManager<StorageManager>();
+        storage.Init(configs);
+        Scene.Add(new Node("SaveProblems")).Add(new SaveProblemReporter(storage, ui.WindowsManager));
+        SetUpInput(scene, joystick, ui, storage, ads, input);
+
         GetManager<RewardAnimationManager>().Init(ui, animations, pools, settings, GetManager<LabelManager>(), scene);
         GetManager<WorldPopupsManager>().Init(scene);
-        GetManager<TintMessageManager>().Initialize(scene, pools);
+        GetManager<FPSTrackerProviderManager>().Initialize(clientSave, analytics);
+        GetManager<ClientQuestManager>();
+        GetManager<ClientBonusManager>();
+        GetManager<ServerBonusManager>();
+        var events = GetManager<ClientEventManager>();
 
         var link = NetworkAdapterFactory.Instance;
-        GetManager<DialogManager>()
-            .Init(
-                configs,
-                ui,
-                link.ClientAdapter,
-                link.ClientNetworkMessageDispatcher,
-                GetManager<ClientEventManager>()
-            );
-        GetManager<InGameSettingsManager>().Init(new(), GetManager<SoundManager>());
+        GetManager<DialogManager>().Init(configs, ui, link.ClientAdapter, link.ClientNetworkMessageDispatcher, events);
+        GetManager<ClientInteractionAreaManager>();
+        GetManager<ServerInteractionAreaManager>();
+        GetManager<InGameSettingsManager>().Init(new(), sounds);
+        GetManager<PushNotificationsManager>().Initialize(configs, analytics, localization);
+        GetManager<RemoteConfigManager>().Init(configs, clientSave, fillableConfigs, analytics);
+        GetManager<ClientIAPManager>();
+        GetManager<LimitedOfferManager>();
+
+        GetManager<EthernetConnectionManager>()
+            .Initialize(content.GameSettings.Data.ConnectivitySettings, PlatformServices.Current.Device.Probe);
+        GetManager<TintMessageManager>().Initialize(scene, pools);
+        GetManager<ScenarioTemplateManager>();
+    }
+
+    private static void SetUpInput(
+        SceneObjectsRegistry scene,
+        JoystickService service,
+        UIManager ui,
+        StorageManager storage,
+        ClientAdsManager ads,
+        InputManager input
+    )
+    {
+        var joystick = scene.JoystickInputController;
+        joystick.Init(service, ui, storage, scene.LockPanel);
+        joystick.InterruptingUiRaycasters.Add(PlatformServices.Current.OverlayCanvas);
+        ads.OnAnyAdStart += joystick.ResetCurrentJoystick;
+        input.Init(service);
     }
 }

@@ -23,11 +23,26 @@ public enum StandardAnimationSubType
 /// <summary>Evenly spaced keyframes of one value.</summary>
 public sealed class StandardAnimationConfig
 {
+    // Negative until worked out.
+    private float stepDuration = -1;
+
     public float AnimationDuration { get; set; }
     public StandardAnimationSubType SubType { get; set; }
     public List<float> Values { get; set; } = [];
 
-    public float StepDuration => AnimationDuration / Math.Max(1, Values.Count - 1);
+    /// <summary>
+    /// The time from one keyframe to the next, kept once worked out. A single value takes the whole duration; with no
+    /// values there is no step to take, and the result is negative and never kept.
+    /// </summary>
+    public float StepDuration
+    {
+        get
+        {
+            if (stepDuration < 0)
+                stepDuration = AnimationDuration / (Values.Count == 1 ? 1 : Values.Count - 1);
+            return stepDuration;
+        }
+    }
 }
 
 /// <summary>The small animations that the whole interface shares. Times are in seconds.</summary>

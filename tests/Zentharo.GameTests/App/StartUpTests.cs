@@ -1,4 +1,7 @@
+using Newtonsoft.Json.Linq;
 using Zentharo.Content;
+using Zentharo.Game.Client.Purchases;
+using Zentharo.Game.Client.Quests;
 using Zentharo.Platform.Analytics;
 using static Zentharo.Game.App.GameFSMStateTypes;
 
@@ -35,6 +38,41 @@ public sealed class StartUpTests
 
         Assert.Equal([RemoteConfig, RemoteStorage, ConnectToServer, GameSession], waits.Distinct().TakeLast(4));
         Assert.Equal([.. steps, .. steps], analytics.Select(record => record.Event).Where(steps.Contains));
+    }
+
+    [Fact]
+    public void Start_up_makes_the_managers_that_a_reset_reaches_in_a_fixed_order()
+    {
+        Type[] resetOrder =
+        [
+            typeof(SoundManager),
+            typeof(AddressableManager),
+            typeof(UIManager),
+            typeof(ApplicationPauseStatusManager),
+            typeof(ClientStatisticsManager),
+            typeof(ClientAdsManager),
+            typeof(StandardAnimationManager),
+            typeof(NotificationManager),
+            typeof(RemoteStorageManager),
+            typeof(RewardAnimationManager),
+            typeof(WorldPopupsManager),
+            typeof(ClientQuestManager),
+            typeof(ClientBonusManager),
+            typeof(ServerBonusManager),
+            typeof(DialogManager),
+            typeof(ClientInteractionAreaManager),
+            typeof(ServerInteractionAreaManager),
+            typeof(PushNotificationsManager),
+            typeof(ClientIAPManager),
+        ];
+        using var game = Start();
+
+        game.RunUntil(() => IsIn(GameSession));
+
+        Assert.Equal(
+            resetOrder,
+            ManagerFactory.CreatedTypes.Where(type => type.IsAssignableTo(typeof(IResettableModule))).Take(19)
+        );
     }
 
     [Fact]
@@ -121,6 +159,32 @@ public sealed class StartUpTests
         Assert.Single(analytics, record => record.Event == "a_b_test_group");
     }
 
+    [Theory]
+    [InlineData("""{ "Interstitial": { "isOn": false, "SessionNumber": 3, "TimeSettings": [] } }""")]
+    [InlineData("""{ "Interstitial": { "isOn": false, "SessionNumber": 3 } }""")]
+    public void A_remote_schedule_without_stages_changes_the_rest_and_keeps_the_designed_stages(string remote)
+    {
+        using var game = Start(remote, stageStarts: [30, 0, 10]);
+
+        game.RunUntil(() => IsIn(GameSession));
+
+        var pace = Configs.GetInterstitialsConfig();
+        Assert.Equal((false, 3, true), (pace.CanBeShown, pace.SessionNumber, pace.WasChanged));
+        Assert.Equal([0, 10, 30], pace.InterstitialDynamicPartConfigsList.Select(stage => stage.StartTimeInMinutes));
+        Assert.Equal(150, pace.ShowPeriodTimeSpan(45, 3).TotalSeconds);
+    }
+
+    [Fact]
+    public void The_default_schedule_lists_the_designed_stages_by_their_start()
+    {
+        using var game = Start(stageStarts: [30, 0, 10]);
+
+        game.RunUntil(() => IsIn(GameSession));
+
+        var stages = JObject.Parse(Platform.RemoteConfig.AllValues["Interstitial"])["TimeSettings"]!;
+        Assert.Equal([0, 10, 30], stages.Select(stage => (int)stage["StartTimeInMinutes"]!));
+    }
+
     [Fact]
     public void Losing_the_focus_or_going_to_the_background_pauses_the_application()
     {
@@ -148,7 +212,8 @@ public sealed class StartUpTests
         );
     }
 
-    private GameDriver Start(string remoteConfig = "{}", bool isOffline = false) =>
+    /// <param name="stageStarts">The minutes at which the designed interstitial stages start; one at 0 when left out.</param>
+    private GameDriver Start(string remoteConfig = "{}", bool isOffline = false, int[]? stageStarts = null) =>
         GameDriver.Start(_ =>
         {
             File.WriteAllText(Platform.RemoteConfig.SourcePath, remoteConfig);
@@ -160,7 +225,14 @@ public sealed class StartUpTests
             content.Settings.AnalyticsSettings.SendEvents = true;
             content.Config.DefaultInterstitialsConfig = new()
             {
-                InterstitialDynamicPartConfigsList = [new() { CooldownInSeconds = 120 }],
+                InterstitialDynamicPartConfigsList =
+                [
+                    .. (stageStarts ?? [0]).Select(start => new InterstitialDynamicPartConfig
+                    {
+                        StartTimeInMinutes = start,
+                        CooldownInSeconds = 120 + start,
+                    }),
+                ],
             };
             content.Config.DefaultIAPConfig.Products =
             [

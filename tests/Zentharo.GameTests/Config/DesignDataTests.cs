@@ -217,6 +217,61 @@ public sealed class DesignDataTests : HostedTest
     }
 
     [Fact]
+    public void Times_worked_out_from_design_data_keep_their_first_reading()
+    {
+        var contract = new ContractConfig { Duration = 1.5f };
+        var wait = new WaitingForSeconds_ScenarioPhaseConfig { DelayInSeconds = 2 };
+        var reward = new TimerRewardConfig { TimeInHours = 0.5f };
+        var pace = new InterstitialsConfig { AdditionalDelayByConditionsInSeconds = 3, AdditionalDelayOnError = 4 };
+        var growth = new ChestAnimationSettings();
+        var first = Read();
+
+        contract.Duration = wait.DelayInSeconds = reward.TimeInHours = 9;
+        pace.AdditionalDelayByConditionsInSeconds = pace.AdditionalDelayOnError = 9;
+        growth.ScaleYSequence.Add(2);
+
+        Assert.Equal(
+            (
+                TimeSpan.FromSeconds(1.5),
+                TimeSpan.FromSeconds(2),
+                TimeSpan.FromMinutes(30),
+                TimeSpan.FromSeconds(3),
+                TimeSpan.FromSeconds(4),
+                0.16666667f
+            ),
+            first
+        );
+        Assert.Equal(first, Read());
+
+        (TimeSpan, TimeSpan, TimeSpan, TimeSpan, TimeSpan, float) Read() =>
+            (
+                contract.ContractDurationTimeSpan,
+                wait.Delay,
+                reward.Time,
+                pace.AdditionalDelayByConditionsTimeSpan,
+                pace.AdditionalDelayOnErrorTimeSpan,
+                growth.ScaleYSequenceStepDuration
+            );
+    }
+
+    [Theory]
+    [InlineData(5, 0.25f, 0.25f)]
+    [InlineData(1, 1f, 1f)]
+    [InlineData(0, -1f, 1f)]
+    public void A_keyframe_step_shares_out_the_duration_and_is_kept_once_known(int values, float step, float later)
+    {
+        var animation = new StandardAnimationConfig
+        {
+            AnimationDuration = 1,
+            Values = [.. Enumerable.Repeat(1f, values)],
+        };
+
+        Assert.Equal(step, animation.StepDuration);
+        animation.Values.AddRange([2, 3]);
+        Assert.Equal(later, animation.StepDuration);
+    }
+
+    [Fact]
     public void A_remote_catalogue_changes_known_products_in_place_and_reports_the_rest()
     {
         var catalogue = new IAPProductConfig

@@ -17,6 +17,36 @@ public sealed class HexGridTests : HostedTest
     }
 
     [Theory]
+    [InlineData(int.MinValue, 0, int.MinValue)]
+    [InlineData(0, int.MinValue, 1 << 30)]
+    [InlineData(int.MinValue, int.MinValue, -(1 << 30))]
+    [InlineData(-32768, 32768, int.MinValue)]
+    public void Only_the_low_bits_of_a_huge_column_or_row_reach_the_id(int x, int y, int id)
+    {
+        var hex = new HexCoords(x, y);
+
+        Assert.Equal(id, hex.ToId());
+        Assert.Equal(new HexCoords(0, 0), HexCoords.From(id));
+    }
+
+    [Fact]
+    public void The_cache_hands_out_each_tile_with_its_centre_even_where_two_tiles_share_a_key()
+    {
+        HexCoordsCache.CacheFromHexConfigs([new HexConfig { Coords = new(0, 10000) }]);
+
+        var (near, far) = (HexCoordsCache.GetHexCoords(1, 0), HexCoordsCache.GetHexCoords(0, 10000));
+
+        Assert.Equal(HexCoordsCache.GetHashOfHexCoords(0, 10000), HexCoordsCache.GetHashOfHexCoords(1, 0));
+        Assert.Equal(("1_0", "0_10000"), (near.ToString(), far.ToString()));
+        Assert.Equal(new Vector3(4.9725f, 0, 0), near.ToFloat3());
+        Assert.Equal(new HexCoords(3, 4) + new HexCoords(-1, 1), HexCoordsCache.GetHexCoords(2, 5));
+        Assert.Equal(
+            (new Vector3(0, 0, 2.8708742f), true),
+            (default(HexCoords).ToFloat3(), default == near + new HexCoords(-1, 0))
+        );
+    }
+
+    [Theory]
     [InlineData("3")]
     [InlineData("1_2_3")]
     [InlineData("")]

@@ -170,6 +170,92 @@ public sealed class BonusTests
     }
 
     [Fact]
+    public void A_tier_change_keeps_the_callers_tier_and_gives_a_savable_bonus_without_end()
+    {
+        using var server = ServerDriver.Start(
+            Maps.TwoHexes,
+            config =>
+                config.BonusesConfig.TieredBonuses[TieredBonusType.TimeRiftHP] = new()
+                {
+                    BonusConfig = new() { BonusType = BonusType.MaxHP_Absolute },
+                    TieredConfig = [new() { Tier = 3, TieredValue = 7 }],
+                }
+        );
+        var spy = new SpyBonusManager();
+        spy.SetWorld(server.World);
+        var order = BonusCreationData.From(
+            new() { BonusType = BonusType.MaxHP_Absolute, BonusTime = 5 },
+            BonusFeatureType.TimeRift,
+            producerId: 9
+        ) with
+        {
+            IsTiered = true,
+            TieredBonusType = TieredBonusType.TimeRiftHP,
+            Tier = 3,
+            IsSavable = false,
+        };
+
+        spy.AddBonusToEntity(server.Hero, order, needSync: true);
+        server.ExpectError("tiredBonusChangeHandlers do not contains handler for type 99");
+        spy.AddBonusToEntity(server.Hero, order with { TieredBonusType = (TieredBonusType)99 }, needSync: true);
+
+        var added = Assert.Single(spy.Added);
+        Assert.Equal(
+            (TieredBonusType.TimeRiftHP, 3, false, true, DateTime.MinValue, 9, 7f),
+            (
+                added.TieredBonusType,
+                added.Tier,
+                added.IsTiered,
+                added.IsSavable,
+                added.BonusTargetTime,
+                added.ProducerEntityId,
+                added.BonusValue
+            )
+        );
+        Assert.NotEqual(order.ObjectId, added.ObjectId);
+    }
+
+    [Fact]
+    public void A_producer_takes_back_its_bonuses_but_one_that_nothing_can_undo_stays()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        var damage = Tool(server, ToolType.Sword).Get<C_ToolDamage>();
+        server.ExpectError("not find bonus handler for type None");
+        server.ExpectError($"not find bonus handler for type None on remove all bonuses for producer {Producer}  [11]");
+        foreach (
+            var (type, value) in new[]
+            {
+                (BonusType.SwordDamage, 1.5f),
+                (BonusType.None, 2),
+                (BonusType.SwordDamage, 1.25f),
+            }
+        )
+        {
+            var order = BonusCreationData.From(
+                new()
+                {
+                    BonusType = type,
+                    BonusValue = value,
+                    BonusTime = -1,
+                },
+                BonusFeatureType.ObstacleInteraction,
+                Producer
+            );
+            Bonuses.AddBonusToEntity(server.Hero, order, needSync: true);
+        }
+
+        Bonuses.RemoveAllBonusesFromProducer(Producer);
+        server.Step();
+
+        Assert.Empty(damage.PercentModifier);
+        Assert.Equal([BonusType.None], Active(server));
+        Assert.Equal(2, server.Received<DeactivateBonusNetworkMessage>().Count);
+
+        server.Restart();
+        Assert.Equal([BonusType.None], Active(server));
+    }
+
+    [Fact]
     public void Bonuses_go_with_a_destroyed_parent_and_an_entity_without_a_list_takes_none()
     {
         using var server = ServerDriver.Start(Maps.EveryKind);
@@ -204,6 +290,13 @@ public sealed class BonusTests
 
     private static IEnumerable<BonusType> Active(ServerDriver server) =>
         BonusUtils.GetAllBonusesFromEntity(server.Hero).Select(bonus => bonus.BonusType);
+
+    private sealed class SpyBonusManager : BonusManager
+    {
+        public List<BonusCreationData> Added { get; } = [];
+
+        protected override void DoAddBonus(Entity bonus, BonusCreationData data, bool needSync) => Added.Add(data);
+    }
 
     private static Entity Tool(ServerDriver server, ToolType type) =>
         server.World.Query<C_ToolType>().Single(tool => tool.Get<C_ToolType>().ToolType == type);

@@ -234,6 +234,26 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void Forcing_stops_at_each_completed_quest_yet_reaches_every_sub_quest_and_the_phases_after_them()
+    {
+        using var server = Start(WoodAndKill + ", " + Talk);
+        var quests = ManagerFactory.GetManager<ServerQuestManager>();
+        var completions = server.Watch(
+            (ChangedQuestStatusEvent changed) =>
+                (changed.QuestLocator.SubQuestIdx, changed.Status, quests.NeedCompleteQuest)
+        );
+        quests.NeedCompleteQuest = true;
+
+        server.Game.RunUntil(() => StateOf(server) == QuestState.Completed, 2);
+
+        Assert.Equal(
+            [(0, QuestState.Completed, false), (1, QuestState.Completed, false), (-1, QuestState.Completed, false)],
+            completions.Where(change => change.Status == QuestState.Completed)
+        );
+        Assert.False(quests.NeedCompleteQuest);
+    }
+
+    [Fact]
     public void A_forced_quest_asks_for_the_map_that_its_object_is_on()
     {
         using var server = Start("""{ "UnlockLockable": "lab/exit" }""");

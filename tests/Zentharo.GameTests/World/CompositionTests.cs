@@ -1,4 +1,5 @@
 using Zentharo.Game.World.Composition;
+using Zentharo.Game.World.Composition.Generators;
 
 namespace Zentharo.GameTests.World;
 
@@ -201,6 +202,30 @@ public sealed class CompositionTests : HostedTest
         Assert.True(Find("nest").Has<C_TurnOffOnUnlock>());
         Assert.False(Find("nest").Has<C_MonsterEntity>());
         Assert.All(Errors, error => Assert.Contains("was not generated", error));
+    }
+
+    [Fact]
+    public void A_monster_made_later_hands_back_its_id_and_whether_it_waits_for_its_hex()
+    {
+        Load();
+        var parameters = new MapEntityGeneratorParameters(server, storage.LoadSave(Home));
+        foreach (var (id, hex) in server.Singleton<C_HexesCache>().Hexes)
+            parameters.ES_Hexes.Add(id, hex);
+        var config = Placed<MonsterConfig>("monster");
+        var dead = new MonsterSerializable { Id = config.Id, State = MonsterState.WasDead };
+        List<(bool Made, bool Waits)> calls = [];
+
+        foreach (var (hex, record) in new[] { ("1_0", null), ("0_3", null), ("1_0", null), ("1_0", dead) })
+        {
+            config.HexCoords = HexCoords.From(hex)!.Value;
+            config.HasOnlyOneLife = record is not null;
+            var entityId = Constants.NoEntityId;
+            var monster = UnitEntityGenerator.GenerateMonster(parameters, config, record, ref entityId);
+            Assert.Equal(monster.IsNull ? Constants.NoEntityId : monster.Get<C_EntityId>().EntityId, entityId);
+            calls.Add((!monster.IsNull, parameters.HasComponentClientShowTrackTag));
+        }
+
+        Assert.Equal([(true, true), (true, false), (true, true), (false, false)], calls);
     }
 
     [Fact]

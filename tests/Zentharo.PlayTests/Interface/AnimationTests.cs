@@ -13,8 +13,14 @@ public sealed class AnimationTests
     public void A_standard_animation_starts_at_its_first_value_and_passes_through_the_rest_evenly()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
-        var config = game.Content.Config.StandardAnimationTypesConfig.AnimationTypeConfigs[DefaultScaleIn];
-        (config.Values, config.AnimationDuration) = ([0, 1.2f, 1], 0.4f);
+        // A new record, since the game keeps the step time of one that it has played.
+        var configs = game.Content.Config.StandardAnimationTypesConfig.AnimationTypeConfigs;
+        configs[DefaultScaleIn] = new()
+        {
+            SubType = configs[DefaultScaleIn].SubType,
+            Values = [0, 1.2f, 1],
+            AnimationDuration = 0.4f,
+        };
         var node = Scene.Add(new Node());
 
         Standard.PlayStandardAnimationByType(DefaultScaleIn, node);

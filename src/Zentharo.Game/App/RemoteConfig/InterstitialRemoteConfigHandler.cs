@@ -41,7 +41,8 @@ internal sealed class InterstitialRemoteConfigHandler(ClientSaveManager clientSa
         config.SessionNumber = value.SessionNumber;
         config.WasChanged = true;
 
-        // The schedule always needs a stage to read its pace from.
+        // Every reading of the pace starts from the first stage, so an empty or missing list, which would make each
+        // reading throw, leaves the designed stages in place.
         if (value.InterstitialDynamicPartConfigsList.Count > 0)
             config.InterstitialDynamicPartConfigsList = value.InterstitialDynamicPartConfigsList;
     }

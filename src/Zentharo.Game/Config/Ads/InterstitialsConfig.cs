@@ -5,6 +5,8 @@ public sealed class InterstitialsConfig : IFillableConfig
 {
     private StageTime showPeriod;
     private StageTime additionalDelayByRewardedAd;
+    private TimeSpan? additionalDelayByConditionsTimeSpan;
+    private TimeSpan? additionalDelayOnErrorTimeSpan;
 
     public bool CanBeShown { get; set; } = true;
     public string Token { get; set; } = "";
@@ -39,8 +41,12 @@ public sealed class InterstitialsConfig : IFillableConfig
     /// <summary>Set by remote configuration. Until then the saved session number and stages apply.</summary>
     public bool WasChanged { get; set; }
 
-    public TimeSpan AdditionalDelayByConditionsTimeSpan => Durations.FromSeconds(AdditionalDelayByConditionsInSeconds);
-    public TimeSpan AdditionalDelayOnErrorTimeSpan => Durations.FromSeconds(AdditionalDelayOnError);
+    /// <summary>Worked out on the first read and kept, like the other delay.</summary>
+    public TimeSpan AdditionalDelayByConditionsTimeSpan =>
+        additionalDelayByConditionsTimeSpan ??= Durations.FromSeconds(AdditionalDelayByConditionsInSeconds);
+
+    public TimeSpan AdditionalDelayOnErrorTimeSpan =>
+        additionalDelayOnErrorTimeSpan ??= Durations.FromSeconds(AdditionalDelayOnError);
 
     /// <summary>The wait between two interstitials after so many minutes of play today.</summary>
     public TimeSpan ShowPeriodTimeSpan(int minutes, int sessionNumber) =>

@@ -4,6 +4,7 @@ namespace Zentharo.Game.Config.Contracts;
 public sealed class ContractConfig
 {
     private List<ItemType>? itemTypes;
+    private TimeSpan? durationTimeSpan;
 
     public ItemAmountSerializable Reward { get; init; } = new();
     public List<ItemAmountSerializable> Requirements { get; init; } = [];
@@ -11,7 +12,8 @@ public sealed class ContractConfig
     /// <summary>In seconds.</summary>
     public float Duration { get; set; }
 
-    public TimeSpan ContractDurationTimeSpan => Durations.FromSeconds(Duration);
+    /// <summary>Worked out on first use and kept.</summary>
+    public TimeSpan ContractDurationTimeSpan => durationTimeSpan ??= Durations.FromSeconds(Duration);
 
     public List<ItemAmount> GetRequirementsForNContracts(int n) =>
         [.. Requirements.Select(item => new ItemAmount(item.ItemType, item.Amount * n))];

@@ -112,9 +112,12 @@ public sealed class WaitingFinishDialog_ScenarioPhaseConfig : AScenarioPhaseConf
 
 public sealed class WaitingForSeconds_ScenarioPhaseConfig : AScenarioPhaseConfig
 {
+    private TimeSpan? timeSpan;
+
     public float DelayInSeconds { get; set; }
 
-    public TimeSpan Delay => Durations.FromSeconds(DelayInSeconds);
+    /// <summary>Worked out on the first read and kept.</summary>
+    public TimeSpan Delay => timeSpan ??= Durations.FromSeconds(DelayInSeconds);
 }
 
 public sealed class WaitingLockableUnlock_ScenarioPhaseConfig : AScenarioPhaseConfig

@@ -59,7 +59,7 @@ public static partial class HexMathUtils
         // Cut the plane into rectangles, each holding one hex but for its left corner, then test the two right corners.
         var column = (int)MathF.Floor((point.X - GridXStart) / GridXSize);
         var row = (int)MathF.Floor((point.Z + (int.IsOddInteger(column) ? InnerRadius : 0)) / GridYSize);
-        var hex = new HexCoords(column, row);
+        var hex = HexCoordsCache.GetHexCoords(column, row);
 
         var local = point - hex.ToFloat3();
         var pastFlatSide = local.X - Constants.HexRadius / 2f;

@@ -9,7 +9,7 @@ public sealed class ServerQuestManager : IManager, IServerResettableModule
     private readonly IServerAdapter adapter = NetworkAdapterFactory.Instance.ServerAdapter;
     private EntityWorld? world;
 
-    /// <summary>For developers: every phase brings about its own end, until the active quest is completed.</summary>
+    /// <summary>For developers: every phase brings about its own end, until a quest, a sub-quest too, is completed.</summary>
     public bool NeedCompleteQuest { get; set; }
 
     /// <summary>Resumes the phases that the world's running quests were saved in.</summary>
@@ -115,13 +115,13 @@ public sealed class ServerQuestManager : IManager, IServerResettableModule
 
     private void CompleteQuest(Entity quest)
     {
+        NeedCompleteQuest = false;
         if (!quest.Has<C_ActiveQuestTag>())
         {
             SetQuestState(quest, QuestState.Completed);
             return;
         }
 
-        NeedCompleteQuest = false;
         storage.SaveGameTime(GameTimeType.SaveTime, Clock.UtcNow);
         var time = quest.Get<C_QuestTime>();
         time.Duration += QuestPlayTime.CalculateQuestTime(

@@ -46,7 +46,10 @@ public class BonusManager : IManager, IResettableModule
     public void RemoveBonus(Entity bonus)
     {
         var parent = Registry.GetEntity(bonus.Get<C_ParentId>().ParentId);
-        Apply(new BonusChange(parent, bonus, IsAdded: false));
+        if (Handlers.TryGetValue(bonus.Get<C_BonusData>().BonusType, out var handler))
+            handler.Apply(new BonusChange(parent, bonus, IsAdded: false));
+        else
+            LogNoHandler(bonus, $"on remove bonus [{Handlers.Count}]");
         DoRemoveBonus(bonus);
         Changes?.AppendChanges<CS_Bonuses>(bonus);
         Changes?.AppendChanges<CS_Bonuses>(parent);
@@ -66,14 +69,32 @@ public class BonusManager : IManager, IResettableModule
             );
     }
 
+    /// <summary>
+    /// Ends the producer's bonuses. One of a type that no handler knows is left alive, since nothing could undo it.
+    /// </summary>
     /// <param name="producerId">0 matches every bonus that was added without a producer.</param>
     public void RemoveAllBonusesFromProducer(int producerId)
     {
-        foreach (var bonus in World.Query<C_BonusTag, C_ProducerId>())
+        List<Entity> ended = [];
+        foreach (var bonus in World.Query<C_BonusTag, C_ProducerId, C_BonusData>())
         {
-            if (bonus.Get<C_ProducerId>().ProducerId == producerId)
-                RemoveBonus(bonus);
+            if (bonus.Get<C_ProducerId>().ProducerId != producerId)
+                continue;
+            if (!Handlers.TryGetValue(bonus.Get<C_BonusData>().BonusType, out var handler))
+            {
+                LogNoHandler(bonus, $"on remove all bonuses for producer {producerId}  [{Handlers.Count}]");
+                continue;
+            }
+
+            handler.Apply(new BonusChange(Registry.GetEntity(bonus.Get<C_ParentId>().ParentId), bonus, IsAdded: false));
+            DoRemoveBonus(bonus);
+            Changes?.AppendChanges<CS_Bonuses>(bonus);
+            ended.Add(bonus);
         }
+
+        // Destroyed after the walk, which they would otherwise disturb.
+        foreach (var bonus in ended)
+            bonus.Destroy();
     }
 
     /// <inheritdoc cref="TryGetFeaturedBonusActivated"/>
@@ -97,17 +118,23 @@ public class BonusManager : IManager, IResettableModule
 
     private void Add(Entity target, BonusCreationData data, bool needSync)
     {
-        if (!target.Has<C_EntityId>() || !target.Has<CS_Bonuses>())
+        var missing =
+            !target.Has<C_EntityId>() ? "has not Entity Id component"
+            : !target.Has<CS_Bonuses>() ? "has not bonus buffer"
+            : null;
+        if (missing is not null)
         {
-            var missing = target.Has<C_EntityId>() ? "bonus buffer" : "Entity Id component";
-            LoggerUtils.Error("DefaultAddBonusScenario", $"Entity with index {target.Index} has not {missing}");
+            LoggerUtils.Error("DefaultAddBonusScenario", $"Entity with index {target.Index} {missing}");
             return;
         }
 
         data = data with { TargetEntityId = target.Get<C_EntityId>().EntityId };
         var bonus = BonusEntityFactory.CreateBonusEntity(World, Registry, data);
         target.Buffer<CS_Bonuses>().Add(new(bonus));
-        Apply(new BonusChange(target, bonus, IsAdded: true));
+        if (Handlers.TryGetValue(data.BonusType, out var handler))
+            handler.Apply(new BonusChange(target, bonus, IsAdded: true));
+        else
+            LoggerUtils.Error("DefaultAddBonusScenario", $"not find bonus handler for type {data.BonusType}");
         DoAddBonus(bonus, data with { EntityId = bonus.Get<C_EntityId>().EntityId }, needSync);
         Changes?.AppendChanges<CS_Bonuses>(target);
     }
@@ -115,6 +142,15 @@ public class BonusManager : IManager, IResettableModule
     /// <summary>Replaces the hero's bonus of the present tier with a permanent one of the new tier.</summary>
     private void ChangeTier(Entity target, BonusCreationData data, bool needSync)
     {
+        if (!Enum.IsDefined(data.TieredBonusType))
+        {
+            LoggerUtils.Error(
+                "TieredAddBonusScenario",
+                $"tiredBonusChangeHandlers do not contains handler for type {data.TieredBonusType}"
+            );
+            return;
+        }
+
         if (Find(data.BonusFeatureType, data.BonusType, World.Single<C_HeroTag>()) is { IsNull: false } present)
             RemoveBonus(present);
         if (data.Tier <= 0)
@@ -130,23 +166,26 @@ public class BonusManager : IManager, IResettableModule
             return;
         }
 
-        var permanent = new BonusCreationData
+        // The feature, the producer, the tiered type and the tier stay as the caller gave them.
+        var permanent = data with
         {
             BonusType = tier.BonusType,
             BonusValue = tier.BonusValue,
-            BonusFeatureType = data.BonusFeatureType,
-            ProducerEntityId = data.ProducerEntityId,
+            BonusTargetTime = DateTime.MinValue,
+            ObjectId = ObjectId.NewObjectId(),
+            BonusAdditionalData = null,
+            EntityId = Constants.NoEntityId,
+            IsSavable = true,
+            IsTiered = false,
         };
         Add(target, permanent, needSync);
     }
 
-    private void Apply(BonusChange change)
-    {
-        if (Handlers.TryGetValue(change.Type, out var handler))
-            handler.Apply(change);
-        else
-            LoggerUtils.Error($"BonusManager/{GetType().Name}", $"not find bonus handler for type {change.Type}");
-    }
+    private void LogNoHandler(Entity bonus, string when) =>
+        LoggerUtils.Error(
+            $"BonusManager/{GetType().Name}",
+            $"not find bonus handler for type {bonus.Get<C_BonusData>().BonusType} {when}"
+        );
 
     private Entity Find(BonusFeatureType feature, BonusType type, Entity parent)
     {

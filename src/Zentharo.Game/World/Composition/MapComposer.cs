@@ -7,6 +7,7 @@ public sealed class MapComposer(MapEntityGeneratorParameters parameters)
 
     public void Compose(string previousMapId)
     {
+        HexCoordsCache.CacheFromHexConfigs(parameters.MapConfig.HexField);
         parameters
             .World.Create("Map")
             .Add(new C_CurrentMapConfig(parameters.MapConfig))

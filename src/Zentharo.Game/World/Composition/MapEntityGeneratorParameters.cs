@@ -32,6 +32,12 @@ public sealed class MapEntityGeneratorParameters
     /// <summary>Only the server world has one.</summary>
     public StorageManager? StorageManager { get; }
 
+    /// <summary>
+    /// Set by each monster that is made: whether it was given <see cref="C_ClientShowTrackTag"/>, because it waits for
+    /// its hex to open.
+    /// </summary>
+    public bool HasComponentClientShowTrackTag { get; set; }
+
     public bool IsServer => StorageManager is not null;
     public GameConfig GameConfig => ConfigManager.GameConfig;
     public GameObjectConfigs Kinds => GameConfig.GameObjectConfigs;

@@ -23,9 +23,12 @@ public sealed class ParallelSubQuestPhaseHandler(ServerQuestManager quests, Stor
         var areAllDone = true;
         foreach (var element in SubQuests)
         {
+            // A sub-quest that completes clears the forcing, which the others and this quest's later phases still need.
+            quests.NeedCompleteQuest = needComplete;
             gained += quests.ProcessQuest(element.SubQuest);
             areAllDone &= element.SubQuest.Get<C_QuestState>().State is QuestState.Completed or QuestState.Collected;
         }
+        quests.NeedCompleteQuest = needComplete;
 
         Phase.ProgressPoints += gained;
         if (areAllDone)

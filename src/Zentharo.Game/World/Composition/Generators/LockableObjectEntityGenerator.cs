@@ -94,7 +94,8 @@ public sealed class LockableObjectEntityGenerator : PlacedEntityGenerator<Lockab
         var record = parameters.SavedWorld.MonsterById.GetValueOrDefault(
             int.Parse(tag.Id, CultureInfo.InvariantCulture)
         );
-        var monster = UnitEntityGenerator.GenerateMonster(parameters, spawner.MonsterConfig, record);
+        var entityId = record?.EntityId ?? Constants.NoEntityId;
+        var monster = UnitEntityGenerator.GenerateMonster(parameters, spawner.MonsterConfig, record, ref entityId);
         if (monster.IsNull)
         {
             LoggerUtils.Error("S_LockableObjectSpawner", $"Monster [{tag}] was not generated");

@@ -3,13 +3,16 @@ namespace Zentharo.Game.World.Composition.Generators;
 /// <summary>Makes the monsters.</summary>
 public sealed class UnitEntityGenerator : PlacedEntityGenerator<MonsterConfig>
 {
+    /// <param name="entityId">The id to register a monster without record under; on return, the id it was given.</param>
     /// <returns>The null entity when the monster is dead for good.</returns>
     public static Entity GenerateMonster(
         MapEntityGeneratorParameters parameters,
         MonsterConfig config,
-        MonsterSerializable? record
+        MonsterSerializable? record,
+        ref int entityId
     )
     {
+        parameters.HasComponentClientShowTrackTag = false;
         if (record?.State == MonsterState.WasDead && StaysDead(config, parameters.MapConfig))
             return Entity.Null;
 
@@ -30,7 +33,7 @@ public sealed class UnitEntityGenerator : PlacedEntityGenerator<MonsterConfig>
             .Add<C_LastTakenDamage>()
             .AddBonused(new C_LootMultiplier { Base = 1 })
             .PlaceAt(config);
-        parameters.Identify(monster, record?.EntityId, record?.ObjectId);
+        entityId = parameters.Identify(monster, record?.EntityId ?? entityId, record?.ObjectId);
         SetStrength(monster, kind.Level, kind.MaxHealth);
         AddMovement(monster, kind);
         AddAttack(monster, kind);
@@ -39,7 +42,13 @@ public sealed class UnitEntityGenerator : PlacedEntityGenerator<MonsterConfig>
         if (hex.IsNull)
             LoggerUtils.Error("MonsterCreation", $"can not find parent hex for monster with name {monster.Name}");
         else
-            parameters.ShowWithHex(monster.SetColliders([kind.ColliderData]).SetCollidersEnabled(false), hex);
+        {
+            var isShown = parameters.ShowWithHex(
+                monster.SetColliders([kind.ColliderData]).SetCollidersEnabled(false),
+                hex
+            );
+            parameters.HasComponentClientShowTrackTag = !isShown;
+        }
 
         parameters.SaveIfNew(monster, record);
         return monster;
@@ -60,8 +69,12 @@ public sealed class UnitEntityGenerator : PlacedEntityGenerator<MonsterConfig>
 
     protected override List<MonsterConfig> PlacedOn(MapConfig map) => map.Units.Monsters;
 
-    protected override void Generate(MapEntityGeneratorParameters parameters, MonsterConfig config) =>
-        GenerateMonster(parameters, config, parameters.SavedWorld.MonsterById.GetValueOrDefault(config.Id));
+    protected override void Generate(MapEntityGeneratorParameters parameters, MonsterConfig config)
+    {
+        var record = parameters.SavedWorld.MonsterById.GetValueOrDefault(config.Id);
+        var entityId = record?.EntityId ?? Constants.NoEntityId;
+        GenerateMonster(parameters, config, record, ref entityId);
+    }
 
     private static bool StaysDead(MonsterConfig config, MapConfig map) =>
         config.HasOnlyOneLife || map.MapProperties.HasMapModifier(MapBehaviorModifierType.WithoutRespawnMonsters);
