@@ -1,9 +1,9 @@
 namespace Zentharo.Game.Client.Heroes;
 
 /// <summary>
-/// Turns a hero whose drag is held against something to what he can strike beside him: a monster before a deposit,
-/// the nearer first. A drag held one way, as a mouse is held, would otherwise slide him round a body and leave him
-/// facing past it while it hits him.
+/// Turns a hero whose drag is held against something, with nothing to strike ahead, to what he can strike beside him:
+/// a monster before a deposit, the nearer first. A drag held one way, as a mouse is held, would otherwise slide him
+/// round a body and leave him facing past it while it hits him.
 /// </summary>
 public sealed class BlockedHeroFacing(EntityWorld world)
 {
@@ -17,34 +17,36 @@ public sealed class BlockedHeroFacing(EntityWorld world)
 
     private Dictionary<int, Entity> Hexes => field ??= world.Singleton<C_HexesCache>().Hexes;
 
-    /// <summary>
-    /// If the hero's step along the drag fell short, faces him to the nearest monster within reach, or with none to
-    /// the nearest deposit; he keeps facing the drag while one of that kind is in sight that way.
-    /// </summary>
+    /// <summary>If the hero's step along the drag fell short, faces him to a target within reach, as above.</summary>
     public void TurnIfBlocked(Entity hero, Vector3 from, Vector3 direction, float stepLength)
     {
         ref var placement = ref hero.Get<LocalTransform>();
         if (Vector3.Dot(placement.Position - from, direction) >= stepLength * BlockedShare)
             return;
 
-        FindNearest(hero, monsters: true);
-        if (nearest.IsNull)
-            FindNearest(hero, monsters: false);
-        if (!nearest.IsNull && !isOneAhead)
-            placement.Rotation = Rotations.Look(nearest.Get<LocalTransform>().Position - placement.Position);
+        isOneAhead = false;
+        var monster = FindNearest(hero, monsters: true);
+        var deposit = FindNearest(hero, monsters: false);
+        var target = monster.IsNull ? deposit : monster;
+        if (!target.IsNull && !isOneAhead)
+            placement.Rotation = Rotations.Look(target.Get<LocalTransform>().Position - placement.Position);
     }
 
     /// <summary>The nearest monster, or deposit, that the hero's sight would reach if he faced it.</summary>
-    private void FindNearest(Entity hero, bool monsters)
+    private Entity FindNearest(Entity hero, bool monsters)
     {
-        (nearest, nearestDistance, isOneAhead) = (Entity.Null, float.PositiveInfinity, false);
+        (nearest, nearestDistance) = (Entity.Null, float.PositiveInfinity);
         if (monsters)
         {
             foreach (
                 var monster in world.Query<C_MonsterViewController, CS_Collider, C_IsAlive, C_LockableShowState_Shown>()
             )
-                Consider(hero, monster);
-            return;
+            {
+                // One that lies in wait is no target until it comes out.
+                if (monster.Get<C_MonsterState>().State != MonsterState.Hidden)
+                    Consider(hero, monster);
+            }
+            return nearest;
         }
 
         HexEntityHelper.GetHexesForCurrentHeroPosition(Hexes, hero.Get<LocalTransform>().Position, hexesInReach);
@@ -56,6 +58,7 @@ public sealed class BlockedHeroFacing(EntityWorld world)
                     Consider(hero, child.GOEntity);
             }
         }
+        return nearest;
     }
 
     private void Consider(Entity hero, Entity candidate)
