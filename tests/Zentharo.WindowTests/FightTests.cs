@@ -1,5 +1,6 @@
 using Zentharo.Game.UI.Heroes;
 using Zentharo.Game.World.Components;
+using Zentharo.Testing.Stories;
 
 namespace Zentharo.WindowTests;
 
@@ -26,6 +27,13 @@ public sealed class FightTests
         game.Hero.Get<C_HeroView>().View.Node.SetActive(false);
         var ground = window.Capture()[ScreenPoint(game.HeroPosition)];
         Assert.True(ground.R > ground.G, $"The ground is {ground}.");
+    }
+
+    [Fact]
+    public void The_first_fight_is_won_in_the_window_with_the_drag_held_past_the_mushroom()
+    {
+        using var window = new DriverWindow();
+        Assert.InRange(FirstFight.Play(offDegrees: 15, window.Options), 15, 20);
     }
 
     [Fact]

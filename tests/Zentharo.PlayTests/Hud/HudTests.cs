@@ -96,10 +96,10 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_bag_shows_through_the_windows_while_any_reward_flies_to_it()
+    public void The_bag_alone_shows_through_the_windows_while_any_reward_flies_to_it()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
-        var bag = game.Find<Image>("Menu/Inventory/Double/Image");
+        var (bag, suits) = (Double(game, "Inventory"), Double(game, "Skins"));
         var rewards = ManagerFactory.GetManager<RewardAnimationManager>();
         var fake = game.Find<HUDFakeView>();
 
@@ -112,12 +112,14 @@ public sealed class HudTests
         game.Run(0.4f);
         fake.SetVisibleByType(ItemType.Axe, false);
         game.Step(6);
-        Assert.Equal((1, true), (bag.Alpha, fake.Background.IsShown));
+        Assert.Equal((1, 0), (bag.Alpha, suits.Alpha));
 
         game.RunUntil(() => !flight.IsActive);
         game.Run(0.4f);
-        Assert.Equal((0, false), (bag.Alpha, fake.Background.IsShown));
+        Assert.Equal((0, false), (bag.Alpha, fake.Inventory.IsShown));
     }
+
+    private static CanvasGroup Double(GameDriver game, string tile) => game.Find<CanvasGroup>($"Menu/{tile}/Double");
 
     [Fact]
     public void Menu_items_come_with_their_features_and_only_the_raids_go_again()

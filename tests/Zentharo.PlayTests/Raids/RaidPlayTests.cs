@@ -197,6 +197,30 @@ public sealed class RaidPlayTests
         Assert.Equal((2, health + 15), (game.Held(ItemType.HardCurrency), game.Hero.Get<C_MaxHP>().Value));
     }
 
+    /// <summary>The module lands the hero at a launch; back from a raid he is home at once, with the HUD.</summary>
+    [Fact]
+    public void Coming_home_from_a_won_raid_shows_the_hero_and_the_hud_at_once()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped, holding: (ItemType.HardCurrency, 20));
+        game.RunUntil(() => game.HasControl);
+        game.GiveToken(game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken);
+        game.Click("RaidUnlockPopup/Explore");
+        game.Click("RaidsWindow/Start");
+        game.Click("RaidRulePopup/Ok");
+        ArriveOn(game, "raid_moon_01");
+        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
+            game.Slay(monster);
+        game.Click("RaidQuestPanel/Complete");
+        game.Click("RaidRewardPopup/Claim");
+        game.RunUntil(() => !game.IsPlaying);
+
+        ArriveOn(game, TestContent.StartMap);
+        game.Step(2);
+        Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
+        Assert.True(game.Hero.Get<C_HeroView>().View.Node.ActiveInHierarchy);
+        Assert.False(game.Joystick.IsLocked);
+    }
+
     private static void EnterRaid(GameDriver game)
     {
         game.World.Services.Get<UIManager>().WindowsManager.Open<RaidsWindow>();

@@ -143,6 +143,24 @@ public sealed class OfferPurchaseTests
         Assert.DoesNotContain(game.FindAll<NoAdsOfferBlock>(), block => block.Node.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_safe_on_the_map_names_its_offer_in_the_language_chosen_while_it_stands()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => IsSafeShown(game));
+        game.Click("OfferPopup/Close");
+
+        foreach (var locale in Localizer.Current.Locales.Reverse())
+        {
+            Localizer.Current.Select(locale);
+            game.Step();
+            Assert.Equal(Localizer.Current.Get("Offers", "starter_name"), Safe(game)!.Tooltip.Title.Text);
+        }
+        Localizer.Current.Select(Localizer.Current.Locales.Single(locale => locale.Code == "es"));
+        Assert.Equal("Suministros", Safe(game)!.Tooltip.Title.Text);
+    }
+
     private static OfferObjectView? Safe(GameDriver game) =>
         game.Entity("safe").TryGet(out C_OfferObjectView? safe) ? safe.View : null;
 

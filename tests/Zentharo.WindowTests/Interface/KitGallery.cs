@@ -37,7 +37,7 @@ public sealed class KitGallery : WindowInstanceBase
         small.AddIconButton("Settings", Palette.Blue, Glyphs.Gear);
         small.AddIconButton("Info", Palette.Orange, Glyphs.Info);
         small.AddCounter("Timer", Glyphs.Clock, 320).Text.Text = "4m 05s";
-        small.AddTooltip().SetData("Explorer", Glyphs.Star, showLock: true);
+        small.AddTooltip().SetData("Offers", "starter_name", Glyphs.Star, showLock: true);
         return frame.Finish(new KitGallery());
     }
 }

@@ -43,15 +43,9 @@ internal static class MenuTemplate
         row.Add(
             new HUDFakeView
             {
-                Background = AddDouble(
-                    row,
-                    Faces.Card(Palette.Night),
-                    CanvasOrder.FakeHud,
-                    new Edges(-20, -36, -20, -16)
-                ),
-                Inventory = AddDouble(inventory.Icon),
-                Skin = AddDouble(skins.Icon),
-                Daily = AddDouble(daily.Icon),
+                Inventory = AddDouble(inventory, Indigo),
+                Skin = AddDouble(skins, Indigo),
+                Daily = AddDouble(daily, Indigo),
             }
         );
     }
@@ -65,17 +59,22 @@ internal static class MenuTemplate
         return new(button, icon, badge.RectNode.Add(new MenuItemCounter { ValueText = badge.Text }));
     }
 
-    private static ImageSemaphoreData AddDouble(Image icon) => AddDouble(icon, icon.Sprite, CanvasOrder.FakeHud + 1, 0);
-
-    /// <summary>A child of what it doubles, so it is always in the right place; its own canvas lifts it over the windows.</summary>
-    private static ImageSemaphoreData AddDouble(IHasRect original, Sprite? sprite, int order, Edges inset)
+    /// <summary>
+    /// A tile's face and icon, as a child of the tile so it is always in its place; its own canvas lifts it over the
+    /// windows.
+    /// </summary>
+    private static DoubleSemaphore AddDouble(Tile tile, Color color)
     {
-        var layer = original
-            .AddRect("Double")
+        var look = new CanvasGroup { BlocksHits = false, Alpha = 0 };
+        var layer = tile
+            .Button.AddRect("Double")
             .Floating()
-            .Stretch(inset)
-            .With(new Canvas { OverrideSorting = true, SortingOrder = order });
-        return new(layer.AddImage("Image", sprite, Color.White.WithAlpha(0)).Stretch().Untouchable());
+            .Stretch()
+            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud })
+            .With(look);
+        layer.AddImage("Face", Faces.Button(color)).Stretch().Untouchable();
+        layer.AddIcon("Image", tile.Icon.Sprite, 124).At(Anchor.Top, 0, 22);
+        return new(look);
     }
 
     private sealed record Tile(SoundButton Button, Image Icon, MenuItemCounter Badge);

@@ -76,8 +76,9 @@ public static class PackTemplates
     private static HardCurrencyShopCellView CrystalPack(RectNode root)
     {
         var (card, hollow, picture) = root.AddGoods(Palette.Blue, Palette.Sand, PictureSize);
-        var amounts = hollow.AddRect("Amounts").At(Anchor.Bottom, 0, 2).Row(12);
-        var withoutBonus = amounts.AddCaption(null, TextStyles.Small.In(Palette.Sand), "WithoutBonus");
+        // Both amounts in the outlined white that reads on the hollow, the one without the bonus a little smaller.
+        var amounts = hollow.AddRect("Amounts").At(Anchor.Bottom, 0, 2).Row(10);
+        var withoutBonus = amounts.AddCaption(null, new TextStyle(40), "WithoutBonus");
         withoutBonus.CrossOut();
         return root.Add(
             new HardCurrencyShopCellView
@@ -86,7 +87,7 @@ public static class PackTemplates
                 ItemBackground = hollow,
                 ItemImage = picture,
                 BaseRewardText = withoutBonus,
-                RewardText = amounts.AddCaption(null, new TextStyle(52), "Amount"),
+                RewardText = amounts.AddCaption(null, new TextStyle(48), "Amount"),
                 IapPurchaseButton = root.AddRealMoneyButton().AtCardFoot(),
                 AdsPurchaseButton = root.AddAdCooldownButton("ForAd", "free").AtCardFoot(),
                 Sticker = root.AddSticker(),

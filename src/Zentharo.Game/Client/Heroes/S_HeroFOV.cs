@@ -18,7 +18,7 @@ public sealed class S_HeroFOV : HeroSystem
         {
             foreach (var child in hex.Buffer<CS_HexChildrenGO>())
             {
-                if (IsAttackable(child.GOEntity))
+                if (HeroTargets.IsAttackable(child.GOEntity))
                     ListIfInSight(child.GOEntity);
             }
         }
@@ -28,11 +28,6 @@ public sealed class S_HeroFOV : HeroSystem
         )
             ListIfInSight(monster);
     }
-
-    private static bool IsAttackable(Entity entity) =>
-        entity.IsEnabled<C_AttackableTag>()
-        && entity.IsEnabled<CS_Collider>()
-        && entity.Get<C_HealthPoints>().HealthPoints > 0;
 
     private void ListIfInSight(Entity candidate)
     {

@@ -22,8 +22,8 @@ public sealed class S_OnStartScenario(ScenarioManager scenarios, ScenarioTemplat
     }
 
     /// <summary>
-    /// The start-on-planet pair lands the hero anew at a launch; a move from another map of the same planet, or to
-    /// another point of this one, arrives where it was aimed instead.
+    /// The start-on-planet pair lands the hero anew at a launch; a move from another map of the same planet, or from
+    /// one of its raids, or to another point of this one, arrives where it was aimed instead.
     /// </summary>
     private bool IsMoveWithinPlanet(string mapId, string? previousMapId)
     {
@@ -31,7 +31,10 @@ public sealed class S_OnStartScenario(ScenarioManager scenarios, ScenarioTemplat
             return false;
         if (previousMapId == mapId)
             return true;
-        var planets = World.Services.Get<ConfigManager>().GameConfig.PlanetsConfig;
-        return planets.GetPlanetByMap(previousMapId) is { } planet && planet == planets.GetPlanetByMap(mapId);
+        var game = World.Services.Get<ConfigManager>().GameConfig;
+        if (game.PlanetsConfig.GetPlanetByMap(mapId) is not { } planet)
+            return false;
+        return planet == game.PlanetsConfig.GetPlanetByMap(previousMapId)
+            || game.FeaturesConfig.RaidsConfig.GetPlanetConfigByMapName(previousMapId)?.PlanetId == planet.Id;
     }
 }

@@ -1,14 +1,16 @@
 namespace Zentharo.Game.UI.Hud;
 
-/// <summary>Doubles of the menu buttons that rewards fly to, which show through an open window on request.</summary>
+/// <summary>
+/// Doubles of the menu buttons that rewards fly to, each with its face and icon, which show through an open window on
+/// request; nothing else of the menu comes with them.
+/// </summary>
 public sealed class HUDFakeView : Widget
 {
-    public required ImageSemaphoreData Background { get; init; }
-    public required ImageSemaphoreData Inventory { get; init; }
-    public required ImageSemaphoreData Skin { get; init; }
-    public required ImageSemaphoreData Daily { get; init; }
+    public required DoubleSemaphore Inventory { get; init; }
+    public required DoubleSemaphore Skin { get; init; }
+    public required DoubleSemaphore Daily { get; init; }
 
-    /// <summary>True opens a request and false closes one; pair them. So for the other four.</summary>
+    /// <summary>True opens a request and false closes one; pair them. So for the other three.</summary>
     public void SetVisibleByType(ItemType type, bool isVisible)
     {
         if (StaticCaches.ResourceItems.Contains(type) || StaticCaches.ToolItems.Contains(type))
@@ -17,26 +19,18 @@ public sealed class HUDFakeView : Widget
             SetVisibleSkin(isVisible);
     }
 
-    public void SetVisibleInventory(bool isVisible) => Request(Inventory, isVisible);
+    public void SetVisibleInventory(bool isVisible) => Inventory.Request(isVisible);
 
-    public void SetVisibleSkin(bool isVisible) => Request(Skin, isVisible);
+    public void SetVisibleSkin(bool isVisible) => Skin.Request(isVisible);
 
-    public void SetVisibleDaily(bool isVisible) => Request(Daily, isVisible);
-
-    public void SetVisibleBackground(bool isVisible) => Background.Request(isVisible);
+    public void SetVisibleDaily(bool isVisible) => Daily.Request(isVisible);
 
     protected override void OnStart() =>
         ManagerFactory.GetManager<RewardAnimationManager>().DestinationVisibilityRequested += SetVisibleByType;
-
-    private void Request(ImageSemaphoreData image, bool isVisible)
-    {
-        SetVisibleBackground(isVisible);
-        image.Request(isVisible);
-    }
 }
 
-/// <summary>An image that is shown while at least one request for it is open. It starts transparent.</summary>
-public sealed class ImageSemaphoreData(Image icon)
+/// <summary>A double that is shown while at least one request for it is open. It starts transparent.</summary>
+public sealed class DoubleSemaphore(CanvasGroup look)
 {
     private const float FadeSeconds = 0.3f;
 
@@ -54,6 +48,6 @@ public sealed class ImageSemaphoreData(Image icon)
             return;
 
         fade?.Kill();
-        fade = icon.TweenAlpha(IsShown ? 1 : 0, FadeSeconds);
+        fade = look.TweenAlpha(IsShown ? 1 : 0, FadeSeconds);
     }
 }

@@ -65,10 +65,6 @@ public sealed class OfferObjectView : BoundView
         var offer = shop.TryGetOfferConfigById(Entity.Get<C_OfferObjectConfig>().Config.OfferId);
         Tooltip.SetActive(offer != null);
         if (offer != null)
-            Tooltip.SetData(
-                Services.Get<LocalizationManager>().GetOfferText(offer.NameKey),
-                offer.HUDIcon?.ValueOrNull,
-                showLock: false
-            );
+            Tooltip.SetData("Offers", offer.NameKey, offer.HUDIcon?.ValueOrNull, showLock: false);
     }
 }
