@@ -56,6 +56,7 @@ public sealed class StartUpTests
             typeof(RemoteStorageManager),
             typeof(RewardAnimationManager),
             typeof(WorldPopupsManager),
+            typeof(FPSTrackerProviderManager),
             typeof(ClientQuestManager),
             typeof(ClientBonusManager),
             typeof(ServerBonusManager),
@@ -71,7 +72,9 @@ public sealed class StartUpTests
 
         Assert.Equal(
             resetOrder,
-            ManagerFactory.CreatedTypes.Where(type => type.IsAssignableTo(typeof(IResettableModule))).Take(19)
+            ManagerFactory
+                .CreatedTypes.Where(type => type.IsAssignableTo(typeof(IResettableModule)))
+                .Take(resetOrder.Length)
         );
     }
 

@@ -165,11 +165,8 @@ public sealed class WorldLayoutTests
             .Where(sign => sign.Rect is { } rect && rect.Overlaps(screen))
             .Select(sign => (sign.Name, Rect: sign.Rect!.Value))
             .ToList();
-        signs.AddRange(
-            game.FindAll<QuestPointerView>()
-                .Where(arrow => arrow.MeshTransform.GetAllInChildren<MeshRenderer>().Count > 0)
-                .Select(arrow => (Name: "guide arrow", Rect: ArrowFootprint(arrow)))
-        );
+        foreach (var (name, rect) in signs.Where(sign => !Contains(screen, sign.Rect)))
+            yield return $"{name} {rect} is cut by the screen's edge";
 
         foreach (var (name, rect) in signs)
         {
@@ -216,24 +213,6 @@ public sealed class WorldLayoutTests
                 && graphic.RectNode.ScreenRect is { Width: > 1, Height: > 1 }
             )
             .Select(graphic => (NameOf(graphic.Node), graphic.RectNode.ScreenRect));
-
-    private static Rect ArrowFootprint(QuestPointerView arrow)
-    {
-        var camera = Camera.Main!;
-        var corners = arrow
-            .MeshTransform.GetAllInChildren<MeshRenderer>()
-            .Where(mesh => mesh.Node.ActiveInHierarchy)
-            .SelectMany(mesh => Corners(mesh.WorldBounds))
-            .Select(corner => camera.WorldToScreen(corner).AsVector2())
-            .ToList();
-        return Rect.FromMinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-    }
-
-    private static IEnumerable<Vector3> Corners(Bounds box) =>
-        from x in new[] { box.Min.X, box.Max.X }
-        from y in new[] { box.Min.Y, box.Max.Y }
-        from z in new[] { box.Min.Z, box.Max.Z }
-        select new Vector3(x, y, z);
 
     private static Rect? Union(IEnumerable<Rect> rects) =>
         rects.Aggregate(

@@ -5,7 +5,8 @@ namespace Zentharo.Game.UI.Signs;
 /// sign shows only where it covers neither the HUD, nor an open machine card, nor a sign that was given room before it:
 /// lower ranks first, and within a rank the sign nearer the middle of the screen, where the hero is. A sign that loses
 /// its room goes at once, so that nothing overlaps even while the camera moves, and fades back in once it has room.
-/// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it.
+/// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. A
+/// sign that the screen's edge would cut waits until it is whole on the screen.
 /// </summary>
 public sealed class SignLayout(RectNode hud, RectNode cards)
 {
@@ -34,6 +35,7 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         ScreenFootprint.Measure(hud, taken);
         ScreenFootprint.Measure(cards, taken);
         var interfaceBoxes = taken.Count;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
         CollectSigns(camera);
         signs.Sort(ByClaim);
 
@@ -41,7 +43,7 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         foreach (var sign in signs)
         {
             var box = sign.Rises ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes) : sign.Box;
-            if (IsFree(box))
+            if (IsWhollyOn(screen, box) && IsFree(box))
             {
                 taken.Add(box);
                 sign.Canvas.Visibility += fadeStep;
@@ -99,6 +101,9 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         sign.Node.Position = place + camera.Node.Up * (rise / pixelsPerUnit);
         return ScreenFootprint.Measure(sign.Node) ?? box;
     }
+
+    private static bool IsWhollyOn(Rect screen, Rect box) =>
+        box.X >= screen.X && box.Y >= screen.Y && box.XMax <= screen.XMax && box.YMax <= screen.YMax;
 
     private bool IsFree(Rect box)
     {
