@@ -42,7 +42,7 @@ public sealed partial class StorageManager : IManager
         set => mechanics.Uploader = value;
     }
 
-    private bool HasBatch => marked.Count > 0 || storage.HasHeldDeletions;
+    private bool HasBatch => marked.Count > 0 || storage.HasHeldDeletions || HasEntityIdsToReserve;
 
     private GameConfig Config =>
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
@@ -187,6 +187,7 @@ public sealed partial class StorageManager : IManager
             if (handlers.GetEntityInSavingFormat(entity) is { } record)
                 storage.SaveSerializable(record);
         }
+        SaveEntityIdReservation();
     }
 
     private void StartOver(Action replaceFile)

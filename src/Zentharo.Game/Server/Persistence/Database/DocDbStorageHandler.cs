@@ -22,6 +22,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     private bool isInTransaction;
     private DateTime? lastFailure;
 
+    // Whether the file was last closed by this program, cleanly, after nothing but sound writes.
+    private bool isClosedSound;
+
     // Looked up once: a lookup reads the whole time log, and every batch moves this entry.
     private GameTimeSerializable? saveTimeEntry;
 
@@ -34,10 +37,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     public int DelayedCount => delayedSaves.Count;
 
     // A failed write leaves the connection unusable, so it is dropped and made again on demand.
-    private SaveDatabase Db =>
-        IsOpen
-            ? db ??= SaveDatabase.ConnectDb(files.DbFilePath)
-            : throw new InvalidOperationException("The save is closed.");
+    private SaveDatabase Db => IsOpen ? db ??= Open() : throw new InvalidOperationException("The save is closed.");
 
     /// <summary>Checks the file, falls back on the backup if need be, opens it and writes what has been waiting.</summary>
     public SaveProblem LocalInitDb()
@@ -63,6 +63,11 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         var wasOpen = IsOpen;
         Flush();
         Disconnect();
+        // Opened again unchanged, the file is taken as it was left, without the full check.
+        if (wasOpen && isClosedSound)
+            files.NoteClosedSound();
+        else if (wasOpen)
+            files.ForgetClosedSound();
         IsOpen = false;
         return wasOpen;
     }
@@ -70,12 +75,16 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     /// <summary>Lets go of the file, so that it can be copied. The next access takes it up again.</summary>
     public void Disconnect()
     {
+        if (db is null)
+            return;
         try
         {
-            db?.Dispose();
+            db.Dispose();
+            isClosedSound = true;
         }
         catch (Exception failure)
         {
+            isClosedSound = false;
             LoggerUtils.Error(Tag, $"The save could not be closed cleanly: {failure.Message}");
         }
         db = null;
@@ -224,8 +233,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         try
         {
             var problem = files.Prepare();
-            db = SaveDatabase.ConnectDb(files.DbFilePath);
+            db = Open();
             IsOpen = true;
+            MakeIndexes();
             return problem;
         }
         catch (Exception failure)
@@ -238,6 +248,27 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
     }
 
+    private SaveDatabase Open()
+    {
+        isClosedSound = false;
+        return SaveDatabase.ConnectDb(files.DbFilePath);
+    }
+
+    /// <summary>Made while the save is opened, which is no frame of play. Without them the save is slower, not wrong.</summary>
+    private void MakeIndexes()
+    {
+        try
+        {
+            Db.EnsureIndexes(SaveCollections.Indexes);
+        }
+        catch (Exception failure)
+        {
+            LoggerUtils.Warning(Tag, $"The save's indexes could not be made: {failure.Message}");
+            Disconnect();
+            isClosedSound = false;
+        }
+    }
+
     private void OnWriteFailed(Exception failure)
     {
         if (lastFailure is null)
@@ -247,6 +278,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
         lastFailure = Clock.UtcNow;
         Disconnect();
+        isClosedSound = false;
     }
 
     private void ForgetSaveTimeOnChangeOf(string collection)

@@ -53,6 +53,12 @@ public static class SaveCollections
             .Where(pair => pair.Key.IsAssignableTo(typeof(AMapObjectSerializable)))
             .Select(pair => pair.Value);
 
+    /// <summary>The fields by which a map's records are looked up.</summary>
+    public static IEnumerable<(string Collection, string Field)> Indexes =>
+        MapObjects
+            .Select(collection => (collection, nameof(AMapObjectSerializable.MapId)))
+            .Append((Of<MapSerializable>(), nameof(MapSerializable.MapName)));
+
     public static string Of<T>()
         where T : ISerializable => Of(typeof(T));
 

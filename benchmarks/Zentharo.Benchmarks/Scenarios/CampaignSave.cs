@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Zentharo.Game.App;
+using Zentharo.Game.Server.Persistence;
+using Zentharo.Game.Server.Persistence.Database;
+using Zentharo.Testing;
+using Zentharo.Testing.Driving;
+using Zentharo.Testing.Stories;
+
+namespace Zentharo.Benchmarks.Scenarios;
+
+/// <summary>
+/// The shipped game on a save at the story's end that has been on every map of the campaign, beside a new game: a map
+/// change, a start, a return from the background, and 100 entity ids handed out in play. The grown save may cost at
+/// most half as much again as the new one, and handing out ids must write nothing at once.
+/// </summary>
+public sealed class CampaignSave : IScenario
+{
+    private const int Runs = 5;
+    private const int Ids = 100;
+
+    public string Name => "campaign";
+
+    public IEnumerable<Figure> Run()
+    {
+        Costs fresh,
+            visited;
+        using (var game = GameDriver.Start(TestContent.Shipped))
+            fresh = Measure(game);
+        long saveBytes;
+        using (var game = Monkey.Start(CampaignPoint.StoryEnd, seed: 1))
+        {
+            foreach (var map in CampaignMaps(game))
+                game.MoveToMap(map);
+            saveBytes = new FileInfo(ManagerFactory.GetManager<StorageManager>().DbFilePath).Length;
+            visited = Measure(game);
+        }
+
+        yield return new("visited save: file", saveBytes / 1024.0, "KB");
+        yield return new("map change, new game", fresh.MapChange, "ms");
+        yield return new("map change, visited save", visited.MapChange, "ms");
+        yield return new("map change, visited against new", visited.MapChange / fresh.MapChange, "x", AtMost: 1.5);
+        yield return new("start, new game", fresh.Start, "ms");
+        yield return new("start, visited save", visited.Start, "ms");
+        yield return new("start, visited against new", visited.Start / fresh.Start, "x", AtMost: 1.5);
+        yield return new("return from the background, new game", fresh.Return, "ms");
+        yield return new("return from the background, visited save", visited.Return, "ms");
+        yield return new($"{Ids} new entity ids, visited save", visited.Ids, "ms");
+        yield return new($"{Ids * Runs} new entity ids: bytes written at once", visited.IdBytes, "bytes", AtMost: 0);
+    }
+
+    /// <summary>Every location of every planet; a raid moon is entered only while its raid runs.</summary>
+    private static List<string> CampaignMaps(GameDriver game) =>
+        [.. game.Content.Config.PlanetsConfig.Planets.SelectMany(planet => planet.Locations).Distinct()];
+
+    private static Costs Measure(GameDriver game)
+    {
+        var planets = game.Content.Config.PlanetsConfig.Planets;
+        var (home, away) = (planets[0].MainLocation, planets[1].MainLocation);
+        game.MoveToMap(home);
+
+        var mapChange =
+            Median(() =>
+            {
+                game.MoveToMap(away);
+                game.MoveToMap(home);
+            }) / 2;
+        var start = Median(() => game.Restart());
+        var back = Median(() => game.Suspend(TimeSpan.FromSeconds(1)));
+
+        var registry = ManagerFactory.GetManager<ServerEntityRegistry>();
+        var before = SaveFileLengths();
+        var ids = Median(() =>
+        {
+            for (var id = 0; id < Ids; id++)
+                registry.GetNextEntityId();
+        });
+        var written = Math.Max(0, SaveFileLengths() - before);
+        return new(mapChange, start, back, ids, written);
+    }
+
+    /// <summary>The save and its log: a write outside the frame's save step grows the log at once.</summary>
+    private static long SaveFileLengths()
+    {
+        var path = ManagerFactory.GetManager<StorageManager>().DbFilePath;
+        var log = SaveDatabase.LogPathOf(path);
+        return new FileInfo(path).Length + (File.Exists(log) ? new FileInfo(log).Length : 0);
+    }
+
+    private static double Median(Action work)
+    {
+        var times = new double[Runs];
+        for (var run = 0; run < Runs; run++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            work();
+            times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[Runs / 2];
+    }
+
+    private readonly record struct Costs(double MapChange, double Start, double Return, double Ids, long IdBytes);
+}
