@@ -42,8 +42,10 @@ public sealed class CampaignSave : IScenario
         yield return new("start, new game", fresh.Start, "ms");
         yield return new("start, visited save", visited.Start, "ms");
         yield return new("start, visited against new", visited.Start / fresh.Start, "x", AtMost: 1.5);
-        yield return new("return from the background, new game", fresh.Return, "ms");
-        yield return new("return from the background, visited save", visited.Return, "ms");
+        yield return new("to the background and back, new game", fresh.Return, "ms");
+        yield return new("to the background and back, visited save", visited.Return, "ms");
+        yield return new("the save reopened on a return, new game", fresh.Reopen, "ms");
+        yield return new("the save reopened on a return, visited save", visited.Reopen, "ms");
         yield return new($"{Ids} new entity ids, visited save", visited.Ids, "ms");
         yield return new($"{Ids * Runs} new entity ids: bytes written at once", visited.IdBytes, "bytes", AtMost: 0);
     }
@@ -66,6 +68,8 @@ public sealed class CampaignSave : IScenario
             }) / 2;
         var start = Median(() => game.Restart());
         var back = Median(() => game.Suspend(TimeSpan.FromSeconds(1)));
+        var storage = ManagerFactory.GetManager<StorageManager>();
+        var reopen = Median(() => storage.OnPause(false), before: () => storage.OnPause(true));
 
         var registry = ManagerFactory.GetManager<ServerEntityRegistry>();
         var before = SaveFileLengths();
@@ -75,7 +79,7 @@ public sealed class CampaignSave : IScenario
                 registry.GetNextEntityId();
         });
         var written = Math.Max(0, SaveFileLengths() - before);
-        return new(mapChange, start, back, ids, written);
+        return new(mapChange, start, back, reopen, ids, written);
     }
 
     /// <summary>The save and its log: a write outside the frame's save step grows the log at once.</summary>
@@ -86,11 +90,12 @@ public sealed class CampaignSave : IScenario
         return new FileInfo(path).Length + (File.Exists(log) ? new FileInfo(log).Length : 0);
     }
 
-    private static double Median(Action work)
+    private static double Median(Action work, Action? before = null)
     {
         var times = new double[Runs];
         for (var run = 0; run < Runs; run++)
         {
+            before?.Invoke();
             var start = Stopwatch.GetTimestamp();
             work();
             times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -99,5 +104,12 @@ public sealed class CampaignSave : IScenario
         return times[Runs / 2];
     }
 
-    private readonly record struct Costs(double MapChange, double Start, double Return, double Ids, long IdBytes);
+    private readonly record struct Costs(
+        double MapChange,
+        double Start,
+        double Return,
+        double Reopen,
+        double Ids,
+        long IdBytes
+    );
 }
