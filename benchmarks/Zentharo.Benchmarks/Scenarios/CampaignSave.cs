@@ -15,7 +15,7 @@ namespace Zentharo.Benchmarks.Scenarios;
 /// </summary>
 public sealed class CampaignSave : IScenario
 {
-    private const int Runs = 5;
+    private const int Runs = 9;
     private const int Ids = 100;
 
     public string Name => "campaign";
