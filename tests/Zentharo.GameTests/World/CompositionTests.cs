@@ -152,6 +152,16 @@ public sealed class CompositionTests : HostedTest
         Assert.Equal(registry.LastAvailableEntityId.CurrentValue + StorageManager.EntityIdBlock, StoredIds());
         Assert.Equal(Clock.UtcNow, storage.LoadPlayerData().SaveDate.ToUniversalTime());
 
+        // A closed save cannot be read: the block waits for its return, and the save steps go on meanwhile.
+        var lastStored = StoredIds();
+        storage.DeactivateStorage();
+        HandOutUntil(lastStored + 1);
+        storage.SaveData(Find("chest"));
+        storage.SaveAll();
+        storage.InitStorage();
+        storage.SaveAll();
+        Assert.Equal(registry.LastAvailableEntityId.CurrentValue + StorageManager.EntityIdBlock, StoredIds());
+
         void HandOutUntil(int nextId)
         {
             while (registry.LastAvailableEntityId.CurrentValue < nextId)

@@ -13,7 +13,8 @@ public sealed partial class StorageManager
     /// <summary>A new reservation that waits for the next save step.</summary>
     private int? entityIdsToReserve;
 
-    private bool HasEntityIdsToReserve => entityIdsToReserve is not null;
+    // A closed save cannot be read, so the block waits for its return.
+    private bool HasEntityIdsToReserve => entityIdsToReserve is not null && storage.IsOpen;
 
     /// <summary>Stores a next free id a block past <paramref name="nextId"/>, at once, for a world being composed.</summary>
     public void ReserveEntityIds(int nextId)
@@ -28,7 +29,7 @@ public sealed partial class StorageManager
     /// </summary>
     public void KeepEntityIdsAhead(int nextId)
     {
-        if (nextId > reservedEntityIds)
+        if (nextId > reservedEntityIds && storage.IsOpen)
             ReserveEntityIds(nextId);
         else if (nextId > reservedEntityIds - EntityIdBlock / 2)
             entityIdsToReserve = nextId + EntityIdBlock;
@@ -37,7 +38,7 @@ public sealed partial class StorageManager
     /// <summary>In the save step's transaction, after every record, so that a failed step keeps the reservation waiting.</summary>
     private void SaveEntityIdReservation()
     {
-        if (entityIdsToReserve is not { } upTo)
+        if (entityIdsToReserve is not { } upTo || !storage.IsOpen)
             return;
         WriteEntityIdReservation(upTo);
         entityIdsToReserve = null;
