@@ -129,13 +129,18 @@ public sealed class LoadingTests : SaveFixture
         );
         Assert.Equal(["away", "away"], Storage.LoadWorld("away").ObstaclesById.Values.Select(o => o.MapId));
 
+        // A collection that gets its first documents gets its index with them.
+        Host.Kill();
+        Assert.Equal([("Maps", "MapName"), ("Obstacles", "MapId")], IndexesOnDisk());
+        Start();
+
         static Collation? Collation(string name) => name == "" ? LiteDB.Collation.Binary : new(name);
     }
 
     /// <summary>Those that the game made: an index of its own on each collection's identity goes without saying.</summary>
     private List<(string, string)> IndexesOnDisk()
     {
-        var copy = Path.Combine(Folder, "copy.db");
+        var copy = Path.Combine(Folder, $"{Guid.NewGuid():N}.db");
         File.Copy(SavePath, copy);
         if (File.Exists(SaveDatabase.LogPathOf(SavePath)))
             File.Copy(SaveDatabase.LogPathOf(SavePath), SaveDatabase.LogPathOf(copy));

@@ -17,6 +17,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     );
 
     private readonly List<SaveChange> heldDeletions = [];
+
+    // Those of the indexed collections that have their index in the open file.
+    private HashSet<string> indexed = [];
     private List<SaveChange> delayedSaves = [];
     private SaveDatabase? db;
     private bool isInTransaction;
@@ -215,6 +218,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             if (lastFailure is not null)
                 Db.EmptyLog();
             Db.Write(delayedSaves);
+            if (HasWrittenUnindexed())
+                MakeIndexes();
         }
         catch (Exception failure)
         {
@@ -254,12 +259,15 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         return SaveDatabase.ConnectDb(files.DbFilePath);
     }
 
-    /// <summary>Made while the save is opened, which is no frame of play. Without them the save is slower, not wrong.</summary>
+    /// <summary>
+    /// Made when the save is opened, which is no frame of play, and when a collection gets its first documents, which
+    /// is quick. Without them the save is slower, not wrong.
+    /// </summary>
     private void MakeIndexes()
     {
         try
         {
-            Db.EnsureIndexes(SaveCollections.Indexes);
+            indexed = Db.EnsureIndexes(SaveCollections.Indexes);
         }
         catch (Exception failure)
         {
@@ -267,6 +275,21 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             Disconnect();
             isClosedSound = false;
         }
+    }
+
+    /// <summary>Whether a collection that had no index, having had no documents, has been given some.</summary>
+    private bool HasWrittenUnindexed()
+    {
+        foreach (var change in delayedSaves)
+        {
+            if (
+                change.Document is not null
+                && SaveCollections.IsIndexed(change.Collection)
+                && !indexed.Contains(change.Collection)
+            )
+                return true;
+        }
+        return false;
     }
 
     private void OnWriteFailed(Exception failure)

@@ -44,6 +44,8 @@ public static class SaveCollections
         [typeof(InterstitialSerializable)] = "InterstitialSaveKey",
     };
 
+    private static readonly HashSet<string> IndexedCollections = [.. Indexes.Select(index => index.Collection)];
+
     /// <summary>Every collection but <see cref="GameTimes"/>.</summary>
     public static IEnumerable<string> Progress => CollectionNames.Values;
 
@@ -58,6 +60,8 @@ public static class SaveCollections
         MapObjects
             .Select(collection => (collection, nameof(AMapObjectSerializable.MapId)))
             .Append((Of<MapSerializable>(), nameof(MapSerializable.MapName)));
+
+    public static bool IsIndexed(string collection) => IndexedCollections.Contains(collection);
 
     public static string Of<T>()
         where T : ISerializable => Of(typeof(T));

@@ -94,14 +94,19 @@ public sealed class SaveDatabase : IDisposable
     }
 
     /// <summary>Gives each collection that holds documents an index on its field, unless it has one.</summary>
-    public void EnsureIndexes(IEnumerable<(string Collection, string Field)> indexes)
+    /// <returns>The collections that have their index.</returns>
+    public HashSet<string> EnsureIndexes(IEnumerable<(string Collection, string Field)> indexes)
     {
         var collections = db.GetCollectionNames().ToHashSet();
+        HashSet<string> indexed = [];
         foreach (var (collection, field) in indexes)
         {
-            if (collections.Contains(collection))
-                db.GetCollection(collection).EnsureIndex(field);
+            if (!collections.Contains(collection))
+                continue;
+            db.GetCollection(collection).EnsureIndex(field);
+            indexed.Add(collection);
         }
+        return indexed;
     }
 
     public T? First<T>()
