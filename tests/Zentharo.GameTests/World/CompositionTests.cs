@@ -1,3 +1,4 @@
+using Zentharo.Game.Server.Persistence.Database;
 using Zentharo.Game.World.Composition;
 using Zentharo.Game.World.Composition.Generators;
 
@@ -41,7 +42,10 @@ public sealed class CompositionTests : HostedTest
             second.Except(first).Select(entity => entity.Name).Order(StringComparer.OrdinalIgnoreCase)
         );
         Assert.Equal([(0, "GodEntity"), (1, "HeroEntity")], second[..2]);
-        Assert.Equal(second.Max(entity => entity.Id) + 1, storage.LoadPlayerData().LastAvailableEntityId);
+        Assert.Equal(
+            second.Max(entity => entity.Id) + 1 + StorageManager.EntityIdBlock,
+            storage.LoadPlayerData().LastAvailableEntityId
+        );
         Assert.Empty(Errors);
     }
 
@@ -126,19 +130,49 @@ public sealed class CompositionTests : HostedTest
     }
 
     [Fact]
-    public void A_new_id_is_stored_without_turning_the_save_date_back()
+    public void New_ids_are_stored_a_block_ahead_with_the_save_step_without_turning_the_save_date_back()
     {
         Load();
         var player = storage.LoadPlayerData();
         player.SaveDate = Clock.UtcNow;
         storage.SavePlayerData(player);
-
         var registry = server.Services.Get<EntityRegistry>();
-        var id = registry.GetNextEntityId();
-        registry.Reset();
+        var reserved = player.LastAvailableEntityId;
+        var file = SaveFileLengths();
 
-        var stored = storage.LoadPlayerData();
-        Assert.Equal((id + 1, Clock.UtcNow), (stored.LastAvailableEntityId, stored.SaveDate.ToUniversalTime()));
+        // Half a block in hand: nothing is written, even when the next block falls due.
+        HandOutUntil(reserved - StorageManager.EntityIdBlock / 2 + 1);
+        Assert.Equal((reserved, file), (storage.LoadPlayerData().LastAvailableEntityId, SaveFileLengths()));
+
+        storage.SaveAll();
+        var next = registry.LastAvailableEntityId.CurrentValue;
+        Assert.Equal(next + StorageManager.EntityIdBlock, StoredIds());
+
+        // Run out before a save step, and the block is stored at once.
+        HandOutUntil(StoredIds() + 1);
+        Assert.Equal(registry.LastAvailableEntityId.CurrentValue + StorageManager.EntityIdBlock, StoredIds());
+        Assert.Equal(Clock.UtcNow, storage.LoadPlayerData().SaveDate.ToUniversalTime());
+
+        // A closed save cannot be read: the block waits for its return, and the save steps go on meanwhile.
+        var lastStored = StoredIds();
+        storage.DeactivateStorage();
+        HandOutUntil(lastStored + 1);
+        storage.SaveData(Find("chest"));
+        storage.SaveAll();
+        storage.InitStorage();
+        storage.SaveAll();
+        Assert.Equal(registry.LastAvailableEntityId.CurrentValue + StorageManager.EntityIdBlock, StoredIds());
+
+        void HandOutUntil(int nextId)
+        {
+            while (registry.LastAvailableEntityId.CurrentValue < nextId)
+                registry.GetNextEntityId();
+        }
+        int StoredIds() => storage.LoadPlayerData().LastAvailableEntityId;
+        long SaveFileLengths() =>
+            new[] { storage.DbFilePath, SaveDatabase.LogPathOf(storage.DbFilePath) }
+                .Where(File.Exists)
+                .Sum(path => new FileInfo(path).Length);
     }
 
     [Fact]

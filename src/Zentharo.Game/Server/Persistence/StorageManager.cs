@@ -66,7 +66,7 @@ public sealed partial class StorageManager : IManager
         set => mechanics.Uploader = value;
     }
 
-    private bool HasBatch => marked.Count > 0 || storage.HasHeldDeletions;
+    private bool HasBatch => marked.Count > 0 || storage.HasHeldDeletions || HasEntityIdsToReserve;
 
     private GameConfig Config =>
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
@@ -83,7 +83,12 @@ public sealed partial class StorageManager : IManager
     }
 
     /// <summary>Opens the save. It stays closed only when the result is <see cref="SaveProblem.Unavailable"/>.</summary>
-    public SaveProblem InitStorage() => storage.LocalInitDb();
+    public SaveProblem InitStorage()
+    {
+        var problem = storage.LocalInitDb();
+        StoreWaitingEntityIds();
+        return problem;
+    }
 
     /// <returns>Whether the save was open.</returns>
     public bool DeactivateStorage()
@@ -288,6 +293,7 @@ public sealed partial class StorageManager : IManager
         storage.SaveGameTime(GameTimeType.SaveTime, Clock.UtcNow);
         foreach (var (_, record) in records)
             storage.SaveSerializable(record);
+        SaveEntityIdReservation();
     }
 
     /// <summary>

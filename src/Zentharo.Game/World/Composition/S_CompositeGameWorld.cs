@@ -56,11 +56,14 @@ public sealed class S_CompositeGameWorld(GameSerializable save, string? previous
         hero.RestoreBonusesAndHealth(changes);
         map.CompositeHexesLockShowStates();
         if (parameters.StorageManager is { } storage)
+        {
+            storage.ReserveEntityIds(parameters.EntityRegistry.LastAvailableEntityId.CurrentValue);
             DisposeOnDestroy(
                 parameters.EntityRegistry.LastAvailableEntityId.Subscribe(id =>
                     TrackEntityRegistryLastAvailableEntityId(storage, id)
                 )
             );
+        }
         new AdsComposer(parameters).Compose();
         new QuestComposer(parameters).Compose();
         if (!parameters.IsServer)
@@ -95,10 +98,6 @@ public sealed class S_CompositeGameWorld(GameSerializable save, string? previous
             return;
 
         save.Player.LastAvailableEntityId = nextId;
-
-        // The stored record has moved on since the document was loaded: writing that copy would turn its save date back.
-        var stored = storage.LoadPlayerData();
-        stored.LastAvailableEntityId = nextId;
-        storage.SavePlayerData(stored);
+        storage.KeepEntityIdsAhead(nextId);
     }
 }

@@ -61,6 +61,23 @@ public sealed class DamagedSaveTests : SaveFixture
         Assert.Equal(backup, ReadFile("GameData_Backup.damaged-1.db"));
     }
 
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_save_changed_in_the_background_is_checked_on_the_return_though_its_time_is_set_back(Damage damage)
+    {
+        Start();
+        Storage.OnPause(true);
+        var closedAt = File.GetLastWriteTimeUtc(SavePath);
+        Inflict(damage, SavePath);
+        File.SetLastWriteTimeUtc(SavePath, closedAt);
+
+        Storage.OnPause(false);
+
+        Assert.Equal(InSave, Storage.LoadTimerReward().CurrentIndex);
+        Assert.Equal([SaveProblem.RestoredFromBackup], TakeProblems());
+        AssertErrors("GameData.db is damaged", "goes on from its backup");
+    }
+
     [Fact]
     public void Damage_found_on_a_return_from_the_background_is_mended_from_the_running_world()
     {

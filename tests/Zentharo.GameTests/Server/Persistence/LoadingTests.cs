@@ -1,4 +1,5 @@
 using LiteDB;
+using Zentharo.Game.Server.Persistence.Database;
 
 namespace Zentharo.GameTests.Server.Persistence;
 
@@ -80,6 +81,78 @@ public sealed class LoadingTests : SaveFixture
 
         Assert.Equal(["here"], world.WorkbenchesById.Keys);
         Assert.Equal("busy", Assert.Single(world.WorkbenchesWithLaunchedContract).Id);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("en-US/IgnoreCase")]
+    public void A_maps_records_come_by_index_as_a_scan_would_find_them_and_outlast_a_kill(string olderCollation)
+    {
+        Host.Kill();
+        File.Delete(SavePath);
+        // Written out of the order of their identities, beside a map whose name differs only in case.
+        List<(ObjectId Id, string Map)> records =
+        [
+            .. ((string[])["home", "Home", "away", "home", "away", "home"]).Select(map =>
+                (ObjectId.NewObjectId(), map)
+            ),
+        ];
+        using (
+            var older = new LiteDatabase(
+                new ConnectionString { Filename = SavePath, Collation = Collation(olderCollation) }
+            )
+        )
+        {
+            foreach (var (id, map) in Enumerable.Reverse(records))
+                older
+                    .GetCollection("Obstacles")
+                    .Insert(
+                        SaveMapper.ToDocument(
+                            new ObstacleSerializable
+                            {
+                                ObjectId = id,
+                                MapId = map,
+                                Id = $"{id}",
+                            }
+                        )
+                    );
+        }
+
+        Start();
+        Host.Kill();
+        Assert.Equal([("Obstacles", "MapId")], IndexesOnDisk());
+        Start();
+
+        Assert.Equal(
+            [.. records.Where(record => record.Map == "home").Select(record => $"{record.Id}")],
+            Storage.LoadObstacles("home").Select(obstacle => obstacle.Id)
+        );
+        Assert.Equal(["away", "away"], Storage.LoadWorld("away").ObstaclesById.Values.Select(o => o.MapId));
+
+        // A collection that gets its first documents gets its index with them.
+        Host.Kill();
+        Assert.Equal([("Maps", "MapName"), ("Obstacles", "MapId")], IndexesOnDisk());
+        Start();
+
+        static Collation? Collation(string name) => name == "" ? LiteDB.Collation.Binary : new(name);
+    }
+
+    /// <summary>Those that the game made: an index of its own on each collection's identity goes without saying.</summary>
+    private List<(string, string)> IndexesOnDisk()
+    {
+        var copy = Path.Combine(Folder, $"{Guid.NewGuid():N}.db");
+        File.Copy(SavePath, copy);
+        if (File.Exists(SaveDatabase.LogPathOf(SavePath)))
+            File.Copy(SaveDatabase.LogPathOf(SavePath), SaveDatabase.LogPathOf(copy));
+        using var file = new LiteDatabase(copy);
+        return
+        [
+            .. file.GetCollection("$indexes")
+                .FindAll()
+                .Where(index => index["name"] != "_id")
+                .Select(index => (index["collection"].AsString, index["name"].AsString))
+                .Order(),
+        ];
     }
 
     [Fact]

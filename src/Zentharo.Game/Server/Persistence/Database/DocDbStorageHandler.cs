@@ -17,10 +17,16 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     );
 
     private readonly List<SaveChange> heldDeletions = [];
+
+    // Those of the indexed collections that have their index in the open file.
+    private HashSet<string> indexed = [];
     private List<SaveChange> delayedSaves = [];
     private SaveDatabase? db;
     private bool isInTransaction;
     private DateTime? lastFailure;
+
+    // Whether the file was last closed by this program, cleanly, after nothing but sound writes.
+    private bool isClosedSound;
 
     // Looked up once: a lookup reads the whole time log, and every batch moves this entry.
     private GameTimeSerializable? saveTimeEntry;
@@ -37,10 +43,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     public Action? Replaced { get; set; }
 
     // A failed write leaves the connection unusable, so it is dropped and made again on demand.
-    private SaveDatabase Db =>
-        IsOpen
-            ? db ??= SaveDatabase.ConnectDb(files.DbFilePath)
-            : throw new InvalidOperationException("The save is closed.");
+    private SaveDatabase Db => IsOpen ? db ??= Open() : throw new InvalidOperationException("The save is closed.");
 
     /// <summary>Checks the file, falls back on the backup if need be, opens it and writes what has been waiting.</summary>
     public SaveProblem LocalInitDb()
@@ -68,6 +71,11 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         var wasOpen = IsOpen;
         Flush();
         Disconnect();
+        // Opened again unchanged, the file is taken as it was left, without the full check.
+        if (wasOpen && isClosedSound)
+            files.NoteClosedSound();
+        else if (wasOpen)
+            files.ForgetClosedSound();
         IsOpen = false;
         return wasOpen;
     }
@@ -75,12 +83,16 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     /// <summary>Lets go of the file, so that it can be copied. The next access takes it up again.</summary>
     public void Disconnect()
     {
+        if (db is null)
+            return;
         try
         {
-            db?.Dispose();
+            db.Dispose();
+            isClosedSound = true;
         }
         catch (Exception failure)
         {
+            isClosedSound = false;
             LoggerUtils.Error(Tag, $"The save could not be closed cleanly: {failure.Message}");
         }
         db = null;
@@ -211,6 +223,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             if (lastFailure is not null)
                 Db.EmptyLog();
             Db.Write(delayedSaves);
+            if (HasWrittenUnindexed())
+                MakeIndexes();
         }
         catch (Exception failure)
         {
@@ -229,8 +243,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         try
         {
             var problem = files.Prepare();
-            db = SaveDatabase.ConnectDb(files.DbFilePath);
+            db = Open();
             IsOpen = true;
+            MakeIndexes();
             return problem;
         }
         catch (Exception failure)
@@ -243,6 +258,45 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
     }
 
+    private SaveDatabase Open()
+    {
+        isClosedSound = false;
+        return SaveDatabase.ConnectDb(files.DbFilePath);
+    }
+
+    /// <summary>
+    /// Made when the save is opened, which is no frame of play, and when a collection gets its first documents, which
+    /// is quick. Without them the save is slower, not wrong.
+    /// </summary>
+    private void MakeIndexes()
+    {
+        try
+        {
+            indexed = Db.EnsureIndexes(SaveCollections.Indexes);
+        }
+        catch (Exception failure)
+        {
+            LoggerUtils.Warning(Tag, $"The save's indexes could not be made: {failure.Message}");
+            Disconnect();
+            isClosedSound = false;
+        }
+    }
+
+    /// <summary>Whether a collection that had no index, having had no documents, has been given some.</summary>
+    private bool HasWrittenUnindexed()
+    {
+        foreach (var change in delayedSaves)
+        {
+            if (
+                change.Document is not null
+                && SaveCollections.IsIndexed(change.Collection)
+                && !indexed.Contains(change.Collection)
+            )
+                return true;
+        }
+        return false;
+    }
+
     private void OnWriteFailed(Exception failure)
     {
         if (lastFailure is null)
@@ -252,6 +306,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
         lastFailure = Clock.UtcNow;
         Disconnect();
+        isClosedSound = false;
     }
 
     private void ForgetSaveTimeOnChangeOf(string collection)

@@ -44,6 +44,8 @@ public static class SaveCollections
         [typeof(InterstitialSerializable)] = "InterstitialSaveKey",
     };
 
+    private static readonly HashSet<string> IndexedCollections = [.. Indexes.Select(index => index.Collection)];
+
     /// <summary>Every collection but <see cref="GameTimes"/>.</summary>
     public static IEnumerable<string> Progress => CollectionNames.Values;
 
@@ -52,6 +54,14 @@ public static class SaveCollections
         CollectionNames
             .Where(pair => pair.Key.IsAssignableTo(typeof(AMapObjectSerializable)))
             .Select(pair => pair.Value);
+
+    /// <summary>The fields by which a map's records are looked up.</summary>
+    public static IEnumerable<(string Collection, string Field)> Indexes =>
+        MapObjects
+            .Select(collection => (collection, nameof(AMapObjectSerializable.MapId)))
+            .Append((Of<MapSerializable>(), nameof(MapSerializable.MapName)));
+
+    public static bool IsIndexed(string collection) => IndexedCollections.Contains(collection);
 
     public static string Of<T>()
         where T : ISerializable => Of(typeof(T));

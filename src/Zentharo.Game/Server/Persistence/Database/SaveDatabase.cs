@@ -77,8 +77,37 @@ public sealed class SaveDatabase : IDisposable
     }
 
     /// <summary>In the order of their identities, which is the order of their creation.</summary>
-    public IEnumerable<BsonDocument> Find(string collection, DocumentFilter filter) =>
-        db.GetCollection(collection).FindAll().Where(filter.Matches);
+    public IEnumerable<BsonDocument> Find(string collection, DocumentFilter filter)
+    {
+        var documents = db.GetCollection(collection);
+        if (filter.Field is not { } field)
+            return documents.FindAll();
+        if (filter.IsById)
+            return documents.FindById(filter.Value) is { } found ? [found] : [];
+
+        // The database goes by an index where there is one. An older file may compare text regardless of case, so
+        // the filter itself has the last word.
+        return documents
+            .Find(Query.EQ(field, filter.Value ?? BsonValue.Null))
+            .Where(filter.Matches)
+            .OrderBy(document => document[SaveMapper.IdField]);
+    }
+
+    /// <summary>Gives each collection that holds documents an index on its field, unless it has one.</summary>
+    /// <returns>The collections that have their index.</returns>
+    public HashSet<string> EnsureIndexes(IEnumerable<(string Collection, string Field)> indexes)
+    {
+        var collections = db.GetCollectionNames().ToHashSet();
+        HashSet<string> indexed = [];
+        foreach (var (collection, field) in indexes)
+        {
+            if (!collections.Contains(collection))
+                continue;
+            db.GetCollection(collection).EnsureIndex(field);
+            indexed.Add(collection);
+        }
+        return indexed;
+    }
 
     public T? First<T>()
         where T : class, ISerializable =>

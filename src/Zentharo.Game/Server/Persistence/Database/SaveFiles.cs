@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Zentharo.Game.Server.Persistence.Database;
 
@@ -8,6 +9,9 @@ public sealed class SaveFiles(string folder) : IDisposable
     private const string Tag = nameof(DocDbStorageHandler);
 
     private FileStream? claim;
+
+    /// <summary>The save as this program last closed it, sound: opened again unchanged, it needs no check.</summary>
+    private Fingerprint? closedSound;
 
     public string DbFilePath { get; } = Path.Combine(folder, "GameData.db");
 
@@ -29,6 +33,10 @@ public sealed class SaveFiles(string folder) : IDisposable
             FileShare.None
         );
 
+        if (closedSound is { } closed && Fingerprint.Of(DbFilePath, LogPath) == closed)
+            return SaveProblem.None;
+        closedSound = null;
+
         var isNewPlayer = !File.Exists(DbFilePath) && !File.Exists(BackupDbFilePath);
         if (KeepIfSound(DbFilePath))
             return SaveProblem.None;
@@ -47,6 +55,22 @@ public sealed class SaveFiles(string folder) : IDisposable
         return SaveProblem.StartedAnew;
     }
 
+    /// <summary>For the database that this program has just closed cleanly, whose content it wrote itself.</summary>
+    public void NoteClosedSound()
+    {
+        try
+        {
+            closedSound = Fingerprint.Of(DbFilePath, LogPath);
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            closedSound = null;
+        }
+    }
+
+    /// <summary>Whatever happened to the file, the next opening checks it.</summary>
+    public void ForgetClosedSound() => closedSound = null;
+
     public void BackUp()
     {
         if (new FileInfo(LogPath) is { Exists: true, Length: > 0 })
@@ -57,12 +81,14 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     public void ReplaceWith(string path)
     {
+        closedSound = null;
         CopyToScratch(path);
         PutScratchInPlace();
     }
 
     public void CreateEmpty()
     {
+        closedSound = null;
         File.Delete(ScratchPath);
         File.Delete(SaveDatabase.LogPathOf(ScratchPath));
         SaveDatabase.ConnectDb(ScratchPath).Dispose();
@@ -117,6 +143,22 @@ public sealed class SaveFiles(string folder) : IDisposable
             // On a full disk, half a copy would hold the room that the save itself needs.
             File.Delete(ScratchPath);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// What tells a file from the one that was closed: its length, the time of its last write and a digest of its
+    /// content. A file with changes in its log is never taken for a closed one.
+    /// </summary>
+    private readonly record struct Fingerprint(long Length, DateTime WrittenAt, string Digest)
+    {
+        public static Fingerprint? Of(string path, string logPath)
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists || new FileInfo(logPath) is { Exists: true, Length: > 0 })
+                return null;
+            using var content = file.OpenRead();
+            return new(file.Length, file.LastWriteTimeUtc, Convert.ToHexString(SHA256.HashData(content)));
         }
     }
 
