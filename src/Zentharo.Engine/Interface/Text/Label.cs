@@ -26,6 +26,9 @@ public sealed class Label : Graphic
         set => hasNewLetters |= SetLayoutValue(ref text, value ?? "");
     }
 
+    /// <summary>Whether there is no text, without making a string of one set from characters.</summary>
+    public bool IsEmpty => Letters.IsEmpty;
+
     /// <summary>Setting it also sets <see cref="Graphic.Color"/>.</summary>
     public TextStyle Style
     {

@@ -30,7 +30,7 @@ public static class ScreenFootprint
         if (alpha <= 0 || node.Get<Canvas>() is { Enabled: false })
             return;
 
-        if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic && graphic is not Label { Text.Length: 0 })
+        if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic && graphic is not Label { IsEmpty: true })
         {
             var box = graphic.RectNode.ScreenRect;
             if (box is { Width: > 1, Height: > 1 })

@@ -18,11 +18,13 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
     /// <summary>How many of its own heights a sign may rise, at most.</summary>
     private const float MostLift = 3;
 
+    // Ranks compare as numbers: an enum's own comparison would box both of them.
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
-        a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Distance.CompareTo(b.Distance);
+        a.Rank != b.Rank ? ((int)a.Rank).CompareTo((int)b.Rank) : a.Distance.CompareTo(b.Distance);
 
-    private readonly List<Rect> taken = [];
-    private readonly List<Sign> signs = [];
+    // Room for a busy view from the start, so that laying out allocates nothing in play.
+    private readonly List<Rect> taken = new(256);
+    private readonly List<Sign> signs = new(128);
 
     /// <summary>Hides and shows the signs for this frame.</summary>
     public void Arrange()
