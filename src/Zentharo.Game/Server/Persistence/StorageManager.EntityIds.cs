@@ -57,6 +57,13 @@ public sealed partial class StorageManager
         }
     }
 
+    /// <summary>Has the next save step store again the ids in hand, over a file that may hold an older reservation.</summary>
+    private void KeepReservationAfterReplace()
+    {
+        if (Math.Max(reservedEntityIds, entityIdsToReserve ?? 0) is var upTo and > 0)
+            entityIdsToReserve = upTo;
+    }
+
     private void WriteEntityIdReservation(int upTo)
     {
         // The stored record has moved on since the document was loaded: writing that copy would turn its save date back.

@@ -315,6 +315,8 @@ public sealed partial class StorageManager : IManager
             if (handlers.HasRecord(entity))
                 SaveData(entity);
         }
+        // The older copy's reservation may lie below ids that the world has handed out since.
+        KeepReservationAfterReplace();
         Guarded.Raise(() => WriteBatch(isLast: true));
     }
 

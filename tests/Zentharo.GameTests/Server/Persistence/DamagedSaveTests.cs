@@ -101,6 +101,23 @@ public sealed class DamagedSaveTests : SaveFixture
     }
 
     [Fact]
+    public void Damage_mended_from_the_running_world_keeps_the_ids_that_it_handed_out_reserved()
+    {
+        Start();
+        Storage.Serve(World);
+        Storage.ReserveEntityIds(5000);
+        Storage.Uploader = new Sending();
+        Storage.OnPause(true);
+        Inflict(Damage.Garbage, SavePath);
+
+        Storage.OnPause(false);
+
+        Assert.Equal(5000 + StorageManager.EntityIdBlock, OnDisk<PlayerSerializable>()?.LastAvailableEntityId);
+        TakeProblems();
+        AssertErrors("GameData.db is damaged", "goes on from its backup");
+    }
+
+    [Fact]
     public void A_damaged_backup_does_not_disturb_a_sound_save_and_the_next_backup_mends_it()
     {
         Inflict(Damage.Garbage, BackupPath);
