@@ -111,17 +111,19 @@ public sealed partial class RectNode : Node, IHasRect
     }
 
     /// <summary>The upright box around the rectangle on the screen, in pixels.</summary>
-    public Rect ScreenRect
+    public Rect ScreenRect => ScreenRectSeenBy(GetInParents<Canvas>()?.Camera);
+
+    /// <summary>
+    /// <see cref="ScreenRect"/> for a caller that knows the camera of the nearest canvas above, null on the screen's.
+    /// </summary>
+    public Rect ScreenRectSeenBy(Camera? camera)
     {
-        get
-        {
-            var (a, b) = (ToScreen(Rect.Min), ToScreen(new(Rect.X, Rect.YMax)));
-            var (c, d) = (ToScreen(Rect.Max), ToScreen(new(Rect.XMax, Rect.Y)));
-            return Rect.FromMinMax(
-                Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
-                Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
-            );
-        }
+        var (a, b) = (ToScreen(Rect.Min, camera), ToScreen(new(Rect.X, Rect.YMax), camera));
+        var (c, d) = (ToScreen(Rect.Max, camera), ToScreen(new(Rect.XMax, Rect.Y), camera));
+        return Rect.FromMinMax(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
     }
 
     private Rect ParentRect => (Parent as RectNode)?.Rect ?? default;
@@ -131,10 +133,12 @@ public sealed partial class RectNode : Node, IHasRect
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * anchorMin + AnchorSpan * pivot;
 
     /// <summary>A point of this node's space in screen pixels.</summary>
-    public Vector2 ToScreen(Vector2 localPoint)
+    public Vector2 ToScreen(Vector2 localPoint) => ToScreen(localPoint, GetInParents<Canvas>()?.Camera);
+
+    private Vector2 ToScreen(Vector2 localPoint, Camera? camera)
     {
         var point = ToWorld(new Vector3(localPoint, 0));
-        return (GetInParents<Canvas>()?.Camera?.WorldToScreen(point) ?? point).AsVector2();
+        return (camera?.WorldToScreen(point) ?? point).AsVector2();
     }
 
     /// <summary>The point of this node's plane that is seen at a screen point; null when it is scaled to nothing.</summary>

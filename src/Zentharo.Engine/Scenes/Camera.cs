@@ -74,8 +74,11 @@ public sealed class Camera : Behaviour
 
     public Vector3 WorldToViewport(Vector3 worldPoint)
     {
-        var seen = Quaternion.Conjugate(Node.Rotation).Rotate(worldPoint - Node.Position);
-        var extent = ExtentAt(seen.Z == 0 ? 1e-6f : seen.Z);
+        // From the sight kept for the camera's placement, as signs and bars ask for many points in each frame.
+        var (inverse, eye, halfHeightAtOne, aspect) = Sight();
+        var seen = inverse.Rotate(worldPoint - eye);
+        var halfHeight = Orthographic ? halfHeightAtOne : (seen.Z == 0 ? 1e-6f : seen.Z) * halfHeightAtOne;
+        var extent = new Vector2(aspect, 1) * (2 * halfHeight);
         return new(0.5f + seen.X / extent.X, 0.5f + seen.Y / extent.Y, seen.Z);
     }
 

@@ -11,7 +11,7 @@ public static class ScreenFootprint
     public static Rect? Measure(Node root, List<Rect>? boxes = null)
     {
         Rect? union = null;
-        Walk(root, CanvasGroup.Over(root.Parent).Alpha, boxes, ref union);
+        Walk(root, CanvasGroup.Over(root.Parent).Alpha, root.Parent?.GetInParents<Canvas>()?.Camera, boxes, ref union);
         return union;
     }
 
@@ -21,18 +21,22 @@ public static class ScreenFootprint
     public static bool Overlap(Rect a, Rect b, float gap = 0) =>
         a.X + gap < b.XMax && b.X + gap < a.XMax && a.Y + gap < b.YMax && b.Y + gap < a.YMax;
 
-    private static void Walk(Node node, float alpha, List<Rect>? boxes, ref Rect? union)
+    // The camera is that of the nearest canvas above, which each graphic would otherwise look up for itself.
+    private static void Walk(Node node, float alpha, Camera? camera, List<Rect>? boxes, ref Rect? union)
     {
         if (!node.ActiveSelf || node.LocalScale.X == 0 || node.LocalScale.Y == 0)
             return;
         if (node.Get<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
-        if (alpha <= 0 || node.Get<Canvas>() is { Enabled: false })
+        var canvas = node.Get<Canvas>();
+        if (alpha <= 0 || canvas is { Enabled: false })
             return;
+        if (canvas is not null)
+            camera = canvas.Camera;
 
         if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic && graphic is not Label { IsEmpty: true })
         {
-            var box = graphic.RectNode.ScreenRect;
+            var box = graphic.RectNode.ScreenRectSeenBy(camera);
             if (box is { Width: > 1, Height: > 1 })
             {
                 boxes?.Add(box);
@@ -40,6 +44,6 @@ public static class ScreenFootprint
             }
         }
         foreach (var child in node.Children)
-            Walk(child, alpha, boxes, ref union);
+            Walk(child, alpha, camera, boxes, ref union);
     }
 }

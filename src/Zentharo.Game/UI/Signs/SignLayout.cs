@@ -63,11 +63,18 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.Space != CanvasSpace.World || canvas.Root != canvas || !canvas.Node.ActiveInHierarchy)
+            // Cheapest first: most world canvases are switched off or far away, and finding an outer canvas climbs
+            // the whole tree.
+            if (
+                canvas.Space != CanvasSpace.World
+                || !canvas.Node.ActiveInHierarchy
+                || !camera.IsNearView(canvas.Node.Position)
+                || canvas.Root != canvas
+            )
                 continue;
             var sign = canvas.Node.Get<WorldSign>();
             var rank = sign?.Rank ?? SignRank.Price;
-            if (rank == SignRank.Effect || !camera.IsNearView(canvas.Node.Position))
+            if (rank == SignRank.Effect)
                 continue;
             sign?.Settle();
             if (ScreenFootprint.Measure(canvas.Node) is { } box && box.Overlaps(screen))
