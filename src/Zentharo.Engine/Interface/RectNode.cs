@@ -118,12 +118,21 @@ public sealed partial class RectNode : Node, IHasRect
     /// </summary>
     public Rect ScreenRectSeenBy(Camera? camera)
     {
-        var (a, b) = (ToScreen(Rect.Min, camera), ToScreen(new(Rect.X, Rect.YMax), camera));
-        var (c, d) = (ToScreen(Rect.Max, camera), ToScreen(new(Rect.XMax, Rect.Y), camera));
+        var toWorld = WorldMatrix;
+        var projection = camera?.Projection;
+        var rect = Rect;
+        var (a, b) = (Project(rect.Min), Project(new(rect.X, rect.YMax)));
+        var (c, d) = (Project(rect.Max), Project(new(rect.XMax, rect.Y)));
         return Rect.FromMinMax(
             Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
             Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
         );
+
+        Vector2 Project(Vector2 corner)
+        {
+            var point = Vector3.Transform(new Vector3(corner, 0), toWorld);
+            return (projection?.WorldToScreen(point) ?? point).AsVector2();
+        }
     }
 
     private Rect ParentRect => (Parent as RectNode)?.Rect ?? default;
@@ -133,12 +142,10 @@ public sealed partial class RectNode : Node, IHasRect
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * anchorMin + AnchorSpan * pivot;
 
     /// <summary>A point of this node's space in screen pixels.</summary>
-    public Vector2 ToScreen(Vector2 localPoint) => ToScreen(localPoint, GetInParents<Canvas>()?.Camera);
-
-    private Vector2 ToScreen(Vector2 localPoint, Camera? camera)
+    public Vector2 ToScreen(Vector2 localPoint)
     {
         var point = ToWorld(new Vector3(localPoint, 0));
-        return (camera?.WorldToScreen(point) ?? point).AsVector2();
+        return (GetInParents<Canvas>()?.Camera?.WorldToScreen(point) ?? point).AsVector2();
     }
 
     /// <summary>The point of this node's plane that is seen at a screen point; null when it is scaled to nothing.</summary>

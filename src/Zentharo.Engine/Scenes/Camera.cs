@@ -72,15 +72,17 @@ public sealed class Camera : Behaviour
         return MathF.Abs(seen.X) < 3 * aspect * half && MathF.Abs(seen.Y) < 2 * half;
     }
 
-    public Vector3 WorldToViewport(Vector3 worldPoint)
+    /// <summary>How the camera sees the world as it stands now, for a caller with many points to project.</summary>
+    public ScreenProjection Projection
     {
-        // From the sight kept for the camera's placement, as signs and bars ask for many points in each frame.
-        var (inverse, eye, halfHeightAtOne, aspect) = Sight();
-        var seen = inverse.Rotate(worldPoint - eye);
-        var halfHeight = Orthographic ? halfHeightAtOne : (seen.Z == 0 ? 1e-6f : seen.Z) * halfHeightAtOne;
-        var extent = new Vector2(aspect, 1) * (2 * halfHeight);
-        return new(0.5f + seen.X / extent.X, 0.5f + seen.Y / extent.Y, seen.Z);
+        get
+        {
+            var (inverse, eye, halfHeight, aspect) = Sight();
+            return new(inverse, eye, halfHeight, aspect, Orthographic, PixelSize);
+        }
     }
+
+    public Vector3 WorldToViewport(Vector3 worldPoint) => Projection.WorldToViewport(worldPoint);
 
     public Vector3 ViewportToWorld(Vector3 viewportPoint)
     {
@@ -135,4 +137,26 @@ public sealed class Camera : Behaviour
             : distance * MathF.Tan(FieldOfView / 2 * Rotations.RadiansPerDegree);
         return new Vector2(Aspect, 1) * (2 * halfHeight);
     }
+}
+
+/// <summary>A camera's view at one moment: its turn undone, its place, half the height that it sees at 1 m (or in all,
+/// when orthographic), its aspect and its picture's size in pixels.</summary>
+public readonly record struct ScreenProjection(
+    Quaternion Inverse,
+    Vector3 Eye,
+    float HalfHeight,
+    float Aspect,
+    bool Orthographic,
+    Vector2 Pixels
+)
+{
+    public Vector3 WorldToViewport(Vector3 worldPoint)
+    {
+        var seen = Inverse.Rotate(worldPoint - Eye);
+        var halfHeight = Orthographic ? HalfHeight : (seen.Z == 0 ? 1e-6f : seen.Z) * HalfHeight;
+        var extent = new Vector2(Aspect, 1) * (2 * halfHeight);
+        return new(0.5f + seen.X / extent.X, 0.5f + seen.Y / extent.Y, seen.Z);
+    }
+
+    public Vector3 WorldToScreen(Vector3 worldPoint) => WorldToViewport(worldPoint) * new Vector3(Pixels, 1);
 }
