@@ -34,6 +34,21 @@ public sealed class OfferGuardTests
     }
 
     [Fact]
+    public void A_card_that_the_shop_took_away_while_its_button_bounced_buys_nothing_and_says_so()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        StartEveryOffer(game);
+        game.Click("Menu/Shop");
+        var card = game.FindAll<LimitedOfferView>().First(card => card.OfferConfig is not null);
+
+        game.ExpectError("Try to buy offer when popup was hidden");
+        game.Click(card.Poster.BuyButton);
+        Windows.RemoveAllWindows(instant: true);
+        game.Run(0.5f);
+        Assert.Null(PlatformServices.Current.Local.Store.Checkout);
+    }
+
+    [Fact]
     public void The_no_ads_popup_closes_at_once_in_a_world_without_that_offer()
     {
         using var game = GameDriver.Start(Maps.EveryKind);

@@ -69,8 +69,12 @@ public sealed class LimitedOfferView : MonoPoolableObject
 
     private void Buy(Purchase started)
     {
+        // The shop closed, or the card took another offer, while the button bounced.
         if (!started.IsCardShown)
+        {
+            LoggerUtils.Error($"Limited Offer View InstanceId:{Node.Id}", "Try to buy offer when popup was hidden");
             return;
+        }
 
         Poster.BuyButton.Interactable = false;
         BuyOfferClicked?.Invoke(started);
