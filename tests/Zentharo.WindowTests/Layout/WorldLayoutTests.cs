@@ -16,6 +16,9 @@ public sealed class WorldLayoutTests
 {
     private const float Gap = 1;
 
+    /// <summary>A sign that the camera's walk shows and hides again sooner than this, in frames, blinks.</summary>
+    private const int SteadyFrames = 20;
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(800, 1280)]
@@ -107,13 +110,35 @@ public sealed class WorldLayoutTests
                 -Vector3.UnitZ,
                 Vector3.UnitX,
             ];
+            // A sign may go when the HUD or a card comes over it, but not come and go while they stand still.
+            Dictionary<Canvas, (bool Shown, int Since, string Interface)> seen = [];
+            var step = 0;
             foreach (var way in ways)
             {
                 game.Steer(way);
-                for (var frame = 0; frame < 40; frame++)
+                for (var frame = 0; frame < 40; frame++, step++)
                 {
                     game.Step();
                     Check($"{name} ({width}x{height})");
+                    var still = string.Join(
+                        ";",
+                        Footprints(game.SceneObjects.Hud)
+                            .Concat(Footprints(game.SceneObjects.OverlayWorldUI))
+                            .Select(part =>
+                                $"{part.Rect.X:F0},{part.Rect.Y:F0},{part.Rect.XMax:F0},{part.Rect.YMax:F0}"
+                            )
+                    );
+                    foreach (var sign in Signs(game))
+                    {
+                        var shown = sign.Visibility > 0;
+                        if (seen.TryGetValue(sign, out var was) && was.Shown == shown)
+                            continue;
+                        if (was.Interface == still && step - was.Since < SteadyFrames)
+                            faults.Add(
+                                $"{name} ({width}x{height}): {NameOf(sign.Node)} blinks, {step - was.Since} frames apart"
+                            );
+                        seen[sign] = (shown, step, still);
+                    }
                 }
             }
             game.StopWalking();
@@ -158,9 +183,7 @@ public sealed class WorldLayoutTests
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var hud = Footprints(game.SceneObjects.Hud).ToList();
         var cards = Footprints(game.SceneObjects.OverlayWorldUI).ToList();
-        var signs = game.FindAll<Canvas>()
-            .Where(canvas => canvas.Root == canvas && canvas.Space == CanvasSpace.World && canvas.Camera != null)
-            .Where(canvas => canvas.Node.GetInParents<WorldPopupView>() == null)
+        var signs = Signs(game)
             .Select(canvas => (Name: NameOf(canvas.Node), Rect: Union(Footprints(canvas.RectNode).Select(f => f.Rect))))
             .Where(sign => sign.Rect is { } rect && rect.Overlaps(screen))
             .Select(sign => (sign.Name, Rect: sign.Rect!.Value))
@@ -201,6 +224,12 @@ public sealed class WorldLayoutTests
                 yield return $"the dialog's {line.Name} {line.Rect} lies on the HUD's {part.Name} {part.Rect}";
         }
     }
+
+    /// <summary>The canvases that stand alone over the world, less the numbers that fly for a moment.</summary>
+    private static IEnumerable<Canvas> Signs(GameDriver game) =>
+        game.FindAll<Canvas>()
+            .Where(canvas => canvas.Root == canvas && canvas.Space == CanvasSpace.World && canvas.Camera != null)
+            .Where(canvas => canvas.Node.GetInParents<WorldPopupView>() == null);
 
     /// <summary>The graphics below a node that a player sees, with their boxes on the screen.</summary>
     private static IEnumerable<(string Name, Rect Rect)> Footprints(Node root) =>

@@ -3,8 +3,10 @@ namespace Zentharo.Game.UI.Signs;
 /// <summary>
 /// Lays out the signs that float over the world, in every frame once all has moved, from their boxes on the screen. A
 /// sign shows only where it covers neither the HUD, nor an open machine card, nor a sign that was given room before it:
-/// lower ranks first, and within a rank the sign nearer the middle of the screen, where the hero is. A sign that loses
-/// its room goes at once, so that nothing overlaps even while the camera moves, and fades back in once it has room.
+/// lower ranks first, and within a rank a sign that showed in the last frame before one that did not, then the sign
+/// nearer the middle of the screen, where the hero is. So a sign keeps its room while the camera moves, instead of
+/// trading it back and forth with a neighbour. A sign that loses its room goes at once, so that nothing overlaps, and
+/// fades back in once it has room with a margin to spare.
 /// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. A
 /// sign that the screen's edge would cut waits until it is whole on the screen.
 /// </summary>
@@ -18,8 +20,13 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
     /// <summary>How many of its own heights a sign may rise, at most.</summary>
     private const float MostLift = 3;
 
+    /// <summary>Pixels more that a hidden sign needs, all round, before it shows again.</summary>
+    private const float ReturnMargin = 6;
+
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
-        a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Distance.CompareTo(b.Distance);
+        a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank)
+        : a.Shown != b.Shown ? b.Shown.CompareTo(a.Shown)
+        : a.Distance.CompareTo(b.Distance);
 
     private readonly List<Rect> taken = [];
     private readonly List<Sign> signs = [];
@@ -43,7 +50,8 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         foreach (var sign in signs)
         {
             var box = sign.Rises ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes) : sign.Box;
-            if (IsWhollyOn(screen, box) && IsFree(box))
+            var margin = sign.Shown ? 0 : ReturnMargin;
+            if (IsWhollyOn(screen, box, margin) && IsFree(box, margin))
             {
                 taken.Add(box);
                 sign.Canvas.Visibility += fadeStep;
@@ -69,7 +77,10 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
                 continue;
             sign?.Settle();
             if (ScreenFootprint.Measure(canvas.Node) is { } box && box.Overlaps(screen))
-                signs.Add(new(canvas, rank, sign?.Rises ?? false, box, Vector2.DistanceSquared(box.Center, middle)));
+            {
+                var distance = Vector2.DistanceSquared(box.Center, middle);
+                signs.Add(new(canvas, rank, sign?.Rises ?? false, canvas.Visibility > 0, box, distance));
+            }
         }
     }
 
@@ -102,18 +113,21 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         return ScreenFootprint.Measure(sign.Node) ?? box;
     }
 
-    private static bool IsWhollyOn(Rect screen, Rect box) =>
-        box.X >= screen.X && box.Y >= screen.Y && box.XMax <= screen.XMax && box.YMax <= screen.YMax;
+    private static bool IsWhollyOn(Rect screen, Rect box, float margin) =>
+        box.X >= screen.X + margin
+        && box.Y >= screen.Y + margin
+        && box.XMax <= screen.XMax - margin
+        && box.YMax <= screen.YMax - margin;
 
-    private bool IsFree(Rect box)
+    private bool IsFree(Rect box, float margin)
     {
         foreach (var other in taken)
         {
-            if (ScreenFootprint.Overlap(box, other, -Gap))
+            if (ScreenFootprint.Overlap(box, other, -Gap - margin))
                 return false;
         }
         return true;
     }
 
-    private readonly record struct Sign(Canvas Canvas, SignRank Rank, bool Rises, Rect Box, float Distance);
+    private readonly record struct Sign(Canvas Canvas, SignRank Rank, bool Rises, bool Shown, Rect Box, float Distance);
 }
