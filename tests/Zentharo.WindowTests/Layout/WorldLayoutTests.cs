@@ -79,7 +79,7 @@ public sealed class WorldLayoutTests
             {
                 game.Give(ItemType.Wood, 15);
                 game.Give(ItemType.Scarletite, 5);
-                OpenCard("axe_bench", "workbench", leavesTheHero: true);
+                OpenCard("axe_bench", "workbench");
                 StartTheCard();
             }
         );
@@ -146,7 +146,7 @@ public sealed class WorldLayoutTests
         }
 
         // From the first frame in which the card shows, until it has settled.
-        void OpenCard(string machine, string name, bool leavesTheHero = false)
+        void OpenCard(string machine, string name)
         {
             game.WalkTo(machine, until: () => game.FindAll<ContractUIPanelView>().Any(card => card.IsOpen));
             for (var frame = 0; frame < 40; frame++)
@@ -154,15 +154,6 @@ public sealed class WorldLayoutTests
                 Check($"{name} card, frame {frame} ({setting})");
                 game.Step();
                 Watch($"{name} card ({setting})");
-            }
-            // The converter's card is too tall to stand beside the hero on a phone; the workbench's has room.
-            var hero = game.Hero.Get<C_HeroView>().View.Node.Position;
-            var card = Union(Footprints(game.SceneObjects.OverlayWorldUI).Select(part => part.Rect));
-            foreach (var point in (Vector3[])[hero, hero + Vector3.UnitY])
-            {
-                var onScreen = Camera.Main!.WorldToScreen(point).AsVector2();
-                if (leavesTheHero && card is { } box && box.Contains(onScreen))
-                    faults.Add($"{name} card ({setting}): {box} covers the hero at {onScreen}");
             }
             if (shots)
                 game.Screenshot($"world-layout-{name}-{language}");

@@ -9,10 +9,6 @@ namespace Zentharo.Game.UI.Contracts;
 public abstract class ContractUIPanelView : Widget
 {
     private readonly CompositeDisposable subscriptions = [];
-
-    /// <summary>World units from the hero's feet to above his helmet.</summary>
-    private const float HeroHeight = 1.3f;
-
     private readonly List<Rect> hudBoxes = [];
     private readonly ClearPlacement placement = new();
     private Inventory? heroInventory;
@@ -41,9 +37,6 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>What the card keeps clear of while it is open.</summary>
     public Node? Hud { get; set; }
-
-    /// <summary>The hero, whom the card leaves in sight wherever the screen has room for both.</summary>
-    public Entity Hero { get; set; }
 
     public bool IsOpen { get; private set; }
 
@@ -192,29 +185,8 @@ public abstract class ContractUIPanelView : Widget
         hudBoxes.Clear();
         if (Hud != null)
             ScreenFootprint.Measure(Hud, hudBoxes);
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        var shift = placement.Shift(full, hudBoxes, screen);
-        if (HeroBox() is { } hero)
-        {
-            hudBoxes.Add(hero);
-            var clearOfHero = placement.Shift(full, hudBoxes, screen);
-            var moved = full with { X = full.X + clearOfHero.X, Y = full.Y + clearOfHero.Y };
-            if (!hudBoxes.Any(other => ScreenFootprint.Overlap(moved, other)))
-                shift = clearOfHero;
-        }
+        var shift = placement.Shift(full, hudBoxes, new Rect(Vector2.Zero, Screen.Size));
         Node.Position = new Vector3(point + shift, 0);
-    }
-
-    /// <summary>The hero from his feet to above his head, on the screen.</summary>
-    private Rect? HeroBox()
-    {
-        if (!Hero.Has<LocalTransform>() || Camera.Main is not { } camera)
-            return null;
-        var feet = Hero.Get<LocalTransform>().Position;
-        var low = camera.WorldToScreen(feet).AsVector2();
-        var high = camera.WorldToScreen(feet + Vector3.UnitY * HeroHeight).AsVector2();
-        var half = new Vector2(MathF.Abs(high.Y - low.Y) / 3, 0);
-        return Rect.FromMinMax(Vector2.Min(low, high) - half, Vector2.Max(low, high) + half);
     }
 
     private void Hide()
