@@ -9,23 +9,36 @@ using Zentharo.Game.World.Components;
 namespace Zentharo.WindowTests.Layout;
 
 /// <summary>
-/// The first planet played to its first monster, at the shapes of screen that players hold and in every language:
+/// The first planet played to its first monster, at the shapes of screen that players hold and in each language:
 /// what floats over the world keeps clear of the HUD and of each other, and a machine's card opens clear of the HUD.
 /// </summary>
 public sealed class WorldLayoutTests
 {
     private const float Gap = 1;
 
+    /// <summary>A sign that shows and hides again, or hides and shows again, sooner than this, in frames, blinks.</summary>
+    private const int SteadyFrames = 4;
+
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(800, 1280)]
-    [InlineData(1280, 720)]
-    public void Signs_cards_and_the_dialog_never_lie_on_the_hud_or_on_each_other(int width, int height)
+    [InlineData(540, 960, "en")]
+    [InlineData(540, 960, "es")]
+    [InlineData(540, 960, "ja")]
+    [InlineData(800, 1280, "en")]
+    [InlineData(800, 1280, "es")]
+    [InlineData(800, 1280, "ja")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1280, 720, "es")]
+    [InlineData(1280, 720, "ja")]
+    public void Signs_cards_and_the_dialog_never_lie_on_the_hud_or_on_each_other(int width, int height, string language)
     {
         using var window = new DriverWindow(width, height);
         using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        Localizer.Current.Select(Localizer.Current.Find(language)!);
         List<string> faults = [];
         var shots = width == Screen.DefaultWidth;
+        var setting = $"{language}, {width}x{height}";
+        Dictionary<Canvas, (bool Shown, int Since)> seen = [];
+        var (step, still, changed) = (0, "", 0);
 
         Look("start");
         Play(game, "first_wood", () => game.GatherUntilQuestEnds(ItemType.Wood));
@@ -46,7 +59,7 @@ public sealed class WorldLayoutTests
                 Pan("sawmill-walk");
                 game.Give(ItemType.Wood, 10);
                 OpenCard("sawmill", "converter");
-                game.ClickText("Convert");
+                StartTheCard();
             },
             hasDialog: true
         );
@@ -67,7 +80,7 @@ public sealed class WorldLayoutTests
                 game.Give(ItemType.Wood, 15);
                 game.Give(ItemType.Scarletite, 5);
                 OpenCard("axe_bench", "workbench");
-                game.ClickText("Upgrade");
+                StartTheCard();
             }
         );
         Play(game, "monster_land", () => game.BuyWithItsPrice("0_2"));
@@ -81,18 +94,12 @@ public sealed class WorldLayoutTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
-        // Each language in turn, after the world has had a frame to take its texts.
         void Look(string name)
         {
-            foreach (var locale in Localizer.Current.Locales)
-            {
-                Localizer.Current.Select(locale);
-                game.Run(0.5f);
-                Check($"{name} ({locale.Code}, {width}x{height})");
-                if (shots)
-                    game.Screenshot($"world-layout-{name}-{locale.Code}");
-            }
-            Localizer.Current.Select(Localizer.Current.Locales[0]);
+            game.Run(0.5f);
+            Check($"{name} ({setting})");
+            if (shots)
+                game.Screenshot($"world-layout-{name}-{language}");
         }
 
         // The camera follows the hero round the new land, and each frame of it is looked at.
@@ -113,13 +120,14 @@ public sealed class WorldLayoutTests
                 for (var frame = 0; frame < 40; frame++)
                 {
                     game.Step();
-                    Check($"{name} ({width}x{height})");
+                    Check($"{name} ({setting})");
+                    Watch($"{name} ({setting})");
                 }
             }
             game.StopWalking();
             game.Run(0.5f);
             if (shots)
-                game.Screenshot($"world-layout-{name}");
+                game.Screenshot($"world-layout-{name}-{language}");
         }
 
         // Both health bars up, side by side.
@@ -130,10 +138,11 @@ public sealed class WorldLayoutTests
             for (var frame = 0; frame < 60; frame++)
             {
                 game.Step();
-                Check($"fight ({width}x{height})");
+                Check($"fight ({setting})");
+                Watch($"fight ({setting})");
             }
             if (shots)
-                game.Screenshot("world-layout-fight");
+                game.Screenshot($"world-layout-fight-{language}");
         }
 
         // From the first frame in which the card shows, until it has settled.
@@ -142,12 +151,38 @@ public sealed class WorldLayoutTests
             game.WalkTo(machine, until: () => game.FindAll<ContractUIPanelView>().Any(card => card.IsOpen));
             for (var frame = 0; frame < 40; frame++)
             {
-                Check($"{name} card, frame {frame} ({width}x{height})");
+                Check($"{name} card, frame {frame} ({setting})");
                 game.Step();
+                Watch($"{name} card ({setting})");
             }
             if (shots)
-                game.Screenshot($"world-layout-{name}");
+                game.Screenshot($"world-layout-{name}-{language}");
         }
+
+        // A sign may go when the HUD changes over it, but not come and go while it stands still; a card that opens
+        // takes its room at once, not frame by frame as it grows.
+        void Watch(string where)
+        {
+            step++;
+            var now = string.Join(
+                ";",
+                Footprints(game.SceneObjects.Hud)
+                    .Select(part => $"{part.Rect.X:F0},{part.Rect.Y:F0},{part.Rect.XMax:F0},{part.Rect.YMax:F0}")
+            );
+            if (now != still)
+                (still, changed) = (now, step);
+            foreach (var sign in Signs(game))
+            {
+                var shown = sign.Visibility > 0;
+                if (seen.TryGetValue(sign, out var was) && was.Shown == shown)
+                    continue;
+                if (seen.ContainsKey(sign) && changed < was.Since && step - was.Since < SteadyFrames)
+                    faults.Add($"{where}: {NameOf(sign.Node)} blinks, {step - was.Since} frames apart");
+                seen[sign] = (shown, step);
+            }
+        }
+
+        void StartTheCard() => game.Click(game.FindAll<ContractUIPanelView>().First(card => card.IsOpen).StartButton);
 
         void Check(string where) => faults.AddRange(Overlaps(game).Select(fault => $"{where}: {fault}"));
     }
@@ -158,9 +193,7 @@ public sealed class WorldLayoutTests
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var hud = Footprints(game.SceneObjects.Hud).ToList();
         var cards = Footprints(game.SceneObjects.OverlayWorldUI).ToList();
-        var signs = game.FindAll<Canvas>()
-            .Where(canvas => canvas.Root == canvas && canvas.Space == CanvasSpace.World && canvas.Camera != null)
-            .Where(canvas => canvas.Node.GetInParents<WorldPopupView>() == null)
+        var signs = Signs(game)
             .Select(canvas => (Name: NameOf(canvas.Node), Rect: Union(Footprints(canvas.RectNode).Select(f => f.Rect))))
             .Where(sign => sign.Rect is { } rect && rect.Overlaps(screen))
             .Select(sign => (sign.Name, Rect: sign.Rect!.Value))
@@ -201,6 +234,12 @@ public sealed class WorldLayoutTests
                 yield return $"the dialog's {line.Name} {line.Rect} lies on the HUD's {part.Name} {part.Rect}";
         }
     }
+
+    /// <summary>The canvases that stand alone over the world, less the numbers that fly for a moment.</summary>
+    private static IEnumerable<Canvas> Signs(GameDriver game) =>
+        game.FindAll<Canvas>()
+            .Where(canvas => canvas.Root == canvas && canvas.Space == CanvasSpace.World && canvas.Camera != null)
+            .Where(canvas => canvas.Node.GetInParents<WorldPopupView>() == null);
 
     /// <summary>The graphics below a node that a player sees, with their boxes on the screen.</summary>
     private static IEnumerable<(string Name, Rect Rect)> Footprints(Node root) =>

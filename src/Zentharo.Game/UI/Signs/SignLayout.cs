@@ -3,8 +3,10 @@ namespace Zentharo.Game.UI.Signs;
 /// <summary>
 /// Lays out the signs that float over the world, in every frame once all has moved, from their boxes on the screen. A
 /// sign shows only where it covers neither the HUD, nor an open machine card, nor a sign that was given room before it:
-/// lower ranks first, and within a rank the sign nearer the middle of the screen, where the hero is. A sign that loses
-/// its room goes at once, so that nothing overlaps even while the camera moves, and fades back in once it has room.
+/// lower ranks first, and within a rank a sign that showed in the last frame before one that did not, then the sign
+/// nearer the middle of the screen, where the hero is. So a sign keeps its room while the camera moves, instead of
+/// trading it back and forth with a neighbour. A sign that loses its room goes at once, so that nothing overlaps, and
+/// fades back in once it has had room, with a margin to spare, for a moment.
 /// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. A
 /// sign that the screen's edge would cut waits until it is whole on the screen.
 /// </summary>
@@ -18,13 +20,25 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
     /// <summary>How many of its own heights a sign may rise, at most.</summary>
     private const float MostLift = 3;
 
+    /// <summary>Pixels more that a hidden sign needs, all round, before it shows again.</summary>
+    private const float ReturnMargin = 6;
+
+    /// <summary>How long a hidden sign must have had room before it shows again.</summary>
+    private const float ReturnSeconds = 0.2f;
+
     // Ranks compare as numbers: an enum's own comparison would box both of them.
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
-        a.Rank != b.Rank ? ((int)a.Rank).CompareTo((int)b.Rank) : a.Distance.CompareTo(b.Distance);
+        a.Rank != b.Rank ? ((int)a.Rank).CompareTo((int)b.Rank)
+        : a.Shown != b.Shown ? b.Shown.CompareTo(a.Shown)
+        : a.Distance.CompareTo(b.Distance);
 
     // Room for a busy view from the start, so that laying out allocates nothing in play.
     private readonly List<Rect> taken = new(256);
     private readonly List<Sign> signs = new(128);
+
+    /// <summary>How long each hidden sign has had room for, in this frame and the last.</summary>
+    private Dictionary<Canvas, float> waited = [],
+        waitedBefore = [];
 
     /// <summary>Hides and shows the signs for this frame.</summary>
     public void Arrange()
@@ -35,7 +49,7 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
             return;
 
         ScreenFootprint.Measure(hud, taken);
-        ScreenFootprint.Measure(cards, taken);
+        MeasureCardsWhole();
         var interfaceBoxes = taken.Count;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         CollectSigns(camera);
@@ -44,14 +58,44 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         var fadeStep = GameTime.Delta / FadeSeconds;
         foreach (var sign in signs)
         {
-            var box = sign.Rises ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes) : sign.Box;
-            if (IsWhollyOn(screen, box) && IsFree(box))
+            var margin = sign.Shown ? 0 : ReturnMargin;
+            var box = sign.Rises ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes, Gap + margin) : sign.Box;
+            if (!IsWhollyOn(screen, box, margin) || !IsFree(box, margin))
+                sign.Canvas.Visibility = 0;
+            else if (sign.Shown || HasWaited(sign.Canvas))
             {
                 taken.Add(box);
                 sign.Canvas.Visibility += fadeStep;
             }
-            else
-                sign.Canvas.Visibility = 0;
+        }
+        (waitedBefore, waited) = (waited, waitedBefore);
+        waited.Clear();
+    }
+
+    /// <summary>Counts the time that a hidden sign has had room, and says whether it is enough.</summary>
+    private bool HasWaited(Canvas sign)
+    {
+        var wait = waitedBefore.GetValueOrDefault(sign) + GameTime.Delta;
+        if (wait >= ReturnSeconds)
+            return true;
+        waited[sign] = wait;
+        return false;
+    }
+
+    /// <summary>
+    /// A card claims the room of its fullest size from the first frame that it grows in until it has shrunk away, so
+    /// that the signs behind it go once instead of showing through the frames of its growth.
+    /// </summary>
+    private void MeasureCardsWhole()
+    {
+        foreach (var card in cards.Children)
+        {
+            var scale = card.LocalScale;
+            if (scale.X == 0 || scale.Y == 0)
+                continue;
+            card.LocalScale = Vector3.Max(scale, Vector3.One);
+            ScreenFootprint.Measure(card, taken);
+            card.LocalScale = scale;
         }
     }
 
@@ -78,15 +122,18 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
                 continue;
             sign?.Settle();
             if (ScreenFootprint.Measure(canvas.Node) is { } box && box.Overlaps(screen))
-                signs.Add(new(canvas, rank, sign?.Rises ?? false, box, Vector2.DistanceSquared(box.Center, middle)));
+            {
+                var distance = Vector2.DistanceSquared(box.Center, middle);
+                signs.Add(new(canvas, rank, sign?.Rises ?? false, canvas.Visibility > 0, box, distance));
+            }
         }
     }
 
     /// <summary>
-    /// Raises a sign over the signs that it would cover, those from <paramref name="firstSign"/> on in the boxes taken;
-    /// returns its new box.
+    /// Raises a sign over the signs that it would cover, those from <paramref name="firstSign"/> on in the boxes taken,
+    /// until it keeps <paramref name="clearance"/> pixels from them; returns its new box.
     /// </summary>
-    private Rect Lift(Canvas sign, Rect box, Camera camera, int firstSign)
+    private Rect Lift(Canvas sign, Rect box, Camera camera, int firstSign, float clearance)
     {
         var rise = 0f;
         for (var moved = true; moved && rise <= MostLift * box.Height; )
@@ -96,8 +143,8 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
             {
                 var other = taken[i];
                 var risen = box with { Y = box.Y + rise };
-                if (ScreenFootprint.Overlap(risen, other, -Gap))
-                    (rise, moved) = (other.YMax + Gap + 1 - box.Y, true);
+                if (ScreenFootprint.Overlap(risen, other, -clearance))
+                    (rise, moved) = (other.YMax + clearance + 1 - box.Y, true);
             }
         }
         if (rise == 0 || rise > MostLift * box.Height)
@@ -111,18 +158,21 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         return ScreenFootprint.Measure(sign.Node) ?? box;
     }
 
-    private static bool IsWhollyOn(Rect screen, Rect box) =>
-        box.X >= screen.X && box.Y >= screen.Y && box.XMax <= screen.XMax && box.YMax <= screen.YMax;
+    private static bool IsWhollyOn(Rect screen, Rect box, float margin) =>
+        box.X >= screen.X + margin
+        && box.Y >= screen.Y + margin
+        && box.XMax <= screen.XMax - margin
+        && box.YMax <= screen.YMax - margin;
 
-    private bool IsFree(Rect box)
+    private bool IsFree(Rect box, float margin)
     {
         foreach (var other in taken)
         {
-            if (ScreenFootprint.Overlap(box, other, -Gap))
+            if (ScreenFootprint.Overlap(box, other, -Gap - margin))
                 return false;
         }
         return true;
     }
 
-    private readonly record struct Sign(Canvas Canvas, SignRank Rank, bool Rises, Rect Box, float Distance);
+    private readonly record struct Sign(Canvas Canvas, SignRank Rank, bool Rises, bool Shown, Rect Box, float Distance);
 }
