@@ -3,7 +3,6 @@ using Zentharo.Game.Config.Quests;
 using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Quests;
 using Zentharo.Game.Views.Effects;
-using Zentharo.Game.Views.Quests;
 using Zentharo.Game.World.Components;
 
 namespace Zentharo.WindowTests.Layout;
