@@ -124,7 +124,7 @@ public sealed class ProgramTests : IDisposable
                     if (isPaused)
                     {
                         minimisedAfter = GameTime.FrameCount;
-                        Task.Run(() => Execute("xdotool", "search --name ^Zentharo$ windowactivate --sync"));
+                        Task.Run(() => RestoreOrGiveUp(host, () => restoredAfter >= 0));
                     }
                     else
                     {
@@ -203,6 +203,22 @@ public sealed class ProgramTests : IDisposable
         {
             windowManager.Kill();
         }
+    }
+
+    /// <summary>
+    /// Asks the window manager again and again to bring the window back, as a slow one may miss the first request; a
+    /// window that never comes back ends the play, so that the test fails instead of waiting for ever.
+    /// </summary>
+    private static void RestoreOrGiveUp(GameHost host, Func<bool> isRestored)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (!isRestored() && DateTime.UtcNow < deadline)
+        {
+            Execute("xdotool", "search --name ^Zentharo$ windowactivate");
+            Thread.Sleep(500);
+        }
+        if (!isRestored())
+            host.RequestQuit();
     }
 
     private static void Execute(string program, string arguments)
