@@ -38,7 +38,7 @@ public sealed class GatheringTests
     public void A_hero_held_against_locked_land_turns_to_the_tree_beside_him_and_fells_it()
     {
         var across = Vector3.Normalize(new HexCoords(1, 0).ToFloat3() - new HexCoords(0, 0).ToFloat3());
-        var along = Vector3.Cross(Vector3.UnitY, across);
+        var along = Vector3.Cross(new Vector3(0, 1, 0), across);
         var tree = across * (HexMathUtils.InnerRadius - 0.7f) + along * 1.1f;
         using var game = GameDriver.Start(
             TestContent.Bare.WithMap(
