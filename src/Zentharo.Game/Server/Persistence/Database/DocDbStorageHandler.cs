@@ -59,7 +59,10 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         var problem = Connect();
         if (problem != SaveProblem.None)
             report(problem);
+        var waiting = delayedSaves.Count;
         Flush();
+        if (waiting > 0 && IsOpen && delayedSaves.Count == 0)
+            LoggerUtils.Info(Tag, $"The save is open again: {waiting} changes that waited for it are written.");
         if (problem is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew)
             Replaced?.Invoke();
         return problem;
