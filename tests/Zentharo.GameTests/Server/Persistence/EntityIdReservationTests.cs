@@ -26,7 +26,7 @@ public sealed class EntityIdReservationTests : SaveFixture
     {
         Storage.ReserveEntityIds(Reserved);
         Close(reopening);
-        // The world goes on in the background, and a record takes the last of the ids handed out past the block.
+        // The world goes on while the save is closed, and a record takes the last of the ids handed out past the block.
         for (var nextId = Reserved + 1; nextId <= HandedOut; nextId++)
             Storage.KeepEntityIdsAhead(nextId);
         Storage.SaveSerializable(new MonsterSerializable { MapId = "home", EntityId = HandedOut - 1 });
