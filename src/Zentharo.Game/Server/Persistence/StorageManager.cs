@@ -49,8 +49,8 @@ public sealed partial class StorageManager : IManager
         mechanics = new DocDbSaveMechanics(storage, files, problems.Enqueue);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
-        storage.Opened = ReserveEntityIdsOnOpening;
         storage.Replaced = WriteLiveWorld;
+        storage.Opened = ReserveEntityIdsOnOpening;
         GameHost.Current.Quitting += OnQuit;
         GameHost.Current.Destroying += ReleaseFiles;
     }
