@@ -10,7 +10,7 @@ public sealed partial class StorageManager
     /// <summary>The next free id as stored: every id below it may be in use.</summary>
     private int reservedEntityIds;
 
-    /// <summary>A new reservation that waits for the next save step.</summary>
+    /// <summary>A new reservation that waits for the next save step, or for a closed save to open.</summary>
     private int? entityIdsToReserve;
 
     // A closed save cannot be read, so the block waits for its return.
@@ -45,23 +45,19 @@ public sealed partial class StorageManager
     }
 
     /// <summary>
-    /// Ids handed out past the block while the save was closed are stored as soon as it opens again, before any record
-    /// that took them can reach the file.
+    /// Runs as the save opens, in one transaction with the records that waited for it. Ids handed out while it was closed
+    /// are stored there, so that no kill can leave a saved record holding an id at or past the stored next free id. A
+    /// backup or an empty file put in place of a damaged save may hold an older reservation, or none, so the ids in hand
+    /// are stored over it.
     /// </summary>
-    private void StoreWaitingEntityIds()
+    private void ReserveEntityIdsOnOpening(SaveProblem opening)
     {
-        if (entityIdsToReserve is { } upTo && upTo > reservedEntityIds && storage.IsOpen)
-        {
-            WriteEntityIdReservation(upTo);
-            entityIdsToReserve = null;
-        }
-    }
-
-    /// <summary>Has the next save step store again the ids in hand, over a file that may hold an older reservation.</summary>
-    private void KeepReservationAfterReplace()
-    {
-        if (Math.Max(reservedEntityIds, entityIdsToReserve ?? 0) is var upTo and > 0)
-            entityIdsToReserve = upTo;
+        var isReplaced = opening is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew;
+        var upTo = Math.Max(entityIdsToReserve ?? 0, isReplaced ? reservedEntityIds : 0);
+        if (upTo <= 0)
+            return;
+        WriteEntityIdReservation(upTo);
+        entityIdsToReserve = null;
     }
 
     private void WriteEntityIdReservation(int upTo)

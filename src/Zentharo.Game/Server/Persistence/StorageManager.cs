@@ -50,6 +50,7 @@ public sealed partial class StorageManager : IManager
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
         storage.Replaced = WriteLiveWorld;
+        storage.Opened = ReserveEntityIdsOnOpening;
         GameHost.Current.Quitting += OnQuit;
         GameHost.Current.Destroying += ReleaseFiles;
     }
@@ -83,12 +84,7 @@ public sealed partial class StorageManager : IManager
     }
 
     /// <summary>Opens the save. It stays closed only when the result is <see cref="SaveProblem.Unavailable"/>.</summary>
-    public SaveProblem InitStorage()
-    {
-        var problem = storage.LocalInitDb();
-        StoreWaitingEntityIds();
-        return problem;
-    }
+    public SaveProblem InitStorage() => storage.LocalInitDb();
 
     /// <returns>Whether the save was open.</returns>
     public bool DeactivateStorage()
@@ -315,8 +311,6 @@ public sealed partial class StorageManager : IManager
             if (handlers.HasRecord(entity))
                 SaveData(entity);
         }
-        // The older copy's reservation may lie below ids that the world has handed out since.
-        KeepReservationAfterReplace();
         Guarded.Raise(() => WriteBatch(isLast: true));
     }
 
@@ -370,6 +364,7 @@ public sealed partial class StorageManager : IManager
             marked.Clear();
             joins.Clear();
             heldSince = null;
+            entityIdsToReserve = null;
             storage.DiscardChanges();
             files.DeleteBackup();
         }

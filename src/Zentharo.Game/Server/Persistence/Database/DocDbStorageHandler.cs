@@ -39,6 +39,12 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     public int DelayedCount => delayedSaves.Count;
 
+    /// <summary>
+    /// Runs as soon as the save is open, with what the opening found, before the changes that waited for it are written:
+    /// what it writes lands in the same transaction as they do.
+    /// </summary>
+    public Action<SaveProblem>? Opened { get; set; }
+
     /// <summary>Runs when an opening found the save damaged and put its backup or an empty file in its place.</summary>
     public Action? Replaced { get; set; }
 
@@ -59,7 +65,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         var problem = Connect();
         if (problem != SaveProblem.None)
             report(problem);
-        Flush();
+        FlushWaiting(problem);
         if (problem is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew)
             Replaced?.Invoke();
         return problem;
@@ -236,6 +242,27 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         if (lastFailure is not null)
             LoggerUtils.Info(Tag, "The save is being written again.");
         lastFailure = null;
+    }
+
+    /// <summary>Writes the changes made while the save was closed, with what the opening adds, in one transaction.</summary>
+    private void FlushWaiting(SaveProblem problem)
+    {
+        var waiting = delayedSaves.Count;
+        if (IsOpen && Opened is { } opened)
+        {
+            isInTransaction = true;
+            try
+            {
+                Guarded.Raise(opened, problem);
+            }
+            finally
+            {
+                isInTransaction = false;
+            }
+        }
+        Flush();
+        if (waiting > 0 && IsOpen && delayedSaves.Count == 0)
+            LoggerUtils.Info(Tag, $"The save is open again: {waiting} changes that waited for it are written.");
     }
 
     private SaveProblem Connect()
