@@ -71,7 +71,7 @@ internal static class MenuTemplate
             .Button.AddRect("Double")
             .Floating()
             .Stretch()
-            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud })
+            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud + 1 })
             .With(look);
         layer.AddImage("Face", Faces.Button(color)).Stretch().Untouchable();
         layer.AddIcon("Image", tile.Icon.Sprite, 124).At(Anchor.Top, 0, 22);
@@ -89,7 +89,7 @@ internal static class MenuTemplate
         row.AddRect("Backdrop")
             .Floating()
             .Stretch(new Edges(-20, -36, -20, -16))
-            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud - 1 })
+            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud })
             .With(look)
             .Hidden()
             .AddImage("Image", Faces.Card(Palette.Night))
