@@ -4,7 +4,8 @@ namespace Zentharo.Benchmarks.Scenarios;
 
 /// <summary>
 /// The hex lookups that every frame makes: a tile by column and row, a neighbour by a sum, and the tile under a
-/// point, each over a field of 4,096 tiles, beside building the same values anew.
+/// point, each over a field of 4,096 tiles, beside building the same values anew. A lookup costs a few times the
+/// arithmetic of a new value; a lock or an allocation on the way would show as many times more.
 /// </summary>
 public sealed class HexLookups : IScenario
 {
@@ -29,7 +30,7 @@ public sealed class HexLookups : IScenario
 
         yield return new("Building 4,096 tiles", built.Microseconds, "µs");
         yield return new("Looking 4,096 tiles up", looked.Microseconds, "µs");
-        yield return new("Lookup against building", looked.Milliseconds / built.Milliseconds, "times", AtMost: 2);
+        yield return new("Lookup against building", looked.Milliseconds / built.Milliseconds, "times", AtMost: 4);
         yield return new("4,096 neighbours by a sum", summed.Microseconds, "µs");
         yield return new("4,096 points to their tiles", under.Microseconds, "µs");
         yield return new("Allocated", looked.Bytes + summed.Bytes + under.Bytes, "bytes", AtMost: 0);

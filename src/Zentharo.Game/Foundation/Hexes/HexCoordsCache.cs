@@ -3,7 +3,7 @@ namespace Zentharo.Game.Foundation.Hexes;
 /// <summary>
 /// Every tile's value, made once for the whole process, so that neighbour searches and point lookups in each frame
 /// allocate nothing and never work a centre out twice. Never cleared: a tile's value does not depend on the map.
-/// For the main thread only, and not locked: a lookup costs no more than building the value would.
+/// For the main thread only, and not locked.
 /// </summary>
 public static class HexCoordsCache
 {

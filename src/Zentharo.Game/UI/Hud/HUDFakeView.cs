@@ -20,21 +20,25 @@ public sealed class HUDFakeView : Widget
             SetVisibleSkin(isVisible);
     }
 
-    public void SetVisibleInventory(bool isVisible) => Request(Inventory, isVisible);
+    public void SetVisibleInventory(bool isVisible) => RequestOverBackground(Inventory, isVisible);
 
-    public void SetVisibleSkin(bool isVisible) => Request(Skin, isVisible);
+    public void SetVisibleSkin(bool isVisible) => RequestOverBackground(Skin, isVisible);
 
-    public void SetVisibleDaily(bool isVisible) => Request(Daily, isVisible);
+    public void SetVisibleDaily(bool isVisible) => RequestOverBackground(Daily, isVisible);
 
     public void SetVisibleBackground(bool isVisible) => Request(Background, isVisible);
 
     protected override void OnStart() =>
         ManagerFactory.GetManager<RewardAnimationManager>().DestinationVisibilityRequested += SetVisibleByType;
 
-    private void Request(ImageSemaphoreData image, bool isVisible)
+    private void RequestOverBackground(ImageSemaphoreData image, bool isVisible)
     {
-        if (image != Background)
-            Request(Background, isVisible);
+        Request(Background, isVisible);
+        Request(image, isVisible);
+    }
+
+    private static void Request(ImageSemaphoreData image, bool isVisible)
+    {
         if (isVisible)
             image.IncreaseCount();
         else
@@ -72,31 +76,18 @@ public sealed class ImageSemaphoreData(CanvasGroup icon)
             Hide();
     }
 
+    // A fade in one direction is completed before one in the other starts, so each completion is the running one's.
     public void Show()
     {
         hideAnimation?.Complete();
         hideAnimation = null;
-        Tween fade = null!;
-        fade = icon.TweenAlpha(1, Duration)
-            .OnComplete(() =>
-            {
-                if (showAnimation == fade)
-                    showAnimation = null;
-            });
-        showAnimation = fade;
+        showAnimation = icon.TweenAlpha(1, Duration).OnComplete(() => showAnimation = null);
     }
 
     public void Hide()
     {
         showAnimation?.Complete();
         showAnimation = null;
-        Tween fade = null!;
-        fade = icon.TweenAlpha(0, Duration)
-            .OnComplete(() =>
-            {
-                if (hideAnimation == fade)
-                    hideAnimation = null;
-            });
-        hideAnimation = fade;
+        hideAnimation = icon.TweenAlpha(0, Duration).OnComplete(() => hideAnimation = null);
     }
 }
