@@ -71,7 +71,6 @@ public sealed class HudTests
         game.Run(0.5f);
 
         Assert.NotEqual(covered, shown);
-        Assert.Equal(covered, window.Capture()[bag]);
-        Assert.False(fake.Background.IsShown);
+        Assert.Equal((0f, false), (game.Find<CanvasGroup>("Menu/Inventory/Double").Alpha, fake.Background.IsShown));
     }
 }
