@@ -96,10 +96,12 @@ public sealed class LoadingScreenView : Behaviour, IUIView
     {
         RetryButton.Clicked += Retry;
         RetryButton.Node.SetActive(false);
-        ManagerFactory.GetManager<UIManager>().Register(ViewName, this);
         Localizer.Current.SelectedChanged += _ => RefreshLabel();
         RefreshLabel();
     }
+
+    // Not at creation: the start-up makes its managers in a fixed order, and the scene is built before it.
+    protected override void OnStart() => ManagerFactory.GetManager<UIManager>().Register(ViewName, this);
 
     private void Retry()
     {
