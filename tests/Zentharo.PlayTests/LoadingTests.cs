@@ -280,6 +280,35 @@ public sealed class LoadingTests
         int[] CountViews() => [.. game.SceneObjects.MapView.Node.Children.Select(parent => parent.Children.Count)];
     }
 
+    [Fact]
+    public void The_loading_screen_follows_the_interface_stands_clear_of_a_banner_and_keeps_its_progress_to_the_end()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var (view, loading) = (game.SceneObjects.LoadingScreen, ManagerFactory.GetManager<LoadingScreenManager>());
+        Assert.Same(view, ManagerFactory.GetManager<UIManager>().GetView<LoadingScreenView>());
+        game.GiveToken("banner_enabled");
+        game.Step(2);
+        var banner = PlatformServices.Current.Local.Ads.BannerHeight;
+
+        Client.RequestToMoveToAnotherMap("lab");
+        game.RunUntil(() => view.IsShowed && loading.CurrentProgress >= 0.6f);
+        Assert.True(PlatformServices.Current.Local.Ads.IsBannerVisible);
+        Assert.Equal(banner, view.SaveArea.RectNode.ScreenRect.Min.Y, tolerance: 1);
+        Assert.All(
+            [view.Slider.RectNode, view.LoadingText.RectNode, view.ProgressText.RectNode],
+            rect =>
+                Assert.True(rect.ScreenRect.Min.Y >= banner, $"{rect.Name} reaches down to {rect.ScreenRect.Min.Y}.")
+        );
+
+        // A loading that starts over under the screen empties the bar, but what was loaded still counts.
+        var progress = loading.CurrentProgress;
+        loading.StartLoading(LoadingType.MapTransition);
+        Assert.Equal((0f, progress), (view.Slider.Value, loading.CurrentProgress));
+
+        game.RunUntil(() => !view.IsShowed);
+        Assert.Equal(("lab", 0f), (game.MapId, loading.CurrentProgress));
+    }
+
     [Theory]
     [InlineData(ClientGameFSMStateTypes.UpdatingData, 0)]
     [InlineData(ClientGameFSMStateTypes.PrepareMapResources, 0)]

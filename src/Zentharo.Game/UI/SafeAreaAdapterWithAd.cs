@@ -13,6 +13,9 @@ public sealed class SafeAreaAdapterWithAd : ScreenFitter
 
     protected override void OnEnable() => Fit();
 
+    /// <summary>Fits at once, not at the next frame.</summary>
+    public void Refit() => Fit();
+
     protected override void Fit()
     {
         fittedBannerHeight = BannerHeight;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zentharo.GameTests.Client;
 
 public sealed class AssetManagerTests : HostedTest
@@ -162,6 +164,30 @@ public sealed class AssetManagerTests : HostedTest
 
         Assert.Same(given[0], given[1]);
         Assert.Single(Errors);
+    }
+
+    [Fact]
+    public void A_release_names_what_was_never_handed_out_and_what_outlived_its_load()
+    {
+        var assets = ManagerFactory.GetManager<AddressableManager>();
+        Load("Rock");
+        var (decor, behaviour) = (assets.GetPrefab<DecorView>("Rock")!, assets.GetPrefab<Behaviour>("Rock")!);
+        var stranger = new Material(Color.White);
+
+        assets.ReleasePrefab(stranger);
+        assets.ReleasePrefab(behaviour);
+        assets.ReleasePrefab(decor);
+        Assert.False(assets.HasResource("Rock"));
+        assets.ReleasePrefab(behaviour);
+
+        var (strangerId, behaviourId) = (RuntimeHelpers.GetHashCode(stranger), RuntimeHelpers.GetHashCode(behaviour));
+        Assert.Equal(
+            [
+                $"[ResourceManager] message: Release instance with id {strangerId} without key",
+                $"[ResourceManager] message: Release instance with id {behaviourId} with key Rock without operationData",
+            ],
+            Errors
+        );
     }
 
     [Fact]

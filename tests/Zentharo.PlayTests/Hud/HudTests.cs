@@ -119,6 +119,39 @@ public sealed class HudTests
         Assert.Equal((0, false), (bag.Alpha, fake.Inventory.IsShown));
     }
 
+    [Fact]
+    public void The_shared_backdrop_stays_up_until_every_request_on_it_is_closed()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var fake = game.Find<HUDFakeView>();
+        var (backdrop, bag, suits) = (fake.Background, fake.Inventory, fake.Skin);
+
+        fake.SetVisibleInventory(true);
+        fake.SetVisibleInventory(true);
+        fake.SetVisibleSkin(true);
+        fake.SetVisibleBackground(true);
+        game.Run(0.4f);
+        fake.SetVisibleSkin(false);
+        fake.SetVisibleBackground(false);
+        fake.SetVisibleInventory(false);
+        game.Run(0.4f);
+        Assert.Equal((1, true), (backdrop.Count, backdrop.IsShown));
+        Assert.Equal(
+            (true, 1f, false, 0f),
+            (bag.IsShown, Double(game, "Inventory").Alpha, suits.IsShown, Double(game, "Skins").Alpha)
+        );
+
+        fake.SetVisibleInventory(false);
+        game.Run(0.4f);
+        Assert.Equal((0, false, false), (backdrop.Count, backdrop.IsShown, bag.IsShown));
+
+        // A close without an open is counted too, so the open that follows only evens it out.
+        fake.SetVisibleDaily(false);
+        fake.SetVisibleDaily(true);
+        game.Run(0.4f);
+        Assert.Equal((0, false, false), (fake.Daily.Count, fake.Daily.IsShown, backdrop.IsShown));
+    }
+
     private static CanvasGroup Double(GameDriver game, string tile) => game.Find<CanvasGroup>($"Menu/{tile}/Double");
 
     [Fact]

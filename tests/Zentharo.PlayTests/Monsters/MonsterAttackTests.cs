@@ -52,13 +52,20 @@ public sealed class MonsterAttackTests
     [Fact]
     public void A_shot_in_flight_hurts_and_is_reported_after_its_shooter_is_gone()
     {
-        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 4.5f));
+        // A body a little ahead of his feet, where the number of the hit is to rise.
+        var body = """{ "HeroConfig": { "ColliderData": { "Offset": [0.3, 0, 0.3], "Radius": 0.4 } } }""";
+        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 4.5f).WithConfig(body));
         var plant = game.Monster;
         var damage = plant.MonsterKind.AttackConfig.Damage;
+        game.Walk(East, 0.05f);
         game.RunUntil(() => game.World.Query<C_ProjectileTag>().Any());
 
         plant.Destroy();
         game.SecondsUntilHurt();
+        var popup = game.SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>().Single();
+        var middle = game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position;
+        Assert.Equal(middle, popup.Node.Position);
+        Assert.NotEqual(game.HeroPosition, popup.Node.Position);
         game.Step(2);
 
         var serverHero = game.ServerWorld.Query<C_HeroTag>().Single();

@@ -29,6 +29,27 @@ public sealed class OfferSkinTests
         AssertShowsRobotWithoutButtons(game);
     }
 
+    [Fact]
+    public void The_pooled_popup_of_an_offer_without_a_skin_opens_no_skin_of_the_offer_before()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var offer = game.World.Offers().Single(offer => offer.OfferConfig().InternalId == "offer_robot");
+        Windows.Open<OfferPopupWithSkin, OfferPopupData>(new(offer));
+        var popup = game.Find<OfferPopupWithSkin>();
+        game.Run(0.5f);
+        game.Click("OfferPopupWithSkin/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopupWithSkin>());
+
+        offer.OfferConfig().Rewards[0] = new(ItemType.Wood, 10);
+        Windows.Open<OfferPopupWithSkin, OfferPopupData>(new(offer));
+        Assert.Same(popup, game.Find<OfferPopupWithSkin>());
+        game.Run(0.5f);
+        game.Click(popup.InfoButton);
+        game.Run(0.5f);
+
+        Assert.False(Windows.IsOpened<SkinInfoWindow>());
+    }
+
     [Theory]
     [InlineData(null, new int[0])]
     [InlineData(0, new[] { 0 })]

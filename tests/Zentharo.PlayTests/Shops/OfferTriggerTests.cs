@@ -63,6 +63,23 @@ public sealed class OfferTriggerTests
         Assert.False(Windows.IsOpened<OfferPopup>());
     }
 
+    [Fact]
+    public void After_a_reset_the_interstitials_open_nothing_until_a_world_is_bound_again()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var manager = ManagerFactory.GetManager<ShowOffersByTriggerManager>();
+        Offer(game.World, "offer_crystals").Set(new C_OfferStatus(OfferStatusType.InProgress));
+        WaitFor(game, "offer_crystals", "1");
+
+        manager.Reset();
+        SetInterstitialsShown(game, 1);
+        Assert.False(Windows.IsOpened<OfferPopup>());
+
+        manager.SetWorld(game.World);
+        SetInterstitialsShown(game, 1);
+        Assert.True(Windows.IsOpened<OfferPopup>());
+    }
+
     private static void WaitFor(GameDriver game, string offer, params string[] counts) =>
         Offer(game.World, offer).OfferConfig().PossibleShowTriggerData = [
             .. counts.Select(count => new OfferShowTriggerData

@@ -49,4 +49,28 @@ public sealed class HudTests
                 node.Name
             );
     }
+
+    [Fact]
+    public void The_fake_bag_and_suits_show_through_a_window_that_covers_the_menu()
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options, Wealth);
+        game.Click("Menu/Shop");
+        game.Run(1);
+        var bag = ((RectNode)game.Find("Menu/Inventory")).ScreenRect.Center;
+        var covered = window.Capture()[bag];
+
+        var fake = game.Find<HUDFakeView>();
+        fake.SetVisibleInventory(true);
+        fake.SetVisibleSkin(true);
+        game.Run(0.5f);
+        game.Screenshot("fake-hud");
+        var shown = window.Capture()[bag];
+        fake.SetVisibleSkin(false);
+        fake.SetVisibleInventory(false);
+        game.Run(0.5f);
+
+        Assert.NotEqual(covered, shown);
+        Assert.Equal((0f, false), (game.Find<CanvasGroup>("Menu/Inventory/Double").Alpha, fake.Background.IsShown));
+    }
 }

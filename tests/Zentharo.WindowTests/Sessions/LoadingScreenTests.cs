@@ -1,4 +1,5 @@
 using Zentharo.Game.Client.Assets;
+using Zentharo.Platform;
 
 namespace Zentharo.WindowTests.Sessions;
 
@@ -21,6 +22,29 @@ public sealed class LoadingScreenTests
 
         Assert.True(grass.G > grass.R && grass.G > grass.B, $"Below the explorer the picture is {grass}.");
         Assert.False(loading.IsShowed);
+    }
+
+    [Fact]
+    public void Over_a_banner_the_bar_and_its_texts_rise_clear_of_it()
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        var loading = game.SceneObjects.LoadingScreen;
+        game.GiveToken("banner_enabled");
+        game.Run(1);
+
+        ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(game.MapId);
+        game.RunUntil(() => loading.IsShowed && loading.Slider.Value > 0.5f);
+        game.Run(0.3f);
+        game.Screenshot("loading-banner");
+
+        var banner = PlatformServices.Current.Local.Ads.BannerHeight;
+        Assert.True(PlatformServices.Current.Local.Ads.IsBannerVisible);
+        Assert.All(
+            [loading.Slider.RectNode, loading.LoadingText.RectNode, loading.ProgressText.RectNode],
+            rect => Assert.True(rect.ScreenRect.Min.Y >= banner, rect.Name)
+        );
+        game.WaitForMap();
     }
 
     [Theory]

@@ -16,16 +16,17 @@ public static class LoadingScreenTemplate
         AddClouds(panel, Color.Hex(0x5B3FA3), top: 480, shift: -210);
         panel.AddImage("Logo", TitleSprites.Logo).At(0, 590);
 
-        // High enough to clear a banner ad.
+        // The bar and its texts stand clear of a banner ad.
+        var area = panel.AddRect("SafeArea").Stretch();
         var view = canvas.Node.Add(
             new LoadingScreenView
             {
                 Panel = panel,
-                Slider = panel.AddProgressBar("Bar", Palette.Gold, width: 780, height: 64).At(Anchor.Bottom, 0, 180),
-                LoadingText = panel.AddLabel("Loading", style: TextStyles.Heading).At(Anchor.Bottom, 0, 256),
-                ProgressText = panel.AddLabel("Progress", style: TextStyles.Small).Wide(960).At(Anchor.Bottom, 0, 60),
-                RetryButton = panel
-                    .AddTextButton("Retry", Palette.Green, "load_retry")
+                SaveArea = area.Add(new SafeAreaAdapterWithAd()),
+                Slider = area.AddProgressBar("Bar", Palette.Gold, width: 780, height: 64).At(Anchor.Bottom, 0, 180),
+                LoadingText = area.AddLabel("Loading", style: TextStyles.Heading).At(Anchor.Bottom, 0, 256),
+                ProgressText = area.AddLabel("Progress", style: TextStyles.Small).Wide(960).At(Anchor.Bottom, 0, 60),
+                RetryButton = area.AddTextButton("Retry", Palette.Green, "load_retry")
                     .Wide(480)
                     .At(Anchor.Bottom, 0, 200),
             }

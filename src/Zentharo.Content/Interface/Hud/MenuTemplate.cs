@@ -43,6 +43,7 @@ internal static class MenuTemplate
         row.Add(
             new HUDFakeView
             {
+                Background = AddBackdrop(row),
                 Inventory = AddDouble(inventory, Indigo),
                 Skin = AddDouble(skins, Indigo),
                 Daily = AddDouble(daily, Indigo),
@@ -63,17 +64,37 @@ internal static class MenuTemplate
     /// A tile's face and icon, as a child of the tile so it is always in its place; its own canvas lifts it over the
     /// windows.
     /// </summary>
-    private static DoubleSemaphore AddDouble(Tile tile, Color color)
+    private static ImageSemaphoreData AddDouble(Tile tile, Color color)
     {
         var look = new CanvasGroup { BlocksHits = false, Alpha = 0 };
         var layer = tile
             .Button.AddRect("Double")
             .Floating()
             .Stretch()
-            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud })
+            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud + 1 })
             .With(look);
         layer.AddImage("Face", Faces.Button(color)).Stretch().Untouchable();
         layer.AddIcon("Image", tile.Icon.Sprite, 124).At(Anchor.Top, 0, 22);
+        return new(look);
+    }
+
+    /// <summary>
+    /// The backdrop that the doubles share. Each double brings its own face, so a backdrop across the row would only
+    /// darken the buttons that are not asked for. It is kept switched off, and its count still tells whether any
+    /// double is up.
+    /// </summary>
+    private static ImageSemaphoreData AddBackdrop(RectNode row)
+    {
+        var look = new CanvasGroup { BlocksHits = false, Alpha = 0 };
+        row.AddRect("Backdrop")
+            .Floating()
+            .Stretch(new Edges(-20, -36, -20, -16))
+            .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud })
+            .With(look)
+            .Hidden()
+            .AddImage("Image", Faces.Card(Palette.Night))
+            .Stretch()
+            .Untouchable();
         return new(look);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zentharo.Game.Client.Assets;
 
 /// <summary>
@@ -10,6 +12,9 @@ public sealed class AddressableManager : IManager, IClientResettableModule
 
     private readonly Dictionary<string, OperationData> operationDataByKey = [];
     private readonly Dictionary<int, IDependencyLoad> downloadDependencyDataById = [];
+
+    /// <summary>The key of each template and material handed out, by the hash code of what was handed out.</summary>
+    private readonly Dictionary<int, string> keyByPrefabHashCode = [];
     private int lastDependencyId;
 
     /// <summary>Where the combined loads come from.</summary>
@@ -85,24 +90,32 @@ public sealed class AddressableManager : IManager, IClientResettableModule
     public void GetMaterial(string key, Action<Material?> onComplete) =>
         RequestResource(key, _ => onComplete(HandOut<Material>(key)));
 
-    /// <summary>Takes back one hand-out. After the last, the key has to be requested again.</summary>
-    public void ReleasePrefab(string key)
+    /// <summary>
+    /// Takes back one hand-out of a template or a material, as it was handed out. After the last, the key has to be
+    /// requested again.
+    /// </summary>
+    public void ReleasePrefab(object instance)
     {
-        if (!TryReleasePrefab(key))
-            LoggerUtils.Error(LogTag, $"Release instance with key {key} without operationData");
+        var id = RuntimeHelpers.GetHashCode(instance);
+        if (!keyByPrefabHashCode.TryGetValue(id, out var key))
+            LoggerUtils.Error(LogTag, $"Release instance with id {id} without key");
+        else if (!operationDataByKey.ContainsKey(key))
+            LoggerUtils.Error(LogTag, $"Release instance with id {id} with key {key} without operationData");
+        else
+            Release(id, key);
     }
 
-    /// <returns>False when nothing of the key is handed out.</returns>
-    public bool TryReleasePrefab(string key)
+    /// <returns>False, and nothing logged, when nothing of the instance's key is handed out.</returns>
+    public bool TryReleasePrefab(object instance)
     {
-        if (operationDataByKey.GetValueOrDefault(key) is not { RefCount: > 0 } operation)
+        var id = RuntimeHelpers.GetHashCode(instance);
+        if (
+            !keyByPrefabHashCode.TryGetValue(id, out var key)
+            || operationDataByKey.GetValueOrDefault(key) is not { RefCount: > 0 }
+        )
             return false;
 
-        if (--operation.RefCount == 0)
-        {
-            operationDataByKey.Remove(key);
-            AssetLoader.Release(key);
-        }
+        Release(id, key);
         return true;
     }
 
@@ -144,7 +157,17 @@ public sealed class AddressableManager : IManager, IClientResettableModule
             return null;
 
         operationDataByKey[key].RefCount++;
+        keyByPrefabHashCode[RuntimeHelpers.GetHashCode(asset)] = key;
         return asset;
+    }
+
+    private void Release(int id, string key)
+    {
+        if (--operationDataByKey[key].RefCount > 0)
+            return;
+        keyByPrefabHashCode.Remove(id);
+        operationDataByKey.Remove(key);
+        AssetLoader.Release(key);
     }
 
     private void OnLoadEnded(string key, OperationData operation, AssetLoad load)

@@ -7,7 +7,8 @@ namespace Zentharo.Game.Client.Assets;
 public sealed class ResourceManager : IManager
 {
     private readonly AddressableManager loader = ManagerFactory.GetManager<AddressableManager>();
-    private readonly Dictionary<Node, string> keyByInstance = [];
+    private readonly Dictionary<Node, Template> templateByInstance = [];
+    private readonly Dictionary<string, Material> materialByKey = [];
 
     public bool HasResource(string key) => loader.HasResource(key);
 
@@ -25,7 +26,7 @@ public sealed class ResourceManager : IManager
         var view = template.As<MonoPoolableObject>() is { } pooled
             ? PrefabPool.InstanceGlobal.Spawn(pooled, parent).Node.Get<T>()!
             : template.Spawn(parent);
-        keyByInstance[view.Node] = key;
+        templateByInstance[view.Node] = template;
         injector?.Inject(view);
         return view;
     }
@@ -35,7 +36,7 @@ public sealed class ResourceManager : IManager
         if (view is null)
             return;
 
-        if (!keyByInstance.Remove(view.Node, out var key))
+        if (!templateByInstance.Remove(view.Node, out var template))
         {
             LoggerUtils.Error(
                 nameof(ResourceManager),
@@ -48,7 +49,7 @@ public sealed class ResourceManager : IManager
             PrefabPool.InstanceGlobal.Despawn(pooled);
         else
         {
-            loader.ReleasePrefab(key);
+            loader.ReleasePrefab(template);
             view.Node.Destroy();
         }
     }
@@ -59,15 +60,17 @@ public sealed class ResourceManager : IManager
             key,
             material =>
             {
-                if (material is not null)
-                    onComplete(material);
+                if (material is null)
+                    return;
+                materialByKey[key] = material;
+                onComplete(material);
             }
         );
 
     /// <summary>Gives back one material that <see cref="SpawnMaterial"/> delivered.</summary>
     public void DespawnMaterial(string key)
     {
-        if (!loader.TryReleasePrefab(key))
+        if (!materialByKey.TryGetValue(key, out var material) || !loader.TryReleasePrefab(material))
             LoggerUtils.Error(
                 nameof(ResourceManager),
                 $"Try Despawn material with key {key} but resource manager do not contain data for this key"

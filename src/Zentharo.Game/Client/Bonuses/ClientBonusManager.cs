@@ -10,10 +10,18 @@ public sealed class ClientBonusManager : BonusManager, IClientResettableModule
 
     /// <summary>When the bonus ends; <see cref="DateTime.MinValue"/> when there is none, or it has no end.</summary>
     /// <param name="parent">Left out, the whole world is searched.</param>
-    public DateTime GetBonusTargetTime(BonusFeatureType feature, BonusType type, Entity parent = default) =>
-        TryGetFeaturedBonusActivated(feature, type, parent).TryGet<C_TargetTime>(out var end)
+    public DateTime GetBonusTargetTime(BonusFeatureType feature, BonusType type, Entity parent = default)
+    {
+        if (!HasBoundWorld)
+        {
+            LoggerUtils.Error(nameof(ClientBonusManager), "Try use not prepared manager");
+            return DateTime.MinValue;
+        }
+
+        return TryGetFeaturedBonusActivated(feature, type, parent).TryGet<C_TargetTime>(out var end)
             ? end.TargetTime
             : DateTime.MinValue;
+    }
 
     public override void SetWorld(EntityWorld current)
     {

@@ -14,7 +14,10 @@ public sealed class LoadingScreenManager : IManager
 
     public LoadingScreenView LoadingScreen { get; private set; } = null!;
 
-    /// <summary>The steps of a load may add up to more than 1; the bar stops there.</summary>
+    /// <summary>
+    /// The steps of a load may add up to more than 1; the bar stops there. A new loading empties the bar but keeps
+    /// this, which only the end of a loading clears.
+    /// </summary>
     public float CurrentProgress { get; private set; }
 
     public void Init(SettingsManager settings, SceneObjectsRegistry scene)
@@ -42,7 +45,6 @@ public sealed class LoadingScreenManager : IManager
         void Reveal(float seconds)
         {
             Guarded.Raise(onCovered);
-            CurrentProgress = 0;
             LoadingScreen.ShowLoading();
             fader.FadeOut(seconds, onComplete);
         }

@@ -1,15 +1,13 @@
-using System.Collections.Concurrent;
-
 namespace Zentharo.Game.Foundation.Hexes;
 
 /// <summary>
 /// Every tile's value, made once for the whole process, so that neighbour searches and point lookups in each frame
 /// allocate nothing and never work a centre out twice. Never cleared: a tile's value does not depend on the map.
+/// For the main thread only, and not locked.
 /// </summary>
 public static class HexCoordsCache
 {
-    // Concurrent, since test hosts run side by side in one process.
-    private static readonly ConcurrentDictionary<int, HexCoords> ByKey = new();
+    private static readonly Dictionary<int, HexCoords> ByKey = [];
 
     public static HexCoords GetHexCoords(int x, int y)
     {

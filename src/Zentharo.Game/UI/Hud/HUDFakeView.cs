@@ -2,15 +2,16 @@ namespace Zentharo.Game.UI.Hud;
 
 /// <summary>
 /// Doubles of the menu buttons that rewards fly to, each with its face and icon, which show through an open window on
-/// request; nothing else of the menu comes with them.
+/// request, over a backdrop shared by all three: the backdrop is up while any of them is asked for.
 /// </summary>
 public sealed class HUDFakeView : Widget
 {
-    public required DoubleSemaphore Inventory { get; init; }
-    public required DoubleSemaphore Skin { get; init; }
-    public required DoubleSemaphore Daily { get; init; }
+    public required ImageSemaphoreData Background { get; init; }
+    public required ImageSemaphoreData Inventory { get; init; }
+    public required ImageSemaphoreData Skin { get; init; }
+    public required ImageSemaphoreData Daily { get; init; }
 
-    /// <summary>True opens a request and false closes one; pair them. So for the other three.</summary>
+    /// <summary>True opens a request and false closes one; pair them. So for the other four.</summary>
     public void SetVisibleByType(ItemType type, bool isVisible)
     {
         if (StaticCaches.ResourceItems.Contains(type) || StaticCaches.ToolItems.Contains(type))
@@ -19,35 +20,74 @@ public sealed class HUDFakeView : Widget
             SetVisibleSkin(isVisible);
     }
 
-    public void SetVisibleInventory(bool isVisible) => Inventory.Request(isVisible);
+    public void SetVisibleInventory(bool isVisible) => RequestOverBackground(Inventory, isVisible);
 
-    public void SetVisibleSkin(bool isVisible) => Skin.Request(isVisible);
+    public void SetVisibleSkin(bool isVisible) => RequestOverBackground(Skin, isVisible);
 
-    public void SetVisibleDaily(bool isVisible) => Daily.Request(isVisible);
+    public void SetVisibleDaily(bool isVisible) => RequestOverBackground(Daily, isVisible);
+
+    public void SetVisibleBackground(bool isVisible) => Request(Background, isVisible);
 
     protected override void OnStart() =>
         ManagerFactory.GetManager<RewardAnimationManager>().DestinationVisibilityRequested += SetVisibleByType;
+
+    private void RequestOverBackground(ImageSemaphoreData image, bool isVisible)
+    {
+        Request(Background, isVisible);
+        Request(image, isVisible);
+    }
+
+    private static void Request(ImageSemaphoreData image, bool isVisible)
+    {
+        if (isVisible)
+            image.IncreaseCount();
+        else
+            image.DecreaseCount();
+    }
 }
 
-/// <summary>A double that is shown while at least one request for it is open. It starts transparent.</summary>
-public sealed class DoubleSemaphore(CanvasGroup look)
+/// <summary>
+/// A double that is shown while at least one request for it is open. It starts transparent. The count is not
+/// clamped: a close without an open leaves it below zero, and the next open does not show the double.
+/// </summary>
+public sealed class ImageSemaphoreData(CanvasGroup icon)
 {
-    private const float FadeSeconds = 0.3f;
+    private Tween? showAnimation;
+    private Tween? hideAnimation;
 
-    private Tween? fade;
+    public float Duration { get; init; } = 0.3f;
 
     public int Count { get; private set; }
 
-    public bool IsShown => Count > 0;
+    /// <summary>Fully opaque, or on its way there.</summary>
+    public bool IsShown => icon.Alpha >= 1 || showAnimation is not null;
 
-    public void Request(bool isOpening)
+    public void IncreaseCount()
     {
-        var wasShown = IsShown;
-        Count += isOpening ? 1 : -1;
-        if (IsShown == wasShown)
-            return;
+        Count++;
+        if (Count >= 1 && !IsShown)
+            Show();
+    }
 
-        fade?.Kill();
-        fade = look.TweenAlpha(IsShown ? 1 : 0, FadeSeconds);
+    public void DecreaseCount()
+    {
+        Count--;
+        if (Count <= 0 && IsShown)
+            Hide();
+    }
+
+    // A fade in one direction is completed before one in the other starts, so each completion is the running one's.
+    public void Show()
+    {
+        hideAnimation?.Complete();
+        hideAnimation = null;
+        showAnimation = icon.TweenAlpha(1, Duration).OnComplete(() => showAnimation = null);
+    }
+
+    public void Hide()
+    {
+        showAnimation?.Complete();
+        showAnimation = null;
+        hideAnimation = icon.TweenAlpha(0, Duration).OnComplete(() => hideAnimation = null);
     }
 }

@@ -1,8 +1,10 @@
 namespace Zentharo.Game.UI.Sessions;
 
 /// <summary>The picture that covers the game while a map loads, with a bar and a label whose dots count up.</summary>
-public sealed class LoadingScreenView : Behaviour
+public sealed class LoadingScreenView : Behaviour, IUIView
 {
+    public const string ViewName = "LoadingScreenView";
+
     private const float DotsChangeTimeInSeconds = 1;
     private const int MaxDotsAmount = 3;
 
@@ -16,6 +18,9 @@ public sealed class LoadingScreenView : Behaviour
     public required Label LoadingText { get; init; }
     public required Label ProgressText { get; init; }
 
+    /// <summary>Holds the bar and the texts, clear of a banner ad.</summary>
+    public required SafeAreaAdapterWithAd SaveArea { get; init; }
+
     /// <summary>Offered when a load has failed too often to go on by itself.</summary>
     public required SoundButton RetryButton { get; init; }
 
@@ -27,9 +32,12 @@ public sealed class LoadingScreenView : Behaviour
         Panel.SetActive(true);
         StopLoading();
         HideRetry();
-        Slider.Value = 0;
+        StartLoading();
         StartDotsAnimation();
     }
+
+    /// <summary>Empties the bar at once.</summary>
+    public void StartLoading() => Slider.Value = 0;
 
     public void HideLoading()
     {
@@ -67,6 +75,13 @@ public sealed class LoadingScreenView : Behaviour
 
     public void SetProgressText(string text) => ProgressText.Text = text;
 
+    /// <summary>A new world may show a banner at once, so the bar is lifted clear of it now.</summary>
+    public void SetWorld(EntityWorld world) => SaveArea.Refit();
+
+    public void SetVisibilityPanel(bool isVisible) => Panel.SetActive(isVisible);
+
+    public void Reset() => StopDotsAnimation();
+
     /// <summary>Puts the bar away and offers the button, which runs the callback once when clicked.</summary>
     public void ShowRetry(Action retry)
     {
@@ -84,6 +99,9 @@ public sealed class LoadingScreenView : Behaviour
         Localizer.Current.SelectedChanged += _ => RefreshLabel();
         RefreshLabel();
     }
+
+    // Not at creation: the start-up makes its managers in a fixed order, and the scene is built before it.
+    protected override void OnStart() => ManagerFactory.GetManager<UIManager>().Register(ViewName, this);
 
     private void Retry()
     {

@@ -23,6 +23,9 @@ public class BonusManager : IManager, IResettableModule
 
     private EntityWorld? world;
 
+    /// <summary>Whether a world is bound, between <see cref="SetWorld"/> and <see cref="Reset"/>.</summary>
+    protected bool HasBoundWorld => world is not null;
+
     private EntityWorld World => world ?? throw new InvalidOperationException("The bonus manager has no world.");
 
     private EntityRegistry Registry => World.Services.Get<EntityRegistry>();
