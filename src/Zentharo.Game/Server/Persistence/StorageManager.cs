@@ -8,8 +8,10 @@ namespace Zentharo.Game.Server.Persistence;
 /// <summary>
 /// The server's one way to the save. Systems mark the entities that they change, and once a frame the marked entities
 /// and the deletions asked for are written together: a save holds a whole frame or nothing of it. A record that cannot
-/// be made holds the batch back, for a few seconds at most: then the rest is written without it and without all that a
-/// transfer joined to it, so that a payment never lands apart from its goods.
+/// be made holds the batch back, for a few seconds at most: then the rest is written without it, without all that was
+/// joined to it (the two sides of a transfer, all that dealt with the god entity in that frame, what was saved together
+/// with it) and without the deletions that belong to any of these. So a payment never lands apart from its goods, nor a
+/// platform's removal apart from the lockable that it opened.
 /// </summary>
 public sealed partial class StorageManager : IManager
 {
@@ -21,7 +23,7 @@ public sealed partial class StorageManager : IManager
     /// <summary>With the identity of each one's record, which a destroyed entity can no longer tell.</summary>
     private readonly Dictionary<Entity, ObjectId?> marked = [];
 
-    /// <summary>The pairs of entities that a transfer of the marked frames moved items between.</summary>
+    /// <summary>The pairs of entities that were changed together in the marked frames, by a transfer or otherwise.</summary>
     private readonly HashSet<(Entity, Entity)> joins = [];
     private readonly List<(Entity Entity, ISerializable Record)> records = [];
     private readonly List<(Entity Entity, Exception Failure)> failures = [];
@@ -35,6 +37,7 @@ public sealed partial class StorageManager : IManager
     private readonly DocDbSaveMechanics mechanics;
     private readonly SaveHandlers handlers;
     private readonly Action saveMarkedEntities;
+    private readonly Func<object, bool> isHeld;
     private ConfigManager? configManager;
 
     /// <summary>The one entity that traded with the god entity first in this frame, to which the others are joined.</summary>
@@ -49,6 +52,7 @@ public sealed partial class StorageManager : IManager
         mechanics = new DocDbSaveMechanics(storage, files, problems.Enqueue);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
+        isHeld = owner => owner is Entity entity && held.Contains(entity);
         storage.Replaced = WriteLiveWorld;
         GameHost.Current.Quitting += OnQuit;
         GameHost.Current.Destroying += ReleaseFiles;
@@ -130,17 +134,23 @@ public sealed partial class StorageManager : IManager
     /// Marks both sides of a transfer, which must reach the file together. The god entity holds nothing that is saved:
     /// what it gives or takes in one frame joins the entities that it deals with in that frame.
     /// </summary>
-    public void SaveTransfer(Entity source, Entity target)
+    public void SaveTransfer(Entity source, Entity target) => SaveTogether(source, target);
+
+    /// <summary>
+    /// Marks two entities that were changed as one, such as a lockable and the platform that paid for it: neither
+    /// reaches the file without the other.
+    /// </summary>
+    public void SaveTogether(Entity one, Entity other)
     {
-        SaveData(source);
-        SaveData(target);
-        var (isGodSource, isGodTarget) = (source.Has<C_GodTag>(), target.Has<C_GodTag>());
-        if (isGodSource == isGodTarget)
-            joins.Add((source, target));
+        SaveData(one);
+        SaveData(other);
+        var (isGodOne, isGodOther) = (one.Has<C_GodTag>(), other.Has<C_GodTag>());
+        if (isGodOne == isGodOther)
+            joins.Add((one, other));
         else if (godPartner.IsNull || godPartner.IsDestroyed)
-            godPartner = isGodSource ? target : source;
+            godPartner = isGodOne ? other : one;
         else
-            joins.Add((godPartner, isGodSource ? target : source));
+            joins.Add((godPartner, isGodOne ? other : one));
     }
 
     /// <summary>
@@ -248,7 +258,7 @@ public sealed partial class StorageManager : IManager
             TellHold();
         }
 
-        storage.InTransaction(saveMarkedEntities);
+        storage.InTransaction(saveMarkedEntities, isHeld);
         if (held.Count == 0)
         {
             marked.Clear();
