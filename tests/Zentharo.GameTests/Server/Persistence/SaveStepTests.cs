@@ -125,6 +125,68 @@ public sealed class SaveStepTests : SaveFixture
     }
 
     [Fact]
+    public void A_payment_to_the_god_entity_is_held_with_the_goods_of_its_frame_that_cannot_be_saved()
+    {
+        var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var god = World.Create("God").Add<C_GodTag>();
+        var hero = Counter(1);
+        Storage.SaveTransfer(hero, god);
+        Storage.SaveTransfer(god, skins);
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        Assert.Equal(0, CounterOnDisk());
+        Assert.Null(OnDisk<SkinsSerializable>());
+        AssertErrors("Entity Skins cannot be saved");
+
+        skins.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.Equal(1, CounterOnDisk());
+        Assert.NotNull(OnDisk<SkinsSerializable>());
+    }
+
+    [Fact]
+    public void A_deletion_that_belongs_to_an_entity_is_held_with_it_and_others_are_not()
+    {
+        // The owner's record cannot be made until it gets the identity that the record needs.
+        var owner = World.Create("Owner").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var (unlocker, quest, bonus) = (new UnlockerSerializable(), new QuestSerializable(), new BonusSerializable());
+        foreach (ISerializable record in (ISerializable[])[unlocker, quest, bonus, new DayRewardSerializable()])
+            Storage.SaveSerializable(record);
+        Storage.LoadWorld("raid");
+        Storage.SaveSerializable(new HexSerializable { MapId = "raid", HexId = 1 });
+
+        Storage.DeleteUnlocker(unlocker.ObjectId, belongsTo: owner);
+        Storage.DeleteQuest(quest.ObjectId, belongsTo: owner);
+        Storage.DeleteDayRewards(belongsTo: owner);
+        Storage.DeleteMap("raid", belongsTo: owner);
+        Storage.DeleteBonus(bonus.ObjectsId);
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        AssertErrors("Entity Owner cannot be saved");
+
+        Assert.Null(OnDisk<BonusSerializable>());
+        Assert.NotNull(OnDisk<UnlockerSerializable>());
+        Assert.NotNull(OnDisk<QuestSerializable>());
+        Assert.NotNull(OnDisk<DayRewardSerializable>());
+        Assert.NotNull(OnDisk<HexSerializable>());
+        Assert.NotNull(OnDisk<MapSerializable>());
+        Assert.Empty(Storage.LoadQuests());
+        Assert.Empty(Storage.LoadDayRewards());
+        Assert.Empty(Storage.LoadWorld("raid").HexesByHexId);
+
+        owner.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.NotNull(OnDisk<SkinsSerializable>());
+        Assert.Null(OnDisk<UnlockerSerializable>());
+        Assert.Null(OnDisk<QuestSerializable>());
+        Assert.Null(OnDisk<DayRewardSerializable>());
+        Assert.Null(OnDisk<HexSerializable>());
+    }
+
+    [Fact]
     public void A_record_that_fails_for_a_frame_holds_the_batch_again_after_a_whole_one()
     {
         var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
