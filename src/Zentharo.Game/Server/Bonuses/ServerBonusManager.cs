@@ -37,9 +37,10 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         );
     }
 
+    /// <summary>A bonus is often bought: it lands with what was paid for it.</summary>
     private void Save(Entity bonus)
     {
         if (!bonus.Has<C_UnsavableBonusTag>())
-            storage.SaveData(bonus);
+            storage.SaveBought(bonus);
     }
 }

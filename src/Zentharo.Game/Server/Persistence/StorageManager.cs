@@ -147,10 +147,18 @@ public sealed partial class StorageManager : IManager
         var (isGodOne, isGodOther) = (one.Has<C_GodTag>(), other.Has<C_GodTag>());
         if (isGodOne == isGodOther)
             joins.Add((one, other));
-        else if (godPartner.IsNull || godPartner.IsDestroyed)
-            godPartner = isGodOne ? other : one;
         else
-            joins.Add((godPartner, isGodOne ? other : one));
+            JoinToGod(isGodOne ? other : one);
+    }
+
+    /// <summary>
+    /// Marks what a payment to the god entity bought, such as a bonus or a raid's revival: it reaches the file with all
+    /// that dealt with the god entity in this frame, the payment among them, which a transfer alone would not join.
+    /// </summary>
+    public void SaveBought(Entity goods)
+    {
+        SaveData(goods);
+        JoinToGod(goods);
     }
 
     /// <summary>
@@ -234,6 +242,14 @@ public sealed partial class StorageManager : IManager
 
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>
     public void ResetSave() => StartOver(files.CreateEmpty);
+
+    private void JoinToGod(Entity partner)
+    {
+        if (godPartner.IsNull || godPartner.IsDestroyed)
+            godPartner = partner;
+        else
+            joins.Add((godPartner, partner));
+    }
 
     private void WriteBatch() => WriteBatch(isLast: false);
 
