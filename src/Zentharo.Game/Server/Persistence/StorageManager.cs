@@ -8,10 +8,11 @@ namespace Zentharo.Game.Server.Persistence;
 /// <summary>
 /// The server's one way to the save. Systems mark the entities that they change, and once a frame the marked entities
 /// and the deletions asked for are written together: a save holds a whole frame or nothing of it. A record that cannot
-/// be made holds the batch back, for a few seconds at most: then the rest is written without it, without all that was
-/// joined to it (the two sides of a transfer, all that dealt with the god entity in that frame, what was saved together
-/// with it) and without the deletions that belong to any of these. So a payment never lands apart from its goods, nor a
-/// platform's removal apart from the lockable that it opened.
+/// be made holds the batch back, for a few seconds at most, or not at all at a pause or quit: then the rest is written
+/// without it, without all that was joined to it (the two sides of a transfer, all that dealt with the god entity or was
+/// marked as bought in that frame, what was saved together with it) and without the deletions that belong to any of
+/// these. So a payment never lands apart from what the god entity gave for it or what was marked as bought with it, nor a
+/// paid platform's removal apart from the lockable that it opened.
 /// </summary>
 public sealed partial class StorageManager : IManager
 {
