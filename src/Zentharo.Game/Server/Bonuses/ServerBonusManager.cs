@@ -29,9 +29,11 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         adapter.ServerSendMessage(ActivateBonusNetworkMessage.Spawn().SetData(data));
     }
 
+    /// <summary>The removal goes with its holder, whose change may be a new bonus in its place.</summary>
     protected override void DoRemoveBonus(Entity bonus)
     {
-        storage.DeleteBonus(bonus.Get<C_ObjectId>().ObjectId);
+        var holder = bonus.World.Services.Get<EntityRegistry>().GetEntity(bonus.Get<C_ParentId>().ParentId);
+        storage.DeleteBonus(bonus.Get<C_ObjectId>().ObjectId, belongsTo: holder);
         adapter.ServerSendMessage(
             DeactivateBonusNetworkMessage.Spawn().SetData(bonus.Get<C_EntityId>().EntityId, bonus.Get<C_BonusData>())
         );

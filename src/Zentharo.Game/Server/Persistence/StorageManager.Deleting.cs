@@ -3,15 +3,16 @@ using Zentharo.Game.Server.Persistence.Database;
 namespace Zentharo.Game.Server.Persistence;
 
 // A deletion that is a step of play goes to the file with that frame's batch, though reads see it at once. One that
-// belongs to an entity, a record that another's change makes void, goes only with that entity's record, even when the
-// batch is written without it. Whole collections are emptied immediately.
+// belongs to an entity, a record that another's change makes void, goes only with that entity's record, or once that
+// entity is gone, even when the batch is written without it. Whole collections are emptied immediately.
 public sealed partial class StorageManager
 {
     /// <param name="belongsTo">The lockable that the platform opened, or that is taken off with it.</param>
     public void DeleteUnlocker(ObjectId id, Entity belongsTo = default) =>
         DeleteRecord<UnlockerSerializable>(id, belongsTo);
 
-    public void DeleteBonus(ObjectId id) => DeleteRecord<BonusSerializable>(id, default);
+    /// <param name="belongsTo">The entity that held the bonus.</param>
+    public void DeleteBonus(ObjectId id, Entity belongsTo = default) => DeleteRecord<BonusSerializable>(id, belongsTo);
 
     /// <param name="belongsTo">The quest whose step the sub-quest was.</param>
     public void DeleteQuest(ObjectId id, Entity belongsTo = default) => DeleteRecord<QuestSerializable>(id, belongsTo);

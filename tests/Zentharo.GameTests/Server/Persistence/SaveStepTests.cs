@@ -170,22 +170,22 @@ public sealed class SaveStepTests : SaveFixture
 
         Storage.DeleteUnlocker(unlocker.ObjectId, belongsTo: owner);
         Storage.DeleteQuest(quest.ObjectId, belongsTo: owner);
-        Storage.DeleteDayRewards(belongsTo: owner);
+        Storage.DeleteBonus(bonus.ObjectsId, belongsTo: owner);
         Storage.DeleteMap("raid", belongsTo: owner);
-        Storage.DeleteBonus(bonus.ObjectsId);
+        Storage.DeleteDayRewards();
         Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
         Time.Advance(TimeSpan.FromSeconds(6));
         Storage.SaveAll();
         AssertErrors("Entity Owner cannot be saved");
 
-        Assert.Null(OnDisk<BonusSerializable>());
+        Assert.Null(OnDisk<DayRewardSerializable>());
         Assert.NotNull(OnDisk<UnlockerSerializable>());
         Assert.NotNull(OnDisk<QuestSerializable>());
-        Assert.NotNull(OnDisk<DayRewardSerializable>());
+        Assert.NotNull(OnDisk<BonusSerializable>());
         Assert.NotNull(OnDisk<HexSerializable>());
         Assert.NotNull(OnDisk<MapSerializable>());
         Assert.Empty(Storage.LoadQuests());
-        Assert.Empty(Storage.LoadDayRewards());
+        Assert.Empty(Storage.LoadBonuses());
         Assert.Empty(Storage.LoadWorld("raid").HexesByHexId);
 
         owner.Add<C_EntityId>();
@@ -193,7 +193,7 @@ public sealed class SaveStepTests : SaveFixture
         Assert.NotNull(OnDisk<SkinsSerializable>());
         Assert.Null(OnDisk<UnlockerSerializable>());
         Assert.Null(OnDisk<QuestSerializable>());
-        Assert.Null(OnDisk<DayRewardSerializable>());
+        Assert.Null(OnDisk<BonusSerializable>());
         Assert.Null(OnDisk<HexSerializable>());
     }
 
