@@ -177,9 +177,11 @@ public sealed class SaveStepTests : SaveFixture
         Time.Advance(TimeSpan.FromSeconds(6));
         Storage.SaveAll();
         AssertErrors("Entity Owner cannot be saved");
+        // A map entered meanwhile writes records of its own beside those that wait.
+        Storage.SaveSerializable(new UnlockerSerializable { MapId = "next" });
 
         Assert.Null(OnDisk<DayRewardSerializable>());
-        Assert.NotNull(OnDisk<UnlockerSerializable>());
+        Assert.Equal(2, CountOnDisk<UnlockerSerializable>());
         Assert.NotNull(OnDisk<QuestSerializable>());
         Assert.NotNull(OnDisk<BonusSerializable>());
         Assert.NotNull(OnDisk<HexSerializable>());
@@ -191,7 +193,7 @@ public sealed class SaveStepTests : SaveFixture
         owner.Add<C_EntityId>();
         Storage.SaveAll();
         Assert.NotNull(OnDisk<SkinsSerializable>());
-        Assert.Null(OnDisk<UnlockerSerializable>());
+        Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
         Assert.Null(OnDisk<QuestSerializable>());
         Assert.Null(OnDisk<BonusSerializable>());
         Assert.Null(OnDisk<HexSerializable>());
