@@ -61,7 +61,7 @@ public sealed partial class StorageManager
     /// <summary>A deletion that belongs to an entity marks it, as the change that voids the record is in its own.</summary>
     private void Delete(string collection, DocumentFilter filter, Entity belongsTo)
     {
-        if (belongsTo.IsNull)
+        if (belongsTo.IsNull || !handlers.HasRecord(belongsTo))
         {
             storage.DeleteWithNextBatch(collection, filter);
             return;
