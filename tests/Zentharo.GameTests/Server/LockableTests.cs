@@ -44,7 +44,7 @@ public sealed class LockableTests
     [InlineData(Leaving.AfterTheHold)]
     [InlineData(Leaving.ToTheBackground)]
     [InlineData(Leaving.ByQuitting)]
-    public void A_paid_platform_whose_lockable_cannot_be_saved_keeps_the_payment_until_both_can(Leaving leaving)
+    public void A_paid_platform_whose_lockable_cannot_be_saved_keeps_its_payment_through_a_restart(Leaving leaving)
     {
         using var server = ServerDriver.Start(Maps.EveryKind);
         server.Give(ItemType.Scarletite, 5);
