@@ -33,6 +33,50 @@ public sealed class LockableTests
         Assert.DoesNotContain(server.IdOf("1_0"), server.Storage.LoadWorld("planet02").UnlockersByEntityId.Keys);
     }
 
+    public enum Leaving
+    {
+        AfterTheHold,
+        ToTheBackground,
+        ByQuitting,
+    }
+
+    [Theory]
+    [InlineData(Leaving.AfterTheHold)]
+    [InlineData(Leaving.ToTheBackground)]
+    [InlineData(Leaving.ByQuitting)]
+    public void A_paid_platform_whose_lockable_cannot_be_saved_keeps_its_payment_through_a_restart(Leaving leaving)
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        server.Give(ItemType.Scarletite, 5);
+        server.Game.AllowError("LockableObjectSerializableHandler");
+        server.Game.AllowError(nameof(C_LockableObjectData));
+        // Without its data the generator's record cannot be made.
+        server.Find("generator").Remove<C_LockableObjectData>();
+
+        server.Pay("generator", ItemType.Scarletite, 5);
+        server.Step(2);
+        Assert.True(server.Find("generator").Has<C_LockableLockState_Unlocked>());
+        switch (leaving)
+        {
+            case Leaving.AfterTheHold:
+                server.SkipSeconds(6);
+                server.Restart();
+                break;
+            case Leaving.ToTheBackground:
+                server.Storage.OnPause(true);
+                server.Restart();
+                break;
+            case Leaving.ByQuitting:
+                server.Game.Restart();
+                server.EnterMap();
+                break;
+        }
+
+        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
+        Assert.Equal(5, server.Held(ItemType.Scarletite));
+        Assert.Equal(0, server.Platform("generator").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Scarletite));
+    }
+
     [Fact]
     public void A_platform_takes_only_its_price_and_counts_only_once_its_own_condition_is_met()
     {

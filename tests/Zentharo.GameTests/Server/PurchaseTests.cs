@@ -25,6 +25,28 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_suit_whose_record_cannot_be_made_is_not_paid_for_in_the_save()
+    {
+        using var server = ServerDriver.Start(
+            Market,
+            config => config.SkinsConfig.Configs.Add(new() { Id = 4242, InGamePriceUnlock = new(ItemType.Wood, 5) })
+        );
+        server.Give(ItemType.Wood, 5);
+        server.Game.AllowError("SkinsSerializableHandler");
+        server.Game.AllowError(nameof(C_ObjectId));
+        // Without its identity the skins' record cannot be made.
+        server.World.Single<C_Skins>().Remove<C_ObjectId>();
+
+        server.Send(PurchaseSkinRequestNetworkMessage.Spawn().SetData(4242));
+        Assert.Equal(0, server.Held(ItemType.Wood));
+        server.SkipSeconds(6);
+        server.Restart();
+
+        Assert.Equal(5, server.Held(ItemType.Wood));
+        Assert.DoesNotContain(4242, server.World.Single<C_Skins>().Get<C_Skins>().Ids);
+    }
+
+    [Fact]
     public void A_one_time_chest_is_gone_once_it_is_paid_for()
     {
         using var server = ServerDriver.Start(

@@ -29,17 +29,20 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         adapter.ServerSendMessage(ActivateBonusNetworkMessage.Spawn().SetData(data));
     }
 
+    /// <summary>The removal goes with its holder, whose change may be a new bonus in its place.</summary>
     protected override void DoRemoveBonus(Entity bonus)
     {
-        storage.DeleteBonus(bonus.Get<C_ObjectId>().ObjectId);
+        var holder = bonus.World.Services.Get<EntityRegistry>().GetEntity(bonus.Get<C_ParentId>().ParentId);
+        storage.DeleteBonus(bonus.Get<C_ObjectId>().ObjectId, belongsTo: holder);
         adapter.ServerSendMessage(
             DeactivateBonusNetworkMessage.Spawn().SetData(bonus.Get<C_EntityId>().EntityId, bonus.Get<C_BonusData>())
         );
     }
 
+    /// <summary>A bonus is often bought: it lands with what was paid for it.</summary>
     private void Save(Entity bonus)
     {
         if (!bonus.Has<C_UnsavableBonusTag>())
-            storage.SaveData(bonus);
+            storage.SaveBought(bonus);
     }
 }

@@ -66,7 +66,7 @@ public sealed class DailyRewardManager(
         // The premium track is bought for one cycle at a time.
         cycle.CurrentCyclePurchased = false;
         storage.SaveData(rewards);
-        storage.DeleteDayRewards();
+        storage.DeleteDayRewards(belongsTo: rewards);
         DailyRewardUtils.DestroyDayRewardEntities(world);
         RegenerateDailyRewardEntities(world);
     }

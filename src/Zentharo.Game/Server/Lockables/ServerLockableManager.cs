@@ -24,7 +24,11 @@ public sealed class ServerLockableManager : IManager
         commands.Remove<C_LockableLockState_Locked>(lockable);
         commands.Add<C_LockableLockState_Unlocked>(lockable);
         commands.Remove<C_UnlockTrackTag>(lockable);
-        storage.SaveData(lockable);
+        // The platform's payment and the opening are one change.
+        if (unlocker.IsNull)
+            storage.SaveData(lockable);
+        else
+            storage.SaveTogether(lockable, unlocker);
 
         adapter.ServerSendMessage(LockableUnlockNetworkMessage.Spawn().SetData(lockable.Get<C_EntityId>().EntityId));
         if (lockable.TryGet<C_FullIdTag>(out var tag))

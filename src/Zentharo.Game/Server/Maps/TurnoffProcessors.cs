@@ -27,7 +27,7 @@ public sealed class TurnoffLockableObjectProcessor(StorageManager storage, IServ
         if (entity.TryGet<C_UnlockerLink>(out var link))
         {
             // It goes with its object at the end of the frame, as this frame's save may still have to read it.
-            Storage.DeleteUnlocker(link.UnlockerEntity.Get<C_ObjectId>().ObjectId);
+            Storage.DeleteUnlocker(link.UnlockerEntity.Get<C_ObjectId>().ObjectId, belongsTo: entity);
             link.UnlockerEntity.Add<C_RemoveTag>();
         }
         entity.Set(new C_LockableObjectData(IsTurnedOn: false));

@@ -2,24 +2,31 @@ using Zentharo.Game.Server.Persistence.Database;
 
 namespace Zentharo.Game.Server.Persistence;
 
-// A deletion that is a step of play goes to the file with that frame's batch, though reads see it at once.
-// Whole collections are emptied immediately.
+// A deletion that is a step of play goes to the file with that frame's batch, though reads see it at once. One that
+// belongs to an entity, a record that another's change makes void, goes only with that entity's record, or once that
+// entity is gone, even when the batch is written without it. Whole collections are emptied immediately.
 public sealed partial class StorageManager
 {
-    public void DeleteUnlocker(ObjectId id) => DeleteRecord<UnlockerSerializable>(id);
+    /// <param name="belongsTo">The lockable that the platform opened, or that is taken off with it.</param>
+    public void DeleteUnlocker(ObjectId id, Entity belongsTo = default) =>
+        DeleteRecord<UnlockerSerializable>(id, belongsTo);
 
-    public void DeleteBonus(ObjectId id) => DeleteRecord<BonusSerializable>(id);
+    /// <param name="belongsTo">The entity that held the bonus.</param>
+    public void DeleteBonus(ObjectId id, Entity belongsTo = default) => DeleteRecord<BonusSerializable>(id, belongsTo);
 
-    public void DeleteQuest(ObjectId id) => DeleteRecord<QuestSerializable>(id);
+    /// <param name="belongsTo">The quest whose step the sub-quest was.</param>
+    public void DeleteQuest(ObjectId id, Entity belongsTo = default) => DeleteRecord<QuestSerializable>(id, belongsTo);
 
-    public void DeleteDayRewards() =>
-        storage.DeleteWithNextBatch(SaveCollections.Of<DayRewardSerializable>(), DocumentFilter.All);
+    /// <param name="belongsTo">The calendar whose new cycle replaces the days.</param>
+    public void DeleteDayRewards(Entity belongsTo = default) =>
+        Delete(SaveCollections.Of<DayRewardSerializable>(), DocumentFilter.All, belongsTo);
 
-    public void DeleteMap(string mapId)
+    /// <param name="belongsTo">The raid whose start or end clears the map.</param>
+    public void DeleteMap(string mapId, Entity belongsTo = default)
     {
-        storage.DeleteWithNextBatch(SaveCollections.Of<MapSerializable>(), DocumentFilter.MapNamed(mapId));
+        Delete(SaveCollections.Of<MapSerializable>(), DocumentFilter.MapNamed(mapId), belongsTo);
         foreach (var collection in SaveCollections.MapObjects)
-            storage.DeleteWithNextBatch(collection, DocumentFilter.OnMap(mapId));
+            Delete(collection, DocumentFilter.OnMap(mapId), belongsTo);
     }
 
     public void DeleteCollection<T>()
@@ -39,7 +46,7 @@ public sealed partial class StorageManager
     /// <summary>Deletes all progress. The game-time log stays.</summary>
     public void ClearStorage() => DeleteCollections(SaveCollections.Progress);
 
-    private void DeleteRecord<T>(ObjectId id)
+    private void DeleteRecord<T>(ObjectId id, Entity belongsTo)
         where T : ISerializable
     {
         // An entity that changed earlier in the frame of its removal must not bring its record back.
@@ -48,7 +55,19 @@ public sealed partial class StorageManager
             if (id.Equals(recordId))
                 marked.Remove(entity);
         }
-        storage.DeleteWithNextBatch(SaveCollections.Of<T>(), DocumentFilter.ById(id));
+        Delete(SaveCollections.Of<T>(), DocumentFilter.ById(id), belongsTo);
+    }
+
+    /// <summary>A deletion that belongs to an entity marks it, as the change that voids the record is in its own.</summary>
+    private void Delete(string collection, DocumentFilter filter, Entity belongsTo)
+    {
+        if (belongsTo.IsNull || !handlers.HasRecord(belongsTo))
+        {
+            storage.DeleteWithNextBatch(collection, filter);
+            return;
+        }
+        SaveData(belongsTo);
+        storage.DeleteWithNextBatch(collection, filter, belongsTo);
     }
 
     private void DeleteCollections(IEnumerable<string> collections) =>

@@ -8,8 +8,11 @@ namespace Zentharo.Game.Server.Persistence;
 /// <summary>
 /// The server's one way to the save. Systems mark the entities that they change, and once a frame the marked entities
 /// and the deletions asked for are written together: a save holds a whole frame or nothing of it. A record that cannot
-/// be made holds the batch back, for a few seconds at most: then the rest is written without it and without all that a
-/// transfer joined to it, so that a payment never lands apart from its goods.
+/// be made holds the batch back, for a few seconds at most, or not at all at a pause or quit: then the rest is written
+/// without it, without all that was joined to it (the two sides of a transfer, all that dealt with the god entity or was
+/// marked as bought in that frame, what was saved together with it) and without the deletions that belong to any of
+/// these. So a payment never lands apart from what the god entity gave for it or what was marked as bought with it, nor a
+/// paid platform's removal apart from the lockable that it opened.
 /// </summary>
 public sealed partial class StorageManager : IManager
 {
@@ -21,7 +24,7 @@ public sealed partial class StorageManager : IManager
     /// <summary>With the identity of each one's record, which a destroyed entity can no longer tell.</summary>
     private readonly Dictionary<Entity, ObjectId?> marked = [];
 
-    /// <summary>The pairs of entities that a transfer of the marked frames moved items between.</summary>
+    /// <summary>The pairs of entities that were changed together in the marked frames, by a transfer or otherwise.</summary>
     private readonly HashSet<(Entity, Entity)> joins = [];
     private readonly List<(Entity Entity, ISerializable Record)> records = [];
     private readonly List<(Entity Entity, Exception Failure)> failures = [];
@@ -35,6 +38,7 @@ public sealed partial class StorageManager : IManager
     private readonly DocDbSaveMechanics mechanics;
     private readonly SaveHandlers handlers;
     private readonly Action saveMarkedEntities;
+    private readonly Func<object, bool> isHeld;
     private ConfigManager? configManager;
 
     /// <summary>The one entity that traded with the god entity first in this frame, to which the others are joined.</summary>
@@ -49,6 +53,7 @@ public sealed partial class StorageManager : IManager
         mechanics = new DocDbSaveMechanics(storage, files, problems.Enqueue);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
+        isHeld = owner => owner is Entity entity && held.Contains(entity);
         storage.Replaced = WriteLiveWorld;
         storage.Opened = ReserveEntityIdsOnOpening;
         GameHost.Current.Quitting += OnQuit;
@@ -126,17 +131,31 @@ public sealed partial class StorageManager : IManager
     /// Marks both sides of a transfer, which must reach the file together. The god entity holds nothing that is saved:
     /// what it gives or takes in one frame joins the entities that it deals with in that frame.
     /// </summary>
-    public void SaveTransfer(Entity source, Entity target)
+    public void SaveTransfer(Entity source, Entity target) => SaveTogether(source, target);
+
+    /// <summary>
+    /// Marks two entities that were changed as one, such as a lockable and the platform that paid for it: neither
+    /// reaches the file without the other.
+    /// </summary>
+    public void SaveTogether(Entity one, Entity other)
     {
-        SaveData(source);
-        SaveData(target);
-        var (isGodSource, isGodTarget) = (source.Has<C_GodTag>(), target.Has<C_GodTag>());
-        if (isGodSource == isGodTarget)
-            joins.Add((source, target));
-        else if (godPartner.IsNull || godPartner.IsDestroyed)
-            godPartner = isGodSource ? target : source;
+        SaveData(one);
+        SaveData(other);
+        var (isGodOne, isGodOther) = (one.Has<C_GodTag>(), other.Has<C_GodTag>());
+        if (isGodOne == isGodOther)
+            joins.Add((one, other));
         else
-            joins.Add((godPartner, isGodSource ? target : source));
+            JoinToGod(isGodOne ? other : one);
+    }
+
+    /// <summary>
+    /// Marks what a payment to the god entity bought, such as a bonus or a raid's revival: it reaches the file with all
+    /// that dealt with the god entity in this frame, the payment among them, which a transfer alone would not join.
+    /// </summary>
+    public void SaveBought(Entity goods)
+    {
+        SaveData(goods);
+        JoinToGod(goods);
     }
 
     /// <summary>
@@ -221,6 +240,14 @@ public sealed partial class StorageManager : IManager
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>
     public void ResetSave() => StartOver(files.CreateEmpty);
 
+    private void JoinToGod(Entity partner)
+    {
+        if (godPartner.IsNull || godPartner.IsDestroyed)
+            godPartner = partner;
+        else
+            joins.Add((godPartner, partner));
+    }
+
     private void WriteBatch() => WriteBatch(isLast: false);
 
     /// <param name="isLast">The program may end before another frame, so what can be written is written at once.</param>
@@ -244,7 +271,7 @@ public sealed partial class StorageManager : IManager
             TellHold();
         }
 
-        storage.InTransaction(saveMarkedEntities);
+        storage.InTransaction(saveMarkedEntities, isHeld);
         if (held.Count == 0)
         {
             marked.Clear();

@@ -32,7 +32,7 @@ public abstract class S_FinishRaid(
                 ReportFinish(raid, level, state);
 
             storage.SaveData(raid.Set(new C_RaidState(RaidState.Finished)));
-            storage.DeleteMap(level.Map.Id);
+            storage.DeleteMap(level.Map.Id, belongsTo: raid);
             if (withRedirect)
             {
                 adapter.ServerSendMessage(

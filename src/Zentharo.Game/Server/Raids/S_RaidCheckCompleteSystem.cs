@@ -118,7 +118,7 @@ public sealed class S_RaidCheckCompleteSystem(
             raids.Set(bonus);
         else
             raids.Add(bonus);
-        Storage.SaveData(raids);
+        Storage.SaveBought(raids);
     }
 
     private void CollectRaidReward()

@@ -77,7 +77,7 @@ public sealed class S_RaidPrepareAndStart(
     private void Start(Entity raid, C_RaidLevelConfig level, StartRaidMapRequestNetworkMessage request)
     {
         var mapId = level.Config.Map.Id;
-        storage.DeleteMap(mapId);
+        storage.DeleteMap(mapId, belongsTo: raid);
         Commands.Add(raid, new C_RaidLevelLocator(level.Locator));
         Commands.Add(raid, new C_MainMapId(World.Singleton<C_CurrentMapConfig>().MapConfig.Id));
         raid.Set(new C_RaidState(RaidState.InProgress));

@@ -10,7 +10,7 @@ public static class ServerSkinUtils
         var hero = world.Single<C_HeroTag>();
         skins.Get<C_Skins>().Ids.Add(skin.Id);
         hero.Get<C_Inventory>().Inventory.AddItem(ItemType.Skin, skin.Id);
-        services.Get<StorageManager>().SaveData(skins);
+        services.Get<StorageManager>().SaveTogether(skins, hero);
         services.Get<IServerAdapter>().ServerSendMessage(PurchasedSkinNetworkMessage.Spawn().SetData(skin.Id));
 
         foreach (var bonus in skin.Bonuses)

@@ -53,7 +53,7 @@ public sealed class S_TimeRiftBonuses(
         bonuses.AddBonusToEntity(hero, data, needSync: true);
 
         feature.CurrentBonusTiers[type] = tier;
-        storage.SaveData(timeRift);
+        storage.SaveBought(timeRift);
         adapter.ServerSendMessage(TimeRiftSetBonusTierNetworkMessage.Spawn().SetData(type, tier));
     }
 }

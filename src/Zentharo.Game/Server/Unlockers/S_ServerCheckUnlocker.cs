@@ -69,6 +69,6 @@ public sealed class S_ServerCheckUnlocker(
             return;
 
         lockables.Unlock(Commands, unlocker, lockable);
-        storage.DeleteUnlocker(unlocker.Get<C_ObjectId>().ObjectId);
+        storage.DeleteUnlocker(unlocker.Get<C_ObjectId>().ObjectId, belongsTo: lockable);
     }
 }

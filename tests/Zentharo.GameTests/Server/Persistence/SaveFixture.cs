@@ -94,7 +94,13 @@ public abstract class SaveFixture : IDisposable
 
     /// <summary>What a kill at this moment would leave of a kind of record, in the save or in another file.</summary>
     protected T? OnDisk<T>(string? path = null)
-        where T : class, ISerializable
+        where T : class, ISerializable => FromCopy(path, db => db.First<T>());
+
+    /// <summary>How many records of a kind a kill at this moment would leave in the save.</summary>
+    protected int CountOnDisk<T>()
+        where T : ISerializable => FromCopy(null, db => db.Find(SaveCollections.Of<T>(), DocumentFilter.All).Count());
+
+    private TResult FromCopy<TResult>(string? path, Func<SaveDatabase, TResult> read)
     {
         path ??= SavePath;
         var copy = Path.Combine(Folder, $"{Guid.NewGuid():N}.db");
@@ -102,7 +108,7 @@ public abstract class SaveFixture : IDisposable
         if (File.Exists(SaveDatabase.LogPathOf(path)))
             File.Copy(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(copy));
         using var db = SaveDatabase.ConnectDb(copy);
-        return db.First<T>();
+        return read(db);
     }
 
     protected int? CounterOnDisk(string? path = null) => OnDisk<TimerRewardSerializable>(path)?.CurrentIndex;

@@ -124,6 +124,81 @@ public sealed class SaveStepTests : SaveFixture
         Assert.Empty(TakeProblems());
     }
 
+    [Theory]
+    [InlineData("given by the god entity")]
+    [InlineData("bought")]
+    [InlineData("bought before the payment")]
+    [InlineData("changed with the payer")]
+    public void A_payment_to_the_god_entity_is_held_with_the_goods_of_its_frame_that_cannot_be_saved(string goods)
+    {
+        var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var god = World.Create("God").Add<C_GodTag>();
+        var hero = Counter(1);
+        if (goods == "bought before the payment")
+            Storage.SaveBought(skins);
+        Storage.SaveTransfer(hero, god);
+        if (goods == "given by the god entity")
+            Storage.SaveTransfer(god, skins);
+        else if (goods == "bought")
+            Storage.SaveBought(skins);
+        else if (goods == "changed with the payer")
+            Storage.SaveTogether(skins, hero);
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        Assert.Equal(0, CounterOnDisk());
+        Assert.Null(OnDisk<SkinsSerializable>());
+        AssertErrors("Entity Skins cannot be saved");
+
+        skins.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.Equal(1, CounterOnDisk());
+        Assert.NotNull(OnDisk<SkinsSerializable>());
+    }
+
+    [Fact]
+    public void A_deletion_that_belongs_to_an_entity_is_held_with_it_and_others_are_not()
+    {
+        // The owner's record cannot be made until it gets the identity that the record needs.
+        var owner = World.Create("Owner").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var (unlocker, quest, bonus) = (new UnlockerSerializable(), new QuestSerializable(), new BonusSerializable());
+        foreach (ISerializable record in (ISerializable[])[unlocker, quest, bonus, new DayRewardSerializable()])
+            Storage.SaveSerializable(record);
+        Storage.LoadWorld("raid");
+        Storage.SaveSerializable(new HexSerializable { MapId = "raid", HexId = 1 });
+
+        Storage.DeleteUnlocker(unlocker.ObjectId, belongsTo: owner);
+        Storage.DeleteQuest(quest.ObjectId, belongsTo: owner);
+        Storage.DeleteBonus(bonus.ObjectsId, belongsTo: owner);
+        Storage.DeleteMap("raid", belongsTo: owner);
+        Storage.DeleteDayRewards();
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        AssertErrors("Entity Owner cannot be saved");
+        // A map entered meanwhile writes records of its own beside those that wait.
+        Storage.SaveSerializable(new UnlockerSerializable { MapId = "next" });
+
+        Assert.Null(OnDisk<DayRewardSerializable>());
+        Assert.Equal(2, CountOnDisk<UnlockerSerializable>());
+        Assert.NotNull(OnDisk<QuestSerializable>());
+        Assert.NotNull(OnDisk<BonusSerializable>());
+        Assert.NotNull(OnDisk<HexSerializable>());
+        Assert.NotNull(OnDisk<MapSerializable>());
+        Assert.Empty(Storage.LoadQuests());
+        Assert.Empty(Storage.LoadBonuses());
+        Assert.Empty(Storage.LoadWorld("raid").HexesByHexId);
+
+        owner.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.NotNull(OnDisk<SkinsSerializable>());
+        Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
+        Assert.Null(OnDisk<QuestSerializable>());
+        Assert.Null(OnDisk<BonusSerializable>());
+        Assert.Null(OnDisk<HexSerializable>());
+    }
+
     [Fact]
     public void A_record_that_fails_for_a_frame_holds_the_batch_again_after_a_whole_one()
     {

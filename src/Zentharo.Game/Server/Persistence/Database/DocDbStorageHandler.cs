@@ -16,7 +16,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         (int)GameTimeType.SaveTime
     );
 
-    private readonly List<SaveChange> heldDeletions = [];
+    // Each with what it belongs to, if anything: such a deletion waits for a transaction that writes its owner.
+    private readonly List<(SaveChange Change, object? Owner)> heldDeletions = [];
 
     // Those of the indexed collections that have their index in the open file.
     private HashSet<string> indexed = [];
@@ -118,7 +119,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         if (delayedSaves.Count == 0 && heldDeletions.Count == 0)
             return documents;
 
-        foreach (var change in delayedSaves.Concat(heldDeletions).Where(change => change.Collection == collection))
+        var changes = delayedSaves.Concat(heldDeletions.Select(deletion => deletion.Change));
+        foreach (var change in changes.Where(change => change.Collection == collection))
         {
             documents.RemoveAll(change.Filter.Matches);
             if (change.Document is { } document && filter.Matches(document))
@@ -162,24 +164,28 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         ForgetSaveTimeOnChangeOf(change.Collection);
         // A deletion asked for earlier must not overtake this change.
         if (HasHeldDeletions)
-            ReleaseDeletionsOf(change.Collection);
+            ReleaseDeletionsOf(change);
         delayedSaves.Add(change);
         WasSaveFromLastBackup = true;
         FlushUnlessResting();
     }
 
     /// <summary>Holds a deletion back for the next transaction, which saves whatever takes the record's place.</summary>
-    public void DeleteWithNextBatch(string collection, DocumentFilter filter)
+    /// <param name="owner">
+    /// What the deletion belongs to: it then waits for a transaction that does not hold its owner back.
+    /// </param>
+    public void DeleteWithNextBatch(string collection, DocumentFilter filter, object? owner = null)
     {
         ForgetSaveTimeOnChangeOf(collection);
-        if (isInTransaction)
+        if (isInTransaction && owner is null)
             Write(SaveChange.Delete(collection, filter));
         else
-            heldDeletions.Add(SaveChange.Delete(collection, filter));
+            heldDeletions.Add((SaveChange.Delete(collection, filter), owner));
     }
 
     /// <summary>Writes the held deletions and all that the action changes as one. If it throws, nothing is changed.</summary>
-    public void InTransaction(Action changes)
+    /// <param name="isHeldBack">The owners whose deletions stay held, as what they belong to is not written.</param>
+    public void InTransaction(Action changes, Func<object, bool>? isHeldBack = null)
     {
         if (isInTransaction)
         {
@@ -188,9 +194,16 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
 
         var earlierCount = delayedSaves.Count;
-        SaveChange[] deletions = [.. heldDeletions];
-        delayedSaves.AddRange(deletions);
+        (SaveChange, object?)[] deletions = [.. heldDeletions];
         heldDeletions.Clear();
+        foreach (var deletion in deletions)
+        {
+            if (deletion.Item2 is { } owner && isHeldBack?.Invoke(owner) == true)
+                heldDeletions.Add(deletion);
+            else
+                delayedSaves.Add(deletion.Item1);
+        }
+        var writtenCount = delayedSaves.Count - earlierCount;
         isInTransaction = true;
         try
         {
@@ -199,6 +212,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         catch
         {
             delayedSaves.RemoveRange(earlierCount, delayedSaves.Count - earlierCount);
+            heldDeletions.Clear();
             heldDeletions.AddRange(deletions);
             throw;
         }
@@ -206,7 +220,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         {
             isInTransaction = false;
         }
-        WasSaveFromLastBackup |= deletions.Length > 0;
+        WasSaveFromLastBackup |= writtenCount > 0;
         FlushUnlessResting();
     }
 
@@ -342,10 +356,22 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             saveTimeEntry = null;
     }
 
-    private void ReleaseDeletionsOf(string collection)
+    /// <summary>
+    /// Releases the held deletions that the change must follow. One that belongs to something else waits on while the
+    /// change touches no document that it selects.
+    /// </summary>
+    private void ReleaseDeletionsOf(SaveChange change)
     {
-        delayedSaves.AddRange(heldDeletions.Where(deletion => deletion.Collection == collection));
-        heldDeletions.RemoveAll(deletion => deletion.Collection == collection);
+        bool MustGoFirst((SaveChange Change, object? Owner) deletion) =>
+            deletion.Change.Collection == change.Collection
+            && (
+                deletion.Owner is null
+                || change.Document is not { } document
+                || deletion.Change.Filter.Matches(document)
+            );
+
+        delayedSaves.AddRange(heldDeletions.Where(MustGoFirst).Select(deletion => deletion.Change));
+        heldDeletions.RemoveAll(MustGoFirst);
     }
 
     /// <summary>Keeps the last change of each document, so that a long outage does not fill the memory.</summary>

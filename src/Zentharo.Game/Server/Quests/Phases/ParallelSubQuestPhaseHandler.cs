@@ -40,7 +40,7 @@ public sealed class ParallelSubQuestPhaseHandler(ServerQuestManager quests, Stor
     {
         foreach (var element in SubQuests)
         {
-            storage.DeleteQuest(element.SubQuest.Get<C_ObjectId>().ObjectId);
+            storage.DeleteQuest(element.SubQuest.Get<C_ObjectId>().ObjectId, belongsTo: Quest);
             element.SubQuest.Destroy();
         }
         SubQuests.Clear();
