@@ -9,7 +9,6 @@ namespace Zentharo.Game.UI.Contracts;
 public abstract class ContractUIPanelView : Widget
 {
     private readonly CompositeDisposable subscriptions = [];
-    private readonly List<Rect> hudBoxes = [];
     private readonly ClearPlacement placement = new();
     private Inventory? heroInventory;
 
@@ -36,7 +35,7 @@ public abstract class ContractUIPanelView : Widget
     public Node? ViewCanvas { get; set; }
 
     /// <summary>What the card keeps clear of while it is open.</summary>
-    public Node? Hud { get; set; }
+    public HudFootprint? Hud { get; set; }
 
     public bool IsOpen { get; private set; }
 
@@ -169,7 +168,8 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
-    /// screen and clear of the HUD.
+    /// screen and clear of the HUD. The place is searched for again only when the card, its point, the HUD or the
+    /// screen has changed since the last.
     /// </summary>
     private void PlaceOver(Vector2 point)
     {
@@ -182,10 +182,8 @@ public abstract class ContractUIPanelView : Widget
             return;
 
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
-        hudBoxes.Clear();
-        if (Hud != null)
-            ScreenFootprint.Measure(Hud, hudBoxes);
-        var shift = placement.Shift(full, hudBoxes, new Rect(Vector2.Zero, Screen.Size));
+        var hud = Hud?.Boxes ?? [];
+        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size));
         Node.Position = new Vector3(point + shift, 0);
     }
 

@@ -1,6 +1,10 @@
 namespace Zentharo.Game.UI.Signs;
 
-/// <summary>Finds the place nearest a wished one where a box lies inside the screen and clear of other boxes.</summary>
+/// <summary>
+/// Finds the place nearest a wished one where a box lies inside the screen and clear of other boxes. The search tries
+/// every pair of edges against every box, so its last answer is kept, and given again while the box, the other boxes
+/// and the screen stay as they were.
+/// </summary>
 public sealed class ClearPlacement
 {
     private static readonly Comparison<float> Nearest = (a, b) => MathF.Abs(a).CompareTo(MathF.Abs(b));
@@ -8,8 +12,17 @@ public sealed class ClearPlacement
     private readonly List<float> shiftsX = [];
     private readonly List<float> shiftsY = [];
 
+    // What the last answer was worked out from.
+    private readonly List<Rect> lastObstacles = [];
+    private Rect lastBox,
+        lastScreen;
+    private Vector2? lastShift;
+
     /// <summary>Pixels kept from the screen's edges and from each obstacle.</summary>
     public float Margin { get; init; } = 8;
+
+    /// <summary>How many times a place has been searched for, rather than the last one given again.</summary>
+    public int Searches { get; private set; }
 
     /// <summary>
     /// How far to move <paramref name="box"/> so that it is clear of <paramref name="obstacles"/> and inside
@@ -17,6 +30,20 @@ public sealed class ClearPlacement
     /// </summary>
     public Vector2 Shift(Rect box, IReadOnlyList<Rect> obstacles, Rect screen)
     {
+        if (lastShift is { } kept && box == lastBox && screen == lastScreen && IsLast(obstacles))
+            return kept;
+
+        var best = Search(box, obstacles, screen);
+        (lastBox, lastScreen, lastShift) = (box, screen, best);
+        lastObstacles.Clear();
+        for (var i = 0; i < obstacles.Count; i++)
+            lastObstacles.Add(obstacles[i]);
+        return best;
+    }
+
+    private Vector2 Search(Rect box, IReadOnlyList<Rect> obstacles, Rect screen)
+    {
+        Searches++;
         var inside = Inside(box, screen);
         CollectShifts(box, obstacles, screen, inside);
 
@@ -36,6 +63,18 @@ public sealed class ClearPlacement
             }
         }
         return best;
+    }
+
+    private bool IsLast(IReadOnlyList<Rect> obstacles)
+    {
+        if (obstacles.Count != lastObstacles.Count)
+            return false;
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            if (obstacles[i] != lastObstacles[i])
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The moves that bring an edge of the box against the screen's edge or an obstacle's, nearest first.</summary>
