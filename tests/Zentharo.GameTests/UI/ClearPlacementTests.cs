@@ -36,4 +36,27 @@ public sealed class ClearPlacementTests
         Assert.Equal(shiftX, shift.X, 0.01f);
         Assert.Equal(shiftY, shift.Y, 0.01f);
     }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("box")]
+    [InlineData("obstacle")]
+    [InlineData("screen")]
+    public void The_last_place_is_given_again_until_the_box_the_obstacles_or_the_screen_change(string change)
+    {
+        var (placement, box, hud, screen) = (new ClearPlacement(), new Rect(200, 820, 200, 100), Hud.ToArray(), Screen);
+        placement.Shift(box, hud, screen);
+
+        // The same list of obstacles, changed in place, as a HUD measured again into it would be.
+        if (change == "box")
+            box = box with { Y = 850 };
+        else if (change == "obstacle")
+            hud[0] = hud[0] with { Y = 860 };
+        else if (change == "screen")
+            screen = screen with { Height = 900 };
+        var shift = placement.Shift(box, hud, screen);
+
+        Assert.Equal(change == "nothing" ? 1 : 2, placement.Searches);
+        Assert.Equal(new ClearPlacement().Shift(box, hud, screen), shift);
+    }
 }

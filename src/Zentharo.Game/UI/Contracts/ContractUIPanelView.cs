@@ -39,6 +39,9 @@ public abstract class ContractUIPanelView : Widget
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>How many times the card's place has been searched for: a frame that changes nothing it stands on adds none.</summary>
+    public int PlaceSearches => placement.Searches;
+
     public ContractConfig Contract { get; private set; } = new();
 
     protected static SettingsManager Settings => ManagerFactory.GetManager<SettingsManager>();
