@@ -171,23 +171,35 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
-    /// screen and clear of the HUD. The place is searched for again only when the card, its point, the HUD or the
-    /// screen has changed since the last.
+    /// screen and clear of the HUD. The card is measured where it stands, so that a card that stays put is not moved
+    /// back and forth in every frame, and the place is searched for again only when the card, its point, the HUD or the
+    /// screen has changed.
     /// </summary>
     private void PlaceOver(Vector2 point)
     {
+        if (Node.Position.Z != 0)
+            Node.Position = new Vector3(point, 0);
         var scale = Node.LocalScale;
         Node.LocalScale = Vector3.One;
-        Node.Position = new Vector3(point, 0);
         var card = ScreenFootprint.Measure(Node);
         Node.LocalScale = scale;
-        if (card is not { } box)
+        if (card is not { } measured)
             return;
 
+        // Its box goes with its node. Snapped to a fraction of a pixel, so that rounding in the move does not count as
+        // a change of the card.
+        var box = Snapped(new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size));
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
-        var hud = Hud?.Boxes ?? [];
+        var hud = Hud is { } footprint ? footprint.Boxes : default;
         var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size));
         Node.Position = new Vector3(point + shift, 0);
+    }
+
+    private static Rect Snapped(Rect box)
+    {
+        static float Snap(float pixels) => MathF.Round(pixels * 64) / 64;
+
+        return new(Snap(box.X), Snap(box.Y), Snap(box.Width), Snap(box.Height));
     }
 
     private void Hide()

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zentharo.Game.UI.Signs;
 
 /// <summary>
@@ -11,13 +13,13 @@ public sealed class HudFootprint(Node hud)
     private bool measured;
 
     /// <summary>The boxes of the last measure, or of one made now if there was none.</summary>
-    public IReadOnlyList<Rect> Boxes
+    public ReadOnlySpan<Rect> Boxes
     {
         get
         {
             if (!measured)
                 Measure();
-            return boxes;
+            return CollectionsMarshal.AsSpan(boxes);
         }
     }
 
