@@ -85,10 +85,13 @@ public sealed class ClearPlacementTests
         var placement = new ClearPlacement();
         Assert.Equal(new Vector2(38, 0), placement.Shift(Box, Large, Screen));
 
-        var shifts = Enumerable.Range(0, 20).Select(_ => placement.Shift(Box, Small, Screen)).ToList();
+        var shifts = Enumerable.Range(0, 100).Select(_ => placement.Shift(Box, Small, Screen)).ToList();
 
-        Assert.All(shifts.Take(15), shift => Assert.Equal(new Vector2(38, 0), shift));
-        Assert.All(shifts.Skip(15), shift => Assert.Equal(Vector2.Zero, shift));
+        // Kept for a moment, then moved back once.
+        var back = shifts.IndexOf(Vector2.Zero);
+        Assert.True(back > 10, $"moved back after {back} calls");
+        Assert.All(shifts.Take(back), shift => Assert.Equal(new Vector2(38, 0), shift));
+        Assert.All(shifts.Skip(back), shift => Assert.Equal(Vector2.Zero, shift));
         Assert.Equal(2, placement.Searches);
     }
 }

@@ -39,7 +39,7 @@ public abstract class ContractUIPanelView : Widget
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>How many times the card's place has been searched for: a frame that changes nothing it stands on adds none.</summary>
+    /// <summary>How many times the card's place has been searched for, rather than the last one kept.</summary>
     public int PlaceSearches => placement.Searches;
 
     public ContractConfig Contract { get; private set; } = new();
@@ -172,8 +172,8 @@ public abstract class ContractUIPanelView : Widget
     /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
     /// screen and clear of the HUD. The card is measured where it stands, so that a card that stays put is not moved
-    /// back and forth in every frame, and the place is searched for again only when the card, its point, the HUD or the
-    /// screen has changed.
+    /// back and forth in every frame. Its place is searched for again when the card, its point or the screen changes,
+    /// and when the HUD comes onto it or has settled after leaving it more room.
     /// </summary>
     private void PlaceOver(Vector2 point)
     {

@@ -11,8 +11,11 @@ namespace Zentharo.Game.UI.Signs;
 /// </summary>
 public sealed class ClearPlacement
 {
-    /// <summary>For how many calls boxes that left room must stand still before the room is taken.</summary>
-    private const int SteadyCalls = 15;
+    /// <summary>
+    /// For how many calls, a second of frames, boxes that left room must stand still before the room is taken: longer
+    /// than the rests between a button's beats.
+    /// </summary>
+    private const int SteadyCalls = 60;
 
     private static readonly Comparison<float> Nearest = (a, b) => MathF.Abs(a).CompareTo(MathF.Abs(b));
     private static readonly Comparison<Rect> Largest = (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height);
