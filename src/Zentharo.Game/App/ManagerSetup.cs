@@ -37,7 +37,7 @@ internal static class ManagerSetup
         var joystick = new JoystickService();
         var ui = GetManager<UIManager>();
         ui.Init(scene);
-        GameHost.Current.AddStep(FramePhase.Layout, new SignLayout(scene.Hud, scene.OverlayWorldUI).Arrange);
+        GameHost.Current.AddStep(FramePhase.Layout, new SignLayout(scene.HudFootprint, scene.OverlayWorldUI).Arrange);
         GetManager<ApplicationPauseStatusManager>().Init();
         GetManager<ClientStatisticsManager>();
         var localization = GetManager<LocalizationManager>();

@@ -11,6 +11,9 @@ public sealed class SceneObjectsRegistry
     public required PrefabPoolInstaller PrefabPoolInstaller { get; init; }
     public required JoystickInputController JoystickInputController { get; init; }
     public required RectNode Hud { get; init; }
+
+    /// <summary>The HUD's boxes on the screen, measured once a frame for all that keeps clear of the HUD.</summary>
+    public UI.Signs.HudFootprint HudFootprint => field ??= new(Hud);
     public required CanvasGroup HudCanvasGroup { get; init; }
     public required UI.Dialogs.DialogViewController DialogView { get; init; }
     public required RectNode OverlayWorldUI { get; init; }

@@ -1,5 +1,6 @@
 using Zentharo.Game.UI.Inventories;
 using Zentharo.Game.UI.Shops;
+using Zentharo.Game.UI.Signs;
 
 namespace Zentharo.PlayTests.Contracts;
 
@@ -112,6 +113,52 @@ public sealed class MachineTests
         game.Restart();
         Assert.Equal(1, game.Entity("workbench").Get<C_CurrentContract>().Idx);
         Assert.Equal([0, 1], game.HeroInventory.GetTiersForItem(ItemType.Axe));
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("hud")]
+    [InlineData("screen")]
+    [InlineData("anchor")]
+    public void An_open_card_is_placed_again_only_when_the_hud_the_screen_or_its_anchor_changes(string change)
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var converter = game.Entity("converter");
+        var card = ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        game.Run(1);
+        var (searches, place, box) = (
+            card.PlaceSearches,
+            card.Node.Position,
+            ScreenFootprint.Measure(card.Node)!.Value
+        );
+
+        // A small part of the HUD laid over the card's middle.
+        var part = game
+            .SceneObjects.Hud.GetAllInChildren<Graphic>()
+            .First(graphic => graphic.Node.ActiveInHierarchy && graphic.RectNode.ScreenRect.Width is > 10 and < 80)
+            .RectNode;
+        switch (change)
+        {
+            case "hud":
+                part.Position += new Vector3(box.Center - part.ScreenRect.Center, 0);
+                break;
+            case "screen":
+                Screen.Resize(Screen.Width - 120, Screen.Height);
+                break;
+            case "anchor":
+                card.Anchor.Position += Camera.Main!.Node.Right * 0.5f;
+                break;
+        }
+        game.Step(30);
+
+        var now = ScreenFootprint.Measure(card.Node)!.Value;
+        Assert.Equal(change == "nothing", card.PlaceSearches == searches);
+        Assert.Equal(change == "nothing", card.Node.Position == place);
+        Assert.True(now.X >= 0 && now.XMax <= Screen.Width, $"{now} leaves the screen");
+        if (change == "hud")
+            Assert.False(ScreenFootprint.Overlap(now, part.ScreenRect), $"{now} lies on the HUD's {part.ScreenRect}");
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public abstract class ContractProviderUIController : WorldUIController
         Provider = provider;
         purchase = new ResourcePurchase(provider, PurchaseSource);
         var scene = Services.Get<SceneObjectsRegistry>();
-        (Panel.ViewCanvas, Panel.Hud) = (scene.OverlayWorldUI, scene.Hud);
+        (Panel.ViewCanvas, Panel.Hud) = (scene.OverlayWorldUI, scene.HudFootprint);
         RegisterRaycaster();
         ShowContract();
         Follow<C_ResourcePurchasing>(() => Panel.DisplayResourcePurchasingData(Provider.Get<C_ResourcePurchasing>()));

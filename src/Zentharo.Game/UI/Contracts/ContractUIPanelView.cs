@@ -9,7 +9,6 @@ namespace Zentharo.Game.UI.Contracts;
 public abstract class ContractUIPanelView : Widget
 {
     private readonly CompositeDisposable subscriptions = [];
-    private readonly List<Rect> hudBoxes = [];
     private readonly ClearPlacement placement = new();
     private Inventory? heroInventory;
 
@@ -36,9 +35,12 @@ public abstract class ContractUIPanelView : Widget
     public Node? ViewCanvas { get; set; }
 
     /// <summary>What the card keeps clear of while it is open.</summary>
-    public Node? Hud { get; set; }
+    public HudFootprint? Hud { get; set; }
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>How many times the card's place has been searched for, rather than the last one kept.</summary>
+    public int PlaceSearches => placement.Searches;
 
     public ContractConfig Contract { get; private set; } = new();
 
@@ -169,24 +171,35 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
-    /// screen and clear of the HUD.
+    /// screen and clear of the HUD. The card is measured where it stands, so that a card that stays put is not moved
+    /// back and forth in every frame. Its place is searched for again when the card, its point or the screen changes,
+    /// and when the HUD comes onto it or has settled after leaving it more room.
     /// </summary>
     private void PlaceOver(Vector2 point)
     {
+        if (Node.Position.Z != 0)
+            Node.Position = new Vector3(point, 0);
         var scale = Node.LocalScale;
         Node.LocalScale = Vector3.One;
-        Node.Position = new Vector3(point, 0);
         var card = ScreenFootprint.Measure(Node);
         Node.LocalScale = scale;
-        if (card is not { } box)
+        if (card is not { } measured)
             return;
 
+        // Its box goes with its node. Snapped to a fraction of a pixel, so that rounding in the move does not count as
+        // a change of the card.
+        var box = Snapped(new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size));
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
-        hudBoxes.Clear();
-        if (Hud != null)
-            ScreenFootprint.Measure(Hud, hudBoxes);
-        var shift = placement.Shift(full, hudBoxes, new Rect(Vector2.Zero, Screen.Size));
+        var hud = Hud is { } footprint ? footprint.Boxes : default;
+        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size));
         Node.Position = new Vector3(point + shift, 0);
+    }
+
+    private static Rect Snapped(Rect box)
+    {
+        static float Snap(float pixels) => MathF.Round(pixels * 64) / 64;
+
+        return new(Snap(box.X), Snap(box.Y), Snap(box.Width), Snap(box.Height));
     }
 
     private void Hide()

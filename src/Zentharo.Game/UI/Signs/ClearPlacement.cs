@@ -1,45 +1,183 @@
+using System.Runtime.InteropServices;
+
 namespace Zentharo.Game.UI.Signs;
 
-/// <summary>Finds the place nearest a wished one where a box lies inside the screen and clear of other boxes.</summary>
+/// <summary>
+/// Finds the place nearest a wished one where a box lies inside the screen and clear of other boxes. The search tries
+/// every pair of edges against the boxes, so its answer is kept while the box and the screen stay as they were. Boxes
+/// that change call for a new search at once when they come onto the box where it stands, and otherwise once they have
+/// stood still for a moment: a button that beats beside the box then pushes it away once, to where its largest beat
+/// leaves room, instead of in every frame.
+/// </summary>
 public sealed class ClearPlacement
 {
+    /// <summary>
+    /// For how many calls, a second of frames, boxes that left room must stand still before the room is taken: longer
+    /// than the rests between a button's beats.
+    /// </summary>
+    private const int SteadyCalls = 60;
+
     private static readonly Comparison<float> Nearest = (a, b) => MathF.Abs(a).CompareTo(MathF.Abs(b));
+    private static readonly Comparison<Rect> Largest = (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height);
 
     private readonly List<float> shiftsX = [];
     private readonly List<float> shiftsY = [];
+    private readonly List<Rect> bySize = [];
+    private readonly List<Rect> outermost = [];
+    private readonly List<Rect> across = [];
+
+    // What the last answer was worked out from, and whether it found a clear place.
+    private readonly List<Rect> searched = [];
+    private Rect lastBox,
+        lastScreen;
+    private Vector2? lastShift;
+    private bool wasClear;
+
+    // The boxes of the last call, and for how many calls since they have stood as they are.
+    private readonly List<Rect> seen = [];
+    private int steadyCalls;
 
     /// <summary>Pixels kept from the screen's edges and from each obstacle.</summary>
     public float Margin { get; init; } = 8;
+
+    /// <summary>How many times a place has been searched for, rather than the last one given again.</summary>
+    public int Searches { get; private set; }
 
     /// <summary>
     /// How far to move <paramref name="box"/> so that it is clear of <paramref name="obstacles"/> and inside
     /// <paramref name="screen"/>; the least move that does, or one that keeps it on the screen if none does.
     /// </summary>
-    public Vector2 Shift(Rect box, IReadOnlyList<Rect> obstacles, Rect screen)
+    public Vector2 Shift(Rect box, ReadOnlySpan<Rect> obstacles, Rect screen)
     {
-        var inside = Inside(box, screen);
-        CollectShifts(box, obstacles, screen, inside);
+        steadyCalls = AreSame(obstacles, seen) ? steadyCalls + 1 : 0;
+        if (steadyCalls == 0)
+            Copy(obstacles, seen);
+        if (lastShift is { } kept && box == lastBox && screen == lastScreen && !CallsForSearch(box, kept, obstacles))
+            return kept;
 
-        var (best, bestDistance) = (inside, float.MaxValue);
-        foreach (var x in shiftsX)
-        {
-            if (MathF.Abs(x) >= bestDistance)
-                break;
-            foreach (var y in shiftsY)
-            {
-                var distance = MathF.Sqrt(x * x + y * y);
-                if (distance >= bestDistance)
-                    break;
-                var moved = box with { X = box.X + x, Y = box.Y + y };
-                if (Contains(screen, moved) && IsClear(moved, obstacles))
-                    (best, bestDistance) = (new(x, y), distance);
-            }
-        }
+        var (best, clear) = Search(box, obstacles, screen);
+        (lastBox, lastScreen, lastShift, wasClear) = (box, screen, best, clear);
+        Copy(obstacles, searched);
         return best;
     }
 
+    /// <summary>Whether obstacles that changed since the last search came onto the box, or have left room and settled.</summary>
+    private bool CallsForSearch(Rect box, Vector2 kept, ReadOnlySpan<Rect> obstacles)
+    {
+        if (AreSame(obstacles, searched))
+            return false;
+        if (steadyCalls >= SteadyCalls)
+            return true;
+        var placed = box with { X = box.X + kept.X, Y = box.Y + kept.Y };
+        for (var i = 0; i < obstacles.Length && wasClear; i++)
+        {
+            if (ScreenFootprint.Overlap(placed, obstacles[i], 1 - Margin))
+                return true;
+        }
+        return false;
+    }
+
+    // Compared as they lie in memory: a difference that compares equal as numbers, such as -0 and 0, only costs a
+    // search more.
+    private static bool AreSame(ReadOnlySpan<Rect> obstacles, List<Rect> kept) =>
+        MemoryMarshal.AsBytes(obstacles).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(kept)));
+
+    private static void Copy(ReadOnlySpan<Rect> obstacles, List<Rect> to)
+    {
+        to.Clear();
+        to.AddRange(obstacles);
+    }
+
+    /// <summary>
+    /// Tries the moves nearest first. A move across is checked against the screen's sides once, and keeps the boxes
+    /// that it overlaps across, so that each move up or down is checked only against those.
+    /// </summary>
+    private (Vector2 Shift, bool IsClear) Search(Rect box, ReadOnlySpan<Rect> obstacles, Rect screen)
+    {
+        Searches++;
+        var inside = Inside(box, screen);
+        CollectShifts(box, obstacles, screen, inside);
+        CollectOutermost(obstacles);
+
+        var gap = 1 - Margin;
+        var (best, bestDistance) = (inside, float.MaxValue);
+        for (var i = 0; i < shiftsX.Count; i++)
+        {
+            var x = shiftsX[i];
+            if (MathF.Abs(x) >= bestDistance)
+                break;
+            var (left, right) = (box.X + x, box.X + x + box.Width);
+            if (left < screen.X + Margin - 0.5f || right > screen.XMax - Margin + 0.5f)
+                continue;
+            across.Clear();
+            foreach (var obstacle in outermost)
+            {
+                if (left + gap < obstacle.XMax && obstacle.X + gap < right)
+                    across.Add(obstacle);
+            }
+            for (var j = 0; j < shiftsY.Count; j++)
+            {
+                var y = shiftsY[j];
+                var distance = MathF.Sqrt(x * x + y * y);
+                if (distance >= bestDistance)
+                    break;
+                var (bottom, top) = (box.Y + y, box.Y + y + box.Height);
+                if (
+                    bottom >= screen.Y + Margin - 0.5f
+                    && top <= screen.YMax - Margin + 0.5f
+                    && IsClearAcross(bottom, top)
+                )
+                    (best, bestDistance) = (new(x, y), distance);
+            }
+        }
+        return (best, bestDistance < float.MaxValue);
+    }
+
+    /// <summary>Whether a box from <paramref name="bottom"/> to <paramref name="top"/> is clear of those across it.</summary>
+    private bool IsClearAcross(float bottom, float top)
+    {
+        var gap = 1 - Margin;
+        foreach (var obstacle in across)
+        {
+            if (bottom + gap < obstacle.YMax && obstacle.Y + gap < top)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The obstacles that no other one holds whole, largest first: a box clear of those is clear of all, and a HUD's
+    /// icons and labels mostly lie on its buttons.
+    /// </summary>
+    private void CollectOutermost(ReadOnlySpan<Rect> obstacles)
+    {
+        bySize.Clear();
+        bySize.AddRange(obstacles);
+        bySize.Sort(Largest);
+        outermost.Clear();
+        foreach (var obstacle in bySize)
+        {
+            var held = false;
+            foreach (var kept in outermost)
+            {
+                if (
+                    kept.X <= obstacle.X
+                    && kept.Y <= obstacle.Y
+                    && kept.XMax >= obstacle.XMax
+                    && kept.YMax >= obstacle.YMax
+                )
+                {
+                    held = true;
+                    break;
+                }
+            }
+            if (!held)
+                outermost.Add(obstacle);
+        }
+    }
+
     /// <summary>The moves that bring an edge of the box against the screen's edge or an obstacle's, nearest first.</summary>
-    private void CollectShifts(Rect box, IReadOnlyList<Rect> obstacles, Rect screen, Vector2 inside)
+    private void CollectShifts(Rect box, ReadOnlySpan<Rect> obstacles, Rect screen, Vector2 inside)
     {
         shiftsX.Clear();
         shiftsY.Clear();
@@ -49,7 +187,7 @@ public sealed class ClearPlacement
         shiftsX.Add(screen.XMax - Margin - box.XMax);
         shiftsY.Add(screen.Y + Margin - box.Y);
         shiftsY.Add(screen.YMax - Margin - box.YMax);
-        for (var i = 0; i < obstacles.Count; i++)
+        for (var i = 0; i < obstacles.Length; i++)
         {
             var obstacle = obstacles[i];
             shiftsX.Add(obstacle.XMax + Margin - box.X);
@@ -59,6 +197,8 @@ public sealed class ClearPlacement
         }
         shiftsX.Sort(Nearest);
         shiftsY.Sort(Nearest);
+        DropRepeats(shiftsX);
+        DropRepeats(shiftsY);
     }
 
     /// <summary>The least move that brings the box inside the screen, as far as it fits.</summary>
@@ -73,19 +213,19 @@ public sealed class ClearPlacement
         return new(Along(box.X, box.XMax, screen.X, screen.XMax), Along(box.Y, box.YMax, screen.Y, screen.YMax));
     }
 
-    private bool Contains(Rect screen, Rect box) =>
-        box.X >= screen.X + Margin - 0.5f
-        && box.Y >= screen.Y + Margin - 0.5f
-        && box.XMax <= screen.XMax - Margin + 0.5f
-        && box.YMax <= screen.YMax - Margin + 0.5f;
-
-    private bool IsClear(Rect box, IReadOnlyList<Rect> obstacles)
+    /// <summary>Drops the later repeats of a move, which would only be tried again to the same end.</summary>
+    private static void DropRepeats(List<float> shifts)
     {
-        for (var i = 0; i < obstacles.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < shifts.Count; i++)
         {
-            if (ScreenFootprint.Overlap(box, obstacles[i], 1 - Margin))
-                return false;
+            var (shift, repeat) = (shifts[i], false);
+            // Sorted by size, so a repeat lies among the kept moves just before, of the same size.
+            for (var j = kept - 1; j >= 0 && MathF.Abs(shifts[j]) == MathF.Abs(shift) && !repeat; j--)
+                repeat = shifts[j] == shift;
+            if (!repeat)
+                shifts[kept++] = shift;
         }
-        return true;
+        shifts.RemoveRange(kept, shifts.Count - kept);
     }
 }

@@ -8,9 +8,10 @@ namespace Zentharo.Game.UI.Signs;
 /// trading it back and forth with a neighbour. A sign that loses its room goes at once, so that nothing overlaps, and
 /// fades back in once it has had room, with a margin to spare, for a moment.
 /// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. A
-/// sign that the screen's edge would cut waits until it is whole on the screen.
+/// sign that the screen's edge would cut waits until it is whole on the screen. A sign that leaves the view is hidden, so
+/// that it comes back as any hidden sign does.
 /// </summary>
-public sealed class SignLayout(RectNode hud, RectNode cards)
+public sealed class SignLayout(HudFootprint hud, RectNode cards)
 {
     private const float FadeSeconds = 0.2f;
 
@@ -40,6 +41,10 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
     private Dictionary<Canvas, float> waited = [],
         waitedBefore = [];
 
+    /// <summary>The signs laid out in this frame and the last.</summary>
+    private HashSet<Canvas> laidOut = new(128),
+        laidOutBefore = new(128);
+
     /// <summary>Hides and shows the signs for this frame.</summary>
     public void Arrange()
     {
@@ -48,7 +53,8 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         if (Camera.Main is not { } camera)
             return;
 
-        ScreenFootprint.Measure(hud, taken);
+        hud.Measure();
+        taken.AddRange(hud.Boxes);
         MeasureCardsWhole();
         var interfaceBoxes = taken.Count;
         var screen = new Rect(Vector2.Zero, Screen.Size);
@@ -70,6 +76,27 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
         }
         (waitedBefore, waited) = (waited, waitedBefore);
         waited.Clear();
+        HideThoseThatLeft(camera, screen);
+    }
+
+    /// <summary>
+    /// Hides the signs that were laid out in the last frame and have since left the view, far away or off the screen,
+    /// so that they wait for their room again when they come back. Those switched off keep their state.
+    /// </summary>
+    private void HideThoseThatLeft(Camera camera, Rect screen)
+    {
+        foreach (var canvas in laidOutBefore)
+        {
+            if (laidOut.Contains(canvas) || !canvas.Node.ActiveInHierarchy)
+                continue;
+            if (
+                !camera.IsNearView(canvas.Node.Position)
+                || ScreenFootprint.Measure(canvas.Node) is { } box && !box.Overlaps(screen)
+            )
+                canvas.Visibility = 0;
+        }
+        (laidOutBefore, laidOut) = (laidOut, laidOutBefore);
+        laidOut.Clear();
     }
 
     /// <summary>Counts the time that a hidden sign has had room, and says whether it is enough.</summary>
@@ -125,6 +152,7 @@ public sealed class SignLayout(RectNode hud, RectNode cards)
             {
                 var distance = Vector2.DistanceSquared(box.Center, middle);
                 signs.Add(new(canvas, rank, sign?.Rises ?? false, canvas.Visibility > 0, box, distance));
+                laidOut.Add(canvas);
             }
         }
     }

@@ -1,0 +1,152 @@
+using Zentharo.Game.UI.Signs;
+
+namespace Zentharo.GameTests.UI;
+
+/// <summary>
+/// Signs laid out over a made-up view: an orthographic camera that shows a hundred pixels to a world unit, so that a
+/// world canvas's units are pixels, and a screen canvas for the machine cards.
+/// </summary>
+public sealed class SignLayoutTests : HostedTest
+{
+    private const float Frame = 1 / 60f;
+
+    private readonly Camera camera;
+    private readonly Canvas cards = Canvas.CreateScreen("Cards");
+
+    public SignLayoutTests()
+    {
+        camera = Scene.Add(new Node("Camera") { LocalPosition = new(0, 0, -10) }).Add(new Camera());
+        (camera.Orthographic, camera.OrthographicSize) = (true, Screen.Height / 200f);
+        var hud = Canvas.CreateScreen("Hud");
+        Scene.Add(hud.Node);
+        Scene.Add(cards.Node);
+        Host.AddStep(FramePhase.Layout, new SignLayout(new HudFootprint(hud.RectNode), cards.RectNode).Arrange);
+    }
+
+    /// <summary>A sign on the screen: its rank, the middle of its box in pixels from the bottom left, and its size.</summary>
+    public sealed record Placed(string Name, SignRank Rank, float X, float Y, float Width = 80, float Height = 24)
+    {
+        /// <summary>Whether it showed in the frame before the layout first sees it.</summary>
+        public bool Shown { get; init; } = true;
+    }
+
+    /// <summary>A card that is growing in, at a share of its full size.</summary>
+    public sealed record Card(float X, float Y, float Width, float Height, float Scale);
+
+    public static TheoryData<string, Placed[], Card?, string[]> Views =>
+        new()
+        {
+            {
+                "a health bar rises over the nearer one that it would cover",
+                [new("hero", SignRank.Status, 270, 480), new("monster", SignRank.Status, 300, 490)],
+                null,
+                ["hero", "monster"]
+            },
+            {
+                "a guide rises over a health bar",
+                [new("hero", SignRank.Status, 270, 480), new("guide", SignRank.Guide, 270, 470, 40, 40)],
+                null,
+                ["hero", "guide"]
+            },
+            {
+                "a price hides under a health bar",
+                [new("hero", SignRank.Status, 270, 480), new("price", SignRank.Price, 280, 490)],
+                null,
+                ["hero"]
+            },
+            {
+                "a sign that showed keeps its room from a hidden one nearer the middle",
+                [new("shown", SignRank.Price, 330, 600), new("hidden", SignRank.Price, 280, 590) { Shown = false }],
+                null,
+                ["shown"]
+            },
+            {
+                "a hidden sign with room comes back",
+                [new("price", SignRank.Price, 270, 480) { Shown = false }],
+                null,
+                ["price"]
+            },
+            {
+                "a growing card claims its full size: signs under it go, those beside it stay",
+                [new("under", SignRank.Price, 360, 300, 40, 20), new("beside", SignRank.Price, 270, 400, 40, 20)],
+                new(270, 300, 240, 120, 0.4f),
+                ["beside"]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void Signs_show_where_they_have_room_in_their_order_of_claim(
+        string view,
+        Placed[] placed,
+        Card? card,
+        string[] expected
+    )
+    {
+        var signs = placed.ToDictionary(sign => sign.Name, Add);
+        if (card is not null)
+            AddCard(card);
+
+        Run(seconds: 0.5f);
+
+        var shown = signs.Where(sign => sign.Value.Visibility > 0).Select(sign => sign.Key);
+        Assert.True(expected.Order().SequenceEqual(shown.Order()), $"{view}: shown {string.Join(", ", shown)}");
+        var boxes = shown.Select(name => ScreenFootprint.Measure(signs[name].Node)!.Value).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+                Assert.False(ScreenFootprint.Overlap(boxes[i], boxes[j]), $"{view}: {boxes[i]} lies on {boxes[j]}");
+        }
+    }
+
+    [Theory]
+    // Far from the view.
+    [InlineData(1000)]
+    // Near the view, but off the screen.
+    [InlineData(4)]
+    public void A_sign_back_from_out_of_sight_waits_for_its_room_before_it_shows_again(float away)
+    {
+        // A sign rides on what it names, such as a unit, and that is what moves.
+        var sign = Add(new("price", SignRank.Price, 270, 480));
+        var unit = sign.Node.Parent!;
+        Run(seconds: 0.1f);
+        var home = unit.Position;
+
+        unit.Position = home + new Vector3(away, 0, 0);
+        Assert.True(camera.IsNearView(sign.Node.Position) == away < 10);
+        Run(seconds: 0.1f);
+        unit.Position = home;
+        Run(seconds: Frame);
+        Assert.Equal(0, sign.Visibility);
+
+        Run(seconds: 0.5f);
+        Assert.Equal(1, sign.Visibility);
+    }
+
+    private Canvas Add(Placed placed)
+    {
+        var canvas = Canvas.CreateWorld(placed.Name);
+        canvas.Node.Add(new WorldSign { Rank = placed.Rank });
+        canvas.AddImage("Face", Sprite.White).Size(placed.Width, placed.Height);
+        Scene.Add(new Node(placed.Name)).AddChild(canvas.Node).Position = camera.ScreenToWorld(
+            new(placed.X, placed.Y, 10)
+        );
+        canvas.Visibility = placed.Shown ? 1 : 0;
+        return canvas;
+    }
+
+    private void AddCard(Card card)
+    {
+        // A screen canvas spans 1080 x 1920 units, two to a pixel here.
+        var units = cards.ReferenceSize / Screen.Size;
+        var node = cards.AddImage("Card", Sprite.White).Size(card.Width * units.X, card.Height * units.Y).RectNode;
+        node.At((card.X - Screen.Width / 2f) * units.X, (card.Y - Screen.Height / 2f) * units.Y);
+        node.LocalScale = new Vector3(card.Scale);
+    }
+
+    private void Run(float seconds)
+    {
+        for (var time = 0f; time < seconds - Frame / 2; time += Frame)
+            Host.Step(Frame);
+    }
+}
