@@ -18,18 +18,30 @@ public sealed class PlatformPlacesTests
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1"])
             game.BuyWithItsPrice(hex);
         game.RunUntil(() => game.Platform("3_-1").Has<C_UnlockerView>());
+        var near = Near(game);
 
-        var near =
-            from machine in (string[])["sawmill", "axe_bench"]
+        // The platform of the land beyond the sawmill comes with the highlands' dock.
+        if (game.Platform("2_0").Has<C_UnlockerView>())
+            near.Add("the platform of 2_0 shows before anything asks for that land");
+        foreach (var hex in (string[])["3_-1", "4_-2"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.Platform("2_0").Has<C_UnlockerView>());
+        near.AddRange(Near(game));
+
+        Assert.True(near.Count == 0, string.Join("\n", near));
+    }
+
+    private static List<string> Near(GameDriver game) =>
+        [
+            .. from machine in (string[])["sawmill", "axe_bench"]
             let pad = Ground(game.Entity(machine).Buffer<CS_InteractableColliders>()[0].Collider)
             from lockable in game.World.Query<C_UnlockerLink>()
             let platform = lockable.Get<C_UnlockerLink>().UnlockerEntity
             where platform.Has<C_UnlockerView>()
             let distance = Vector2.Distance(pad, Ground(platform.Buffer<CS_InteractableColliders>()[0].Collider))
             where distance < Clearance
-            select $"the platform of {lockable.Get<C_FullIdTag>().FullIdTag.Id} stands {distance:F2} from the pad of {machine}";
-        Assert.True(!near.Any(), string.Join("\n", near));
-    }
+            select $"the platform of {lockable.Get<C_FullIdTag>().FullIdTag.Id} stands {distance:F2} from the pad of {machine}",
+        ];
 
     [Fact]
     public void The_drag_held_straight_at_a_pad_from_where_the_land_was_bought_reaches_it_and_pays_no_platform()
