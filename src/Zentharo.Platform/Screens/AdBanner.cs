@@ -29,8 +29,10 @@ internal static class AdBanner
         var row = root.AddRect("Content").Row(spacing: 28);
         row.AddImage("Planet", OverlayArt.Planet).Size(162, 99);
         var texts = row.AddRect("Texts").Column(align: Anchor.Left);
-        texts.AddLabel("Title", "Placeholder banner", TextStyle.Plain(40, OverlayArt.Gold));
-        texts.AddLabel("Explanation", "No real ad is shown here", TextStyle.Plain(32, OverlayArt.Mist));
+        texts.AddLabel("Title", style: TextStyle.Plain(40, OverlayArt.Gold)).Localized("UI", "ad_banner_title");
+        texts
+            .AddLabel("Explanation", style: TextStyle.Plain(32, OverlayArt.Mist))
+            .Localized("UI", "ad_banner_explanation");
 
         // Under an ad card or a store sheet that is already up.
         Overlay.Show(root).SiblingIndex = 0;

@@ -1,15 +1,18 @@
 using Zentharo.Engine.Entities;
 using Zentharo.Game.Config.Quests;
+using Zentharo.Game.Foundation;
 using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Signs;
 using Zentharo.Game.Views.Effects;
 using Zentharo.Game.World.Components;
 
 namespace Zentharo.WindowTests.Layout;
 
 /// <summary>
-/// The first planet played to its first monster, at the shapes of screen that players hold and in each language:
-/// what floats over the world keeps clear of the HUD and of each other, and a machine's card opens clear of the HUD.
+/// The first planet played past its first monster to the coral isle and the highlands' dock, at the shapes of screen that
+/// players hold and in each language: what floats over the world keeps clear of the HUD and of each other, a machine's
+/// card opens clear of the HUD, and a player who stands on a platform that the quest points at reads what is left to pay.
 /// </summary>
 public sealed class WorldLayoutTests
 {
@@ -17,6 +20,9 @@ public sealed class WorldLayoutTests
 
     /// <summary>A sign that shows and hides again, or hides and shows again, sooner than this, in frames, blinks.</summary>
     private const int SteadyFrames = 4;
+
+    /// <summary>Frames within which a sign that has room again must show.</summary>
+    private const int ReturnFrames = 20;
 
     [Theory]
     [InlineData(540, 960, "en")]
@@ -78,7 +84,7 @@ public sealed class WorldLayoutTests
             {
                 game.Give(ItemType.Wood, 15);
                 game.Give(ItemType.Scarletite, 5);
-                OpenCard("axe_bench", "workbench");
+                OpenCard("axe_bench", "workbench", walk: "bench-approach");
                 StartTheCard();
             }
         );
@@ -90,6 +96,39 @@ public sealed class WorldLayoutTests
         Look("monster");
         Pan("monster-walk");
         Fight();
+        Win();
+        Play(
+            game,
+            "coral_bridge",
+            () =>
+            {
+                game.BuyWithItsPrice("0_3");
+                StandOnPlatform("0_4", "coral-bridge");
+            }
+        );
+        Play(
+            game,
+            "smelter_land",
+            () =>
+            {
+                StandOnPlatform("-1_5", "coral-isle");
+                game.BuyWithItsPrice("1_5");
+                game.ClickThroughDialog();
+                // The card offers half of what can be made.
+                game.Give(ItemType.Scarletite, 20);
+                OpenCard("smelter", "smelter");
+                StartTheCard();
+            }
+        );
+        Play(
+            game,
+            "highland_bridge",
+            () =>
+            {
+                game.BuyWithItsPrice("3_-1");
+                StandOnPlatform("4_-2", "dock");
+            }
+        );
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
@@ -144,10 +183,68 @@ public sealed class WorldLayoutTests
                 game.Screenshot($"world-layout-fight-{language}");
         }
 
-        // From the first frame in which the card shows, until it has settled.
-        void OpenCard(string machine, string name)
+        // The mushroom is fought to its end, with the drag held towards it.
+        void Win()
         {
-            game.WalkTo(machine, until: () => game.FindAll<ContractUIPanelView>().Any(card => card.IsOpen));
+            var mushroom = game.Entity("first_monster");
+            game.RunUntil(
+                () =>
+                {
+                    game.Steer(mushroom.Get<LocalTransform>().Position - game.HeroPosition);
+                    return !mushroom.IsEnabled<C_IsAlive>();
+                },
+                seconds: 30
+            );
+            game.StopWalking();
+            game.RunUntil(() => game.ActiveQuestState != QuestState.InProgress, seconds: 10);
+            var card = game.Find<QuestUIController>().RewardQuestView;
+            game.RunUntil(() => card.Node.ActiveInHierarchy);
+            PutAwayAnnouncements(game);
+            game.Click(card.CollectButton);
+        }
+
+        // With a third of the price in hand the hero stays on the platform, the quest's arrow over him, and must read
+        // what is left to pay in every frame; then the rest is handed to him.
+        void StandOnPlatform(string hex, string name)
+        {
+            var price = game.Content.Config.GetMapConfig(TestContent.StartMap).GetHexConfig(hex).UnlockRequirements;
+            foreach (var part in price)
+                game.Give(part.ItemType, part.Amount / 3);
+            var platform = game.Platform(hex);
+            game.WalkTo(platform);
+            game.Run(1);
+            var sign = platform.Get<C_UnlockerView>().View.RequirementViewCanvas.Get<Canvas>()!;
+            // A sign rightly gives way to the HUD, and comes back a moment after it has room again.
+            var clearFor = 0;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                Check($"{name} platform ({setting})");
+                clearFor = ScreenFootprint.Measure(sign.Node) is { } box && !NearTheHud(game, box) ? clearFor + 1 : 0;
+                if (sign.Visibility <= 0 && clearFor > ReturnFrames)
+                    faults.Add(
+                        $"{name} ({setting}): the price of {hex} is hidden while the hero stands on its platform"
+                    );
+            }
+            if (shots)
+                game.Screenshot($"world-layout-{name}-{language}");
+            foreach (var part in price)
+                game.Give(part.ItemType, part.Amount - part.Amount / 3);
+            game.RunUntil(() => game.Entity(hex).IsShownAndUnlocked());
+        }
+
+        // From the first frame in which the card shows, until it has settled; the walk there is looked at too.
+        void OpenCard(string machine, string name, string? walk = null)
+        {
+            game.WalkTo(
+                machine,
+                until: () =>
+                {
+                    if (walk != null)
+                        Check($"{walk} ({setting})");
+                    return game.FindAll<ContractUIPanelView>().Any(card => card.IsOpen);
+                }
+            );
             for (var frame = 0; frame < 40; frame++)
             {
                 Check($"{name} card, frame {frame} ({setting})");
@@ -232,6 +329,14 @@ public sealed class WorldLayoutTests
             foreach (var part in hud.Where(part => Overlap(part.Rect, line.Rect)))
                 yield return $"the dialog's {line.Name} {line.Rect} lies on the HUD's {part.Name} {part.Rect}";
         }
+    }
+
+    /// <summary>Whether a part of the HUD lies on the box or near it, where a sign rightly gives way.</summary>
+    private static bool NearTheHud(GameDriver game, Rect box)
+    {
+        const float near = 10;
+        var around = Rect.FromMinMax(box.Min - new Vector2(near), box.Max + new Vector2(near));
+        return Footprints(game.SceneObjects.Hud).Any(part => Overlap(part.Rect, around));
     }
 
     /// <summary>The canvases that stand alone over the world, less the numbers that fly for a moment.</summary>

@@ -7,9 +7,10 @@ namespace Zentharo.Game.UI.Signs;
 /// nearer the middle of the screen, where the hero is. So a sign keeps its room while the camera moves, instead of
 /// trading it back and forth with a neighbour. A sign that loses its room goes at once, so that nothing overlaps, and
 /// fades back in once it has had room, with a margin to spare, for a moment.
-/// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. A
-/// sign that the screen's edge would cut waits until it is whole on the screen. A sign that leaves the view is hidden, so
-/// that it comes back as any hidden sign does.
+/// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. The
+/// sign of the place that a guide points at is given room with the guide and just before it, so that the guide rises
+/// over that sign instead of hiding it. A sign that the screen's edge would cut waits until it is whole on the screen. A
+/// sign that leaves the view is hidden, so that it comes back as any hidden sign does.
 /// </summary>
 public sealed class SignLayout(HudFootprint hud, RectNode cards)
 {
@@ -27,9 +28,13 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
     /// <summary>How long a hidden sign must have had room before it shows again.</summary>
     private const float ReturnSeconds = 0.2f;
 
+    /// <summary>World units, along the ground, between a guide and the place of a sign that it points at, at most.</summary>
+    private const float TargetReach = 1;
+
     // Ranks compare as numbers: an enum's own comparison would box both of them.
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
         a.Rank != b.Rank ? ((int)a.Rank).CompareTo((int)b.Rank)
+        : a.IsTarget != b.IsTarget ? b.IsTarget.CompareTo(a.IsTarget)
         : a.Shown != b.Shown ? b.Shown.CompareTo(a.Shown)
         : a.Distance.CompareTo(b.Distance);
 
@@ -59,6 +64,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         var interfaceBoxes = taken.Count;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         CollectSigns(camera);
+        RankTargetsWithTheirGuides();
         signs.Sort(ByClaim);
 
         var fadeStep = GameTime.Delta / FadeSeconds;
@@ -151,9 +157,31 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
             if (ScreenFootprint.Measure(canvas.Node) is { } box && box.Overlaps(screen))
             {
                 var distance = Vector2.DistanceSquared(box.Center, middle);
-                signs.Add(new(canvas, rank, sign?.Rises ?? false, canvas.Visibility > 0, box, distance));
+                var foot = (sign?.Foot ?? canvas.Node).Position;
+                var ground = new Vector2(foot.X, foot.Z);
+                signs.Add(new(canvas, rank, sign?.Rises ?? false, canvas.Visibility > 0, box, distance, ground));
                 laidOut.Add(canvas);
             }
+        }
+    }
+
+    /// <summary>Gives the price of each place that a guide points at the guide's rank, to be placed before the guide.</summary>
+    private void RankTargetsWithTheirGuides()
+    {
+        for (var g = 0; g < signs.Count; g++)
+        {
+            var guide = signs[g];
+            if (guide.Rank != SignRank.Guide || guide.IsTarget)
+                continue;
+            var (target, nearest) = (-1, TargetReach * TargetReach);
+            for (var i = 0; i < signs.Count; i++)
+            {
+                var distance = Vector2.DistanceSquared(signs[i].Ground, guide.Ground);
+                if (signs[i].Rank == SignRank.Price && distance <= nearest)
+                    (target, nearest) = (i, distance);
+            }
+            if (target >= 0)
+                signs[target] = signs[target] with { Rank = SignRank.Guide, IsTarget = true };
         }
     }
 
@@ -202,5 +230,16 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         return true;
     }
 
-    private readonly record struct Sign(Canvas Canvas, SignRank Rank, bool Rises, bool Shown, Rect Box, float Distance);
+    /// <param name="Ground">Where its place lies on the ground, along x and z.</param>
+    /// <param name="IsTarget">Whether a guide points at its place.</param>
+    private readonly record struct Sign(
+        Canvas Canvas,
+        SignRank Rank,
+        bool Rises,
+        bool Shown,
+        Rect Box,
+        float Distance,
+        Vector2 Ground,
+        bool IsTarget = false
+    );
 }

@@ -26,12 +26,20 @@ public sealed class WorldSign : Behaviour
 
     public SignRank Rank { get; init; } = SignRank.Price;
 
+    /// <summary>
+    /// The place that the sign speaks for, where it stands beside it rather than over it, as a platform's price does;
+    /// a guide that points there claims its room after this sign. By default, the place under the sign itself.
+    /// </summary>
+    public Node? Foot { get; init; }
+
     /// <summary>Whether it rises over the signs given room before it, instead of hiding.</summary>
     public bool Rises => Rank is SignRank.Status or SignRank.Guide;
 
     /// <summary>Puts it back where it stood before any rise.</summary>
     internal void Settle()
     {
+        if (!Rises)
+            return;
         rest ??= Node.LocalPosition;
         if (Node.LocalPosition != rest.Value)
             Node.LocalPosition = rest.Value;

@@ -1,0 +1,101 @@
+using Zentharo.Game.Config;
+
+namespace Zentharo.PlayTests.Unlockers;
+
+/// <summary>
+/// The first island's machines, as a new player meets them with what they ask for in hand: a platform that stands
+/// beside a machine's pad takes it from a hero who only steps round the pad.
+/// </summary>
+public sealed class PlatformPlacesTests
+{
+    /// <summary>From the middle of a pad to the middle of a platform, at least: a hero's stride clear of both edges.</summary>
+    private const float Clearance = 3;
+
+    [Fact]
+    public void No_platform_stands_beside_the_pads_of_the_sawmill_and_the_axe_bench()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.Platform("3_-1").Has<C_UnlockerView>());
+        var near = Near(game);
+
+        // The platform of the land beyond the sawmill comes with the highlands' dock.
+        if (game.Platform("2_0").Has<C_UnlockerView>())
+            near.Add("the platform of 2_0 shows before anything asks for that land");
+        foreach (var hex in (string[])["3_-1", "4_-2"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.Platform("2_0").Has<C_UnlockerView>());
+        near.AddRange(Near(game));
+
+        Assert.True(near.Count == 0, string.Join("\n", near));
+    }
+
+    private static List<string> Near(GameDriver game) =>
+        [
+            .. from machine in (string[])["sawmill", "axe_bench"]
+            let pad = Ground(game.Entity(machine).Buffer<CS_InteractableColliders>()[0].Collider)
+            from lockable in game.World.Query<C_UnlockerLink>()
+            let platform = lockable.Get<C_UnlockerLink>().UnlockerEntity
+            where platform.Has<C_UnlockerView>()
+            let distance = Vector2.Distance(pad, Ground(platform.Buffer<CS_InteractableColliders>()[0].Collider))
+            where distance < Clearance
+            select $"the platform of {lockable.Get<C_FullIdTag>().FullIdTag.Id} stands {distance:F2} from the pad of {machine}",
+        ];
+
+    [Fact]
+    public void The_drag_held_straight_at_a_pad_from_where_the_land_was_bought_reaches_it_and_pays_no_platform()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        foreach (var hex in (string[])["1_0", "0_1", "1_1"])
+            game.BuyWithItsPrice(hex);
+        // The price of the better axe, and a little more, as the player who found this carried it.
+        game.Give(ItemType.Wood, 22);
+        game.Give(ItemType.Scarletite, 7);
+        List<string> faults = [];
+
+        DragTo("sawmill", "from the new land to the sawmill");
+        game.Give(ItemType.Wood, 15);
+        game.Give(ItemType.Scarletite, 10);
+        game.Buy("2_-1");
+        DragTo("axe_bench", "from the new land to the axe bench");
+        DragTo("sawmill", "from the axe bench to the sawmill");
+        DragTo("axe_bench", "from the sawmill to the axe bench");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void DragTo(string machine, string way)
+        {
+            var pad = Ground(game.Entity(machine).Buffer<CS_InteractableColliders>()[0].Collider);
+            var before = Paid();
+            game.RunUntil(
+                () =>
+                {
+                    game.Steer(new Vector3(pad.X, 0, pad.Y) - game.HeroPosition);
+                    return Vector2.Distance(new(game.HeroPosition.X, game.HeroPosition.Z), pad) < 0.5f;
+                },
+                seconds: 15
+            );
+            game.StopWalking();
+            game.Run(1);
+            foreach (var (platform, amount) in Paid().Where(paid => paid.Value != before.GetValueOrDefault(paid.Key)))
+                faults.Add($"{way}: the platform of {platform} took {amount - before.GetValueOrDefault(platform)}");
+        }
+
+        // What each shown platform holds, by the land that it buys.
+        Dictionary<string, int> Paid() =>
+            game
+                .World.Query<C_UnlockerLink>()
+                .Where(lockable => lockable.Get<C_UnlockerLink>().UnlockerEntity.Has<C_UnlockerView>())
+                .ToDictionary(
+                    lockable => lockable.Get<C_FullIdTag>().FullIdTag.Id,
+                    lockable =>
+                    {
+                        var delivered = lockable.Get<C_UnlockerLink>().UnlockerEntity.Get<C_Inventory>().Inventory;
+                        return delivered.GetItemAmount(ItemType.Wood) + delivered.GetItemAmount(ItemType.Scarletite);
+                    }
+                );
+    }
+
+    private static Vector2 Ground(ColliderData area) =>
+        new(area.LocalTransform.Position.X, area.LocalTransform.Position.Z);
+}
