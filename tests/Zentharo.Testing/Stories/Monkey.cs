@@ -540,10 +540,9 @@ public sealed class Monkey(int seed, CampaignPoint from)
             game.Run(0.5f);
         }
 
-        var windows = game.FindAll<WindowAbstractBase>().Select(window => window.GetType().Name);
         throw new DriverException(
-            $"The player has been kept from the game for {Patience + Escape} s: playing {game.IsPlaying}, "
-                + $"joystick locked {game.Joystick.IsLocked}, windows [{string.Join(", ", windows)}]."
+            $"The player has been kept from the game for {Patience + Escape} s{(game.IsPlaying ? $" on {game.MapId}" : "")}, held by: "
+                + $"{string.Join("; ", game.InputHolders())}."
         );
     }
 
