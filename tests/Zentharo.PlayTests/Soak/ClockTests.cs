@@ -13,6 +13,7 @@ public sealed class ClockTests
             "a toast",
             "an offer's button after a purchase",
             "the rest between connection probes",
+            "a slain monster's return",
         ];
 
     [Fact]
@@ -57,7 +58,18 @@ public sealed class ClockTests
                 Constants.NotificationDuration.Seconds + 2
             ),
             "an offer's button after a purchase" => (Maps.EveryKind, BuyAnOfferAndStartAnother, ShowsAnOfferButton, 12),
-            _ => (Maps.TwoHexes, LoseTheConnection, _ => Connection.EthernetConnected, 25),
+            "the rest between connection probes" => (
+                Maps.TwoHexes,
+                LoseTheConnection,
+                _ => Connection.EthernetConnected,
+                25
+            ),
+            _ => (
+                Arena.With(MonsterType.MushroomMonster, distance: 6),
+                SlayTheMonster,
+                game => game.Monster.IsAlive,
+                60
+            ),
         };
 
     private static NotificationManager Toasts => ManagerFactory.GetManager<NotificationManager>();
@@ -106,5 +118,14 @@ public sealed class ClockTests
         Connection.Subscribe(_ => { });
         game.RunUntil(() => !Connection.EthernetConnected);
         conditions.Fails = false;
+    }
+
+    /// <summary>Slain, and gone from sight, so that its respawn cooldown runs.</summary>
+    private static void SlayTheMonster(GameDriver game)
+    {
+        var monster = game.Monster;
+        Assert.True(monster.MonsterKind.RespawnCooldown < 50);
+        game.Slay(monster);
+        game.RunUntil(() => !monster.View.Node.ActiveSelf);
     }
 }
