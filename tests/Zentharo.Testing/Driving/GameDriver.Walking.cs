@@ -164,12 +164,16 @@ public sealed partial class GameDriver
         )
         {
             var shape = area.Collider;
-            // The hero's body has only to touch a round area, whose middle the object itself may fill.
+            // The hero's body has only to touch the area: a round one whose middle the object itself may fill, or a
+            // strip narrower than the body along a wall, whose middle the body cannot reach.
             var halfSize =
                 shape.ColliderType == ColliderType.Rect
                     ? Math.Min(shape.WidthOrRadius, shape.HeightOrAngle) / 2
-                    : shape.WidthOrRadius + Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius;
-            return (shape.LocalTransform.Position, halfSize * 0.8f);
+                    : shape.WidthOrRadius;
+            return (
+                shape.LocalTransform.Position,
+                (halfSize + Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius) * 0.8f
+            );
         }
 
         var radius =
