@@ -31,9 +31,11 @@ public sealed class RaidTests
             (server.Held(ItemType.Wood), server.Held(ItemType.Scarletite), server.Held(ItemType.HardCurrency))
         );
 
-        server.SkipSeconds(1.5);
+        // The hero stays two seconds of play, whatever the clock says meanwhile.
+        server.SkipSeconds(60);
+        server.Game.Run(1.5f);
         Assert.Empty(server.Received<ChangeMapRequestNetworkMessage>());
-        server.SkipSeconds(0.6);
+        server.Game.Run(0.6f);
         Assert.Equal(TestContent.StartMap, server.Received<ChangeMapRequestNetworkMessage>().Single().MapId);
         server.MoveToMap(TestContent.StartMap);
         var raid = server.World.Single<C_RaidTag>();

@@ -1,3 +1,4 @@
+using Zentharo.Game.Config.Scenarios;
 using Zentharo.Testing.Driving;
 using Zentharo.Testing.Stories;
 
@@ -14,20 +15,44 @@ public sealed class SoakTests
     public void A_monkey_finds_no_error_no_debt_and_no_screen_without_a_way_out(CampaignPoint from) =>
         new Monkey(seed: 7, from).Play(frames: 6_000);
 
-    /// <summary>A lock that nothing lifts, put back after every doing and every restart, must not go unseen.</summary>
-    [Fact]
-    public void A_monkey_fails_on_a_lock_that_no_control_lifts()
+    /// <summary>
+    /// A hold that nothing lifts, put back after every doing and every restart, must not go unseen, and the failure
+    /// names what holds the player.
+    /// </summary>
+    [Theory]
+    [InlineData("lock panel", "the lock panel shows")]
+    [InlineData("scenario", "scenario 'stuck' at phase 1 (WaitingFinishDialog_ScenarioPhaseHandler)")]
+    public void A_monkey_fails_on_a_hold_that_no_control_lifts_and_names_it(string hold, string named)
     {
+        ScenarioConfig stuck = new()
+        {
+            Id = "stuck",
+            Phases =
+            [
+                new SetUserInputEnabled_ScenarioPhaseConfig { IsEnabled = false },
+                new WaitingFinishDialog_ScenarioPhaseConfig { DialogId = "never_shown" },
+            ],
+        };
         var monkey = new Monkey(seed: 7, CampaignPoint.FirstLand)
         {
             Meddle = game =>
             {
-                if (game.IsPlaying)
+                if (!game.IsPlaying)
+                    return;
+                var scenarios = ManagerFactory.GetManager<ScenarioManager>();
+                if (hold == "lock panel")
                     game.SceneObjects.LockPanel.SetVisible(true);
+                else if (!scenarios.HasActiveScenarios)
+                {
+                    // The next launch looks for the scenario that it was told of, which the content lacks.
+                    game.AllowError("'stuck' was not found");
+                    scenarios.RequestRunScenario(stuck);
+                }
             },
         };
         var failure = Assert.Throws<DriverException>(() => monkey.Play(frames: 30_000));
         Assert.Contains("kept from the game", failure.Message, StringComparison.Ordinal);
+        Assert.Contains(named, failure.Message, StringComparison.Ordinal);
     }
 
     [Fact]

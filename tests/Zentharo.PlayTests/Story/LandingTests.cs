@@ -1,4 +1,5 @@
 using Zentharo.Game.Config.Maps;
+using Zentharo.Game.Config.Scenarios;
 using Zentharo.Game.Views.Obstacles;
 
 namespace Zentharo.PlayTests.Story;
@@ -63,6 +64,40 @@ public sealed class LandingTests
             Assert.True(module.IsEnabled<CS_Collider>() || game.Joystick.IsLocked, $"Steerable at frame {frame}.");
             game.Step();
         }
+        AssertFreeToPlay(game, Module(game));
+    }
+
+    [Fact]
+    public void A_clock_set_back_a_day_at_each_step_of_the_landing_keeps_the_player_no_longer_than_usual()
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(TestContent.Shipped);
+            game.RunUntil(() => Scenarios.ActualScenario?.Id == Landing);
+        });
+        var phases = Scenarios.ActualScenario!.Phases;
+        var first = Scenarios.CurrentPhase!.PhaseIdx;
+        Assert.True(first < phases.FindIndex(phase => phase is WaitingForSeconds_ScenarioPhaseConfig));
+
+        // Every phase starts on a clock a day behind the one before it, the waits as much as the rest.
+        IScenarioPhaseHandler? seen = null;
+        var setBack = 0;
+        for (var frame = 0; Scenarios.HasActiveScenarios; frame++)
+        {
+            Assert.True(
+                frame < 600,
+                $"The landing still holds the player at {Scenarios.CurrentPhase?.GetType().Name}."
+            );
+            if (Scenarios.CurrentPhase is { } phase && phase != seen)
+            {
+                (seen, setBack) = (phase, setBack + 1);
+                game.SetClockBack(TimeSpan.FromDays(1));
+            }
+            else
+                game.Step();
+        }
+
+        Assert.Equal(phases.Count - first, setBack);
         AssertFreeToPlay(game, Module(game));
     }
 

@@ -16,6 +16,42 @@ public sealed partial class GameDriver
     /// <summary>A map is played, and nothing keeps the finger from the joystick.</summary>
     public bool HasControl => IsPlaying && !Joystick.IsLocked && Canvases.HitTest(FreePoint) is null;
 
+    /// <summary>
+    /// Everything that keeps the finger from the joystick now, one item each: the client's state while no map is
+    /// played, the scenario and its phase, a hero who falls or comes back, the lock panel, a fade, the open windows and
+    /// the control that takes the touch where the finger would steer. Empty when nothing does.
+    /// </summary>
+    public List<string> InputHolders()
+    {
+        List<string> holders = [];
+        if (!IsPlaying)
+            holders.Add(
+                $"not playing: {Client?.ActiveState?.GetType().Name ?? "no client"}, "
+                    + $"loading screen {SceneObjects.LoadingScreen.IsShowed}"
+            );
+        var scenarios = ManagerFactory.GetManager<ScenarioManager>();
+        if (scenarios.ActualScenario is { } scenario)
+            holders.Add(
+                $"scenario '{scenario.Id}' at phase {scenarios.CurrentPhase?.PhaseIdx} "
+                    + $"({scenarios.CurrentPhase?.GetType().Name}), holding the input {scenarios.HoldsInput}"
+            );
+        if (IsPlaying && Hero.IsEnabled<C_Respawn>())
+            holders.Add($"respawn {Hero.Get<C_Respawn>().CurrentState}, asked {Hero.Get<C_Respawn>().RequestedState}");
+        if (IsPlaying && !Hero.IsEnabled<C_IsAlive>())
+            holders.Add("the hero is dead");
+        if (Joystick.IsLocked)
+            holders.Add("the lock panel shows");
+        if (ManagerFactory.GetManager<FaderManager>().IsFadeIn)
+            holders.Add("the screen is faded out");
+        foreach (var window in FindAll<WindowAbstractBase>())
+            holders.Add($"window {window.GetType().Name}{(window.IsClosing ? " closing" : "")}");
+        if (Canvases.HitTest(FreePoint) is { } cover)
+            holders.Add($"the touch goes to {PathOf(cover)}");
+        return holders;
+
+        static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
+    }
+
     /// <summary>Where the finger goes down to steer: low on the screen, and clear of the world's panels when it can be.</summary>
     private Vector2 FreePoint =>
         Enumerable
@@ -128,12 +164,16 @@ public sealed partial class GameDriver
         )
         {
             var shape = area.Collider;
-            // The hero's body has only to touch a round area, whose middle the object itself may fill.
+            // The hero's body has only to touch the area: a round one whose middle the object itself may fill, or a
+            // strip narrower than the body along a wall, whose middle the body cannot reach.
             var halfSize =
                 shape.ColliderType == ColliderType.Rect
                     ? Math.Min(shape.WidthOrRadius, shape.HeightOrAngle) / 2
-                    : shape.WidthOrRadius + Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius;
-            return (shape.LocalTransform.Position, halfSize * 0.8f);
+                    : shape.WidthOrRadius;
+            return (
+                shape.LocalTransform.Position,
+                (halfSize + Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius) * 0.8f
+            );
         }
 
         var radius =

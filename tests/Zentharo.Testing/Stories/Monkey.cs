@@ -64,10 +64,16 @@ public sealed class Monkey(int seed, CampaignPoint from)
     private const float Escape = 60;
 
     /// <summary>
-    /// Errors that the game logs for what a player may do: call off a purchase, or tap a gift's claim twice before the
-    /// server has answered the first, which it refuses.
+    /// Errors that the game logs for what a player may do: call off a purchase, tap a gift's claim twice before the
+    /// server has answered the first, which it refuses, or close the shop while an offer's buy button still bounces
+    /// from the tap.
     /// </summary>
-    private static readonly string[] PlayersErrors = ["The purchase was cancelled", "Request reward before timer end"];
+    private static readonly string[] PlayersErrors =
+    [
+        "The purchase was cancelled",
+        "Request reward before timer end",
+        "Try to buy offer when popup was hidden",
+    ];
 
     private static readonly string[] WaysOut =
     [
@@ -534,10 +540,9 @@ public sealed class Monkey(int seed, CampaignPoint from)
             game.Run(0.5f);
         }
 
-        var windows = game.FindAll<WindowAbstractBase>().Select(window => window.GetType().Name);
         throw new DriverException(
-            $"The player has been kept from the game for {Patience + Escape} s: playing {game.IsPlaying}, "
-                + $"joystick locked {game.Joystick.IsLocked}, windows [{string.Join(", ", windows)}]."
+            $"The player has been kept from the game for {Patience + Escape} s{(game.IsPlaying ? $" on {game.MapId}" : "")}, held by: "
+                + $"{string.Join("; ", game.InputHolders())}."
         );
     }
 

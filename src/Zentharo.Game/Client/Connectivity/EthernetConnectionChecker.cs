@@ -1,28 +1,35 @@
 namespace Zentharo.Game.Client.Connectivity;
 
-/// <summary>Probes one address, and rests between probes. It looks in on a running probe rather than awaiting it.</summary>
+/// <summary>
+/// Probes one address, and rests between probes on the host's steady timer, which a clock set back does not stretch.
+/// It looks in on a running probe rather than awaiting it.
+/// </summary>
 internal sealed class EthernetConnectionChecker(Func<ValueTask<bool>> probe, Action checkFinished)
 {
     private const int SecondsBetweenChecks = 20;
 
-    private DateTime nextCheck = DateTime.MinValue;
+    /// <summary>The steady timestamp of the last answer; none before the first.</summary>
+    private long? answeredAt;
     private ValueTask<bool>? running;
 
     public bool CurrentCheckValue { get; private set; }
 
     public void CheckIfDue()
     {
-        if (running is null && Clock.UtcNow >= nextCheck)
+        if (running is null && IsRested())
             running = Start();
         if (running is { IsCompleted: true } answered)
         {
             // Taking the result gives the probe back to its pool, so it is taken once.
             running = null;
             CurrentCheckValue = AnswerOf(answered);
-            nextCheck = Clock.UtcNow.AddSeconds(SecondsBetweenChecks);
+            answeredAt = Clock.Provider.GetTimestamp();
             checkFinished();
         }
     }
+
+    private bool IsRested() =>
+        answeredAt is not { } answered || Clock.Provider.GetElapsedTime(answered).TotalSeconds >= SecondsBetweenChecks;
 
     private ValueTask<bool> Start()
     {

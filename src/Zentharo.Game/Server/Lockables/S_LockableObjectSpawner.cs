@@ -4,7 +4,7 @@ namespace Zentharo.Game.Server.Lockables;
 public sealed class S_LockableObjectSpawner(StorageManager storage, IServerAdapter adapter) : EntitySystem
 {
     /// <summary>Added to the monster's own respawn cooldown before it first appears.</summary>
-    private static readonly TimeSpan FirstSpawnDelay = TimeSpan.FromSeconds(4);
+    public static readonly TimeSpan FirstSpawnDelay = TimeSpan.FromSeconds(4);
 
     protected override void OnUpdate()
     {

@@ -10,7 +10,7 @@ public sealed class S_RaidCheckCompleteSystem(
     ServerTransactionManager transactions
 ) : S_FinishRaid(storage, adapter, analytics, statistics)
 {
-    /// <summary>How long the hero stays on the raid map after collecting.</summary>
+    /// <summary>How long the hero stays on the raid map after collecting, in the frames' real time: a clock set back meanwhile must not keep him there.</summary>
     public static readonly TimeSpan ExitDelay = TimeSpan.FromSeconds(2);
 
     private Entity raids;
@@ -19,7 +19,9 @@ public sealed class S_RaidCheckCompleteSystem(
     private int enemiesCountOnMap;
     private bool needCheck;
     private bool waitingExit;
-    private DateTime timeForExit;
+
+    /// <summary>In <see cref="GameTime.RealSeconds"/>.</summary>
+    private double timeForExit;
     private bool finishRequested;
 
     protected override void OnCreate() => RequireForUpdate<C_RaidLevelConfig>();
@@ -61,7 +63,7 @@ public sealed class S_RaidCheckCompleteSystem(
         base.OnUpdate();
         if (waitingExit && !finishRequested)
         {
-            if (timeForExit <= Clock.UtcNow)
+            if (timeForExit <= GameTime.RealSeconds)
             {
                 FinishRaid(withRedirect: true);
                 finishRequested = true;
@@ -95,7 +97,7 @@ public sealed class S_RaidCheckCompleteSystem(
             case RaidRewardActionType.CollectReward
                 when !waitingExit && raids.Get<C_RaidState>().State == RaidState.Completed:
                 CollectRaidReward();
-                timeForExit = Clock.UtcNow + ExitDelay;
+                timeForExit = GameTime.RealSeconds + ExitDelay.TotalSeconds;
                 waitingExit = true;
                 break;
             case RaidRewardActionType.AdsBonus:

@@ -4,7 +4,9 @@ namespace Zentharo.Game.UI.Toasts;
 public sealed class NotificationSlot(StandardAnimationManager animations, PoolManager pools)
 {
     private ANotificationView? view;
-    private DateTime expiry;
+
+    /// <summary>In <see cref="GameTime.RealSeconds"/>, so that a clock set back does not leave a toast up for as long.</summary>
+    private double expiry;
 
     /// <summary>After the slot was taken or freed.</summary>
     public event Action? OnChanged;
@@ -15,11 +17,11 @@ public sealed class NotificationSlot(StandardAnimationManager animations, PoolMa
 
     public bool IsClosing { get; private set; }
 
-    internal bool IsExpired => expiry < Clock.UtcNow;
+    internal bool IsExpired => expiry < GameTime.RealSeconds;
 
     internal void Show(INotificationData data, ANotificationView toast, TimeSpan duration)
     {
-        (Data, view, expiry) = (data, toast, Clock.UtcNow + duration);
+        (Data, view, expiry) = (data, toast, GameTime.RealSeconds + duration.TotalSeconds);
         toast.SetData(data);
         animations.PlayStandardAnimationByType(StandardAnimationType.DefaultScaleIn, toast.Node);
         Guarded.Raise(OnChanged);
