@@ -52,11 +52,16 @@ public static class FirstFight
         game.StopWalking();
         game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-let-go");
 
+        var fresh = mushroom.Get<C_HealthPoints>().HealthPoints;
         while (!IsOver())
         {
             var health = mushroom.Get<C_HealthPoints>().HealthPoints;
             if (game.TryRunUntil(() => IsOver() || mushroom.Get<C_HealthPoints>().HealthPoints < health, seconds: 1.5f))
+            {
+                if (health == fresh && !IsOver())
+                    game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-struck");
                 continue;
+            }
             // No blow for a while: a short drag at the mushroom, or back to it from wherever the hero ran.
             ReAim(game, Towards, () => IsOver() || IsBeside());
         }
