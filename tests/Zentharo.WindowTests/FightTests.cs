@@ -33,7 +33,7 @@ public sealed class FightTests
     public void The_first_fight_is_won_in_the_window_with_the_drag_held_past_the_mushroom()
     {
         using var window = new DriverWindow();
-        Assert.InRange(FirstFight.Play(offDegrees: 15, window.Options), 15, 20);
+        Assert.InRange(FirstFight.Play(offDegrees: 15, lateSeconds: 1.5f, window.Options).Health, 15, 20);
     }
 
     [Fact]

@@ -30,47 +30,6 @@ public sealed class GatheringTests
         Assert.False(game.Hero.Get<C_HeroView>().View.Skin.IsSwinging);
     }
 
-    /// <summary>
-    /// A drag held against locked land, with a tree beside the hero and behind the edge of his sight: he turns to it
-    /// and fells it, and his feet stay at the edge.
-    /// </summary>
-    [Fact]
-    public void A_hero_held_against_locked_land_turns_to_the_tree_beside_him_and_fells_it()
-    {
-        var across = Vector3.Normalize(new HexCoords(1, 0).ToFloat3() - new HexCoords(0, 0).ToFloat3());
-        var along = Vector3.Cross(new Vector3(0, 1, 0), across);
-        var tree = across * (HexMathUtils.InnerRadius - 0.7f) + along * 1.1f;
-        using var game = GameDriver.Start(
-            TestContent.Bare.WithMap(
-                FormattableString.Invariant(
-                    $$"""
-                    {
-                      "HexField": { "woods": ["0_0", { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 10"] }] },
-                      "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
-                      "ResourceDeposits": [{ "Id": "tree", "Type": "Tree_01_01", "Hex": "0_0", "At": [{{tree.X}}, {{tree.Z}}] }]
-                    }
-                    """
-                )
-            )
-        );
-        var deposit = game.Entity("tree");
-
-        game.RunUntil(
-            () =>
-            {
-                game.Steer(across);
-                return deposit.Get<C_HealthPoints>().HealthPoints <= 0;
-            },
-            seconds: 5
-        );
-
-        var edge = HexMathUtils.InnerRadius - game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius;
-        var middle = new HexCoords(0, 0).ToFloat3();
-        Assert.Equal(edge, Vector3.Dot(game.HeroPosition - middle, across), 0.01);
-        game.StopWalking();
-        game.RunUntil(() => game.Held(ItemType.Wood) > 0, seconds: 1);
-    }
-
     [Fact]
     public void Wood_gathered_a_second_before_the_game_is_killed_is_on_the_hud_after_the_start()
     {

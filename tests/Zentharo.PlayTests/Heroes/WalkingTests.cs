@@ -37,6 +37,60 @@ public sealed class WalkingTests
         Assert.True(Vector3.Distance(atEdge, game.HeroPosition) > 0.6f);
     }
 
+    /// <summary>
+    /// Whatever refuses the step across the side of the hex, the hero faces the drag from its first frame and keeps
+    /// facing it at the side, though a tree stands beside him there, out of his sight.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 10"] }""")]
+    [InlineData("""{ "Hex": "1_0", "ShowAfter": ["Token never"] }""")]
+    [InlineData("""{ "Hex": "1_0", "Tile": "Wall" }""")]
+    [InlineData("\"-1_0\"")]
+    public void A_hero_dragged_at_land_that_refuses_him_faces_the_drag_at_once_and_stays_at_the_side(string beyond)
+    {
+        var across = Vector3.Normalize(new HexCoords(1, 0).ToFloat3() - new HexCoords(0, 0).ToFloat3());
+        var along = Vector3.Cross(Vector3.UnitY, across);
+        var tree = across * (HexMathUtils.InnerRadius - 0.7f) + along * 1.1f;
+        using var game = GameDriver.Start(
+            TestContent.Bare.WithMap(
+                FormattableString.Invariant(
+                    $$"""
+                    {
+                      "HexField": { "woods": ["0_0", {{beyond}}] },
+                      "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                      "ResourceDeposits": [{ "Id": "tree", "Type": "Tree_01_01", "Hex": "0_0", "At": [{{tree.X}}, {{tree.Z}}] }]
+                    }
+                    """
+                )
+            )
+        );
+        var middle = game.HeroPosition;
+        var edge = HexMathUtils.InnerRadius - game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius;
+        var trunk = game.Entity("tree");
+        var health = trunk.Get<C_HealthPoints>().HealthPoints;
+        var first = Rotations.Yaw(-120).Rotate(across);
+        game.Walk(first, 0.1f);
+        game.Steer(across);
+        AssertFacing(game, across, "in the first frame of the drag");
+
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Steer(across);
+            AssertFacing(game, across, $"at frame {frame}");
+        }
+        Assert.True(game.Hero.IsEnabled<C_IsMovingTag>());
+        Assert.Equal(edge, Vector3.Dot(game.HeroPosition - middle, across), 0.01);
+        Assert.Equal(health, trunk.Get<C_HealthPoints>().HealthPoints);
+        game.StopWalking();
+    }
+
+    private static void AssertFacing(GameDriver game, Vector3 direction, string when)
+    {
+        var facing = game.Hero.Get<LocalTransform>().Rotation;
+        var angle = Rotations.Angle(facing, Rotations.Look(direction));
+        Assert.True(angle < 0.5f, $"The hero faces {angle} degrees off the drag {when}.");
+    }
+
     [Fact]
     public void The_hero_slides_round_a_tree_without_entering_it_or_judder()
     {

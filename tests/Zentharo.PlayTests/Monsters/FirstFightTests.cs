@@ -5,17 +5,34 @@ namespace Zentharo.PlayTests.Monsters;
 public sealed class FirstFightTests
 {
     /// <summary>
-    /// By its config the mushroom takes four sword blows and hits for 1 every 1.6 s. A drag held a little past it
-    /// slides the hero round its body to the bridge's locked edge; he must turn there and win all the same.
+    /// By its config the mushroom takes four sword blows and hits for 1 every 1.6 s. Aimed a little off, the drag
+    /// slides the hero round its body or past it. Held on late, it carries him beyond it: for a second there is open
+    /// land behind the mushroom, so he runs on instead of pressing against the locked bridge or the wall; held on
+    /// longer, or aimed far to the left, he comes to an edge, and the player drags him back.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(15)]
-    [InlineData(30)]
-    [InlineData(-30)]
-    public void A_new_player_who_walks_up_to_the_mushroom_and_holds_the_drag_wins_with_most_of_his_health(float off)
+    [InlineData(0, 0, true)]
+    [InlineData(15, 0, true)]
+    [InlineData(-15, 0, true)]
+    [InlineData(30, 0, true)]
+    [InlineData(-30, 0, true)]
+    [InlineData(0, 0.8, true)]
+    [InlineData(15, 0.8, true)]
+    [InlineData(-15, 0.8, true)]
+    [InlineData(0, 1, true)]
+    [InlineData(15, 1, true)]
+    [InlineData(30, 1, true)]
+    [InlineData(15, 1.5, false)]
+    [InlineData(-30, 1.5, false)]
+    public void A_new_player_who_drags_the_hero_at_the_mushroom_wins_with_most_of_his_health(
+        float off,
+        float late,
+        bool runsFree
+    )
     {
-        var health = FirstFight.Play(off);
-        Assert.InRange(health, 15, 20);
+        var end = FirstFight.Play(off, late);
+        Assert.InRange(end.Health, 15, 20);
+        if (runsFree)
+            Assert.False(end.WasPinned, "The drag held on past the mushroom pressed the hero against locked land.");
     }
 }

@@ -46,6 +46,34 @@ public sealed class LandingTests
         Assert.Empty(StartedOnServer(game));
     }
 
+    /// <summary>
+    /// After each launch the hero walks out of the module. A first drag of most of a second, up, down, to a side or
+    /// aslant on the screen, takes him into the land and leaves the star map behind the module's pad shut.
+    /// </summary>
+    [Fact]
+    public void A_first_drag_after_a_restart_leads_into_the_land_and_not_onto_the_modules_pad()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        List<int> opening = [];
+        for (var degrees = 0; degrees < 360; degrees += 45)
+        {
+            game.Restart();
+            game.RunUntil(() => !Scenarios.HasActiveScenarios, seconds: 10);
+            var drag = Rotations.Yaw(game.SceneObjects.Camera.Node.EulerAngles.Y + degrees).Rotate(Vector3.UnitZ);
+            var opened = false;
+            for (var frame = 0; frame < 40 && !opened; frame++)
+            {
+                game.Steer(drag);
+                opened = game.Sees("Star map");
+            }
+            game.StopWalking();
+            game.Run(1);
+            if (opened || game.Sees("Star map"))
+                opening.Add(degrees);
+        }
+        Assert.Empty(opening);
+    }
+
     [Fact]
     public void The_player_cannot_steer_while_the_module_lets_the_hero_through_it()
     {

@@ -4,6 +4,7 @@ using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Offers;
 using Zentharo.Game.UI.Quests;
 using Zentharo.Game.UI.Raids;
+using Zentharo.PlayTests.Monsters;
 
 namespace Zentharo.PlayTests.Story;
 
@@ -14,7 +15,7 @@ namespace Zentharo.PlayTests.Story;
 public sealed class OpeningTests
 {
     [Fact]
-    public void The_first_planets_quests_lead_a_new_player_from_the_first_log_to_the_first_fight_across_restarts()
+    public void The_first_planets_quests_lead_a_new_player_from_the_first_log_through_the_first_fight_across_restarts()
     {
         using var game = GameDriver.Start(TestContent.Shipped);
 
@@ -64,6 +65,31 @@ public sealed class OpeningTests
 
         game.RunUntil(() => Active(game).DescriptionKey == "coral_bridge");
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("interstitials_enabled")));
+
+        // The mushroom comes back while the next quest has the player pay for the coral bridge, on its platform beside
+        // the mushroom's ground, short of wood. Hit from behind, he turns the hero to it, and the sword that the first
+        // fight gave ends the fight in two blows.
+        var mushroom = game.Entity("first_monster");
+        game.WaitForReturn(mushroom);
+        game.Give(ItemType.Wood, 10);
+        game.WalkTo(game.Platform("0_3"));
+        List<float> blows = [];
+        float last = mushroom.Get<C_MaxHP>().Value;
+        bool Struck()
+        {
+            if (mushroom.Health < last)
+                blows.Add(last - mushroom.Health);
+            last = mushroom.Health;
+            return !mushroom.IsAlive;
+        }
+        game.RunUntil(() => Struck() || game.Hero.Health < 20, seconds: 20);
+        while (!Struck())
+        {
+            game.Face(mushroom);
+            game.TryRunUntil(Struck, seconds: 1.5f);
+        }
+        Assert.Equal(2, blows.Count);
+        Assert.InRange(game.Hero.Health, 15, 20);
     }
 
     private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;

@@ -3,33 +3,69 @@ using Zentharo.Testing.Driving;
 namespace Zentharo.Testing.Stories;
 
 /// <summary>
-/// The first planet's mushroom, fought as a new player fights it: from the land beside it, the drag held one way, a
-/// little off the monster as a hand would hold it, until it falls.
+/// The first planet's mushroom, fought as a new player fights it: a drag from the land before it, aimed by eye and a
+/// little off, let go once the hero is beside it, or held on for a while first, as a late hand does. When the hero
+/// does not swing, or the drag has carried him past, the player drags him back at it with a short touch.
 /// </summary>
 public static class FirstFight
 {
-    /// <summary>Plays the fight and returns the health that the hero has left.</summary>
-    /// <param name="offDegrees">How far the held drag points past the mushroom, as seen from where the walk starts.</param>
-    public static float Play(float offDegrees, DriverOptions? options = null)
+    /// <summary>How near the hero must come before a player takes him to be beside the mushroom, beyond touching it.</summary>
+    private const float Beside = 0.8f;
+
+    /// <summary>Plays the fight and says how it ended.</summary>
+    /// <param name="offDegrees">How far the first drag points past the mushroom, as seen from where the walk starts.</param>
+    /// <param name="lateSeconds">How long the drag is held on after the hero has come beside the mushroom.</param>
+    public static FightEnd Play(float offDegrees, float lateSeconds = 0, DriverOptions? options = null)
     {
         using var game = GameDriver.Start(TestContent.Shipped, options);
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
-            BuyWithItsPrice(game, hex);
+            game.BuyWithItsPrice(hex);
         game.Click("RaidUnlockPopup/Close");
         game.WalkTo(game.Entity("0_1").Get<LocalTransform>().Position, reach: 0.3f);
         game.Run(1);
 
         var mushroom = game.Entity("first_monster");
-        var towards = mushroom.Get<LocalTransform>().Position - game.HeroPosition;
-        var held = Rotations.Yaw(offDegrees).Rotate(towards);
-        var fresh = mushroom.Get<C_HealthPoints>().HealthPoints;
+        var touching =
+            game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius
+            + mushroom.Buffer<CS_Collider>()[0].Collider.WidthOrRadius;
+        Vector3 Towards() => (mushroom.Get<LocalTransform>().Position - game.HeroPosition) with { Y = 0 };
+        bool IsBeside() => Towards().Length() <= touching + Beside;
         bool IsOver() => !mushroom.IsEnabled<C_IsAlive>() || !game.Hero.IsEnabled<C_IsAlive>();
+        bool IsPast(Vector3 drag) => Vector3.Dot(Towards(), drag) < 0;
 
-        HoldUntil(game, held, () => IsOver() || mushroom.Get<C_HealthPoints>().HealthPoints < fresh);
-        game.Screenshot($"first-fight-{offDegrees}-struck");
-        HoldUntil(game, held, IsOver);
+        var drag = Rotations.Yaw(offDegrees).Rotate(Towards());
+        HoldUntil(game, drag, () => IsOver() || IsBeside() || IsPast(drag));
+        var late = GameTime.Seconds + lateSeconds;
+        var (last, step) = (game.HeroPosition, 0f);
+        HoldUntil(
+            game,
+            drag,
+            () =>
+            {
+                (last, step) = (game.HeroPosition, Vector3.Distance(game.HeroPosition, last));
+                return IsOver() || GameTime.Seconds >= late;
+            }
+        );
+        var full = game.Hero.Get<C_MoveSpeed>().Value * GameTime.Delta;
+        // Pressed against the mushroom's own body he is where he should be, facing it.
+        var wasPinned = lateSeconds > 0 && step < full / 2 && Towards().Length() > touching + 0.1f;
         game.StopWalking();
-        return game.Hero.Get<C_HealthPoints>().HealthPoints;
+        game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-let-go");
+
+        var fresh = mushroom.Get<C_HealthPoints>().HealthPoints;
+        while (!IsOver())
+        {
+            var health = mushroom.Get<C_HealthPoints>().HealthPoints;
+            if (game.TryRunUntil(() => IsOver() || mushroom.Get<C_HealthPoints>().HealthPoints < health, seconds: 1.5f))
+            {
+                if (health == fresh && !IsOver())
+                    game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-struck");
+                continue;
+            }
+            // No blow for a while: a short drag at the mushroom, or back to it from wherever the hero ran.
+            ReAim(game, Towards, () => IsOver() || IsBeside());
+        }
+        return new(game.Hero.Get<C_HealthPoints>().HealthPoints, wasPinned);
     }
 
     private static void HoldUntil(GameDriver game, Vector3 direction, Func<bool> isOver) =>
@@ -42,12 +78,16 @@ public static class FirstFight
             seconds: 20
         );
 
-    private static void BuyWithItsPrice(GameDriver game, string hex)
+    /// <summary>Drags the hero at a target that may move, for one frame at least, and lets go.</summary>
+    private static void ReAim(GameDriver game, Func<Vector3> towards, Func<bool> isThere)
     {
-        foreach (
-            var price in game.Content.Config.GetMapConfig(TestContent.StartMap).GetHexConfig(hex).UnlockRequirements
-        )
-            game.Give(price.ItemType, price.Amount);
-        game.Buy(hex);
+        game.Steer(towards());
+        while (!isThere() && game.Hero.IsEnabled<C_IsAlive>())
+            game.Steer(towards());
+        game.StopWalking();
     }
 }
+
+/// <param name="Health">What the hero has left.</param>
+/// <param name="WasPinned">Whether a drag held on late had him pressed against something when it was let go.</param>
+public readonly record struct FightEnd(float Health, bool WasPinned);

@@ -1,14 +1,12 @@
 namespace Zentharo.Game.Client.Heroes;
 
 /// <summary>
-/// Turns the hero the way the input points on the screen, and takes one step at full speed; a hero held against
-/// something turns to what he can strike beside him.
+/// Turns the hero the way the input points on the screen, at once, and takes one step at full speed; against a wall he
+/// keeps facing the input while he runs on the spot or slides along it.
 /// </summary>
 public sealed class S_HeroMove(SceneObjectsRegistry scene) : HeroSystem
 {
     private UnitMover Mover => field ??= new(World);
-
-    private BlockedHeroFacing Facing => field ??= new(World);
 
     protected override void OnCreate() => RequireForUpdate<C_PlayerMoveInput>();
 
@@ -23,8 +21,6 @@ public sealed class S_HeroMove(SceneObjectsRegistry scene) : HeroSystem
         var direction = heading.Rotate(new(input.X, 0, input.Y)).NormalizedOrZero();
         ref var placement = ref Hero.Get<LocalTransform>();
         placement.Rotation = Rotations.Look(direction, placement.Rotation);
-        var (from, step) = (placement.Position, Hero.Get<C_MoveSpeed>().Value * GameTime.Delta);
-        Mover.TryMoveTo(Hero, from + direction * step);
-        Facing.TurnIfBlocked(Hero, from, direction, step);
+        Mover.TryMoveTo(Hero, placement.Position + direction * (Hero.Get<C_MoveSpeed>().Value * GameTime.Delta));
     }
 }
