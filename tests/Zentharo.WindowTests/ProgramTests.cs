@@ -8,6 +8,9 @@ public sealed class ProgramTests : IDisposable
     /// <summary>The user and group ids of the system's unprivileged user.</summary>
     private const int Nobody = 65534;
 
+    /// <summary>How long a request to the window manager may take; one that takes longer is ended and asked again.</summary>
+    private static readonly TimeSpan XdotoolLimit = TimeSpan.FromSeconds(3);
+
     private readonly string folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
     private readonly List<string> homes = [];
 
@@ -135,9 +138,9 @@ public sealed class ProgramTests : IDisposable
                     FramePhase.Behaviours,
                     () =>
                     {
-                        // Asked again until it happens, since the window manager may still be starting.
+                        // Asked again until it happens, since a busy window manager may miss a request.
                         if (minimisedAfter < 0 && GameTime.FrameCount % 20 == 0)
-                            Execute("xdotool", "search --name ^Zentharo$ windowminimize");
+                            TryExecute("xdotool", "search --name ^Zentharo$ windowminimize", XdotoolLimit);
                         if (
                             (restoredAfter >= 0 && GameTime.FrameCount == restoredAfter + 10)
                             || GameTime.FrameCount == 1200
@@ -191,12 +194,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((1f, "hi", true), (wheel, text, sawEnter));
     }
 
-    /// <summary>Only a window manager can minimise a window, and the tests' screen has none of its own.</summary>
-    private static int WithWindowManager(Func<int> play)
+    /// <summary>
+    /// Only a window manager can minimise a window, and the tests' screen has none of its own. The window opens once
+    /// the window manager has started, since one that is still starting may never show it, and the window would then
+    /// wait for ever to be seen.
+    /// </summary>
+    private int WithWindowManager(Func<int> play)
     {
-        using var windowManager = Process.Start("openbox");
+        var startedFile = Path.Combine(folder, "window-manager-started");
+        using var windowManager = Process.Start("openbox", ["--startup", $"touch '{startedFile}'"]);
         try
         {
+            WaitFor(() => File.Exists(startedFile) || windowManager.HasExited);
+            Assert.False(windowManager.HasExited, "The window manager did not start.");
             return play();
         }
         finally
@@ -214,7 +224,7 @@ public sealed class ProgramTests : IDisposable
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (!isRestored() && DateTime.UtcNow < deadline)
         {
-            Execute("xdotool", "search --name ^Zentharo$ windowactivate");
+            TryExecute("xdotool", "search --name ^Zentharo$ windowactivate", XdotoolLimit);
             Thread.Sleep(500);
         }
         if (!isRestored())
@@ -223,8 +233,19 @@ public sealed class ProgramTests : IDisposable
 
     private static void Execute(string program, string arguments)
     {
+        if (!TryExecute(program, arguments, TimeSpan.FromMinutes(1)))
+            throw new TimeoutException($"{program} {arguments} did not end in a minute.");
+    }
+
+    /// <summary>Runs a program and waits at most <paramref name="limit"/> for it; one that takes longer is ended.</summary>
+    private static bool TryExecute(string program, string arguments, TimeSpan limit)
+    {
         using var process = Process.Start(program, arguments);
-        process.WaitForExit();
+        if (process.WaitForExit(limit))
+            return true;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit(limit);
+        return false;
     }
 
     private static Process Launch(string[] arguments, bool withDisplay = true)
