@@ -49,7 +49,7 @@ public sealed class WalkingTests
     public void A_hero_dragged_at_land_that_refuses_him_faces_the_drag_at_once_and_stays_at_the_side(string beyond)
     {
         var across = Vector3.Normalize(new HexCoords(1, 0).ToFloat3() - new HexCoords(0, 0).ToFloat3());
-        var along = Vector3.Cross(Vector3.UnitY, across);
+        var along = Vector3.Cross(new Vector3(0, 1, 0), across);
         var tree = across * (HexMathUtils.InnerRadius - 0.7f) + along * 1.1f;
         using var game = GameDriver.Start(
             TestContent.Bare.WithMap(
