@@ -191,6 +191,23 @@ public sealed class AssetManagerTests : HostedTest
     }
 
     [Fact]
+    public void Templates_that_share_a_hash_code_are_each_unloaded_with_their_own_last_view()
+    {
+        var (lamp, crate) = TwoTemplatesWithOneHashCode();
+        AssetCatalog.Add(lamp);
+        AssetCatalog.Add(crate);
+        Load(lamp.Name, crate.Name);
+        var (lampView, crateView) = (resources.Spawn<DecorView>(lamp.Name), resources.Spawn<DecorView>(crate.Name));
+
+        resources.Despawn(lampView);
+        Assert.Equal((false, true), (resources.HasResource(lamp.Name), resources.HasResource(crate.Name)));
+        resources.Despawn(crateView);
+
+        Assert.False(resources.HasResource(crate.Name));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void An_entity_gets_its_view_once_it_is_revealed_and_its_asset_has_loaded()
     {
         var system = AddSpawner();
@@ -248,6 +265,18 @@ public sealed class AssetManagerTests : HostedTest
     }
 
     private static void Step() => GameHost.Current.Step(0.02f);
+
+    /// <summary>A hash code has few enough bits that some ten thousand objects are bound to share one.</summary>
+    private static (Template, Template) TwoTemplatesWithOneHashCode()
+    {
+        Dictionary<int, Template> byHashCode = [];
+        for (var i = 0; ; i++)
+        {
+            var template = new Template<DecorView>($"Twin{i}", () => new Node().Add(new DecorView()));
+            if (!byHashCode.TryAdd(RuntimeHelpers.GetHashCode(template), template))
+                return (byHashCode[RuntimeHelpers.GetHashCode(template)], template);
+        }
+    }
 
     private void Load(params string[] keys)
     {
