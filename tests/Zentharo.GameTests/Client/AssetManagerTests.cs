@@ -154,15 +154,25 @@ public sealed class AssetManagerTests : HostedTest
         resources.SpawnMaterial("Grass", given.Add);
         resources.SpawnMaterial("Grass", given.Add);
         Step();
+        resources.SpawnMaterial("Grass", given.Add);
+        Assert.Equal(3, given.Count);
 
+        resources.DespawnMaterial("Grass");
         resources.DespawnMaterial("Grass");
         Assert.True(resources.HasResource("Grass"));
         resources.DespawnMaterial("Grass");
         Assert.False(resources.HasResource("Grass"));
         Assert.Empty(Errors);
+
+        // The last holder took it along: the next one is loaded afresh.
+        resources.SpawnMaterial("Grass", given.Add);
+        Assert.Equal(3, given.Count);
+        Step();
+        resources.DespawnMaterial("Grass");
         resources.DespawnMaterial("Grass");
 
-        Assert.Same(given[0], given[1]);
+        Assert.Equal(4, given.Count);
+        Assert.All(given, material => Assert.Same(given[0], material));
         Assert.Single(Errors);
     }
 

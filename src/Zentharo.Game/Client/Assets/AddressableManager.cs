@@ -110,19 +110,6 @@ public sealed class AddressableManager : IManager, IClientResettableModule
             Release(instance, key);
     }
 
-    /// <returns>False, and nothing logged, when nothing of the instance's key is handed out.</returns>
-    public bool TryReleasePrefab(object instance)
-    {
-        if (
-            !keyByPrefab.TryGetValue(instance, out var key)
-            || operationDataByKey.GetValueOrDefault(key) is not { RefCount: > 0 }
-        )
-            return false;
-
-        Release(instance, key);
-        return true;
-    }
-
     /// <summary>Forgets the keys whose load failed, so that the next request tries afresh; who waits hears of it.</summary>
     public void ClearFailedHandles()
     {
