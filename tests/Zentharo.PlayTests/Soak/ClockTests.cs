@@ -101,7 +101,7 @@ public sealed class ClockTests
     /// <summary>A purchase holds back the next offer's button for a while; the clock then goes back past it.</summary>
     private static void BuyAnOfferAndStartAnother(GameDriver game)
     {
-        game.World.SetSingleton(new C_LastOfferPurchaseTime(Clock.Now));
+        game.World.SetSingleton(C_LastOfferPurchaseTime.Now(game.World));
         game.GiveToken("offer_starter_start");
         game.Step(2);
         Assert.False(ShowsAnOfferButton(game));
