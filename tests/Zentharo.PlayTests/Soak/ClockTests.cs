@@ -9,6 +9,7 @@ public sealed class ClockTests
     private const string AnHour = "an hour";
     private const string ADay = "a day";
     private const string SummerTimesEnd = "summer time's end";
+    private const string ADayAndARestart = "a day, then a restart";
 
     /// <summary>The end of summer time in Berlin, when the local clock goes back from three to two.</summary>
     private static readonly DateTimeOffset ClocksGoBack = new(2030, 10, 27, 1, 0, 0, TimeSpan.Zero);
@@ -27,17 +28,23 @@ public sealed class ClockTests
         "a cast zone",
         "the hero's healing",
         "the backup a minute after the last",
+        "a chest's cooldown",
     ];
 
     /// <summary>
     /// Each wait is begun, then the clock goes back an hour or a day, and the wait must end within its own time. A
-    /// deposit's regrowth, which followed the local time of day, also sees summer time end.
+    /// deposit's regrowth, which followed the local time of day, also sees summer time end, and a chest's cooldown, which
+    /// the save keeps, a restart after the clock went back.
     /// </summary>
     public static TheoryData<string, string> Waits
     {
         get
         {
-            var waits = new TheoryData<string, string> { { "a tree's regrowth", SummerTimesEnd } };
+            var waits = new TheoryData<string, string>
+            {
+                { "a tree's regrowth", SummerTimesEnd },
+                { "a chest's cooldown", ADayAndARestart },
+            };
             foreach (var wait in WaitNames)
             {
                 waits.Add(wait, AnHour);
@@ -80,6 +87,8 @@ public sealed class ClockTests
         }
         else
             game.SetClockBack(shift == AnHour ? TimeSpan.FromHours(1) : TimeSpan.FromDays(1));
+        if (shift == ADayAndARestart)
+            game.Restart();
 
         Assert.True(
             game.TryRunUntil(() => wait.IsOver(game), wait.Seconds),
@@ -134,7 +143,15 @@ public sealed class ClockTests
             "a damage dealer's next hit" => HurtAgain(MonsterType.RobotMonster, seconds: 1),
             "a cast zone" => CastZone(),
             "the hero's healing" => Healing(),
-            _ => Backup(),
+            "the backup a minute after the last" => Backup(),
+            _ => new(
+                Maps.EveryKind.WithOnMap(
+                    """{ "Chests": [{ "Id": "chest", "Reward": "Wood 20", "IsRepeatable": true, "CooldownInSeconds": 5, "Hex": "0_1", "At": [-2, 1] }] }"""
+                ),
+                TakeTheChestForAnAd,
+                game => !game.Entity("chest").IsEnabled<C_Cooldown>() && !ServerChest(game).IsEnabled<C_Cooldown>(),
+                7
+            ),
         };
 
     private static NotificationManager Toasts => ManagerFactory.GetManager<NotificationManager>();
@@ -193,6 +210,15 @@ public sealed class ClockTests
         game.Slay(monster);
         game.RunUntil(() => !monster.View.Node.ActiveSelf);
     }
+
+    private static void TakeTheChestForAnAd(GameDriver game)
+    {
+        game.WalkTo("chest");
+        game.Click(game.Entity("chest").Get<C_ChestView>().View.UIController.InteractionView.AdsButton);
+        game.RunUntil(() => ServerChest(game).IsEnabled<C_Cooldown>(), 60);
+    }
+
+    private static Entity ServerChest(GameDriver game) => game.ServerWorld.FindNamed(game.Content, "chest");
 
     private static void ChopTheTreeAndStepBack(GameDriver game)
     {
