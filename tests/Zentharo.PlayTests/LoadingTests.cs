@@ -309,6 +309,41 @@ public sealed class LoadingTests
         Assert.Equal(("lab", 0f), (game.MapId, loading.CurrentProgress));
     }
 
+    /// <summary>Overtaken while the bar fills (0.1 s) or while the fader covers the game (0.5 s).</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void A_loading_that_overtakes_an_end_keeps_the_screen_up_and_still_calls_the_end_back(float secondsLater)
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var (view, loading) = (game.SceneObjects.LoadingScreen, ManagerFactory.GetManager<LoadingScreenManager>());
+        var fader = ManagerFactory.GetManager<FaderManager>();
+        var up = false;
+        loading.StartLoading(LoadingType.MapTransition, () => up = true);
+        game.RunUntil(() => up);
+        loading.SetProgressText("3/4");
+        loading.SetProgressText(null);
+        Assert.Equal("3/4", view.ProgressText.Text);
+        loading.SetProgressText("");
+        Assert.Equal("", view.ProgressText.Text);
+
+        List<string> calls = [];
+        loading.EndLoading(() => calls.Add("hidden"), () => calls.Add("complete"));
+        game.Run(seconds: secondsLater);
+        Assert.Empty(calls);
+        loading.StartLoading(LoadingType.MapTransition);
+        Assert.Equal(["hidden", "complete"], calls);
+
+        game.Run(seconds: 2);
+        Assert.True(view.IsShowed);
+        Assert.False(fader.IsFadeIn);
+        loading.EndLoading();
+        game.RunUntil(() => !view.IsShowed);
+        game.Run(seconds: 1);
+        Assert.Equal(["hidden", "complete"], calls);
+        Assert.False(fader.IsFadeIn);
+    }
+
     [Theory]
     [InlineData(ClientGameFSMStateTypes.UpdatingData, 0)]
     [InlineData(ClientGameFSMStateTypes.PrepareMapResources, 0)]
