@@ -426,10 +426,18 @@ public sealed class LoadingTests
         var home = game.MapId;
         game.MoveToMap("lab", game.Content.Config.GetMapConfig("lab").MapProperties.SpawnPoint);
 
+        // A message still queued for the old world when the client lets it go must never reach the new one.
+        var dispatcher = NetworkAdapterFactory.Instance.ClientNetworkMessageDispatcher;
+        var ends = 0;
+        using var _ = dispatcher.Subscribe<ResponseEndTimeRiftNetworkMessage>(_ =>
+        {
+            if (ends++ == 0)
+                dispatcher.Receive(ResponseEndTimeRiftNetworkMessage.Spawn());
+        });
         Client.RequestPrepareToTimeRift();
         game.WaitForMap();
 
-        Assert.Equal((home, 0), (game.MapId, game.Held(ItemType.Wood)));
+        Assert.Equal((home, 0, 1), (game.MapId, game.Held(ItemType.Wood), ends));
     }
 
     [Fact]
