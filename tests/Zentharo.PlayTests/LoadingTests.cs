@@ -388,6 +388,28 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void A_launch_on_a_map_that_cannot_be_loaded_falls_back_to_the_first_planet()
+    {
+        var launches = 0;
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(TwoMaps);
+            if (++launches == 2)
+                Break(AssetKeys.Of(DecorObjectType.DryIvy));
+        });
+        game.WaitForMap();
+        var home = game.MapId;
+        game.MoveToMap("lab", game.Content.Config.GetMapConfig("lab").MapProperties.SpawnPoint);
+        game.ExpectError("Prepare resources for map lab is failed");
+
+        // The save names the broken map, and no map of this launch came before it.
+        game.Restart();
+        game.WaitForMap();
+
+        Assert.Equal(home, game.MapId);
+    }
+
+    [Fact]
     public void When_no_map_can_be_loaded_the_game_stops_trying_says_so_and_tries_again_when_asked()
     {
         var bridge = AssetKeys.Of(HexHidingType.Bridge);
