@@ -154,6 +154,11 @@ public sealed class HudTests
         fake.SetVisibleDaily(true);
         game.Run(0.4f);
         Assert.Equal((0, false, false), (fake.Daily.Count, fake.Daily.IsShown, backdrop.IsShown));
+
+        // Crystals and tokens have no double.
+        fake.SetVisibleByType(ItemType.HardCurrency, true);
+        fake.SetVisibleByType(ItemType.Token, true);
+        Assert.Equal((0, 0, 0), (backdrop.Count, bag.Count, suits.Count));
     }
 
     private static CanvasGroup Double(GameDriver game, string tile) => game.Find<CanvasGroup>($"Menu/{tile}/Double");
