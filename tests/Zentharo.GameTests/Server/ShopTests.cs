@@ -66,6 +66,34 @@ public sealed class ShopTests
         static DateTime AdTime(ServerDriver server) => server.World.Singleton<C_ShopDailyDeals>().AdsViewTime;
     }
 
+    [Fact]
+    public void A_bought_offer_ends_or_when_chained_waits_again_and_starts_the_offers_chained_after_it()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        server.GiveToken("offer_starter_start");
+        server.Step(2);
+        server.ForgetReplies();
+        var bought = Clock.UtcNow;
+
+        server.Send(Sale("offer_starter"));
+        server.Send(Sale("offer_crystals"));
+
+        Assert.Equal(
+            [
+                ("offer_starter", OfferStatusType.Finished, false),
+                ("offer_crystals", OfferStatusType.InProgress, true),
+                ("offer_crystals", OfferStatusType.WaitingForStart, false),
+                ("offer_builder", OfferStatusType.InProgress, true),
+            ],
+            server
+                .Received<ResponseOfferChangedStatusNetworkMessage>()
+                .Select(change => (change.InternalId, change.Status, change.StartTime >= bought))
+        );
+
+        static RequestProductPurchaseNetworkMessage Sale(string offer) =>
+            RequestProductPurchaseNetworkMessage.Spawn().SetData(offer);
+    }
+
     private static List<DailyDealItemContainer> Deals(ServerDriver server) =>
         server.World.Singleton<C_ShopDailyDeals>().ItemContainers;
 
