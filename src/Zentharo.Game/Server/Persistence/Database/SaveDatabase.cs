@@ -149,11 +149,11 @@ public sealed class SaveDatabase : IDisposable
         var collection = db.GetCollection(change.Collection);
         if (change.Document is { } document)
             collection.Upsert(document);
-        else if (change.Filter.IsById)
+        else if (change.Filter.IsById && change.Spared is null)
             collection.Delete(change.Filter.Value);
         else
         {
-            foreach (var doomed in Find(change.Collection, change.Filter).ToList())
+            foreach (var doomed in Find(change.Collection, change.Filter).Where(change.Selects).ToList())
                 collection.Delete(doomed[SaveMapper.IdField]);
         }
     }
