@@ -319,6 +319,13 @@ public sealed partial class StorageManager : IManager
         failures.Clear();
         foreach (var entity in marked.Keys)
         {
+            // Gone before its record could be made: its change is given up, with the deletions that it made void.
+            if (entity.IsDestroyed && (failed.Contains(entity) || joins.Held.Contains(entity)))
+            {
+                marked.Remove(entity);
+                storage.Held.GiveUp(entity);
+                continue;
+            }
             try
             {
                 if (handlers.GetEntityInSavingFormat(entity) is { } record)

@@ -81,6 +81,13 @@ public sealed class HeldChanges
         }
     }
 
+    /// <summary>Forgets the deletions of an entity held back that is gone before its record could be written.</summary>
+    public void GiveUp(Entity owner)
+    {
+        deletions.RemoveAll(deletion => deletion.Owner == owner);
+        heldBack.Remove(owner);
+    }
+
     /// <summary>Forgets the deletions that belong to entities of a world that has ended, and holds those back no more.</summary>
     public void GiveUp(EntityWorld world)
     {
