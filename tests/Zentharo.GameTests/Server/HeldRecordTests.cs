@@ -4,6 +4,13 @@ namespace Zentharo.GameTests.Server;
 public sealed class HeldRecordTests
 {
     private const int Hero = Constants.HeroEntityID;
+    private const int Producer = 77;
+    private const string WoodAndKill = """
+        { "Name": "quest_0", "Icon": "Wood", "Rewards": ["Gold 1"], "Phases": [{ "Parallel": [
+          { "Phases": [{ "GatherResource": "Wood 4" }] },
+          { "Phases": [{ "Kills": { "MonsterType": "MushroomMonster", "Amount": 1 } }] }
+        ] }] }
+        """;
 
     private static readonly TestContent DoubleGathering = Maps.EveryKind.WithConfig(
         """
@@ -84,6 +91,75 @@ public sealed class HeldRecordTests
             server.Storage.LoadBonuses(),
             bonus => bonus.BonusFeatureType != BonusFeatureType.Respawn
         );
+    }
+
+    /// <summary>A change that deletes records, made by an owner whose own record is made to fail just before it.</summary>
+    public sealed record Deletion(
+        TestContent Content,
+        Action<ServerDriver> Prepare,
+        Func<ServerDriver, Entity> Owner,
+        Action<ServerDriver> Change,
+        Func<StorageManager, bool> IsKept
+    )
+    {
+        public override string ToString() => Change.Method.Name;
+    }
+
+    public static TheoryData<string, Deletion> Deletions =>
+        new()
+        {
+            {
+                "a platform, with the object turned off",
+                new(Maps.EveryKind, PayGeneratorInPart, Find("generator"), TurnGeneratorOff, IsGeneratorPaidInPart)
+            },
+            {
+                "finished sub-quests, with their quest",
+                new(
+                    Maps.EveryKind.WithQuests(WoodAndKill),
+                    KillForQuest,
+                    Single<C_ActiveQuestTag>,
+                    GatherForQuest,
+                    AreSubQuestsKept
+                )
+            },
+            {
+                "a raid's map, with the raid's start",
+                new(RaidMoon.Field, LeaveOnRaidMap, Single<C_RaidTag>, OrderRaid, IsRaidMapKept)
+            },
+            {
+                "a raid's map, with the raid's end",
+                new(RaidMoon.Field, FallInRaid, Single<C_RaidTag>, LeaveRaid, IsRaidMapKept)
+            },
+            {
+                "a bonus, with its holder",
+                new(
+                    Maps.EveryKind,
+                    GetBonus,
+                    server => server.Hero,
+                    EndBonus,
+                    storage => storage.LoadBonuses().Count == 1
+                )
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Deletions))]
+    public void What_a_change_that_cannot_be_saved_deletes_stays_in_the_save_through_a_kill(
+        string deleted,
+        Deletion deletion
+    )
+    {
+        using var server = ServerDriver.Start(deletion.Content);
+        deletion.Prepare(server);
+        server.Step(2);
+        Assert.True(deletion.IsKept(server.Storage), $"There was no {deleted} to begin with.");
+        MakeUnsavable(server, deletion.Owner(server));
+
+        deletion.Change(server);
+        server.SkipSeconds(6);
+        server.Game.KillAndRestart();
+
+        Assert.True(deletion.IsKept(server.Storage), $"The save lost {deleted}.");
     }
 
     [Theory]
@@ -175,6 +251,59 @@ public sealed class HeldRecordTests
 
     private static Entity Single<T>(ServerDriver server)
         where T : IComponent => server.World.Single<T>();
+
+    private static Func<ServerDriver, Entity> Find(string name) => server => server.Find(name);
+
+    private static void PayGeneratorInPart(ServerDriver server)
+    {
+        server.Give(ItemType.Scarletite, 5);
+        server.Pay("generator", ItemType.Scarletite, 3);
+    }
+
+    private static void TurnGeneratorOff(ServerDriver server) =>
+        server.Send(RequestTurnOffMapObjectNetworkMessage.Spawn().SetData(server.Tag("generator")));
+
+    private static bool IsGeneratorPaidInPart(StorageManager storage) =>
+        storage
+            .LoadWorld(TestContent.StartMap)
+            .UnlockersByEntityId.Values.Any(platform =>
+                platform.Inventory?.GetStackableItemBy(ItemType.Scarletite) == 3
+            );
+
+    private static void KillForQuest(ServerDriver server) =>
+        server.Send(UnitDamageNetworkMessage.Spawn().SetData(server.IdOf("monster"), Hero, 1000));
+
+    private static void GatherForQuest(ServerDriver server)
+    {
+        server.Send(GatherDepositRequestNetworkMessage.Spawn().SetData(0, new(ItemType.Wood, 4)));
+        server.Step(6);
+    }
+
+    private static bool AreSubQuestsKept(StorageManager storage) => storage.LoadQuests().Count == 3;
+
+    /// <summary>Records of the raid's moon from an earlier run, which the next start clears.</summary>
+    private static void LeaveOnRaidMap(ServerDriver server) =>
+        server.Storage.SaveSerializable(new HexSerializable { MapId = RaidMoon.Map, HexId = 99 });
+
+    private static bool IsRaidMapKept(StorageManager storage) => storage.LoadWorld(RaidMoon.Map).HexesByHexId.Count > 0;
+
+    private static void OrderRaid(ServerDriver server) =>
+        server.Send(
+            StartRaidMapRequestNetworkMessage.Spawn().SetData(RaidMoon.Level, RaidLevelStartType.Fuel, 0, 0, 0)
+        );
+
+    private static void LeaveRaid(ServerDriver server) =>
+        server.Send(RequestRaidFailActionNetworkMessage.Spawn().SetData(RaidFailActionType.Leave));
+
+    private static void GetBonus(ServerDriver server) =>
+        server.Send(
+            AddBonusRequestNetworkMessage
+                .Spawn()
+                .SetData(BonusType.MoveSpeed, BonusFeatureType.ObstacleInteraction, 1, 0, Producer, true)
+        );
+
+    private static void EndBonus(ServerDriver server) =>
+        server.Send(RemoveAllBonusesForProducerRequestNetworkMessage.Spawn().SetData(BonusType.MoveSpeed, Producer));
 
     /// <summary>Without its identity, no record of the entity can be made.</summary>
     private static void MakeUnsavable(ServerDriver server, Entity entity)
