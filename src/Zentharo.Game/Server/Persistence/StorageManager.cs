@@ -17,11 +17,11 @@ namespace Zentharo.Game.Server.Persistence;
 /// on as if that trade had not been made, so it keeps what it paid and loses nothing else.
 /// </para>
 /// <para>
-/// What is held lands together once the record can be made, or without that entity once the entity is gone. When its
-/// world ends first, by a map move, the time rift, a quit or a kill, it is given up: the save, and the next world, have
-/// what was saved before the change. So a kill costs at most the five seconds of a new hold, and later only the held
-/// change itself: never a payment without what it bought, nor a paid platform's removal without the lockable that it
-/// opened.
+/// What is held lands together once the record can be made. Once that entity is gone, the rest lands without it and
+/// without the deletions that its change made void. When its world ends first, by a map move, the time rift, a quit or
+/// a kill, it is given up: the save, and the next world, have what was saved before the change. So a kill costs at most
+/// the five seconds of a new hold, and later only the held change itself: never a payment without what it bought, nor a
+/// paid platform's removal without the lockable that it opened.
 /// </para>
 /// </summary>
 public sealed partial class StorageManager : IManager
