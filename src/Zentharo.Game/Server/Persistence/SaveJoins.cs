@@ -17,8 +17,8 @@ internal sealed class SaveJoins
     private readonly Queue<Party> reached = [];
     private int step;
 
-    /// <summary>The entities held back by the last <see cref="HoldWith"/>.</summary>
-    public IReadOnlySet<Entity> Held => heldEntities;
+    /// <summary>The entities held back by the last <see cref="HoldWith"/>; not to be changed by the caller.</summary>
+    public HashSet<Entity> Held => heldEntities;
 
     /// <summary>Whether the entity stays marked: it is held back, or written without a transfer with what is.</summary>
     public bool IsKept(Entity entity) => heldEntities.Contains(entity) || unpaid.Contains(entity);
@@ -35,7 +35,7 @@ internal sealed class SaveJoins
         transfers.Add(new(PartyOf(source), PartyOf(target), item));
 
     /// <summary>Holds back the entities whose records cannot be made, and all that they hold back in turn.</summary>
-    public void HoldWith(IEnumerable<Entity> failed)
+    public void HoldWith(List<Entity> failed)
     {
         held.Clear();
         heldEntities.Clear();
@@ -84,10 +84,15 @@ internal sealed class SaveJoins
     /// <summary>After a save step: the joins of what was written are done with.</summary>
     public void ForgetWritten()
     {
+        if (held.Count == 0)
+        {
+            together.Clear();
+            transfers.Clear();
+            unpaid.Clear();
+            return;
+        }
         together.RemoveWhere(join => !held.Contains(join.Item1) && !held.Contains(join.Item2));
         transfers.RemoveAll(transfer => !held.Contains(transfer.Source) && !held.Contains(transfer.Target));
-        if (held.Count == 0)
-            unpaid.Clear();
     }
 
     /// <summary>What a world that has ended held back is given up: the file keeps what it had before.</summary>

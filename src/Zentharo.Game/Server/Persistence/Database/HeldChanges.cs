@@ -22,10 +22,11 @@ public sealed class HeldChanges
     public void Add(SaveChange deletion, Entity owner) => deletions.Add(new(deletion, owner));
 
     /// <summary>The entities whose records the save step leaves out, from now until it is called again.</summary>
-    public void HoldBack(IEnumerable<Entity> entities)
+    public void HoldBack(HashSet<Entity> entities)
     {
         heldBack.Clear();
-        heldBack.UnionWith(entities);
+        foreach (var entity in entities)
+            heldBack.Add(entity);
     }
 
     public bool IsHeldBack(Entity entity) => heldBack.Contains(entity);
@@ -33,12 +34,15 @@ public sealed class HeldChanges
     /// <summary>Moves into the save step's transaction every deletion but those of the entities held back.</summary>
     public void ReleaseForSaveStep(List<SaveChange> transaction)
     {
-        foreach (var deletion in deletions)
+        var kept = 0;
+        for (var i = 0; i < deletions.Count; i++)
         {
-            if (!IsHeldBack(deletion.Owner))
-                transaction.Add(deletion.Change);
+            if (IsHeldBack(deletions[i].Owner))
+                deletions[kept++] = deletions[i];
+            else
+                transaction.Add(deletions[i].Change);
         }
-        deletions.RemoveAll(deletion => !IsHeldBack(deletion.Owner));
+        deletions.RemoveRange(kept, deletions.Count - kept);
     }
 
     /// <summary>
@@ -96,7 +100,7 @@ public sealed class HeldChanges
     }
 
     /// <summary>For a transaction that may fail: what to go back to.</summary>
-    public Deletion[] Copy() => [.. deletions];
+    public Deletion[] Copy() => deletions.Count == 0 ? [] : [.. deletions];
 
     public void Restore(Deletion[] copy)
     {
