@@ -251,6 +251,32 @@ public sealed class SaveStepTests : SaveFixture
         Assert.Equal(0, CountOnDisk<UnlockerSerializable>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_world_that_ends_gives_up_only_the_deletions_that_it_held_back(bool isOwnerHeld)
+    {
+        var owner = World.Create("Owner").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var platform = new UnlockerSerializable();
+        Storage.SaveSerializable(platform);
+        if (isOwnerHeld)
+        {
+            Storage.SaveData(owner);
+            Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+            Storage.SaveAll(forcedSave: true);
+            AssertErrors("Entity Owner cannot be saved");
+        }
+        else
+            owner.Add<C_EntityId>();
+
+        Storage.DeleteUnlocker(platform.ObjectId, belongsTo: owner);
+        Storage.StopServing(World);
+        Storage.SaveAll();
+
+        Assert.Equal(isOwnerHeld ? 1 : 0, CountOnDisk<UnlockerSerializable>());
+        Assert.Empty(TakeProblems().Except([SaveProblem.RecordHeld]));
+    }
+
     [Fact]
     public void A_transaction_that_throws_takes_back_the_deletions_that_it_asked_for()
     {

@@ -92,10 +92,18 @@ public sealed class HeldChanges
         heldBack.Remove(owner);
     }
 
-    /// <summary>Forgets the deletions that belong to entities of a world that has ended, and holds those back no more.</summary>
+    /// <summary>
+    /// A world has ended: the deletions of its entities held back are forgotten, and those of its other entities wait
+    /// for the next save step as ones that belong to nothing.
+    /// </summary>
     public void GiveUp(EntityWorld world)
     {
-        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world));
+        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world) && IsHeldBack(deletion.Owner));
+        for (var i = 0; i < deletions.Count; i++)
+        {
+            if (IsOf(deletions[i].Owner, world))
+                deletions[i] = deletions[i] with { Owner = Entity.Null };
+        }
         heldBack.RemoveWhere(entity => IsOf(entity, world));
     }
 
