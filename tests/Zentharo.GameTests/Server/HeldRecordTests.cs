@@ -297,6 +297,25 @@ public sealed class HeldRecordTests
         Assert.Contains(server.Storage.LoadBonuses(), bonus => bonus.BonusFeatureType == BonusFeatureType.Respawn);
     }
 
+    [Fact]
+    public void An_objects_reward_is_given_once_when_its_opening_cannot_be_saved_and_is_made_again()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        server.Give(ItemType.Scarletite, 10);
+        MakeUnsavable(server, server.Find("generator"));
+        server.Pay("generator", ItemType.Scarletite, 5);
+        server.Step(2);
+        Assert.Equal(1, server.Held(ItemType.Plank));
+        server.SkipSeconds(6);
+        server.Restart();
+
+        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
+        server.Pay("generator", ItemType.Scarletite, 5);
+        server.Step(2);
+        server.Restart();
+        Assert.Equal((1, 5), (server.Held(ItemType.Plank), server.Held(ItemType.Scarletite)));
+    }
+
     private static ItemAmount Crystals(int amount) => new(ItemType.HardCurrency, amount);
 
     private static Action<ServerDriver> Failing<T>()
