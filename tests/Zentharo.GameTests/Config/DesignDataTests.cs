@@ -278,19 +278,19 @@ public sealed class DesignDataTests : HostedTest
         {
             Products =
             [
-                .. "abc".Select(id => new ProductDataExtended(
+                .. "abcd".Select(id => new ProductDataExtended(
                     new ProductData { InternalId = $"{id}", ProductId = $"store.{id}" }
                 )),
             ],
         };
         var held = catalogue.GetByInternalId("b")!;
 
-        foreach (var id in "bcz")
+        foreach (var (id, storeId) in new[] { ('b', 'b'), ('c', 'b'), ('d', 'a'), ('z', 'a') })
             catalogue.SetProductFromSource(
                 new()
                 {
                     InternalId = $"{id}",
-                    ProductId = "store.a",
+                    ProductId = $"store.{storeId}",
                     IsCrossOut = true,
                 }
             );
@@ -300,8 +300,8 @@ public sealed class DesignDataTests : HostedTest
         Assert.Collection(
             Errors,
             error => Assert.EndsWith("with id [z]", error),
-            error => Assert.EndsWith("IDs b and a", error),
-            error => Assert.EndsWith("IDs c and a", error)
+            error => Assert.EndsWith("IDs c and b", error),
+            error => Assert.EndsWith("IDs d and a", error)
         );
     }
 
