@@ -332,4 +332,20 @@ public sealed class DesignDataTests : HostedTest
 
         Assert.Equal(message, Assert.Throws<ZentharoException>(() => looks.GetToolSettings(tool, tier)).Message);
     }
+
+    [Theory]
+    [InlineData(MonsterType.Lizard, true, "a projectile prefab for monster type'21'")]
+    [InlineData(MonsterType.Boss_Industrion, true, "a projectile prefab for monster type'Boss_Industrion'")]
+    [InlineData(MonsterType.Lizard, false, "a deatah sound type for monster type'Lizard'")]
+    public void A_monster_kind_without_a_look_is_named(MonsterType kind, bool isProjectile, string missing)
+    {
+        var looks = new MonstersSettings { HealEffectPrefab = "heal", TakenHitEffectPrefab = "hit" };
+
+        var error = Assert.Throws<ZentharoException>(() =>
+            isProjectile
+                ? looks.GetProjectilePrefabByMonsterType(kind)
+                : looks.GetMonsterDeathSoundTypeByMonsterType(kind)
+        );
+        Assert.Equal($"Monster setting does not contain {missing}", error.Message);
+    }
 }
