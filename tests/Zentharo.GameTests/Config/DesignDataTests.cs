@@ -116,6 +116,9 @@ public sealed class DesignDataTests : HostedTest
         Assert.Equal(tierAtIndex, bench.GetContract(asked).Reward.Amount);
         Assert.Same(bench.Contracts[indexOfTier], bench.GetContractForRewardTierOrLast(asked, out var index));
         Assert.Equal(indexOfTier, index);
+        // A level past either end of the purchase table takes its nearest entry, as a contract index does.
+        var coefficients = new WorkbenchResourcePurchaseCoefficientsConfig { Coefficients = [1, 2, 3] };
+        Assert.Equal(tierAtIndex, coefficients.GetCoefficientByLevel(asked));
     }
 
     [Fact]
