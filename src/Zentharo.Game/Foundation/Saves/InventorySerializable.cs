@@ -13,6 +13,15 @@ public sealed class InventorySerializable : ISerializable
 
     public bool HasToken(int token) => TokenEntry?.v?.Contains(token) ?? false;
 
+    /// <summary>Adds to the count of a counted item, or takes from it when the amount is negative.</summary>
+    public void AddStackable(ItemType type, int amount)
+    {
+        if (StackableItems.Find(item => item.k == type) is { } item)
+            item.v += amount;
+        else
+            StackableItems.Add(new() { k = type, v = amount });
+    }
+
     /// <summary>Does nothing to an inventory stored without a list of data items.</summary>
     public void AddToken(int token)
     {
