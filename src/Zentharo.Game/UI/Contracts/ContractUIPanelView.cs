@@ -40,7 +40,7 @@ public abstract class ContractUIPanelView : Widget
     public bool IsOpen { get; private set; }
 
     /// <summary>How many times the card's place has been searched for, rather than the last one kept.</summary>
-    public int PlaceSearches => placement.Searches;
+    internal int PlaceSearches => placement.Searches;
 
     public ContractConfig Contract { get; private set; } = new();
 
