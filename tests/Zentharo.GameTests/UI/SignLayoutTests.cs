@@ -20,7 +20,7 @@ public sealed class SignLayoutTests : HostedTest
         var hud = Canvas.CreateScreen("Hud");
         Scene.Add(hud.Node);
         Scene.Add(cards.Node);
-        Host.AddStep(FramePhase.Layout, new SignLayout(new HudFootprint(hud.RectNode), cards.RectNode).Arrange);
+        Host.AddStep(FramePhase.Layout, new SignLayout(new HudFootprint(hud.RectNode, Host), cards.RectNode).Arrange);
     }
 
     /// <summary>A sign on the screen: its rank, the middle of its box in pixels from the bottom left, and its size.</summary>

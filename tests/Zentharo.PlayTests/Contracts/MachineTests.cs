@@ -159,6 +159,11 @@ public sealed class MachineTests
         Assert.True(now.X >= 0 && now.XMax <= Screen.Width, $"{now} leaves the screen");
         if (change == "hud")
             Assert.False(ScreenFootprint.Overlap(now, part.ScreenRect), $"{now} lies on the HUD's {part.ScreenRect}");
+
+        // Once placed, a card that stays is left where it stands, not moved away and back in every frame.
+        var version = card.Node.SubtreeVersion;
+        game.Step(10);
+        Assert.Equal(version, card.Node.SubtreeVersion);
     }
 
     [Theory]

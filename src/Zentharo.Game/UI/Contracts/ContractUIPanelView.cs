@@ -12,6 +12,9 @@ public abstract class ContractUIPanelView : Widget
     private readonly ClearPlacement placement = new();
     private Inventory? heroInventory;
 
+    /// <summary>Whether the card has been stood on the screen since it last opened, so that it can be measured there.</summary>
+    private bool isPlaced;
+
     /// <summary>How much larger than its size the card swells as it pops in.</summary>
     private float swell = 1;
 
@@ -161,6 +164,7 @@ public abstract class ContractUIPanelView : Widget
     private void Show()
     {
         swell = Animations.LargestValueOf(StandardAnimationType.DefaultScaleIn);
+        isPlaced = false;
         Animations.PopIn(Node);
         Node.SetParent(ViewCanvas);
         PurchaseButtons?.DisplayInteractionView();
@@ -173,11 +177,11 @@ public abstract class ContractUIPanelView : Widget
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
     /// screen and clear of the HUD. The card is measured where it stands, so that a card that stays put is not moved
     /// back and forth in every frame. Its place is searched for again when the card, its point or the screen changes,
-    /// and when the HUD comes onto it or has settled after leaving it more room.
+    /// and when the HUD comes onto it or leaves it room (see <see cref="ClearPlacement"/>).
     /// </summary>
     private void PlaceOver(Vector2 point)
     {
-        if (Node.Position.Z != 0)
+        if (!isPlaced)
             Node.Position = new Vector3(point, 0);
         var scale = Node.LocalScale;
         Node.LocalScale = Vector3.One;
@@ -186,20 +190,13 @@ public abstract class ContractUIPanelView : Widget
         if (card is not { } measured)
             return;
 
-        // Its box goes with its node. Snapped to a fraction of a pixel, so that rounding in the move does not count as
-        // a change of the card.
-        var box = Snapped(new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size));
+        // Its box goes with its node.
+        var box = new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size);
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
         var hud = Hud is { } footprint ? footprint.Boxes : default;
-        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size));
+        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size), GameTime.Seconds);
         Node.Position = new Vector3(point + shift, 0);
-    }
-
-    private static Rect Snapped(Rect box)
-    {
-        static float Snap(float pixels) => MathF.Round(pixels * 64) / 64;
-
-        return new(Snap(box.X), Snap(box.Y), Snap(box.Width), Snap(box.Height));
+        isPlaced = true;
     }
 
     private void Hide()

@@ -58,7 +58,6 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         if (Camera.Main is not { } camera)
             return;
 
-        hud.Measure();
         taken.AddRange(hud.Boxes);
         MeasureCardsWhole();
         var interfaceBoxes = taken.Count;

@@ -1,6 +1,6 @@
-using Zentharo.Game.UI.Signs;
+using Zentharo.Game.UI.Contracts;
 
-namespace Zentharo.GameTests.UI;
+namespace Zentharo.GameTests.UI.Contracts;
 
 public sealed class ClearPlacementTests
 {
@@ -31,7 +31,7 @@ public sealed class ClearPlacementTests
         float shiftY
     )
     {
-        var shift = new ClearPlacement().Shift(new Rect(x, y, width, height), Hud, Screen);
+        var shift = new ClearPlacement().Shift(new Rect(x, y, width, height), Hud, Screen, now: 0);
 
         Assert.Equal(shiftX, shift.X, 0.01f);
         Assert.Equal(shiftY, shift.Y, 0.01f);
@@ -39,26 +39,35 @@ public sealed class ClearPlacementTests
 
     [Theory]
     [InlineData("nothing")]
+    // Less than a 64th of a pixel, as a move and its rounding leave it.
+    [InlineData("rounding")]
     [InlineData("box")]
     [InlineData("obstacle")]
     [InlineData("screen")]
     public void The_last_place_is_given_again_until_the_box_the_obstacles_or_the_screen_change(string change)
     {
         var (placement, box, hud, screen) = (new ClearPlacement(), new Rect(200, 820, 200, 100), Hud.ToArray(), Screen);
-        placement.Shift(box, hud, screen);
+        placement.Shift(box, hud, screen, now: 0);
 
         // The same list of obstacles, changed in place, as a HUD measured again into it would be.
-        if (change == "box")
+        if (change == "rounding")
+            box = box with { X = box.X + 0.004f, Y = box.Y - 0.003f };
+        else if (change == "box")
             box = box with { Y = 850 };
         else if (change == "obstacle")
             hud[0] = hud[0] with { Y = 860 };
         else if (change == "screen")
             screen = screen with { Height = 900 };
-        var shift = placement.Shift(box, hud, screen);
+        var shift = placement.Shift(box, hud, screen, now: 0);
 
-        Assert.Equal(change == "nothing" ? 1 : 2, placement.Searches);
-        Assert.Equal(new ClearPlacement().Shift(box, hud, screen), shift);
+        Assert.Equal(change is "nothing" or "rounding" ? 1 : 2, placement.Searches);
+        var fresh = new ClearPlacement().Shift(box, hud, screen, now: 0);
+        Assert.Equal(fresh.X, shift.X, 0.01f);
+        Assert.Equal(fresh.Y, shift.Y, 0.01f);
     }
+
+    // Near a sixtieth of a second, and exact in binary, so that a second is a whole number of frames.
+    private const float Frame = 1 / 64f;
 
     // A button left of a box that stands clear at (200, 400): small, it leaves the box be; large, it pushes the box 38
     // pixels to the right.
@@ -71,27 +80,54 @@ public sealed class ClearPlacementTests
     {
         var placement = new ClearPlacement();
         List<Vector2> shifts = [];
-        for (var call = 0; call < 60; call++)
-            shifts.Add(placement.Shift(Box, call % 4 < 2 ? Small : Large, Screen));
+        for (var call = 0; call < 240; call++)
+            shifts.Add(placement.Shift(Box, call % 4 < 2 ? Small : Large, Screen, now: call * Frame));
 
         Assert.Equal(Vector2.Zero, shifts[0]);
         Assert.All(shifts.Skip(2), shift => Assert.Equal(new Vector2(38, 0), shift));
         Assert.Equal(2, placement.Searches);
     }
 
-    [Fact]
-    public void Room_that_the_hud_leaves_is_taken_once_the_hud_has_stood_still_for_a_moment()
+    // A shine far from the box, on the right of the top bar, that changes in most frames and never rests.
+    private static Rect[] Shining(Rect[] hud, int frame) => [.. hud, new(440, 800, 40 + frame % 3, 40)];
+
+    [Theory]
+    // The whole HUD stands still once the button has shrunk.
+    [InlineData(false, 1)]
+    // A shine elsewhere never lets the HUD rest.
+    [InlineData(true, 1)]
+    // Placed twice in a frame, as a card that opens is, the wait is as long.
+    [InlineData(true, 2)]
+    public void A_box_pushed_aside_goes_back_a_second_after_its_place_came_free_whatever_else_moves(
+        bool shining,
+        int callsPerFrame
+    )
     {
         var placement = new ClearPlacement();
-        Assert.Equal(new Vector2(38, 0), placement.Shift(Box, Large, Screen));
+        Assert.Equal(new Vector2(38, 0), placement.Shift(Box, Large, Screen, now: 0));
 
-        var shifts = Enumerable.Range(0, 100).Select(_ => placement.Shift(Box, Small, Screen)).ToList();
+        List<Vector2> shifts = [];
+        for (var frame = 1; frame <= 128; frame++)
+        {
+            var hud = shining ? Shining(Small, frame) : Small;
+            for (var call = 0; call < callsPerFrame; call++)
+                shifts.Add(placement.Shift(Box, hud, Screen, now: frame * Frame));
+        }
 
-        // Kept for a moment, then moved back once.
-        var back = shifts.IndexOf(Vector2.Zero);
-        Assert.True(back > 10, $"moved back after {back} calls");
-        Assert.All(shifts.Take(back), shift => Assert.Equal(new Vector2(38, 0), shift));
-        Assert.All(shifts.Skip(back), shift => Assert.Equal(Vector2.Zero, shift));
+        // Kept for a second, then moved back once.
+        var back = shifts.IndexOf(Vector2.Zero) / callsPerFrame + 1;
+        Assert.Equal(65, back);
+        Assert.All(shifts.Skip((back - 1) * callsPerFrame), shift => Assert.Equal(Vector2.Zero, shift));
         Assert.Equal(2, placement.Searches);
+    }
+
+    [Fact]
+    public void A_shine_that_never_rests_calls_for_no_search_while_it_keeps_off_the_box()
+    {
+        var placement = new ClearPlacement();
+        for (var frame = 0; frame < 300; frame++)
+            placement.Shift(Box, Shining(Large, frame), Screen, now: frame * Frame);
+
+        Assert.Equal(1, placement.Searches);
     }
 }
