@@ -166,6 +166,30 @@ public sealed class MachineTests
         Assert.Equal(version, card.Node.SubtreeVersion);
     }
 
+    [Fact]
+    public void An_open_card_goes_away_while_its_machine_is_out_of_sight_and_comes_back_over_it()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var converter = game.Entity("converter");
+        var card = ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        game.Run(1);
+        var (home, box) = (card.Anchor.Position, ScreenFootprint.Measure(card.Node)!.Value);
+
+        // As when the camera goes to the next goal while the hero stays at the machine.
+        card.Anchor.Position = home + Camera.Main!.Node.Right * 30;
+        game.Step(2);
+        Assert.True(card.IsOpen);
+        Assert.Null(ScreenFootprint.Measure(card.Node));
+        Assert.Null(Canvases.HitTest(box.Center)?.GetInParents<ContractUIPanelView>());
+
+        card.Anchor.Position = home;
+        game.Step(2);
+        var back = ScreenFootprint.Measure(card.Node)!.Value;
+        Assert.True(Vector2.Distance(box.Center, back.Center) < 1, $"back at {back}, not at {box}");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
