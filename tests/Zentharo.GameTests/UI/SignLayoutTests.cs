@@ -28,6 +28,9 @@ public sealed class SignLayoutTests : HostedTest
     {
         /// <summary>Whether it showed in the frame before the layout first sees it.</summary>
         public bool Shown { get; init; } = true;
+
+        /// <summary>The map point that it is about: a guide's and a price's of the same point go together.</summary>
+        public string? Point { get; init; }
     }
 
     /// <summary>A card that is growing in, at a share of its full size.</summary>
@@ -53,6 +56,17 @@ public sealed class SignLayoutTests : HostedTest
                 [new("hero", SignRank.Status, 270, 480), new("price", SignRank.Price, 280, 490)],
                 null,
                 ["hero"]
+            },
+            {
+                // More than a world unit apart along the ground, and each beside a price of another place.
+                "a guide rises over the price of the place that it points at, wherever that price stands",
+                [
+                    new("guide", SignRank.Guide, 270, 480, 40, 40) { Point = "1_0" },
+                    new("price", SignRank.Price, 380, 470, 200, 24) { Point = "1_0" },
+                    new("other", SignRank.Price, 250, 475) { Point = "0_1" },
+                ],
+                null,
+                ["guide", "price"]
             },
             {
                 "a sign that showed keeps its room from a hidden one nearer the middle",
@@ -126,7 +140,8 @@ public sealed class SignLayoutTests : HostedTest
     private Canvas Add(Placed placed)
     {
         var canvas = Canvas.CreateWorld(placed.Name);
-        canvas.Node.Add(new WorldSign { Rank = placed.Rank });
+        var point = placed.Point is { } id ? new FullIdTag("map", ObjectType.QuestPointer, id) : null;
+        canvas.Node.Add(new WorldSign { Rank = placed.Rank, Point = point });
         canvas.AddImage("Face", Sprite.White).Size(placed.Width, placed.Height);
         Scene.Add(new Node(placed.Name)).AddChild(canvas.Node).Position = camera.ScreenToWorld(
             new(placed.X, placed.Y, 10)
