@@ -115,10 +115,13 @@ public sealed class SignLayoutTests : HostedTest
 
     [Theory]
     // Far from the view.
-    [InlineData(1000)]
+    [InlineData(1000, false)]
     // Near the view, but off the screen.
-    [InlineData(4)]
-    public void A_sign_back_from_out_of_sight_waits_for_its_room_before_it_shows_again(float away)
+    [InlineData(4, false)]
+    // Switched off as it goes, as a monster's health bar is for a teleport or a respawn.
+    [InlineData(1000, true)]
+    [InlineData(4, true)]
+    public void A_sign_back_from_out_of_sight_waits_for_its_room_before_it_shows_again(float away, bool switchedOff)
     {
         // A sign rides on what it names, such as a unit, and that is what moves.
         var sign = Add(new("price", SignRank.Price, 270, 480));
@@ -126,14 +129,31 @@ public sealed class SignLayoutTests : HostedTest
         Run(seconds: 0.1f);
         var home = unit.Position;
 
+        unit.SetActive(!switchedOff);
+        Run(seconds: Frame);
         unit.Position = home + new Vector3(away, 0, 0);
         Assert.True(camera.IsNearView(sign.Node.Position) == away < 10);
         Run(seconds: 0.1f);
         unit.Position = home;
+        unit.SetActive(true);
         Run(seconds: Frame);
         Assert.Equal(0, sign.Visibility);
 
         Run(seconds: 0.5f);
+        Assert.Equal(1, sign.Visibility);
+    }
+
+    [Fact]
+    public void A_sign_switched_off_in_view_shows_at_once_when_it_is_switched_on_again()
+    {
+        var sign = Add(new("price", SignRank.Price, 270, 480));
+        Run(seconds: 0.1f);
+
+        sign.Node.Parent!.SetActive(false);
+        Run(seconds: 0.2f);
+        sign.Node.Parent!.SetActive(true);
+        Run(seconds: Frame);
+
         Assert.Equal(1, sign.Visibility);
     }
 

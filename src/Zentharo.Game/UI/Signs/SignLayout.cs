@@ -10,8 +10,8 @@ namespace Zentharo.Game.UI.Signs;
 /// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. The
 /// price of the place that a guide points at (<see cref="WorldSign.Point"/>) is given room with the guide and just
 /// before it, so that the guide rises over that price instead of hiding it. A sign that the screen's edge would cut
-/// waits until it is whole on the screen. A sign that leaves the view is hidden, so that it comes back as any hidden
-/// sign does.
+/// waits until it is whole on the screen. A sign that leaves the view, or is switched off and then leaves it, is hidden,
+/// so that it comes back as any hidden sign does.
 /// </summary>
 public sealed class SignLayout(HudFootprint hud, RectNode cards)
 {
@@ -84,19 +84,28 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
 
     /// <summary>
     /// Hides the signs that were laid out in the last frame and have since left the view, far away or off the screen,
-    /// so that they wait for their room again when they come back. Those switched off keep their state.
+    /// so that they wait for their room again when they come back. One switched off keeps its state while it stays in
+    /// view, and is watched until it is switched on again or leaves: a health bar switched off for a teleport or a
+    /// respawn must not come back at once elsewhere.
     /// </summary>
     private void HideThoseThatLeft(Camera camera, Rect screen)
     {
         foreach (var canvas in laidOutBefore)
         {
-            if (laidOut.Contains(canvas) || !canvas.Node.ActiveInHierarchy)
+            var node = canvas.Node;
+            if (laidOut.Contains(canvas) || !node.IsInScene)
                 continue;
-            if (
-                !camera.IsNearView(canvas.Node.Position)
-                || ScreenFootprint.Measure(canvas.Node) is { } box && !box.Overlaps(screen)
-            )
+            if (!camera.IsNearView(node.Position))
                 canvas.Visibility = 0;
+            else if (node.ActiveInHierarchy)
+            {
+                if (ScreenFootprint.Measure(node) is { } box && !box.Overlaps(screen))
+                    canvas.Visibility = 0;
+            }
+            else if (!screen.Contains(camera.WorldToScreen(node.Position).AsVector2()))
+                canvas.Visibility = 0;
+            else
+                laidOut.Add(canvas);
         }
         (laidOutBefore, laidOut) = (laidOut, laidOutBefore);
         laidOut.Clear();
