@@ -7,9 +7,9 @@ namespace Zentharo.Game.UI.Contracts;
 /// Finds the place nearest a wished one where a box lies inside the screen and clear of other boxes, as an open machine
 /// card needs beside the HUD. The search tries every pair of edges against the boxes, so its answer is kept while the
 /// box and the screen stay as they were. Boxes that change call for a new search at once when they come onto the box
-/// where it stands. A box pushed aside goes back to its wished place once that place has been free for a moment,
-/// whatever else moves meanwhile; and it takes other room nearer that place, which boxes leave, once they have stood
-/// still for as long.
+/// where it stands. A box pushed aside goes back to where it stood once that place has been free for a moment,
+/// whatever else moves meanwhile, as it goes to its wished place once that is free; and it takes other room nearer
+/// that place, which boxes leave, once they have stood still for as long.
 /// So a button that beats beside the box pushes it away once, to where its largest beat leaves room, instead of in
 /// every frame, while a shine that never rests elsewhere keeps nothing from coming back.
 /// </summary>
@@ -40,11 +40,14 @@ public sealed class ClearPlacement
     private Vector2? lastShift;
     private bool wasClear;
 
-    // The boxes of the last call, since when they have stood as they are, and since when the wished place has been
-    // free, in seconds.
+    // The boxes of the last call, since when they have stood as they are, and since when the place to come back to has
+    // been free, in seconds.
     private readonly List<Rect> seen = [];
     private float steadySince;
     private float? freeSince;
+
+    /// <summary>Where the box stood before obstacles came onto it, if they did since the box last moved.</summary>
+    private Vector2? home;
 
     /// <summary>Pixels kept from the screen's edges and from each obstacle.</summary>
     public float Margin { get; init; } = 8;
@@ -68,15 +71,22 @@ public sealed class ClearPlacement
             Copy(obstacles, seen);
             steadySince = now;
         }
+        var isKept = lastShift is not null && box == lastBox && screen == lastScreen;
+        if (!isKept)
+            home = null;
         var wished = Inside(box, screen);
-        freeSince = IsFree(Moved(box, wished), obstacles) ? freeSince ?? now : null;
-        if (
-            lastShift is { } kept
-            && box == lastBox
-            && screen == lastScreen
-            && !CallsForSearch(box, kept, wished, obstacles, now)
-        )
-            return kept;
+        var back = home ?? wished;
+        freeSince = IsFree(Moved(box, back), obstacles) ? freeSince ?? now : null;
+        if (isKept && lastShift is { } kept)
+        {
+            if (AreSame(obstacles, searched))
+                return kept;
+            var isHit = wasClear && !IsFree(Moved(box, kept), obstacles);
+            if (!isHit && !CallsForSearch(box, kept, back, wished, obstacles, now))
+                return kept;
+            // Pushed away, it comes back here, or nearer its wished place, once the room is free again.
+            (home, freeSince) = (isHit ? home ?? kept : null, null);
+        }
 
         var (best, clear) = Search(box, obstacles, screen);
         (lastBox, lastScreen, lastShift, wasClear) = (box, screen, best, clear);
@@ -85,16 +95,19 @@ public sealed class ClearPlacement
     }
 
     /// <summary>
-    /// Whether obstacles that changed since the last search came onto the box, or have left its wished place free for
-    /// a moment, or have left room nearer that place and settled.
+    /// Whether obstacles that changed since the last search, without coming onto the box, have left the place that it
+    /// should come back to free for a moment, or have left room nearer its wished place and settled.
     /// </summary>
-    private bool CallsForSearch(Rect box, Vector2 kept, Vector2 wished, ReadOnlySpan<Rect> obstacles, float now)
+    private bool CallsForSearch(
+        Rect box,
+        Vector2 kept,
+        Vector2 back,
+        Vector2 wished,
+        ReadOnlySpan<Rect> obstacles,
+        float now
+    )
     {
-        if (AreSame(obstacles, searched))
-            return false;
-        if (wasClear && !IsFree(Moved(box, kept), obstacles))
-            return true;
-        if (kept != wished && now - freeSince >= SteadySeconds)
+        if (kept != back && now - freeSince >= SteadySeconds)
             return true;
         return now - steadySince >= SteadySeconds && MayHaveLeftRoom(box, kept, wished, obstacles);
     }

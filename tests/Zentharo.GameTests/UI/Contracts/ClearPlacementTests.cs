@@ -122,6 +122,24 @@ public sealed class ClearPlacementTests
     }
 
     [Fact]
+    public void A_box_pushed_off_its_place_beside_a_wall_goes_back_there_a_second_after_whatever_else_moves()
+    {
+        // A wall on the left part of the box's wished place keeps it 23 pixels to the right; the large button would
+        // keep it 38.
+        Rect wall = new(150, 380, 65, 140);
+        var placement = new ClearPlacement();
+        Assert.Equal(new Vector2(23, 0), placement.Shift(Box, [.. Small, wall], Screen, now: 0));
+        Assert.Equal(new Vector2(38, 0), placement.Shift(Box, [.. Large, wall], Screen, now: Frame));
+
+        List<Vector2> shifts = [];
+        for (var frame = 2; frame <= 128; frame++)
+            shifts.Add(placement.Shift(Box, [.. Shining(Small, frame), wall], Screen, now: frame * Frame));
+
+        Assert.Equal(64, shifts.IndexOf(new Vector2(23, 0)));
+        Assert.Equal(3, placement.Searches);
+    }
+
+    [Fact]
     public void A_shine_that_never_rests_calls_for_no_search_while_it_keeps_off_the_box()
     {
         var placement = new ClearPlacement();
