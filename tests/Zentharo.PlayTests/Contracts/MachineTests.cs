@@ -192,20 +192,6 @@ public sealed class MachineTests
     }
 
     [Fact]
-    public void An_open_card_leaves_the_hero_in_sight_where_the_screen_has_room_beside_him()
-    {
-        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
-        var card = ScreenFootprint.Measure(OpenConverterCard(game).Node)!.Value;
-
-        var hero = game.HeroPosition;
-        foreach (var point in (Vector3[])[hero, hero + Vector3.UnitY])
-        {
-            var seen = Camera.Main!.WorldToScreen(point).AsVector2();
-            Assert.False(card.Contains(seen), $"{card} covers the hero at {seen}");
-        }
-    }
-
-    [Fact]
     public void An_open_card_goes_away_while_its_machine_is_out_of_sight_and_comes_back_over_it()
     {
         using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));

@@ -52,9 +52,6 @@ public sealed class ClearPlacement
     /// <summary>Pixels kept from the screen's edges and from each obstacle.</summary>
     public float Margin { get; init; } = 8;
 
-    /// <summary>Whether the last place given is clear of every obstacle, rather than only on the screen.</summary>
-    internal bool IsClear => wasClear;
-
     /// <summary>How many times a place has been searched for, rather than the last one given again.</summary>
     internal int Searches { get; private set; }
 
@@ -131,7 +128,7 @@ public sealed class ClearPlacement
     }
 
     /// <summary>Whether a box keeps the margin from every obstacle.</summary>
-    internal bool IsFree(Rect placed, ReadOnlySpan<Rect> obstacles)
+    private bool IsFree(Rect placed, ReadOnlySpan<Rect> obstacles)
     {
         foreach (var obstacle in obstacles)
         {

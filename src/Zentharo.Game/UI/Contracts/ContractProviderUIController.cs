@@ -30,7 +30,6 @@ public abstract class ContractProviderUIController : WorldUIController
         purchase = new ResourcePurchase(provider, PurchaseSource);
         var scene = Services.Get<SceneObjectsRegistry>();
         (Panel.ViewCanvas, Panel.Hud) = (scene.OverlayWorldUI, scene.HudFootprint);
-        Panel.Hero = provider.World.Query<C_HeroTag>().FirstOrDefault();
         RegisterRaycaster();
         ShowContract();
         Follow<C_ResourcePurchasing>(() => Panel.DisplayResourcePurchasingData(Provider.Get<C_ResourcePurchasing>()));

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using R3;
 
 namespace Zentharo.Game.UI.Contracts;
@@ -9,18 +8,8 @@ namespace Zentharo.Game.UI.Contracts;
 /// </summary>
 public abstract class ContractUIPanelView : Widget
 {
-    /// <summary>World units from the hero's feet to above his helmet, and from his middle to his side.</summary>
-    private const float HeroHeight = 1.3f,
-        HeroRadius = 0.4f;
-
     private readonly CompositeDisposable subscriptions = [];
-
-    /// <summary>Where the card stands clear of the HUD and of the hero, and where it stands clear of the HUD alone.</summary>
-    private readonly ClearPlacement besideHero = new(),
-        placement = new();
-
-    // Room for a full HUD and the hero from the start, so that placing the card allocates nothing in play.
-    private readonly List<Rect> hudAndHero = new(160);
+    private readonly ClearPlacement placement = new();
     private Inventory? heroInventory;
 
     /// <summary>Hides the card while its machine is out of sight.</summary>
@@ -54,13 +43,10 @@ public abstract class ContractUIPanelView : Widget
     /// <summary>What the card keeps clear of while it is open.</summary>
     public HudFootprint? Hud { get; set; }
 
-    /// <summary>The hero, whom the card leaves in sight wherever the screen has room for both.</summary>
-    public Entity Hero { get; set; }
-
     public bool IsOpen { get; private set; }
 
     /// <summary>How many times the card's place has been searched for, rather than the last one kept.</summary>
-    internal int PlaceSearches => besideHero.Searches + placement.Searches;
+    internal int PlaceSearches => placement.Searches;
 
     public ContractConfig Contract { get; private set; } = new();
 
@@ -208,10 +194,9 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
-    /// screen and clear of the HUD, and of the hero too where the screen has room for that. The card is measured where
-    /// it stands, so that a card that stays put is not moved back and forth in every frame. Its place is searched for
-    /// again when the card, its point or the screen changes, and when the HUD comes onto it or leaves it room (see
-    /// <see cref="ClearPlacement"/>).
+    /// screen and clear of the HUD. The card is measured where it stands, so that a card that stays put is not moved
+    /// back and forth in every frame. Its place is searched for again when the card, its point or the screen changes,
+    /// and when the HUD comes onto it or leaves it room (see <see cref="ClearPlacement"/>).
     /// </summary>
     private void PlaceOver(Vector2 point)
     {
@@ -228,42 +213,9 @@ public abstract class ContractUIPanelView : Widget
         var box = new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size);
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
         var hud = Hud is { } footprint ? footprint.Boxes : default;
-        var (screen, now) = (new Rect(Vector2.Zero, Screen.Size), GameTime.Seconds);
-        var shift = Vector2.Zero;
-        var hero = HeroBox();
-        if (hero is { } seen)
-        {
-            // The card at rest leaves the hero in sight; as it pops in it may brush him for a moment, but not the HUD.
-            hudAndHero.Clear();
-            hudAndHero.AddRange(hud);
-            hudAndHero.Add(seen);
-            shift = besideHero.Shift(box, CollectionsMarshal.AsSpan(hudAndHero), screen, now);
-        }
-        var swollen = full with { X = full.X + shift.X, Y = full.Y + shift.Y };
-        if (hero is null || !besideHero.IsClear || !placement.IsFree(swollen, hud))
-            shift = placement.Shift(full, hud, screen, now);
+        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size), GameTime.Seconds);
         Node.Position = new Vector3(point + shift, 0);
         isPlaced = true;
-    }
-
-    /// <summary>The hero from his feet to above his helmet and from side to side, on the screen.</summary>
-    private Rect? HeroBox()
-    {
-        if (!Hero.Has<LocalTransform>() || Camera.Main is not { } camera)
-            return null;
-        var feet = Hero.Get<LocalTransform>().Position;
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var offset = new Vector3(
-                (corner & 1) == 0 ? -HeroRadius : HeroRadius,
-                (corner & 2) == 0 ? 0 : HeroHeight,
-                (corner & 4) == 0 ? -HeroRadius : HeroRadius
-            );
-            var seen = camera.WorldToScreen(feet + offset).AsVector2();
-            (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
-        }
-        return Rect.FromMinMax(low, high);
     }
 
     private void Hide()
