@@ -112,6 +112,28 @@ public sealed class OfferPurchaseTests
     }
 
     [Fact]
+    public void No_ads_bought_from_its_popup_leaves_the_popup_nothing_more_to_sell()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var noAds = game.World.Single<C_NoAdsOfferTag>();
+        Windows.Open<NoAdsOfferPopup, OfferPopupData>(new(noAds));
+        var popup = game.Find<NoAdsOfferPopup>();
+        game.Run(0.5f);
+
+        game.Click(popup.Poster.BuyButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => !Windows.IsOpened<NoAdsOfferPopup>());
+        game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
+
+        Windows.Open<NoAdsOfferPopup, OfferPopupData>(new(noAds));
+        game.Run(0.5f);
+        Assert.Same(popup, game.Find<NoAdsOfferPopup>());
+        Assert.False(popup.Poster.BuyButton.Interactable);
+        Assert.True(popup.CloseButton!.Interactable);
+    }
+
+    [Fact]
     public void No_ads_bought_once_from_its_block_stays_bought_and_its_block_stays_away()
     {
         using var game = GameDriver.Start(Maps.EveryKind);
