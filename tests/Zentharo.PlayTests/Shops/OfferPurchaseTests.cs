@@ -183,6 +183,56 @@ public sealed class OfferPurchaseTests
         Assert.Equal("Suministros", Safe(game)!.Tooltip.Title.Text);
     }
 
+    [Fact]
+    public void A_safe_whose_offer_starts_again_under_the_hero_waits_until_he_has_stepped_off()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.Click("OfferPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>() && IsSafeShown(game));
+        var (offer, start) = (
+            game.World.Offers().Single(offer => offer.OfferConfig().InternalId == "offer_starter"),
+            game.HeroPosition
+        );
+
+        offer.Set(new C_OfferStatus(OfferStatusType.Finished));
+        game.RunUntil(() => !IsSafeShown(game));
+        game.WalkTo(game.Entity("safe").Get<LocalTransform>().Position);
+        offer.Set(new C_OfferStatus(OfferStatusType.InProgress));
+        game.Run(1);
+        Assert.False(IsSafeShown(game));
+
+        game.WalkTo(start);
+        game.RunUntil(() => IsSafeShown(game));
+    }
+
+    [Theory]
+    [InlineData(OfferStatusChangeReason.TimerOff, true)]
+    [InlineData(OfferStatusChangeReason.ConditionOff, false)]
+    public void An_offer_ended_while_the_shop_is_open_takes_its_card_away_only_when_switched_off(
+        OfferStatusChangeReason reason,
+        bool staysShown
+    )
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.Click("OfferPopup/Close");
+        game.Click("Menu/Shop");
+        var card = game.FindAll<LimitedOfferView>().Single(view => view.OfferConfig?.InternalId == "offer_starter");
+
+        NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
+            ResponseOfferChangedStatusNetworkMessage
+                .Spawn()
+                .SetData("offer_starter", OfferStatusType.Finished, Clock.UtcNow, reason)
+        );
+        game.TryRunUntil(() => !IsShown(), seconds: 3);
+        Assert.Equal(staysShown, IsShown());
+
+        bool IsShown() => card.Node.ActiveInHierarchy && card.OfferConfig?.InternalId == "offer_starter";
+    }
+
     private static OfferObjectView? Safe(GameDriver game) =>
         game.Entity("safe").TryGet(out C_OfferObjectView? safe) ? safe.View : null;
 
