@@ -76,6 +76,33 @@ public sealed class OfferPurchaseTests
     }
 
     [Fact]
+    public void An_offer_popup_tells_its_opener_of_a_closing_without_purchase_or_else_of_the_rewards_landing()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.Click("OfferPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>());
+        var offer = game.World.Offers().Single(offer => offer.OfferConfig().InternalId == "offer_starter");
+        var (closed, landed) = (0, 0);
+
+        Windows.Open<OfferPopup, OfferPopupData>(new(offer, () => closed++, () => landed++));
+        game.Run(0.5f);
+        game.Click("OfferPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>());
+        Assert.Equal((1, 0), (closed, landed));
+
+        Windows.Open<OfferPopup, OfferPopupData>(new(offer, () => closed++, () => landed++));
+        game.Run(0.5f);
+        game.Click(game.Find<OfferPopup>().Poster.BuyButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => landed == 1);
+        game.Run(1);
+        Assert.Equal((1, 1), (closed, landed));
+    }
+
+    [Fact]
     public void Stepping_into_the_safe_opens_its_offer_once_a_visit_and_buys_from_it()
     {
         using var game = GameDriver.Start(Maps.EveryKind);
