@@ -75,7 +75,7 @@ public sealed partial class ServerDriver : IDisposable
 
     public void Step(int frames = 1) => Game.Step(frames);
 
-    /// <summary>Moves the wall clock on, then plays one frame.</summary>
+    /// <inheritdoc cref="GameDriver.SkipTime"/>
     public void SkipSeconds(double seconds) => Game.SkipTime(TimeSpan.FromSeconds(seconds));
 
     /// <inheritdoc cref="GameDriver.ExpectError"/>
