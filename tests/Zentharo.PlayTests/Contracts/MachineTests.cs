@@ -115,6 +115,20 @@ public sealed class MachineTests
         Assert.Equal([0, 1], game.HeroInventory.GetTiersForItem(ItemType.Axe));
     }
 
+    [Fact]
+    public void The_shop_sells_not_the_tier_that_a_workbench_is_making_but_the_one_after()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]);
+        var view = game.Entity("workbench").Get<C_WorkbenchView>().View;
+        game.WalkTo(game.Entity("workbench"));
+        game.Click(((WorkbenchUIController)view.UIController).ContractUIPanelView.StartButton);
+        game.RunUntil(() => view.WorkingVfx.ActiveSelf);
+
+        game.Click("Menu/Shop");
+        var axe = game.FindAll<ToolUpgradeShopCellView>().Single(cell => cell.ToolType == ToolType.Axe);
+        Assert.Equal("Level 3", axe.LevelText.Text);
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("hud")]
