@@ -181,4 +181,30 @@ public sealed class MachineTests
         Assert.True(converter.IsEnabled<C_ContractProcess>());
         Assert.Equal(ProcessState.InProcess, converter.Get<C_ContractProcess>().State);
     }
+
+    [Fact]
+    public void A_converter_hums_once_through_its_runs_and_falls_silent_after_the_last()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var id = converter.Get<C_EntityId>().EntityId;
+        var hum = converter.Get<C_ContractProvider>().PlaySoundType;
+        var sounds = game.World.Services.Get<SoundManager>().ActiveAudioSources;
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+        int Humming() => sounds.Count(sound => sound.SoundType == hum && sound.SoundId == id.ToString());
+
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(2);
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(2);
+        Assert.Equal(1, Humming());
+
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: false));
+        game.Step(2);
+        Assert.Equal(1, Humming());
+
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: true));
+        game.Step(2);
+        Assert.Equal(0, Humming());
+    }
 }
