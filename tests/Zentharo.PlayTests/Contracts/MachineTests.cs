@@ -207,4 +207,21 @@ public sealed class MachineTests
         game.Step(2);
         Assert.Equal(0, Humming());
     }
+
+    [Fact]
+    public void The_swallowed_token_leaves_with_the_product_once_it_has_landed()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var machine = converter.Get<C_ConverterView>().View.Node;
+        int Tokens() => game.FindAll<ResourceObjectView>().Count(token => token.Node.Parent == machine);
+
+        NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
+            ContractStartNetworkMessage.Spawn().SetData(converter.Get<C_EntityId>().EntityId, 0, Clock.UtcNow)
+        );
+        game.Run(5.3f);
+        Assert.Equal(2, Tokens());
+        game.Run(0.5f);
+        Assert.Equal(0, Tokens());
+    }
 }
