@@ -51,6 +51,24 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_card_that_starts_at_one_contract_shows_plain_amounts_until_the_slider_moves()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 4));
+        var converter = game.Entity("converter");
+        var ui = (ConverterUIController)converter.Get<C_ConverterView>().View.UIController;
+        var card = (ConverterContractUIPanelView)ui.ContractUIPanelView;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        var recipe = card.Node.Find("Recipe")!;
+        Assert.Equal((1, 2), ((int)card.ContractAmountSlider.Value, (int)card.ContractAmountSlider.MaxValue));
+        Assert.DoesNotContain(game.TextsOn(recipe), text => text.StartsWith('x'));
+
+        card.ContractAmountSlider.Value = 2;
+        Assert.Equal(["x4", "x2"], game.TextsOn(recipe).Where(text => text.StartsWith('x')));
+    }
+
+    [Fact]
     public void A_workbench_shuts_while_it_upgrades_the_axe_then_gives_way_to_a_notice_of_the_new_tier()
     {
         using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]);
