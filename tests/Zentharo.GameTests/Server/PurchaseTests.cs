@@ -139,6 +139,23 @@ public sealed class PurchaseTests
         }
     }
 
+    [Fact]
+    public void A_product_that_is_kept_is_granted_once_and_one_that_is_used_up_at_every_sale()
+    {
+        using var server = ServerDriver.Start(Market);
+        server.ExpectError("Trying purchase already purchased not consumable product with id skin_dragon");
+
+        server.Send(Sale("skin_dragon"), Sale("skin_dragon"), Sale("crystals_small"), Sale("crystals_small"));
+
+        var records = server.World.Singleton<C_Purchases>().Purchases;
+        Assert.Equal((1, 2), (records["skin_dragon"].BuyCount, records["crystals_small"].BuyCount));
+        Assert.Single(server.Received<PurchasedSkinNetworkMessage>());
+        Assert.Equal(2, server.Received<HardCurrencyShopDataChangeNetworkMessage>().Count);
+
+        static RequestProductPurchaseNetworkMessage Sale(string product) =>
+            RequestProductPurchaseNetworkMessage.Spawn().SetData(product);
+    }
+
     private static RequestResourcePurchaseNetworkMessage OpenChest(ServerDriver server, bool pays = false) =>
         RequestResourcePurchaseNetworkMessage
             .Spawn()

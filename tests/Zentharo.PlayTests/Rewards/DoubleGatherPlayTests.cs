@@ -16,6 +16,29 @@ public sealed class DoubleGatherPlayTests
     private static LocalAdNetwork Network => PlatformServices.Current.Local.Ads;
 
     [Fact]
+    public void The_invitation_to_watch_waits_out_the_pause_after_the_last_ad_with_no_other_event()
+    {
+        using var game = GameDriver.Start(World);
+        var pause = ManagerFactory
+            .GetManager<ConfigManager>()
+            .GameConfig.FeaturesConfig.DoubleGatherFeatureConfig.DoubleGatherAdsDelayInSec;
+        // A third of the pause has passed since the last ad.
+        var left = pause * 2 / 3;
+        game.World.Singleton<C_DoubleGatherFeature>().LastAdsTime = Clock.UtcNow.AddSeconds(left - pause);
+        game.GiveToken("double_gather_enabled");
+        var panel = game.Find<DoubleGatherPanelView>();
+        game.Run(1);
+        Assert.False(panel.NotificationIconParent.ActiveInHierarchy);
+
+        game.SkipTime(TimeSpan.FromSeconds(left - 1 - 1));
+        game.Step();
+        Assert.False(panel.NotificationIconParent.ActiveInHierarchy);
+        game.SkipTime(TimeSpan.FromSeconds(2));
+        game.Step();
+        Assert.True(panel.NotificationIconParent.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_ad_puts_the_universal_tool_in_hand_and_doubles_the_harvest_until_the_bonus_runs_out()
     {
         using var game = GameDriver.Start(World);

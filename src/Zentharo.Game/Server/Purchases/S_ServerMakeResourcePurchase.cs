@@ -100,15 +100,7 @@ public sealed class S_ServerMakeResourcePurchase(
         var config = chest.Get<C_ChestConfig>().Config;
         var cooldownStart = config.IsRepeatable ? Clock.UtcNow : DateTime.MinValue;
         if (config.IsRepeatable)
-            chest.Add(
-                new C_Cooldown(
-                    cooldownStart,
-                    config.CooldownInSeconds,
-                    config.CooldownInSeconds,
-                    ProcessState.JustStarted
-                ),
-                enabled: true
-            );
+            chest.Add(C_Cooldown.Resumed(cooldownStart, config.CooldownInSeconds), enabled: true);
         else
             TakeOffMap(chest);
 

@@ -95,16 +95,9 @@ public sealed class S_UnitRespawn(
         var waiting = World
             .Query<C_MonsterTag, C_CanRespawn, C_LockableShowState_Shown>()
             .Without<C_IsAlive, C_RemoveMonsterAfterDeath>();
-        var now = Clock.UtcNow;
         foreach (var monster in waiting)
         {
-            // No death lies further ahead than a spawner's first delay: one that does came before the clock was set
-            // back, and its wait starts again from now rather than lasting as long as the clock went back.
-            ref var alive = ref monster.Get<C_IsAlive>();
-            if (alive.LastDeathTime > now + S_LockableObjectSpawner.FirstSpawnDelay)
-                alive.LastDeathTime = now;
-            var deadFor = now - alive.LastDeathTime;
-            if (deadFor.TotalSeconds >= monster.Get<C_MonsterTypeConfig>().TypeConfig.RespawnCooldown)
+            if (monster.Get<C_IsAlive>().Respawn.IsOver)
                 Revive(monster);
         }
     }
