@@ -127,15 +127,18 @@ public sealed class LockableTests
         Assert.Equal(3, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
     }
 
-    [Fact]
-    public void A_hex_that_waits_for_two_others_appears_when_the_first_brings_the_second()
+    /// <remarks>2_0 has no price, so it is open while it is still hidden, and appearing is all it waits for.</remarks>
+    [Theory]
+    [InlineData("\"HexUnlocked 1_0\", \"HexUnlocked 2_0\"")]
+    [InlineData("\"HexUnlocked 2_0\"")]
+    public void A_hex_that_waits_for_an_open_hidden_hex_appears_when_the_first_brings_the_second(string thirdWaitsFor)
     {
         using var server = ServerDriver.Start(
             WithHexes(
-                """
+                $$"""
                 { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] },
                 { "Hex": "2_0", "ShowAfter": ["HexUnlocked 1_0"] },
-                { "Hex": "3_0", "ShowAfter": ["HexUnlocked 1_0", "HexUnlocked 2_0"] }
+                { "Hex": "3_0", "ShowAfter": [{{thirdWaitsFor}}] }
                 """
             )
         );
