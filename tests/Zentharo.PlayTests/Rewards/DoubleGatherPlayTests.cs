@@ -24,7 +24,10 @@ public sealed class DoubleGatherPlayTests
             .GameConfig.FeaturesConfig.DoubleGatherFeatureConfig.DoubleGatherAdsDelayInSec;
         // A third of the pause has passed since the last ad.
         var left = pause * 2 / 3;
-        game.World.Singleton<C_DoubleGatherFeature>().LastAdsTime = Clock.UtcNow.AddSeconds(left - pause);
+        game.World.Singleton<C_DoubleGatherFeature>().AdsDelay = new Countdown(
+            GameTime.RealSeconds + left - pause,
+            pause
+        );
         game.GiveToken("double_gather_enabled");
         var panel = game.Find<DoubleGatherPanelView>();
         game.Run(1);

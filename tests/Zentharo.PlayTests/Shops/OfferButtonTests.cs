@@ -68,7 +68,7 @@ public sealed class OfferButtonTests
         var hold = ManagerFactory
             .GetManager<SettingsManager>()
             .StandardAnimationSettings.HUDOfferButtonViewShowDelayInSeconds;
-        game.World.Singleton<C_LastOfferPurchaseTime>().LastPurchaseTime = Clock.Now.AddSeconds(-3);
+        game.World.Singleton<C_LastOfferPurchaseTime>().ButtonsHeldBack = new Countdown(GameTime.RealSeconds - 3, hold);
 
         game.GiveToken("offer_starter_start");
         game.Run(hold - 3 - 1);

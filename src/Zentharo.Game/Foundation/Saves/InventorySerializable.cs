@@ -12,6 +12,15 @@ public sealed class InventorySerializable : ISerializable
 
     public bool HasToken(int token) => Tokens?.Contains(token) ?? false;
 
+    /// <summary>Adds to the count of a counted item, or takes from it when the amount is negative.</summary>
+    public void AddStackable(ItemType type, int amount)
+    {
+        if (StackableItems.Find(item => item.k == type) is { } item)
+            item.v += amount;
+        else
+            StackableItems.Add(new() { k = type, v = amount });
+    }
+
     public void AddToken(int token)
     {
         if (Tokens is not { } tokens)
