@@ -237,6 +237,29 @@ public sealed class LockableTests
     }
 
     [Fact]
+    public void A_spawners_monster_first_comes_out_a_little_after_the_spawner_appears()
+    {
+        using var server = ServerDriver.Start(
+            Maps.EveryKind,
+            config =>
+                config.GetMapConfig("planet02").LockableObjects[1].ShowRequirements = [
+                    new(ItemType.HexUnlocked, 0, "1_0"),
+                ]
+        );
+        Assert.Empty(server.Received<ChangeLockableObjectSpawnerStateNetworkMessage>());
+
+        Buy(server, "1_0", wood: 10);
+        Assert.Single(server.Received<ChangeLockableObjectSpawnerStateNetworkMessage>());
+        var guard = server.Find("guard");
+        var cooldown = guard.Get<C_MonsterTypeConfig>().TypeConfig.RespawnCooldown;
+
+        server.SkipSeconds(cooldown + 3.5);
+        Assert.False(guard.IsEnabled<C_IsAlive>());
+        server.SkipSeconds(1);
+        Assert.True(guard.IsEnabled<C_IsAlive>());
+    }
+
+    [Fact]
     public void An_object_that_vanishes_when_unlocked_stays_gone()
     {
         using var server = ServerDriver.Start(
