@@ -61,7 +61,7 @@ internal sealed class Linker(ContentIndex index)
     /// <summary>Arrows stand at map points, so an object that is pointed at gets a point of its own.</summary>
     private static FullIdTag PointerOver(MapObject target, GameConfig config)
     {
-        var tag = new FullIdTag(target.Tag.MapId, ObjectType.QuestPointer, $"over_{target.Tag.Id}");
+        var tag = MapPointConfig.PointerOver(target.Tag);
         var points = config.GetMapConfig(tag.MapId).MapPoints.MapPoints;
         if (points.Exists(point => point.FullIdTag == tag))
             return tag;

@@ -95,6 +95,26 @@ public sealed class DoubleGatherPlayTests
     }
 
     [Fact]
+    public void With_the_ads_used_up_the_popup_counts_down_to_their_return()
+    {
+        using var game = GameDriver.Start(World);
+        Network.RewardedSeconds = 0.5f;
+        game.GiveToken("double_gather_enabled");
+        for (var i = 0; i < 3; i++)
+        {
+            Ads.ShowRewardedAds(AdPlacements.Test, null, isLimitedAds: true);
+            WatchToTheEnd(game);
+        }
+        Assert.Equal(0, Ads.GetCurrentLimit());
+
+        game.Click(game.Find<DoubleGatherPanelView>().Button);
+        var buttons = game.Find<DoubleGatherPopup>().PurchaseButtonsView;
+        game.Step(2);
+        Assert.True(buttons.AdsCooldownButtonParent.ActiveSelf);
+        Assert.Matches("^(30m 00s|29m [0-5][0-9]s)$", buttons.AdsCooldownTimerPanel.TimerText.Text);
+    }
+
+    [Fact]
     public void A_caster_fought_while_the_bonus_runs_drops_its_usual_loot_once_it_has_run_out()
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 3));
