@@ -68,6 +68,27 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void Two_purchases_in_one_update_that_the_balance_pays_for_only_once_sell_only_once()
+    {
+        using var server = ServerDriver.Start(Market);
+        var converter = server.IdOf("converter");
+        var offer = server.Find("converter").Get<C_ResourcePurchasing>();
+        server.Give(offer.Price.ItemType, offer.Price.Amount);
+
+        server.Send(
+            RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, true, PurchasedResourceSource.Converter),
+            RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, true, PurchasedResourceSource.Converter)
+        );
+
+        Assert.Single(server.Received<ResponseResourcesPurchaseNetworkMessage>());
+        Assert.Single(server.Received<NotEnoughHardCurrencyMessage>());
+        Assert.Equal(
+            (0, offer.PurchaseByHardCurrency.Amount),
+            (server.Held(offer.Price.ItemType), server.Held(offer.PurchaseByHardCurrency.ItemType))
+        );
+    }
+
+    [Fact]
     public void A_converter_sells_its_product_but_not_as_a_workbench_nor_as_an_unknown_kind()
     {
         using var server = ServerDriver.Start(Market);
