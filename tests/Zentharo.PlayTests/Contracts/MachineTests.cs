@@ -51,6 +51,24 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_card_that_starts_at_one_contract_shows_plain_amounts_until_the_slider_moves()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 4));
+        var converter = game.Entity("converter");
+        var ui = (ConverterUIController)converter.Get<C_ConverterView>().View.UIController;
+        var card = (ConverterContractUIPanelView)ui.ContractUIPanelView;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        var recipe = card.Node.Find("Recipe")!;
+        Assert.Equal((1, 2), ((int)card.ContractAmountSlider.Value, (int)card.ContractAmountSlider.MaxValue));
+        Assert.DoesNotContain(game.TextsOn(recipe), text => text.StartsWith('x'));
+
+        card.ContractAmountSlider.Value = 2;
+        Assert.Equal(["x4", "x2"], game.TextsOn(recipe).Where(text => text.StartsWith('x')));
+    }
+
+    [Fact]
     public void A_workbench_shuts_while_it_upgrades_the_axe_then_gives_way_to_a_notice_of_the_new_tier()
     {
         using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]);
@@ -255,5 +273,48 @@ public sealed class MachineTests
         game.RunUntil(() => card.IsOpen);
         game.Run(1);
         return card;
+    }
+
+    [Fact]
+    public void A_converter_hums_once_through_its_runs_and_falls_silent_after_the_last()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var id = converter.Get<C_EntityId>().EntityId;
+        var hum = converter.Get<C_ContractProvider>().PlaySoundType;
+        var sounds = game.World.Services.Get<SoundManager>().ActiveAudioSources;
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+        int Humming() => sounds.Count(sound => sound.SoundType == hum && sound.SoundId == id.ToString());
+
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(2);
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(2);
+        Assert.Equal(1, Humming());
+
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: false));
+        game.Step(2);
+        Assert.Equal(1, Humming());
+
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: true));
+        game.Step(2);
+        Assert.Equal(0, Humming());
+    }
+
+    [Fact]
+    public void The_swallowed_token_leaves_with_the_product_once_it_has_landed()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var machine = converter.Get<C_ConverterView>().View.Node;
+        int Tokens() => game.FindAll<ResourceObjectView>().Count(token => token.Node.Parent == machine);
+
+        NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
+            ContractStartNetworkMessage.Spawn().SetData(converter.Get<C_EntityId>().EntityId, 0, Clock.UtcNow)
+        );
+        game.Run(5.3f);
+        Assert.Equal(2, Tokens());
+        game.Run(0.5f);
+        Assert.Equal(0, Tokens());
     }
 }
