@@ -168,17 +168,11 @@ public sealed class MonsterLifeTests
     public void A_blow_stronger_than_the_life_left_puts_the_monster_at_zero_not_below()
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.Rat, distance: 8));
-        var (hero, monster) = (game.Hero, game.Monster);
-        var sword = game
-            .World.Query<C_ToolTag, C_ToolType>()
-            .First(tool => tool.Get<C_ToolType>().ToolType == ToolType.Sword);
-        hero.Get<C_HeroActiveTool>().E_activeTool = sword;
+        var monster = game.Monster;
+        var sword = game.World.Query<C_ToolType>().First(tool => tool.Get<C_ToolType>().ToolType == ToolType.Sword);
         monster.Get<C_HealthPoints>().HealthPoints = sword.Get<C_ToolDamage>().Value / 2f;
-        hero.Buffer<CS_HeroAttackableEntities>().Clear();
-        hero.Buffer<CS_HeroAttackableEntities>().Add(new(monster));
-        hero.SetEnabled<C_HitTag>(true);
 
-        game.World.GetSystem<S_HeroToolInteraction>().Update();
+        game.Swing(ToolType.Sword, monster);
 
         Assert.Equal(0, monster.Health);
     }
