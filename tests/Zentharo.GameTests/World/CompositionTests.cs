@@ -306,6 +306,40 @@ public sealed class CompositionTests : HostedTest
     }
 
     [Fact]
+    public void A_workbench_of_another_map_keeps_its_saved_contract_and_one_whose_contract_is_gone_is_left_out()
+    {
+        Load();
+        var kind = server.Single<C_WorkbenchTag>().Get<C_WorkbenchTypeConfig>().TypeConfig;
+        var last = kind.Contracts.Count - 1;
+
+        Load(
+            save => save.GameWorld.WorkbenchesWithLaunchedContract.AddRange(Launched(99), Launched(last)),
+            mapId: "lab"
+        );
+
+        var workbench = server.Single<C_WorkbenchTag>();
+        Assert.Equal(
+            (last, ProcessState.JustFinished),
+            (workbench.Get<C_CurrentContract>().Idx, workbench.Get<C_ContractProcess>().State)
+        );
+        Assert.Same(kind.Contracts[last], workbench.Get<C_CurrentContract>().Config);
+        Assert.Equal(
+            $"Simple_Workbench_eId_{workbench.Get<C_EntityId>().EntityId}:Id_{IdOf("workbench")}",
+            workbench.Name
+        );
+
+        WorkbenchSerializable Launched(int contractIdx) =>
+            new()
+            {
+                MapId = Home,
+                Id = IdOf("workbench"),
+                EntityId = Constants.NoEntityId,
+                CurrentContractIdx = contractIdx,
+                CurrentContractStartTime = DateTime.MinValue,
+            };
+    }
+
+    [Fact]
     public void Tools_and_idle_workbenches_follow_the_tiers_that_the_hero_holds()
     {
         Load(save => save.GameWorld.Hero.Inventory.TieredItems.Find(tool => tool.k == ItemType.Axe)!.v.Add(2));
