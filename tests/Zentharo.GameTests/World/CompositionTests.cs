@@ -274,6 +274,28 @@ public sealed class CompositionTests : HostedTest
         Assert.True(Find("chest").Has<C_LockableShowState_Hidden>() && Find("chest").Has<C_ShowTrackTag>());
     }
 
+    [Theory]
+    [InlineData("1_0", true)]
+    [InlineData("-2_0", false)]
+    public void A_new_teleport_is_hidden_until_its_own_hex_is_open(string hexId, bool waits)
+    {
+        var coords = HexCoords.From(hexId)!.Value;
+        Placed<TeleportConfig>("teleport").HexCoords = coords;
+
+        Load();
+
+        var teleport = Find("teleport");
+        Assert.True(teleport.Has<C_LockableShowState_Hidden>());
+        Assert.Equal(LockableStates.Unlocking(coords), teleport.Buffer<CS_ShowRequirements>().Last().Requirement);
+        Assert.Equal(
+            (waits, !waits),
+            (
+                Hex(hexId).Buffer<CS_ChildrenForShow>().Any(child => child.ChildForShow == teleport),
+                teleport.Has<C_ShowTrackTag>()
+            )
+        );
+    }
+
     [Fact]
     public void A_teleport_that_waits_for_an_object_is_listed_with_it_and_shows_no_platform()
     {
