@@ -200,9 +200,12 @@ public sealed class LockableTests
 
         UnlockUtils.UnlockHexById(server.World, "2_0");
         UnlockUtils.UnlockTeleportByFullIdTag(server.World, server.Tag("teleport"));
+        UnlockUtils.UnlockHexById(server.World, "2_-1");
+        // Shown at once, before the hex that it waits for is open.
+        Assert.True(server.Find("2_-1").Has<C_LockableShowState_Shown>());
         server.Step(5);
 
-        Assert.All(["1_0", "2_0", "teleport"], name => Assert.True(server.Find(name).IsShownAndUnlocked()));
+        Assert.All(["1_0", "2_0", "2_-1", "teleport"], name => Assert.True(server.Find(name).IsShownAndUnlocked()));
         Assert.Equal(0, server.Held(ItemType.Wood));
     }
 
