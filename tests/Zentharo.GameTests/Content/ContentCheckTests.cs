@@ -82,6 +82,24 @@ public sealed class ContentCheckTests : HostedTest
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
     [Theory]
+    // The platform of 1_0 lies at [1.77, -1.02] on 0_0, and a converter turned to the camera has its ring 1.7 before it.
+    [InlineData("[1.7, 0.7]", true)]
+    [InlineData("[-0.8, 1.9]", true)]
+    [InlineData("[-1.0, 1.9]", false)]
+    public void A_machine_whose_pad_stands_beside_a_platform_is_reported(string at, bool isReported)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "0_0", "At": {{at}}, "Rotation": 180 }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MachinePadsRule())
+                .Any(problem => problem.Text.StartsWith("the platform of hex 1_0 stands", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
     [InlineData(
         """{ "GameObjectConfigs": { "+Obstacles": [{ "Type": "Robot" }] } }""",
         "'Robot' is already defined at config/"

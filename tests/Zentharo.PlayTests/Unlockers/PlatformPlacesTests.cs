@@ -8,8 +8,7 @@ namespace Zentharo.PlayTests.Unlockers;
 /// </summary>
 public sealed class PlatformPlacesTests
 {
-    /// <summary>From the middle of a pad to the middle of a platform, at least: a hero's stride clear of both edges.</summary>
-    private const float Clearance = 3;
+    private const float Clearance = Zentharo.Content.Checks.MachinePadsRule.Room;
 
     [Fact]
     public void No_platform_stands_beside_the_pads_of_the_sawmill_and_the_axe_bench()
