@@ -100,6 +100,25 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    // The tree stands at [-2.4, 1] on 0_0, with a radius of 0.4; the mushroom notices a hero 4.4 away.
+    [InlineData("MushroomMonster", "[2.2, 1.0]", true)]
+    [InlineData("MushroomMonster", "[2.5, 2.0]", false)]
+    // A monster of a later level may guard what grows round it.
+    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false)]
+    public void A_tree_where_a_first_monster_notices_its_gatherer_is_reported(string kind, string at, bool isReported)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Monsters": [{ "Type": "{{kind}}", "Hex": "0_0", "At": {{at}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem => problem.Text.Contains($"from the home of the {kind} on 0_0"))
+        );
+    }
+
+    [Theory]
     [InlineData(
         """{ "GameObjectConfigs": { "+Obstacles": [{ "Type": "Robot" }] } }""",
         "'Robot' is already defined at config/"
