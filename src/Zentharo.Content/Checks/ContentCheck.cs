@@ -22,6 +22,7 @@ public static class ContentCheck
         new MonstersRule(),
         new ProgressionRule(),
         new StoryRule(),
+        new QuestPointersRule(),
         new FeaturesRule(),
         new BonusesRule(),
         new ShopRule(),

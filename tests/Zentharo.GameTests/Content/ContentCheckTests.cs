@@ -120,6 +120,44 @@ public sealed class ContentCheckTests : HostedTest
 
     [Theory]
     [InlineData(
+        """[{ "UnlockLockable": "planet02/1_0" }, { "UnlockLockable": "planet02/generator" }, { "GiveToken": "a" }]""",
+        true
+    )]
+    [InlineData(
+        """[{ "Parallel": [{ "Phases": [{ "UnlockLockable": "planet02/1_0" }] }] }, { "UnlockLockable": "planet02/generator" }]""",
+        true
+    )]
+    [InlineData(
+        """[{ "UnlockLockable": "planet02/1_0" }, { "HideQuestPointer": "planet02/1_0" }, { "UnlockLockable": "planet02/generator" }]""",
+        false
+    )]
+    // The arrow of the last pointer may stay over the place where the rest of the quest is done.
+    [InlineData(
+        """[{ "UnlockLockable": "planet02/generator" }, { "UnlockLockable": "planet02/1_0" }, { "GiveToken": "a" }]""",
+        false,
+        """["planet02/generator", "planet02/1_0"]"""
+    )]
+    [InlineData("""[{ "GiveToken": "a" }, { "UnlockLockable": "planet02/1_0" }]""", false)]
+    [InlineData("""[{ "UnlockLockable": "planet02/1_0" }, { "GiveToken": "a" }]""", false, """["planet02/1_0"]""")]
+    public void An_arrow_left_over_a_goal_reached_on_the_way_is_reported(
+        string phases,
+        bool isReported,
+        string pointers = """["planet02/1_0", "planet02/generator"]"""
+    )
+    {
+        var content = Maps.EveryKind.WithQuests(
+            $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": {{phases}} }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new QuestPointersRule())
+                .Any(problem => problem.Text.StartsWith("the arrow over 'planet02/1_0'", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
+    [InlineData(
         """{ "GameObjectConfigs": { "+Obstacles": [{ "Type": "Robot" }] } }""",
         "'Robot' is already defined at config/"
     )]
