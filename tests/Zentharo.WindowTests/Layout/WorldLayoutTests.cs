@@ -108,11 +108,21 @@ public sealed class WorldLayoutTests
         );
         Play(
             game,
-            "smelter_land",
+            "coral_land",
             () =>
             {
                 StandOnPlatform("-1_5", "coral-isle");
                 game.BuyWithItsPrice("1_5");
+            }
+        );
+        Play(
+            game,
+            "smelter_land",
+            () =>
+            {
+                game.RunUntil(() => game.Find<DialogPanelView>().Node.ActiveInHierarchy);
+                game.Run(1);
+                Look("later-dialog");
                 game.ClickThroughDialog();
                 // The card offers half of what can be made.
                 game.Give(ItemType.Scarletite, 20);
@@ -354,6 +364,8 @@ public sealed class WorldLayoutTests
                 && graphic.Node.GetInParents<Canvas>() is { Enabled: true, Root: { Enabled: true, Visibility: > 0 } }
                 && CanvasGroup.Over(graphic.Node).Alpha > 0
                 && graphic.RectNode.ScreenRect is { Width: > 1, Height: > 1 }
+                // The black strip that each safe area lays under the banner is the banner's, not the layer's.
+                && !(graphic.Node.Name == "image" && graphic.Node.Parent?.Get<SafeAreaAdapterWithAd>() != null)
             )
             .Select(graphic => (NameOf(graphic.Node), graphic.RectNode.ScreenRect));
 
