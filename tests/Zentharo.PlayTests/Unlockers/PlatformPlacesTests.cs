@@ -30,6 +30,25 @@ public sealed class PlatformPlacesTests
         Assert.True(near.Count == 0, string.Join("\n", near));
     }
 
+    [Fact]
+    public void Land_that_the_quests_do_not_yet_ask_for_shows_no_platform_on_the_players_way()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        foreach (var hex in (string[])["1_0", "0_1", "1_1"])
+            game.BuyWithItsPrice(hex);
+        game.Run(1);
+        // Beside the sawmill, asking nearly what the mossy land that the quests want next costs.
+        Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
+
+        foreach (var hex in (string[])["2_-1", "3_-1", "4_-2", "5_-1"])
+            game.BuyWithItsPrice(hex);
+        game.Run(1);
+        // On the way back from the red hills, where the magenta ore is carried to the pickaxe bench.
+        Assert.False(game.Platform("5_-2").Has<C_UnlockerView>());
+        game.BuyWithItsPrice("6_-2");
+        game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());
+    }
+
     private static List<string> Near(GameDriver game) =>
         [
             .. from machine in (string[])["sawmill", "axe_bench"]
