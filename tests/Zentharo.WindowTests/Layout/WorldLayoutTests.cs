@@ -3,9 +3,11 @@ using Zentharo.Game.Config.Quests;
 using Zentharo.Game.Foundation;
 using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.Signs;
 using Zentharo.Game.Views.Effects;
 using Zentharo.Game.World.Components;
+using Zentharo.Platform;
 
 namespace Zentharo.WindowTests.Layout;
 
@@ -291,6 +293,51 @@ public sealed class WorldLayoutTests
         void StartTheCard() => game.Click(game.FindAll<ContractUIPanelView>().First(card => card.IsOpen).StartButton);
 
         void Check(string where) => faults.AddRange(Overlaps(game).Select(fault => $"{where}: {fault}"));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(480, 800)]
+    public void Over_a_banner_every_button_of_the_raids_window_stands_clear_of_it(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        game.GiveToken("banner_enabled");
+        // A hero of the middle levels, whose moon pays the most kinds of loot.
+        game.Give(ItemType.Experience, 1500);
+        game.Run(1);
+        ManagerFactory.GetManager<UIManager>().WindowsManager.Open<RaidsWindow>();
+        game.Run(1);
+        if (width == Screen.DefaultWidth)
+            game.Screenshot("world-layout-raids-banner");
+
+        var ads = PlatformServices.Current.Local.Ads;
+        Assert.True(ads.IsBannerVisible);
+        var raids = game.FindAll<RaidsWindow>().Single();
+        var buttons = raids
+            .Node.GetAllInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && CanvasGroup.Over(button.Node).Alpha > 0)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(
+            buttons,
+            button =>
+            {
+                // A button that a scrolling body can carry up into sight is within reach too.
+                if (button.Node.GetInParents<ScrollView>() is { } scroll)
+                {
+                    scroll.Reveal(button.RectNode);
+                    game.Step(2);
+                }
+                var box = button.RectNode.ScreenRect;
+                Assert.True(
+                    box.Min.Y >= ads.BannerHeight && box.Max.Y <= height,
+                    $"{NameOf(button.Node)} {box} and the banner, {ads.BannerHeight} high"
+                );
+            }
+        );
     }
 
     /// <summary>What lies on what, as a player would see it in this frame.</summary>
