@@ -6,6 +6,7 @@ using Zentharo.Game.UI.Quests;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.Signs;
 using Zentharo.Game.Views.Effects;
+using Zentharo.Game.Views.Quests;
 using Zentharo.Game.World.Components;
 using Zentharo.Platform;
 
@@ -19,6 +20,11 @@ namespace Zentharo.WindowTests.Layout;
 public sealed class WorldLayoutTests
 {
     private const float Gap = 1;
+
+    /// <summary>World units: the hero's model, with its antenna, and the quest's arrow.</summary>
+    private const float HeroHeight = 1.9f,
+        HeroHalfWidth = 0.45f,
+        ArrowHalfSize = 0.5f;
 
     /// <summary>A sign that shows and hides again, or hides and shows again, sooner than this, in frames, blinks.</summary>
     private const int SteadyFrames = 4;
@@ -293,6 +299,96 @@ public sealed class WorldLayoutTests
         void StartTheCard() => game.Click(game.FindAll<ContractUIPanelView>().First(card => card.IsOpen).StartButton);
 
         void Check(string where) => faults.AddRange(Overlaps(game).Select(fault => $"{where}: {fault}"));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    public void Where_the_hero_starts_and_comes_back_no_sign_of_the_world_stands_over_him(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        var start = game.HeroPosition;
+        List<string> faults = [];
+        // The supply drop on the beach below is on offer from the first hour on, its name and time over it.
+        game.GiveToken("offer_starter_start");
+        game.Run(1);
+        PutAwayAnnouncements(game);
+
+        Look("start");
+        // The first wood, its "+" rising from the tree, and the quest's reward flying in.
+        game.GatherUntilQuestEnds(ItemType.Wood);
+        var card = game.Find<QuestUIController>().RewardQuestView;
+        game.RunUntil(() => card.Node.ActiveInHierarchy);
+        PutAwayAnnouncements(game);
+        game.Click(card.CollectButton);
+        game.WalkTo(start, reach: 0.3f);
+        game.StopWalking();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            Check("back at the start");
+        }
+        Look("back");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        void Look(string name)
+        {
+            game.Run(1);
+            Check(name);
+            if (width == Screen.DefaultWidth)
+                game.Screenshot($"world-layout-hero-{name}");
+        }
+
+        void Check(string where)
+        {
+            var hero = HeroBox(game);
+            foreach (var (name, box) in WorldSigns(game).Where(sign => Overlap(sign.Rect, hero)))
+                faults.Add($"{where} ({width}x{height}): {name} {box} stands over the hero {hero}");
+        }
+    }
+
+    /// <summary>The hero on the screen, from his boots to the tip of his antenna.</summary>
+    private static Rect HeroBox(GameDriver game)
+    {
+        var camera = Camera.Main!;
+        var feet = game.Hero.Get<C_HeroView>().View.Node.Position;
+        var side = camera.Node.Right * HeroHalfWidth;
+        Vector3[] corners =
+        [
+            feet - side,
+            feet + side,
+            feet - side + Vector3.UnitY * HeroHeight,
+            feet + side + Vector3.UnitY * HeroHeight,
+        ];
+        var points = corners.Select(corner => camera.WorldToScreen(corner).AsVector2()).ToList();
+        return Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Every sign, number and guide that stands over the world in this frame, with its box on the screen.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> WorldSigns(GameDriver game) =>
+        game.FindAll<Canvas>()
+            .Where(canvas => canvas.Root == canvas && canvas.Space == CanvasSpace.World && canvas.Camera != null)
+            .Where(canvas => canvas.Node.ActiveInHierarchy && canvas.Visibility > 0)
+            .Select(canvas => (NameOf(canvas.Node), ScreenFootprint.Measure(canvas.Node)))
+            .Concat(
+                game.FindAll<QuestPointerView>()
+                    .Where(pointer => pointer.Node.ActiveInHierarchy)
+                    .Select(pointer => ("quest arrow", (Rect?)ArrowBox(pointer.MeshTransform)))
+            )
+            .Where(sign => sign.Item2 is not null)
+            .Select(sign => (sign.Item1, sign.Item2!.Value));
+
+    private static Rect ArrowBox(Node arrow)
+    {
+        var camera = Camera.Main!;
+        var side = camera.Node.Right * ArrowHalfSize;
+        var up = Vector3.UnitY * ArrowHalfSize;
+        var low = camera.WorldToScreen(arrow.Position - side - up).AsVector2();
+        var high = camera.WorldToScreen(arrow.Position + side + up).AsVector2();
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     [Theory]
