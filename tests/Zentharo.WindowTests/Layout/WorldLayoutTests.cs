@@ -99,7 +99,7 @@ public sealed class WorldLayoutTests
         Play(game, "monster_land", () => game.BuyWithItsPrice("0_2"));
         game.RunUntil(() => game.ActiveQuest.DescriptionKey == "first_fight");
         PutAwayAnnouncements(game);
-        game.ClickThroughDialog();
+        ReadDialog("monster-dialog");
         game.Run(1);
         Look("monster");
         Pan("monster-walk");
@@ -156,6 +156,20 @@ public sealed class WorldLayoutTests
             Check($"{name} ({setting})");
             if (shots)
                 game.Screenshot($"world-layout-{name}-{language}");
+        }
+
+        // Line by line, as the bubbles stack up over the world and the HUD's badges beside it.
+        void ReadDialog(string name)
+        {
+            var panel = game.Find<DialogPanelView>();
+            game.RunUntil(() => panel.Node.ActiveInHierarchy);
+            while (panel.Node.ActiveInHierarchy)
+            {
+                game.Run(1);
+                Look(name);
+                game.Click(panel.NextNodeButton);
+                game.Step(5);
+            }
         }
 
         // The camera follows the hero round the new land, and each frame of it is looked at.
