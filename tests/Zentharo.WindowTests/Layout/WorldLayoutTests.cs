@@ -2,6 +2,7 @@ using Zentharo.Engine.Entities;
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.Foundation;
 using Zentharo.Game.UI.Dialogs;
+using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Quests;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.Signs;
@@ -362,6 +363,30 @@ public sealed class WorldLayoutTests
             foreach (var (name, box) in WorldSigns(game).Where(sign => Overlap(sign.Rect, hero)))
                 faults.Add($"{where} ({width}x{height}): {name} {box} stands over the hero {hero}");
         }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void On_the_star_map_the_rocket_flies_its_whole_orbit_clear_of_the_planets_name(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        ManagerFactory.GetManager<UIManager>().WindowsManager.Open<PlanetWindow>();
+        game.Run(1);
+        var cell = game.FindAll<PlanetCellView>().Single(cell => cell.ShipParent.ActiveInHierarchy);
+        var ship = cell.ShipParent.GetInChildren<Image>()!;
+        List<string> faults = [];
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Step();
+            var (rocket, name) = (ship.RectNode.ScreenRect, cell.PlanetName.RectNode.ScreenRect);
+            if (Overlap(rocket, name))
+                faults.Add($"{rocket} lies on the name {name}");
+        }
+        if (width == Screen.DefaultWidth)
+            game.Screenshot("world-layout-star-map");
+        Assert.True(faults.Count == 0, $"{faults.Count} frames: {faults.FirstOrDefault()}");
     }
 
     /// <summary>The hero on the screen, from his boots to the tip of his antenna.</summary>
