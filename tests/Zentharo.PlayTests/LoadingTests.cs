@@ -309,6 +309,41 @@ public sealed class LoadingTests
         Assert.Equal(("lab", 0f), (game.MapId, loading.CurrentProgress));
     }
 
+    /// <summary>Overtaken while the bar fills (0.1 s) or while the fader covers the game (0.5 s).</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void A_loading_that_overtakes_an_end_keeps_the_screen_up_and_still_calls_the_end_back(float secondsLater)
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var (view, loading) = (game.SceneObjects.LoadingScreen, ManagerFactory.GetManager<LoadingScreenManager>());
+        var fader = ManagerFactory.GetManager<FaderManager>();
+        var up = false;
+        loading.StartLoading(LoadingType.MapTransition, () => up = true);
+        game.RunUntil(() => up);
+        loading.SetProgressText("3/4");
+        loading.SetProgressText(null);
+        Assert.Equal("3/4", view.ProgressText.Text);
+        loading.SetProgressText("");
+        Assert.Equal("", view.ProgressText.Text);
+
+        List<string> calls = [];
+        loading.EndLoading(() => calls.Add("hidden"), () => calls.Add("complete"));
+        game.Run(seconds: secondsLater);
+        Assert.Empty(calls);
+        loading.StartLoading(LoadingType.MapTransition);
+        Assert.Equal(["hidden", "complete"], calls);
+
+        game.Run(seconds: 2);
+        Assert.True(view.IsShowed);
+        Assert.False(fader.IsFadeIn);
+        loading.EndLoading();
+        game.RunUntil(() => !view.IsShowed);
+        game.Run(seconds: 1);
+        Assert.Equal(["hidden", "complete"], calls);
+        Assert.False(fader.IsFadeIn);
+    }
+
     [Theory]
     [InlineData(ClientGameFSMStateTypes.UpdatingData, 0)]
     [InlineData(ClientGameFSMStateTypes.PrepareMapResources, 0)]
@@ -353,6 +388,28 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void A_launch_on_a_map_that_cannot_be_loaded_falls_back_to_the_first_planet()
+    {
+        var launches = 0;
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(TwoMaps);
+            if (++launches == 2)
+                Break(AssetKeys.Of(DecorObjectType.DryIvy));
+        });
+        game.WaitForMap();
+        var home = game.MapId;
+        game.MoveToMap("lab", game.Content.Config.GetMapConfig("lab").MapProperties.SpawnPoint);
+        game.ExpectError("Prepare resources for map lab is failed");
+
+        // The save names the broken map, and no map of this launch came before it.
+        game.Restart();
+        game.WaitForMap();
+
+        Assert.Equal(home, game.MapId);
+    }
+
+    [Fact]
     public void When_no_map_can_be_loaded_the_game_stops_trying_says_so_and_tries_again_when_asked()
     {
         var bridge = AssetKeys.Of(HexHidingType.Bridge);
@@ -391,10 +448,18 @@ public sealed class LoadingTests
         var home = game.MapId;
         game.MoveToMap("lab", game.Content.Config.GetMapConfig("lab").MapProperties.SpawnPoint);
 
+        // A message still queued for the old world when the client lets it go must never reach the new one.
+        var dispatcher = NetworkAdapterFactory.Instance.ClientNetworkMessageDispatcher;
+        var ends = 0;
+        using var _ = dispatcher.Subscribe<ResponseEndTimeRiftNetworkMessage>(_ =>
+        {
+            if (ends++ == 0)
+                dispatcher.Receive(ResponseEndTimeRiftNetworkMessage.Spawn());
+        });
         Client.RequestPrepareToTimeRift();
         game.WaitForMap();
 
-        Assert.Equal((home, 0), (game.MapId, game.Held(ItemType.Wood)));
+        Assert.Equal((home, 0, 1), (game.MapId, game.Held(ItemType.Wood), ends));
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 namespace Zentharo.Game.Messaging;
 
-/// <summary>Owns the two dispatchers and the adapter that joins them.</summary>
-public sealed class NetworkAdapterFactory : IManager
+/// <summary>
+/// Owns the two dispatchers and the adapter that joins them. A client reset drops what the server sent to the old
+/// client world and was not yet delivered.
+/// </summary>
+public sealed class NetworkAdapterFactory : IManager, IClientResettableModule
 {
     private readonly LocalNetworkAdapter adapter;
 
@@ -17,4 +20,6 @@ public sealed class NetworkAdapterFactory : IManager
     public IClientAdapter ClientAdapter => adapter;
 
     public IServerAdapter ServerAdapter => adapter;
+
+    public void Reset() => ClientNetworkMessageDispatcher.Reset();
 }

@@ -45,6 +45,7 @@ public sealed class StartUpTests
     {
         Type[] resetOrder =
         [
+            typeof(NetworkAdapterFactory),
             typeof(SoundManager),
             typeof(AddressableManager),
             typeof(UIManager),

@@ -154,15 +154,25 @@ public sealed class AssetManagerTests : HostedTest
         resources.SpawnMaterial("Grass", given.Add);
         resources.SpawnMaterial("Grass", given.Add);
         Step();
+        resources.SpawnMaterial("Grass", given.Add);
+        Assert.Equal(3, given.Count);
 
+        resources.DespawnMaterial("Grass");
         resources.DespawnMaterial("Grass");
         Assert.True(resources.HasResource("Grass"));
         resources.DespawnMaterial("Grass");
         Assert.False(resources.HasResource("Grass"));
         Assert.Empty(Errors);
+
+        // The last holder took it along: the next one is loaded afresh.
+        resources.SpawnMaterial("Grass", given.Add);
+        Assert.Equal(3, given.Count);
+        Step();
+        resources.DespawnMaterial("Grass");
         resources.DespawnMaterial("Grass");
 
-        Assert.Same(given[0], given[1]);
+        Assert.Equal(4, given.Count);
+        Assert.All(given, material => Assert.Same(given[0], material));
         Assert.Single(Errors);
     }
 
@@ -188,6 +198,23 @@ public sealed class AssetManagerTests : HostedTest
             ],
             Errors
         );
+    }
+
+    [Fact]
+    public void Templates_that_share_a_hash_code_are_each_unloaded_with_their_own_last_view()
+    {
+        var (lamp, crate) = TwoTemplatesWithOneHashCode();
+        AssetCatalog.Add(lamp);
+        AssetCatalog.Add(crate);
+        Load(lamp.Name, crate.Name);
+        var (lampView, crateView) = (resources.Spawn<DecorView>(lamp.Name), resources.Spawn<DecorView>(crate.Name));
+
+        resources.Despawn(lampView);
+        Assert.Equal((false, true), (resources.HasResource(lamp.Name), resources.HasResource(crate.Name)));
+        resources.Despawn(crateView);
+
+        Assert.False(resources.HasResource(crate.Name));
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -248,6 +275,18 @@ public sealed class AssetManagerTests : HostedTest
     }
 
     private static void Step() => GameHost.Current.Step(0.02f);
+
+    /// <summary>A hash code has few enough bits that some ten thousand objects are bound to share one.</summary>
+    private static (Template, Template) TwoTemplatesWithOneHashCode()
+    {
+        Dictionary<int, Template> byHashCode = [];
+        for (var i = 0; ; i++)
+        {
+            var template = new Template<DecorView>($"Twin{i}", () => new Node().Add(new DecorView()));
+            if (!byHashCode.TryAdd(RuntimeHelpers.GetHashCode(template), template))
+                return (byHashCode[RuntimeHelpers.GetHashCode(template)], template);
+        }
+    }
 
     private void Load(params string[] keys)
     {

@@ -31,6 +31,7 @@ public sealed class ChestTests
         chest = ViewOf(game);
         game.RunUntil(() => chest.ChestAnimator.CurrentState == "FoundUp");
         Assert.Matches(@"^04m \d\ds$", chest.UIController.RewardPreviewView.RewardCooldown.TimerText.Text);
+        Assert.False(game.Entity("chest").IsEnabled<CS_InteractableColliders>());
         game.WalkTo("chest");
         game.Run(1);
         Assert.False(chest.UIController.InteractionView.AdsButton.Node.ActiveInHierarchy);

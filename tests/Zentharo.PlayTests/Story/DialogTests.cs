@@ -50,6 +50,26 @@ public sealed class DialogTests
         ClickThrough(game, "talked");
     }
 
+    [Fact]
+    public void A_move_asked_for_during_a_scenario_waits_for_its_end()
+    {
+        using var game = GameDriver.Start(Talk);
+        ClickThrough(game, "talked");
+        var client = ECSGameManager.ClientGameManager;
+        ManagerFactory.GetManager<ScenarioManager>().RequestRunScenario("chat");
+        var panel = game.Find<DialogPanelView>();
+        game.RunUntil(() => Bubbles(panel).Count == 1);
+
+        client.RequestToMoveToAnotherMap(game.MapId);
+        game.Run(seconds: 1);
+        Assert.Equal(ClientGameFSMStateTypes.GameProcess, client.ClientFSM!.ActiveKey);
+
+        for (var line = 0; line < 3; line++)
+            game.Click(panel.NextNodeButton);
+        game.RunUntil(() => client.ClientFSM.ActiveKey != ClientGameFSMStateTypes.GameProcess);
+        game.WaitForMap();
+    }
+
     private static void ClickThrough(GameDriver game, string tokenAtTheEnd)
     {
         var panel = game.Find<DialogPanelView>();

@@ -112,6 +112,8 @@ public sealed class TravelTests
         );
         Assert.Equal(home, game.MapId);
 
+        // Locked, it is nothing to step into.
+        Assert.False(game.Entity("teleport").IsEnabled<CS_InteractableColliders>());
         game.Buy("teleport");
         game.WalkTo("teleport", until: () => !game.IsPlaying);
         game.WaitForMap();

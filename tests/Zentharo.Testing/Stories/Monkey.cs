@@ -65,14 +65,16 @@ public sealed class Monkey(int seed, CampaignPoint from)
 
     /// <summary>
     /// Errors that the game logs for what a player may do: call off a purchase, tap a gift's claim twice before the
-    /// server has answered the first, which it refuses, or close the shop while an offer's buy button still bounces
-    /// from the tap.
+    /// server has answered the first, which it refuses, close the shop while an offer's buy button still bounces
+    /// from the tap, or start the raid level that the raids window showed when it opened, after the hero has grown
+    /// out of it, which the server refuses.
     /// </summary>
     private static readonly string[] PlayersErrors =
     [
         "The purchase was cancelled",
         "Request reward before timer end",
         "Try to buy offer when popup was hidden",
+        "Trying start raid with locator",
     ];
 
     private static readonly string[] WaysOut =

@@ -13,8 +13,11 @@ public sealed class AddressableManager : IManager, IClientResettableModule
     private readonly Dictionary<string, OperationData> operationDataByKey = [];
     private readonly Dictionary<int, IDependencyLoad> downloadDependencyDataById = [];
 
-    /// <summary>The key of each template and material handed out, by the hash code of what was handed out.</summary>
-    private readonly Dictionary<int, string> keyByPrefabHashCode = [];
+    /// <summary>
+    /// The key of each template and material handed out, by the object itself: two live objects may share a hash
+    /// code, which the log gives only as the object's id.
+    /// </summary>
+    private readonly Dictionary<object, string> keyByPrefab = new(ReferenceEqualityComparer.Instance);
     private int lastDependencyId;
 
     /// <summary>Where the combined loads come from.</summary>
@@ -96,27 +99,15 @@ public sealed class AddressableManager : IManager, IClientResettableModule
     /// </summary>
     public void ReleasePrefab(object instance)
     {
-        var id = RuntimeHelpers.GetHashCode(instance);
-        if (!keyByPrefabHashCode.TryGetValue(id, out var key))
-            LoggerUtils.Error(LogTag, $"Release instance with id {id} without key");
+        if (!keyByPrefab.TryGetValue(instance, out var key))
+            LoggerUtils.Error(LogTag, $"Release instance with id {IdOf(instance)} without key");
         else if (!operationDataByKey.ContainsKey(key))
-            LoggerUtils.Error(LogTag, $"Release instance with id {id} with key {key} without operationData");
+            LoggerUtils.Error(
+                LogTag,
+                $"Release instance with id {IdOf(instance)} with key {key} without operationData"
+            );
         else
-            Release(id, key);
-    }
-
-    /// <returns>False, and nothing logged, when nothing of the instance's key is handed out.</returns>
-    public bool TryReleasePrefab(object instance)
-    {
-        var id = RuntimeHelpers.GetHashCode(instance);
-        if (
-            !keyByPrefabHashCode.TryGetValue(id, out var key)
-            || operationDataByKey.GetValueOrDefault(key) is not { RefCount: > 0 }
-        )
-            return false;
-
-        Release(id, key);
-        return true;
+            Release(instance, key);
     }
 
     /// <summary>Forgets the keys whose load failed, so that the next request tries afresh; who waits hears of it.</summary>
@@ -157,15 +148,18 @@ public sealed class AddressableManager : IManager, IClientResettableModule
             return null;
 
         operationDataByKey[key].RefCount++;
-        keyByPrefabHashCode[RuntimeHelpers.GetHashCode(asset)] = key;
+        keyByPrefab[asset] = key;
         return asset;
     }
 
-    private void Release(int id, string key)
+    /// <summary>How the log names a handed-out object.</summary>
+    private static int IdOf(object instance) => RuntimeHelpers.GetHashCode(instance);
+
+    private void Release(object instance, string key)
     {
         if (--operationDataByKey[key].RefCount > 0)
             return;
-        keyByPrefabHashCode.Remove(id);
+        keyByPrefab.Remove(instance);
         operationDataByKey.Remove(key);
         AssetLoader.Release(key);
     }

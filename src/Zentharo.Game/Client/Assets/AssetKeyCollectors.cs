@@ -78,9 +78,10 @@ public static class AssetKeyCollectors
 
     public static IEnumerable<string> Monsters(MapConfig map) =>
         map
-            .LockableObjects.Select(lockable => lockable.AdditionalConfig)
-            .OfType<MonsterSpawnerLockableAdditionalConfig>()
-            .Select(spawner => spawner.MonsterConfig)
-            .Concat(map.Units.Monsters)
+            .Units.Monsters.Concat(
+                map.LockableObjects.Select(lockable => lockable.AdditionalConfig)
+                    .OfType<MonsterSpawnerLockableAdditionalConfig>()
+                    .Select(spawner => spawner.MonsterConfig)
+            )
             .Select(monster => AssetKeys.Of(monster.Type));
 }

@@ -8,7 +8,7 @@ public sealed class ResourceManager : IManager
 {
     private readonly AddressableManager loader = ManagerFactory.GetManager<AddressableManager>();
     private readonly Dictionary<Node, Template> templateByInstance = [];
-    private readonly Dictionary<string, Material> materialByKey = [];
+    private readonly Dictionary<string, HeldMaterial> materialByKey = [];
 
     public bool HasResource(string key) => loader.HasResource(key);
 
@@ -54,26 +54,63 @@ public sealed class ResourceManager : IManager
         }
     }
 
-    /// <summary>Loads a material if need be. The callback never runs for one that fails to load.</summary>
-    public void SpawnMaterial(string key, Action<Material> onComplete) =>
+    /// <summary>
+    /// Loads a material if need be; one that is held already answers inside the call. The callback never runs for
+    /// one that fails to load.
+    /// </summary>
+    public void SpawnMaterial(string key, Action<Material> onComplete)
+    {
+        if (materialByKey.TryGetValue(key, out var held))
+        {
+            held.Holders++;
+            onComplete(held.Material);
+            return;
+        }
+
         loader.GetMaterial(
             key,
             material =>
             {
                 if (material is null)
                     return;
-                materialByKey[key] = material;
+                if (materialByKey.TryGetValue(key, out var first))
+                {
+                    // An earlier request was answered first, and its hand-out serves every holder.
+                    loader.ReleasePrefab(material);
+                    first.Holders++;
+                    onComplete(first.Material);
+                    return;
+                }
+
+                materialByKey[key] = new(material);
                 onComplete(material);
             }
         );
+    }
 
-    /// <summary>Gives back one material that <see cref="SpawnMaterial"/> delivered.</summary>
+    /// <summary>Gives back one material that <see cref="SpawnMaterial"/> delivered; the last unloads it.</summary>
     public void DespawnMaterial(string key)
     {
-        if (!materialByKey.TryGetValue(key, out var material) || !loader.TryReleasePrefab(material))
+        if (!materialByKey.TryGetValue(key, out var held))
+        {
             LoggerUtils.Error(
                 nameof(ResourceManager),
                 $"Try Despawn material with key {key} but resource manager do not contain data for this key"
             );
+            return;
+        }
+
+        if (--held.Holders > 0)
+            return;
+        materialByKey.Remove(key);
+        loader.ReleasePrefab(held.Material);
+    }
+
+    /// <summary>One hand-out of the loader, shared by every holder.</summary>
+    private sealed class HeldMaterial(Material material)
+    {
+        public Material Material { get; } = material;
+
+        public int Holders { get; set; } = 1;
     }
 }

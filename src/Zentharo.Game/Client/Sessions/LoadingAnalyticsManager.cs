@@ -38,7 +38,12 @@ public sealed class LoadingAnalyticsManager : IManager
         lastTime = Clock.UtcNow;
     }
 
-    public void SendFinishLoading() => Send("LoadingScreenFinished", since: startTime);
+    /// <summary>Reports the whole loading, timed from its start.</summary>
+    public void SendFinishLoading()
+    {
+        Send("LoadingScreenFinished", since: startTime);
+        lastTime = Clock.UtcNow;
+    }
 
     private void Send(string name, DateTime since)
     {

@@ -11,6 +11,7 @@ public sealed class LoadingScreenManager : IManager
     private LoadingType loadingType;
     private DateTime loadingStartAt;
     private bool inLoadingProcess;
+    private PendingEnd? pendingEnd;
 
     public LoadingScreenView LoadingScreen { get; private set; } = null!;
 
@@ -31,6 +32,7 @@ public sealed class LoadingScreenManager : IManager
     public void StartLoading(LoadingType type, Action? onComplete = null, Action? onCovered = null)
     {
         inLoadingProcess = true;
+        ReleasePendingEnd();
         loadingType = type;
         loadingStartAt = Clock.UtcNow;
         loadingAnalytics.SendStartLoading(type);
@@ -62,12 +64,20 @@ public sealed class LoadingScreenManager : IManager
             SetProgress(CurrentProgress + value, duration);
     }
 
-    public void SetProgressText(string text) => LoadingScreen.SetProgressText(text);
+    /// <param name="text">Shown under the bar; an empty text clears it, and null leaves it as it is.</param>
+    public void SetProgressText(string? text)
+    {
+        if (text is not null)
+            LoadingScreen.SetProgressText(text);
+    }
 
     /// <summary>Leaves it to the player to try again: the callback runs when the retry button is clicked.</summary>
     public void OfferRetry(Action retry) => LoadingScreen.ShowRetry(retry);
 
-    /// <summary>Fills the bar and fades to the game. Neither callback runs if a new loading starts before the fade.</summary>
+    /// <summary>
+    /// Fills the bar and fades to the game. A loading that starts before the game is out of sight keeps the screen
+    /// up; both callbacks then run at that start, so that their caller waits no longer.
+    /// </summary>
     public void EndLoading(Action? onHide = null, Action? onComplete = null)
     {
         inLoadingProcess = false;
@@ -81,18 +91,31 @@ public sealed class LoadingScreenManager : IManager
         }
 
         CurrentProgress = 1;
-        LoadingScreen.EndLoading(BarSeconds, () => fader.FadeIn(uiSettings.FadeInStandardDuration, Hide));
+        // An end already under way hides the screen with this one, so its callbacks join these.
+        var end = pendingEnd = new PendingEnd(pendingEnd?.OnHide + onHide, pendingEnd?.OnComplete + onComplete);
+        LoadingScreen.EndLoading(BarSeconds, () => fader.FadeIn(uiSettings.FadeInStandardDuration, () => Hide(end)));
+    }
 
-        void Hide()
-        {
-            if (inLoadingProcess)
-                return;
+    private void Hide(PendingEnd end)
+    {
+        if (pendingEnd != end)
+            return;
 
-            CurrentProgress = 0;
-            LoadingScreen.HideLoading();
-            onHide?.Invoke();
-            fader.FadeOut(uiSettings.FadeOutStandardDuration, onComplete);
-        }
+        pendingEnd = null;
+        CurrentProgress = 0;
+        LoadingScreen.HideLoading();
+        Guarded.Raise(end.OnHide);
+        fader.FadeOut(uiSettings.FadeOutStandardDuration, end.OnComplete);
+    }
+
+    private void ReleasePendingEnd()
+    {
+        if (pendingEnd is not { } end)
+            return;
+
+        pendingEnd = null;
+        Guarded.Raise(end.OnHide);
+        Guarded.Raise(end.OnComplete);
     }
 
     /// <summary>Reports a player who gave up waiting.</summary>
@@ -105,6 +128,13 @@ public sealed class LoadingScreenManager : IManager
         report.LoadingDuration = (int)(Clock.UtcNow - loadingStartAt).TotalSeconds;
         report.LoadingType = loadingType.ToString();
         ManagerFactory.GetManager<AnalyticsController>().SendEvent(report);
+    }
+
+    /// <summary>Compared by reference: each end of a loading is its own, whatever its callbacks.</summary>
+    private sealed class PendingEnd(Action? onHide, Action? onComplete)
+    {
+        public Action? OnHide { get; } = onHide;
+        public Action? OnComplete { get; } = onComplete;
     }
 
     private bool CheckShown(string operation)

@@ -77,10 +77,17 @@ public sealed partial class HeroView : AViewWithCollider, IHeroAnimationTriggerC
         Skin.SetBool(HeroParameters.IsAfterHit, true);
     }
 
+    /// <summary>A swing with no tool in hand makes no sound.</summary>
     public void SwingSoundStartTriggerCallback()
     {
-        var isSword = ActiveTool.Get<C_ToolType>().ToolType == ToolType.Sword;
-        services.Get<SoundManager>().PlaySound(isSword ? SoundType.UseAttackTool : SoundType.UseResourceTool, "", Node);
+        SoundType? sound = ActiveTool.Get<C_ToolType>().ToolType switch
+        {
+            ToolType.Sword => SoundType.UseAttackTool,
+            ToolType.Axe or ToolType.Pickaxe => SoundType.UseResourceTool,
+            _ => null,
+        };
+        if (sound is { } swing)
+            services.Get<SoundManager>().PlaySound(swing, "", Node);
     }
 
     public void StepSoundAnimationTriggerCallback() =>
