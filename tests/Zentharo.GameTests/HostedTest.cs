@@ -21,6 +21,13 @@ public abstract class HostedTest : IDisposable
     protected EntityWorld World { get; }
     protected List<string> Errors { get; } = [];
 
+    /// <summary>Lets the time pass, then plays a frame that comes that much after the last.</summary>
+    protected void Pass(TimeSpan span)
+    {
+        Time.Advance(span);
+        Host.Step((float)span.TotalSeconds);
+    }
+
     public void Dispose()
     {
         Host.Dispose();

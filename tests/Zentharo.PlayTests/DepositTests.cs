@@ -170,7 +170,11 @@ public sealed class DepositTests
         deposit
             .Set(new C_HealthPoints(health))
             .Set(new C_ResourceDepositRemainingResourceAmount(0))
-            .Set(new C_ResourceDepositLastInteractionTime(Clock.Now))
+            .Set(
+                new C_ResourceDepositLastInteractionTime(
+                    Countdown.Start(deposit.Get<C_ResourceDepositTypeConfigStruct>().RespawnTime)
+                )
+            )
             .SetEnabled<C_ResourceDepositLastInteractionTime>(true)
             .SetEnabled<CS_Collider>(health > 0);
 

@@ -36,15 +36,16 @@ public sealed class PushTests
         var content = Maps.TwoHexes.WithConfig(
             """
             {
-              "PeriodicEventsConfig": { "TimerRewardConfig": { "TimeInHours": 0.5 } },
+              "PeriodicEventsConfig": { "TimerRewardConfig": { "TimeInHours": 1.5 } },
               "PushNotificationConfig": { "Pushes": [
+                { "Id": "at_once", "PushDelayInHours": 0, "TitleKey": "come_back_title", "MessageKey": "come_back_message" },
                 { "Id": "soon", "PushDelayInHours": 4, "TitleKey": "come_back_title", "MessageKey": "come_back_message" },
                 { "Id": "later", "PushDelayInHours": 72, "TitleKey": "come_back_title", "MessageKey": "come_back_message" }
               ] }
             }
             """
         );
-        using var game = GameDriver.Start(content, new() { StartTime = new(2030, 3, 4, 20, 30, 0, TimeSpan.Zero) });
+        using var game = GameDriver.Start(content, new() { StartTime = new(2030, 3, 4, 19, 30, 0, TimeSpan.Zero) });
 
         game.Host.SetFocus(false);
 
@@ -53,8 +54,10 @@ public sealed class PushTests
                 ("A gift has landed", At(4, 21, 0)),
                 ("A new day", At(5, 9)),
                 ("Fresh deals", At(5, 10)),
+                // Asked for at once, yet the gift planned before it comes first.
                 ("The trees have grown back", At(5, 11)),
-                ("The trees have grown back", At(7, 20, 30)),
+                ("The trees have grown back", At(5, 12)),
+                ("The trees have grown back", At(7, 19, 30)),
             ],
             Plan()
         );

@@ -5,7 +5,7 @@ namespace Zentharo.PlayTests;
 public sealed class SharedViewTests
 {
     [Fact]
-    public void A_fade_that_interrupts_another_completes_it_and_is_seen()
+    public void A_fade_that_interrupts_another_completes_it_and_the_end_of_a_session_clears_it()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
         var fader = ManagerFactory.GetManager<FaderManager>();
@@ -16,8 +16,12 @@ public sealed class SharedViewTests
         fader.FadeIn(0.5f, disableAfter: false);
         Assert.True(isFirstDone);
         game.Run(seconds: 1);
-
         Assert.True(fader.IsFadeIn);
+
+        // A screen left covered does not outlast its session.
+        ManagerFactory.GetManager<UIManager>().Reset();
+        game.Step();
+        Assert.Equal((false, false), (fader.IsFadeIn, game.SceneObjects.FaderView.Node.ActiveSelf));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ namespace Zentharo.Benchmarks.Scenarios;
 /// <summary>
 /// Whole undrawn frames of the shipped first planet, halfway through its quests, with the hero standing at the
 /// sawmill and its card open, beside the same view with the hero a step back and the card shut. Every sign of the view
-/// has had time to show. An open card may cost a fifth more, and neither allocates.
+/// has had time to show. An open card may cost a fifth more, neither allocates, and the open card's place is not searched
+/// for again while the hero stands.
 /// </summary>
 public sealed class CardFrames : IScenario
 {
@@ -56,7 +57,13 @@ public sealed class CardFrames : IScenario
         yield return new("frame with the card open: median", withCard, "ms");
         yield return new("frame with the card shut: median", without, "ms");
         yield return new("card open against shut: median", withCard / without, "x", AtMost: 1.2);
-        yield return new("card open: searches for its place in a stand", open.Average(stand => stand.Searches), "");
+        // Standing still, nothing calls for a search: a turning shine of the HUD counts by the box of its whole turn.
+        yield return new(
+            "card open: searches for its place in a stand",
+            open.Average(stand => stand.Searches),
+            "",
+            AtMost: 1
+        );
         // A save or a timer's text now and then allocates on either side; what the card allocates shows in every stand.
         var (openBytes, shutBytes) = (open.Min(stand => stand.Bytes), shut.Min(stand => stand.Bytes));
         yield return new("card open: allocated per frame, least of the stands", openBytes, "bytes");

@@ -21,7 +21,7 @@ public sealed class QuestPointersRule : IContentRule
             {
                 foreach (var goal in GoalsOf(step))
                 {
-                    var pointer = Linker.PointerTagOver(goal);
+                    var pointer = MapPointConfig.PointerOver(goal);
                     report.Require(
                         quest.Pointers.IndexOf(pointer) is var at && (at < 0 || at == quest.Pointers.Count - 1)
                             || hidden.Contains(pointer),

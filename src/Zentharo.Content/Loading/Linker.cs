@@ -58,14 +58,10 @@ internal sealed class Linker(ContentIndex index)
         };
     }
 
-    /// <summary>The map point of the arrow that stands over an object.</summary>
-    internal static FullIdTag PointerTagOver(FullIdTag target) =>
-        new(target.MapId, ObjectType.QuestPointer, $"over_{target.Id}");
-
     /// <summary>Arrows stand at map points, so an object that is pointed at gets a point of its own.</summary>
     private static FullIdTag PointerOver(MapObject target, GameConfig config)
     {
-        var tag = PointerTagOver(target.Tag);
+        var tag = MapPointConfig.PointerOver(target.Tag);
         var points = config.GetMapConfig(tag.MapId).MapPoints.MapPoints;
         if (points.Exists(point => point.FullIdTag == tag))
             return tag;

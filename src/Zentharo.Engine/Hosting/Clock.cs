@@ -2,8 +2,8 @@ namespace Zentharo.Engine.Hosting;
 
 /// <summary>
 /// The date and the time of day, from the host's clock, which the player may set back or forward. Timers that follow
-/// the calendar read it; a wait that holds the player's input, a screen or a window counts <see cref="GameTime"/> or
-/// the provider's timestamps instead, which no change of the clock stretches.
+/// the calendar read it; a wait for a span of time is a <see cref="Countdown"/> instead, which no change of the clock
+/// stretches.
 /// </summary>
 public static class Clock
 {

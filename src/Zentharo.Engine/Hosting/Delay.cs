@@ -52,7 +52,7 @@ public static class Delay
     private static ReusedWait Reused(double seconds, Func<bool>? answer)
     {
         var wait = Spare.TryPop(out var spare) ? spare : new ReusedWait();
-        wait.Begin(GameTime.FrameCount + 1, GameTime.RealSeconds + seconds, answer);
+        wait.Begin(GameTime.FrameCount + 1, Countdown.Start(seconds), answer);
         Pending.Add(wait);
         return wait;
     }
@@ -66,7 +66,7 @@ public static class Delay
 
     private static Task Start(int frames, double seconds, CancellationToken cancellation)
     {
-        var wait = new Wait(GameTime.FrameCount + frames, GameTime.RealSeconds + seconds, cancellation);
+        var wait = new Wait(GameTime.FrameCount + frames, Countdown.Start(seconds), cancellation);
         Pending.Add(wait);
         return wait.Task;
     }
@@ -87,13 +87,9 @@ public static class Delay
         Due.Clear();
     }
 
-    private sealed class Wait(int frame, double realSeconds, CancellationToken cancellation)
-        : TaskCompletionSource,
-            IWait
+    private sealed class Wait(int frame, Countdown time, CancellationToken cancellation) : TaskCompletionSource, IWait
     {
-        public bool IsDue =>
-            cancellation.IsCancellationRequested
-            || (GameTime.FrameCount >= frame && GameTime.RealSeconds >= realSeconds);
+        public bool IsDue => cancellation.IsCancellationRequested || (GameTime.FrameCount >= frame && time.IsOver);
 
         public void Finish()
         {
@@ -109,17 +105,17 @@ public static class Delay
     {
         private ManualResetValueTaskSourceCore<bool> core;
         private int frame;
-        private double realSeconds;
+        private Countdown time;
         private Func<bool>? answer;
 
         public short Version => core.Version;
 
-        public bool IsDue => GameTime.FrameCount >= frame && GameTime.RealSeconds >= realSeconds;
+        public bool IsDue => GameTime.FrameCount >= frame && time.IsOver;
 
-        public void Begin(int dueFrame, double dueSeconds, Func<bool>? answerWhenDue)
+        public void Begin(int dueFrame, Countdown dueTime, Func<bool>? answerWhenDue)
         {
             core.Reset();
-            (frame, realSeconds, answer) = (dueFrame, dueSeconds, answerWhenDue);
+            (frame, time, answer) = (dueFrame, dueTime, answerWhenDue);
         }
 
         public void Finish() => core.SetResult(answer?.Invoke() ?? true);

@@ -37,6 +37,7 @@ internal static class ManagerSetup
         var joystick = new JoystickService();
         var ui = GetManager<UIManager>();
         ui.Init(scene);
+        // The footprint, made first, measures the HUD in the layout phase before the signs are laid out.
         GameHost.Current.AddStep(FramePhase.Layout, new SignLayout(scene.HudFootprint, scene.OverlayWorldUI).Arrange);
         GetManager<ApplicationPauseStatusManager>().Init();
         GetManager<ClientStatisticsManager>();

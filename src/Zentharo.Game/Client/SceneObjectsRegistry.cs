@@ -13,7 +13,7 @@ public sealed class SceneObjectsRegistry
     public required RectNode Hud { get; init; }
 
     /// <summary>The HUD's boxes on the screen, measured once a frame for all that keeps clear of the HUD.</summary>
-    public UI.Signs.HudFootprint HudFootprint => field ??= new(Hud);
+    public UI.Signs.HudFootprint HudFootprint => field ??= new(Hud, GameHost.Current);
     public required CanvasGroup HudCanvasGroup { get; init; }
     public required UI.Dialogs.DialogViewController DialogView { get; init; }
     public required RectNode OverlayWorldUI { get; init; }

@@ -6,26 +6,25 @@ public sealed class FrameRateOverlay : Behaviour
     private const float RefreshSeconds = 0.5f;
     private static readonly string[] Texts = [.. Enumerable.Range(0, 241).Select(rate => $"{rate} FPS")];
 
-    private double since;
+    private Countdown refresh;
     private int frames;
 
     public required Label Text { get; init; }
 
     protected override void OnEnable()
     {
-        since = GameTime.RealSeconds;
+        refresh = Countdown.Start(RefreshSeconds);
         frames = 0;
     }
 
     protected override void OnUpdate()
     {
         frames++;
-        var elapsed = GameTime.RealSeconds - since;
-        if (elapsed < RefreshSeconds)
+        if (!refresh.IsOver)
             return;
 
-        Text.Text = Texts[Math.Clamp((int)Math.Round(frames / elapsed), 0, Texts.Length - 1)];
-        since = GameTime.RealSeconds;
+        Text.Text = Texts[Math.Clamp((int)Math.Round(frames / refresh.Elapsed), 0, Texts.Length - 1)];
+        refresh = Countdown.Start(RefreshSeconds);
         frames = 0;
     }
 }

@@ -23,6 +23,7 @@ public sealed class UIManager : IManager, IClientResettableModule
         WindowsManager = new WindowsManager(scene.WindowsInstaller.WindowsFactory);
         HUDManager.Init(scene.Hud);
         Register(Dialogs.DialogViewController.ViewName, scene.DialogView);
+        Register(FaderView.ViewName, scene.FaderView);
         RegisterInterruptRaycaster(scene.DialogView.Node.GetParentCanvas()!);
     }
 

@@ -5,21 +5,19 @@ public sealed class IdleAnimationController : Behaviour
 {
     public const string Trigger = "ChangeAnimation";
 
-    private DateTime nextChange;
+    private Countdown nextChange;
 
     public required Animator[] Animators { get; init; }
 
     /// <summary>The seconds between two changes are drawn from this range; equal ends give a fixed period.</summary>
     public required (float Min, float Max) Period { get; init; }
 
-    protected override void OnCreate() => nextChange = Clock.UtcNow;
-
     protected override void OnUpdate()
     {
-        if (Clock.UtcNow < nextChange)
+        if (!nextChange.IsOver)
             return;
 
-        nextChange = nextChange.AddSeconds(Rng.Range(Period.Min, Period.Max));
+        nextChange = Countdown.Start(Rng.Range(Period.Min, Period.Max));
         foreach (var animator in Animators)
             animator.SetTrigger(Trigger);
     }

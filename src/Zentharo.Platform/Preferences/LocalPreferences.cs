@@ -20,7 +20,7 @@ public sealed class LocalPreferences : IPreferences
     private readonly ArrayBufferWriter<byte> content = new(4096);
     private readonly Utf8JsonWriter json;
     private readonly Action writeFile;
-    private double nextSaveAt = SecondsBetweenSaves;
+    private Countdown nextSave = Countdown.Start(SecondsBetweenSaves);
     private bool isDirty;
     private bool isQuitting;
 
@@ -76,7 +76,7 @@ public sealed class LocalPreferences : IPreferences
 
     public void Save()
     {
-        nextSaveAt = GameTime.RealSeconds + SecondsBetweenSaves;
+        nextSave = Countdown.Start(SecondsBetweenSaves);
         if (isDirty)
             isDirty = !DataFile.Attempt(file.Path, writeFile);
     }
@@ -102,7 +102,7 @@ public sealed class LocalPreferences : IPreferences
 
     private void SaveWhenDue()
     {
-        if (GameTime.RealSeconds >= nextSaveAt)
+        if (nextSave.IsOver)
             Save();
     }
 

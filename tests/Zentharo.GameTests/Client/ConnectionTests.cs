@@ -32,7 +32,7 @@ public sealed class ConnectionTests : HostedTest
 
         int ProbesAfter(int seconds)
         {
-            Time.Advance(TimeSpan.FromSeconds(seconds));
+            Pass(TimeSpan.FromSeconds(seconds));
             connection.UpdateState();
             return probes;
         }
@@ -61,12 +61,12 @@ public sealed class ConnectionTests : HostedTest
         using var subscription = connection.Subscribe(heard.Add);
 
         connection.UpdateState();
-        Time.Advance(TimeSpan.FromSeconds(20));
+        Pass(TimeSpan.FromSeconds(20));
         connection.UpdateState();
         Assert.Equal((4, false), (probes, connection.EthernetConnected));
 
         isBroken = false;
-        Time.Advance(TimeSpan.FromSeconds(20));
+        Pass(TimeSpan.FromSeconds(20));
         connection.UpdateState();
         Assert.Equal((6, true), (probes, connection.EthernetConnected));
         Assert.Equal([true], heard);

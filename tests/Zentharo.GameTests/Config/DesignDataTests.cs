@@ -116,6 +116,9 @@ public sealed class DesignDataTests : HostedTest
         Assert.Equal(tierAtIndex, bench.GetContract(asked).Reward.Amount);
         Assert.Same(bench.Contracts[indexOfTier], bench.GetContractForRewardTierOrLast(asked, out var index));
         Assert.Equal(indexOfTier, index);
+        // A level past either end of the purchase table takes its nearest entry, as a contract index does.
+        var coefficients = new WorkbenchResourcePurchaseCoefficientsConfig { Coefficients = [1, 2, 3] };
+        Assert.Equal(tierAtIndex, coefficients.GetCoefficientByLevel(asked));
     }
 
     [Fact]
@@ -278,19 +281,19 @@ public sealed class DesignDataTests : HostedTest
         {
             Products =
             [
-                .. "abc".Select(id => new ProductDataExtended(
+                .. "abcd".Select(id => new ProductDataExtended(
                     new ProductData { InternalId = $"{id}", ProductId = $"store.{id}" }
                 )),
             ],
         };
         var held = catalogue.GetByInternalId("b")!;
 
-        foreach (var id in "bcz")
+        foreach (var (id, storeId) in new[] { ('b', 'b'), ('c', 'b'), ('d', 'a'), ('z', 'a') })
             catalogue.SetProductFromSource(
                 new()
                 {
                     InternalId = $"{id}",
-                    ProductId = "store.a",
+                    ProductId = $"store.{storeId}",
                     IsCrossOut = true,
                 }
             );
@@ -300,8 +303,8 @@ public sealed class DesignDataTests : HostedTest
         Assert.Collection(
             Errors,
             error => Assert.EndsWith("with id [z]", error),
-            error => Assert.EndsWith("IDs b and a", error),
-            error => Assert.EndsWith("IDs c and a", error)
+            error => Assert.EndsWith("IDs c and b", error),
+            error => Assert.EndsWith("IDs d and a", error)
         );
     }
 
@@ -331,5 +334,21 @@ public sealed class DesignDataTests : HostedTest
         var looks = TestContent.Bare.Load().Settings.ToolsSettings;
 
         Assert.Equal(message, Assert.Throws<ZentharoException>(() => looks.GetToolSettings(tool, tier)).Message);
+    }
+
+    [Theory]
+    [InlineData(MonsterType.Lizard, true, "a projectile prefab for monster type'21'")]
+    [InlineData(MonsterType.Boss_Industrion, true, "a projectile prefab for monster type'Boss_Industrion'")]
+    [InlineData(MonsterType.Lizard, false, "a deatah sound type for monster type'Lizard'")]
+    public void A_monster_kind_without_a_look_is_named(MonsterType kind, bool isProjectile, string missing)
+    {
+        var looks = new MonstersSettings { HealEffectPrefab = "heal", TakenHitEffectPrefab = "hit" };
+
+        var error = Assert.Throws<ZentharoException>(() =>
+            isProjectile
+                ? looks.GetProjectilePrefabByMonsterType(kind)
+                : looks.GetMonsterDeathSoundTypeByMonsterType(kind)
+        );
+        Assert.Equal($"Monster setting does not contain {missing}", error.Message);
     }
 }

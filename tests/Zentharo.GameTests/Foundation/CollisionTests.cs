@@ -84,6 +84,19 @@ public sealed class CollisionTests : HostedTest
         Assert.Equal(["[HexMathUtils] message: Hex with id=0_0 is not found in hex cache"], Errors);
     }
 
+    [Theory]
+    [InlineData(2, 0.1f)]
+    [InlineData(3, null)]
+    public void A_mover_pushed_three_times_in_a_row_stays_where_it_started(int obstacles, float? endX)
+    {
+        // Each obstacle pushes the mover just into the next one, a tenth further along.
+        for (var i = 0; i < obstacles; i++)
+            Place(Home, Circle(Centre + At(-1 + i * 0.1f, 0), 0.5f));
+        var start = Centre + At(1, 0);
+
+        AssertNear(endX is { } x ? Centre + At(x, 0) : start, Move(start, Centre + At(-0.5f, 0)));
+    }
+
     [Fact]
     public void Moving_allocates_nothing()
     {

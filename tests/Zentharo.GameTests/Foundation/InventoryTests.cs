@@ -29,9 +29,9 @@ public sealed class InventoryTests : HostedTest
         Assert.False(inventory.HasItemAmount(ItemType.Axe, 4));
         Assert.Equal(0, inventory.GetItemAmount(ItemType.Axe));
 
-        inventory.RemoveItem(ItemType.Axe, 3);
+        inventory.RemoveItem(ItemType.Axe, 2);
 
-        Assert.Equal([2], inventory.GetTiersForItem(ItemType.Axe));
+        Assert.Equal([3], inventory.GetTiersForItem(ItemType.Axe));
         Assert.Equal([(ItemType.Axe, 2), (ItemType.Axe, 3), (ItemType.Axe, -1)], changes);
     }
 

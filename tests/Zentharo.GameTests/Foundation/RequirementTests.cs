@@ -56,7 +56,9 @@ public sealed class RequirementTests : HostedTest
         {
             entity.Add<C_LockableShowState_Shown>();
             Assert.False(IsMet(requirement));
-            entity.Add<C_LockableLockState_Unlocked>();
+            entity.Remove<C_LockableShowState_Shown>().Add<C_LockableLockState_Unlocked>();
+            Assert.False(IsMet(requirement));
+            entity.Add<C_LockableShowState_Shown>();
             Assert.True(IsMet(requirement));
         }
         Assert.False(IsMet(new(ItemType.Teleport, 4)));

@@ -69,6 +69,27 @@ public sealed class SaveDocumentTests : HostedTest
         Assert.False(inventory.HasToken(9));
     }
 
+    [Fact]
+    public void A_stored_inventory_keeps_its_tokens_in_the_first_token_entry_and_none_without_data_items()
+    {
+        var bare = GameJson.Read<InventorySerializable>("""{"DataItems":null}""");
+        bare.AddToken(7);
+        Assert.Null(bare.DataItems);
+        Assert.False(bare.HasToken(7));
+
+        var twice = GameJson.Read<InventorySerializable>("""{"DataItems":[{"k":19,"v":null},{"k":19,"v":[7]}]}""");
+        Assert.False(twice.HasToken(7));
+        twice.AddToken(7);
+        Assert.Equal(
+            [
+                [7],
+                [7],
+            ],
+            twice.DataItems.Select(entry => entry.v)
+        );
+        Assert.True(twice.HasToken(7));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("héros 星")]

@@ -54,7 +54,11 @@ public sealed class DailyRewardCalendarTests
         server.Restart(TimeSpan.FromMinutes(170));
         Assert.Equal(0, Day(server));
         Assert.Empty(Collect(server, "f_u_0"));
-        server.Restart(TimeSpan.FromMinutes(11));
+        // A run that stays open past midnight moves nothing, not even on entering a map.
+        server.SkipSeconds(TimeSpan.FromMinutes(11).TotalSeconds);
+        server.MoveToMap(server.World.Singleton<C_CurrentMapConfig>().MapConfig.Id);
+        Assert.Equal(0, Day(server));
+        server.Restart();
         Assert.Equal(1, Day(server));
 
         // The pass opens the premium days that have passed too.

@@ -67,6 +67,41 @@ public sealed class DoubleGatherTests
         Assert.Single(server.Received<ActivateDoubleGatherNetworkMessage>());
     }
 
+    /// <summary>
+    /// An ad, 200 s of the pause after it, then the clock set back and a restart or not: the pause keeps its last
+    /// 100 s. Only a restart that finds the ad in the future lets it begin again, for no more than its 300 s.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 100)]
+    [InlineData(24, false, 100)]
+    [InlineData(0, true, 100)]
+    [InlineData(24, true, 300)]
+    public void The_pause_after_an_ad_is_not_stretched_by_a_clock_set_back_nor_by_a_restart(
+        int hoursBack,
+        bool restarts,
+        int secondsLeft
+    )
+    {
+        using var server = ServerDriver.Start(Feature);
+        server.GiveToken(Token);
+        server.Step();
+        server.Send(Request(PurchaseType.Advertising));
+        server.SkipSeconds(200);
+        server.ExpectError("before ads bonus start be available");
+
+        server.Game.SetClockBack(TimeSpan.FromHours(hoursBack));
+        if (restarts)
+            server.Restart();
+        server.SkipSeconds(secondsLeft - 10);
+        server.ForgetReplies();
+        server.Send(Request(PurchaseType.Advertising));
+        Assert.Empty(server.Received<ActivateDoubleGatherNetworkMessage>());
+
+        server.SkipSeconds(11);
+        server.Send(Request(PurchaseType.Advertising));
+        Assert.Single(server.Received<ActivateDoubleGatherNetworkMessage>());
+    }
+
     private static DoubleGatherRequestNetworkMessage Request(PurchaseType purchase) =>
         DoubleGatherRequestNetworkMessage.Spawn().SetData(purchase);
 

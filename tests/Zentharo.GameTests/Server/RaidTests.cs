@@ -32,7 +32,7 @@ public sealed class RaidTests
         );
 
         // The hero stays two seconds of play, whatever the clock says meanwhile.
-        server.SkipSeconds(60);
+        server.Game.SetClockForward(TimeSpan.FromSeconds(60));
         server.Game.Run(1.5f);
         Assert.Empty(server.Received<ChangeMapRequestNetworkMessage>());
         server.Game.Run(0.6f);

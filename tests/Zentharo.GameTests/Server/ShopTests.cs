@@ -40,6 +40,60 @@ public sealed class ShopTests
         Assert.True(Deals(server)[1].IsBought);
     }
 
+    [Fact]
+    public void An_ad_refresh_waits_its_hours_and_a_paid_refresh_between_neither_ends_nor_restarts_the_wait()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        var config = server.World.Singleton<C_ShopDailyDealsConfig>().Config;
+        server.Give(config.RefreshPrice.ItemType, config.RefreshPrice.Amount);
+        server.ForgetReplies();
+
+        server.Send<ShopDailyDealsAdsRefreshRequestNetworkMessage>();
+        var wait = AdTime(server);
+        server.SkipSeconds(60);
+        server.Send<ShopDailyDealsPaidRefreshRequestNetworkMessage>();
+        server.Send<ShopDailyDealsAdsRefreshRequestNetworkMessage>();
+        Assert.Equal(
+            [wait, wait, wait],
+            [.. server.Received<ShopDailyDealsUpdateNetworkMessage>().Select(update => update.AdsTime), AdTime(server)]
+        );
+        Assert.InRange((wait - Clock.UtcNow).TotalHours, config.AdsTimerInHours - 0.1, config.AdsTimerInHours);
+
+        server.SkipSeconds((wait - Clock.UtcNow).TotalSeconds + 1);
+        server.Send<ShopDailyDealsAdsRefreshRequestNetworkMessage>();
+        Assert.True(AdTime(server) > wait);
+
+        static DateTime AdTime(ServerDriver server) => server.World.Singleton<C_ShopDailyDeals>().AdsViewTime;
+    }
+
+    [Fact]
+    public void A_bought_offer_ends_or_when_chained_waits_again_and_starts_the_offers_chained_after_it()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        server.GiveToken("offer_starter_start");
+        server.Step(2);
+        server.ForgetReplies();
+        var bought = Clock.UtcNow;
+
+        server.Send(Sale("offer_starter"));
+        server.Send(Sale("offer_crystals"));
+
+        Assert.Equal(
+            [
+                ("offer_starter", OfferStatusType.Finished, false),
+                ("offer_crystals", OfferStatusType.InProgress, true),
+                ("offer_crystals", OfferStatusType.WaitingForStart, false),
+                ("offer_builder", OfferStatusType.InProgress, true),
+            ],
+            server
+                .Received<ResponseOfferChangedStatusNetworkMessage>()
+                .Select(change => (change.InternalId, change.Status, change.StartTime >= bought))
+        );
+
+        static RequestProductPurchaseNetworkMessage Sale(string offer) =>
+            RequestProductPurchaseNetworkMessage.Spawn().SetData(offer);
+    }
+
     private static List<DailyDealItemContainer> Deals(ServerDriver server) =>
         server.World.Singleton<C_ShopDailyDeals>().ItemContainers;
 

@@ -20,7 +20,7 @@ public sealed class SignLayoutTests : HostedTest
         var hud = Canvas.CreateScreen("Hud");
         Scene.Add(hud.Node);
         Scene.Add(cards.Node);
-        Host.AddStep(FramePhase.Layout, new SignLayout(new HudFootprint(hud.RectNode), cards.RectNode).Arrange);
+        Host.AddStep(FramePhase.Layout, new SignLayout(new HudFootprint(hud.RectNode, Host), cards.RectNode).Arrange);
     }
 
     /// <summary>A sign on the screen: its rank, the middle of its box in pixels from the bottom left, and its size.</summary>
@@ -28,6 +28,9 @@ public sealed class SignLayoutTests : HostedTest
     {
         /// <summary>Whether it showed in the frame before the layout first sees it.</summary>
         public bool Shown { get; init; } = true;
+
+        /// <summary>The map point that it is about: a guide's and a price's of the same point go together.</summary>
+        public string? Point { get; init; }
     }
 
     /// <summary>A card that is growing in, at a share of its full size.</summary>
@@ -53,6 +56,17 @@ public sealed class SignLayoutTests : HostedTest
                 [new("hero", SignRank.Status, 270, 480), new("price", SignRank.Price, 280, 490)],
                 null,
                 ["hero"]
+            },
+            {
+                // More than a world unit apart along the ground, and each beside a price of another place.
+                "a guide rises over the price of the place that it points at, wherever that price stands",
+                [
+                    new("guide", SignRank.Guide, 270, 480, 40, 40) { Point = "1_0" },
+                    new("price", SignRank.Price, 380, 470, 200, 24) { Point = "1_0" },
+                    new("other", SignRank.Price, 250, 475) { Point = "0_1" },
+                ],
+                null,
+                ["guide", "price"]
             },
             {
                 "a sign that showed keeps its room from a hidden one nearer the middle",
@@ -101,10 +115,13 @@ public sealed class SignLayoutTests : HostedTest
 
     [Theory]
     // Far from the view.
-    [InlineData(1000)]
+    [InlineData(1000, false)]
     // Near the view, but off the screen.
-    [InlineData(4)]
-    public void A_sign_back_from_out_of_sight_waits_for_its_room_before_it_shows_again(float away)
+    [InlineData(4, false)]
+    // Switched off as it goes, as a monster's health bar is for a teleport or a respawn.
+    [InlineData(1000, true)]
+    [InlineData(4, true)]
+    public void A_sign_back_from_out_of_sight_waits_for_its_room_before_it_shows_again(float away, bool switchedOff)
     {
         // A sign rides on what it names, such as a unit, and that is what moves.
         var sign = Add(new("price", SignRank.Price, 270, 480));
@@ -112,10 +129,13 @@ public sealed class SignLayoutTests : HostedTest
         Run(seconds: 0.1f);
         var home = unit.Position;
 
+        unit.SetActive(!switchedOff);
+        Run(seconds: Frame);
         unit.Position = home + new Vector3(away, 0, 0);
         Assert.True(camera.IsNearView(sign.Node.Position) == away < 10);
         Run(seconds: 0.1f);
         unit.Position = home;
+        unit.SetActive(true);
         Run(seconds: Frame);
         Assert.Equal(0, sign.Visibility);
 
@@ -123,10 +143,25 @@ public sealed class SignLayoutTests : HostedTest
         Assert.Equal(1, sign.Visibility);
     }
 
+    [Fact]
+    public void A_sign_switched_off_in_view_shows_at_once_when_it_is_switched_on_again()
+    {
+        var sign = Add(new("price", SignRank.Price, 270, 480));
+        Run(seconds: 0.1f);
+
+        sign.Node.Parent!.SetActive(false);
+        Run(seconds: 0.2f);
+        sign.Node.Parent!.SetActive(true);
+        Run(seconds: Frame);
+
+        Assert.Equal(1, sign.Visibility);
+    }
+
     private Canvas Add(Placed placed)
     {
         var canvas = Canvas.CreateWorld(placed.Name);
-        canvas.Node.Add(new WorldSign { Rank = placed.Rank });
+        var point = placed.Point is { } id ? new FullIdTag("map", ObjectType.QuestPointer, id) : null;
+        canvas.Node.Add(new WorldSign { Rank = placed.Rank, Point = point });
         canvas.AddImage("Face", Sprite.White).Size(placed.Width, placed.Height);
         Scene.Add(new Node(placed.Name)).AddChild(canvas.Node).Position = camera.ScreenToWorld(
             new(placed.X, placed.Y, 10)

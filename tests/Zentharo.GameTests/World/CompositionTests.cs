@@ -64,10 +64,12 @@ public sealed class CompositionTests : HostedTest
             saved.TeleportById.Clear();
             map.Units.Monsters[0].HasOnlyOneLife = true;
             saved.MonsterById[map.Units.Monsters[0].Id].State = MonsterState.WasDead;
+            save.OffersSerializable.RemoveAll(offer => offer.InternalId == "offer_starter");
+            save.OffersSerializable.Add(new() { InternalId = "offer_starter", Status = OfferStatusType.Finished });
         });
 
         Assert.Equal(IdsIn(server), IdsIn(client));
-        Assert.All(["chest", "generator", "plant", "monster"], gone => Assert.True(Find(gone).IsNull, gone));
+        Assert.All(["chest", "generator", "plant", "monster", "safe"], gone => Assert.True(Find(gone).IsNull, gone));
         Assert.False(Hex("1_0").Has<C_UnlockerLink>());
         Assert.False(Find("button").Has<CS_InteractableColliders>());
         Assert.True(Deposit("far_tree").Has<C_LockableShowState_Shown>());

@@ -1,3 +1,8 @@
+using Zentharo.Game.Config.Shops;
+using Zentharo.Game.UI.Heroes;
+using Zentharo.Game.UI.Shops;
+using Zentharo.Game.UI.Skins;
+
 namespace Zentharo.PlayTests.Ads;
 
 public sealed class InterstitialTests : AdTest
@@ -60,6 +65,38 @@ public sealed class InterstitialTests : AdTest
         game.Step(3);
         Assert.InRange(SecondsLeft, 9, 10);
         Assert.Equal((1, 0), (Reports(game, "Ad_Inter_Total"), game.FindAll<ErrorPopup>().Count));
+    }
+
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("skins")]
+    [InlineData("skin")]
+    [InlineData("revive")]
+    public void An_interstitial_due_while_the_player_chooses_in_a_window_waits_longer(string window)
+    {
+        using var game = StartWithInterstitials();
+        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+        switch (window)
+        {
+            case "shop":
+                windows.Open<ShopWindow, ShopWindowData>(new(ShopBlockType.None));
+                break;
+            case "skins":
+                windows.Open<SkinsWindow>();
+                break;
+            case "skin":
+                var skin = game.Content.Config.SkinsConfig.Configs[0].Id;
+                var data = game.World.Services.Get<SkinItemDataManager>().GetSkinItemDataById(skin, true)!;
+                windows.Open<SkinInfoWindow, SkinItemData>(data);
+                break;
+            case "revive":
+                windows.Open<RevivePopup>();
+                break;
+        }
+
+        game.SkipTime(TimeSpan.FromSeconds(100));
+        Assert.InRange(SecondsLeft, 14, 15);
+        Assert.Null(Network.Playing);
     }
 
     [Fact]

@@ -51,6 +51,24 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_card_that_starts_at_one_contract_shows_plain_amounts_until_the_slider_moves()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 4));
+        var converter = game.Entity("converter");
+        var ui = (ConverterUIController)converter.Get<C_ConverterView>().View.UIController;
+        var card = (ConverterContractUIPanelView)ui.ContractUIPanelView;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        var recipe = card.Node.Find("Recipe")!;
+        Assert.Equal((1, 2), ((int)card.ContractAmountSlider.Value, (int)card.ContractAmountSlider.MaxValue));
+        Assert.DoesNotContain(game.TextsOn(recipe), text => text.StartsWith('x'));
+
+        card.ContractAmountSlider.Value = 2;
+        Assert.Equal(["x4", "x2"], game.TextsOn(recipe).Where(text => text.StartsWith('x')));
+    }
+
+    [Fact]
     public void A_workbench_shuts_while_it_upgrades_the_axe_then_gives_way_to_a_notice_of_the_new_tier()
     {
         using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]);
@@ -115,6 +133,20 @@ public sealed class MachineTests
         Assert.Equal([0, 1], game.HeroInventory.GetTiersForItem(ItemType.Axe));
     }
 
+    [Fact]
+    public void The_shop_sells_not_the_tier_that_a_workbench_is_making_but_the_one_after()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]);
+        var view = game.Entity("workbench").Get<C_WorkbenchView>().View;
+        game.WalkTo(game.Entity("workbench"));
+        game.Click(((WorkbenchUIController)view.UIController).ContractUIPanelView.StartButton);
+        game.RunUntil(() => view.WorkingVfx.ActiveSelf);
+
+        game.Click("Menu/Shop");
+        var axe = game.FindAll<ToolUpgradeShopCellView>().Single(cell => cell.ToolType == ToolType.Axe);
+        Assert.Equal("Level 3", axe.LevelText.Text);
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("hud")]
@@ -123,11 +155,7 @@ public sealed class MachineTests
     public void An_open_card_is_placed_again_only_when_the_hud_the_screen_or_its_anchor_changes(string change)
     {
         using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
-        var converter = game.Entity("converter");
-        var card = ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
-        game.WalkTo(converter);
-        game.RunUntil(() => card.IsOpen);
-        game.Run(1);
+        var card = OpenConverterCard(game);
         var (searches, place, box) = (
             card.PlaceSearches,
             card.Node.Position,
@@ -159,6 +187,60 @@ public sealed class MachineTests
         Assert.True(now.X >= 0 && now.XMax <= Screen.Width, $"{now} leaves the screen");
         if (change == "hud")
             Assert.False(ScreenFootprint.Overlap(now, part.ScreenRect), $"{now} lies on the HUD's {part.ScreenRect}");
+
+        // Once placed, a card that stays is left where it stands, not moved away and back in every frame.
+        var version = card.Node.SubtreeVersion;
+        game.Step(10);
+        Assert.Equal(version, card.Node.SubtreeVersion);
+    }
+
+    [Fact]
+    public void A_card_pushed_aside_comes_back_a_second_after_the_hud_left_its_room_while_the_rest_of_the_hud_moves()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var card = OpenConverterCard(game);
+        var (home, box) = (card.Node.Position, ScreenFootprint.Measure(card.Node)!.Value);
+        var parts = game
+            .SceneObjects.Hud.GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.Node.ActiveInHierarchy && graphic.RectNode.ScreenRect.Width is > 10 and < 80)
+            .Select(graphic => graphic.RectNode)
+            .ToList();
+        var (part, far) = (parts[0], parts.MaxBy(other => Vector2.Distance(other.ScreenRect.Center, box.Center))!);
+
+        var rest = part.Position;
+        part.Position += new Vector3(box.Center - part.ScreenRect.Center, 0);
+        game.Step(2);
+        Assert.NotEqual(home, card.Node.Position);
+
+        // A part far from the card moves in every frame, as a pointing finger does.
+        part.Position = rest;
+        var frames = 0;
+        for (; Vector3.Distance(card.Node.Position, home) > 0.1f && frames < 120; frames++)
+        {
+            far.Position += new Vector3(frames % 2 == 0 ? 1 : -1, 0, 0);
+            game.Step();
+        }
+        Assert.InRange(frames, 58, 62);
+    }
+
+    [Fact]
+    public void An_open_card_goes_away_while_its_machine_is_out_of_sight_and_comes_back_over_it()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var card = OpenConverterCard(game);
+        var (home, box) = (card.Anchor.Position, ScreenFootprint.Measure(card.Node)!.Value);
+
+        // As when the camera goes to the next goal while the hero stays at the machine.
+        card.Anchor.Position = home + Camera.Main!.Node.Right * 30;
+        game.Step(2);
+        Assert.True(card.IsOpen);
+        Assert.Null(ScreenFootprint.Measure(card.Node));
+        Assert.Null(Canvases.HitTest(box.Center)?.GetInParents<ContractUIPanelView>());
+
+        card.Anchor.Position = home;
+        game.Step(2);
+        var back = ScreenFootprint.Measure(card.Node)!.Value;
+        Assert.True(Vector2.Distance(box.Center, back.Center) < 1, $"back at {back}, not at {box}");
     }
 
     [Theory]
@@ -180,5 +262,59 @@ public sealed class MachineTests
 
         Assert.True(converter.IsEnabled<C_ContractProcess>());
         Assert.Equal(ProcessState.InProcess, converter.Get<C_ContractProcess>().State);
+    }
+
+    /// <summary>Walks to the converter and lets its card open and settle.</summary>
+    private static ContractUIPanelView OpenConverterCard(GameDriver game)
+    {
+        var converter = game.Entity("converter");
+        var card = ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        game.Run(1);
+        return card;
+    }
+
+    [Fact]
+    public void A_converter_hums_once_through_its_runs_and_falls_silent_after_the_last()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var id = converter.Get<C_EntityId>().EntityId;
+        var hum = converter.Get<C_ContractProvider>().PlaySoundType;
+        var sounds = game.World.Services.Get<SoundManager>().ActiveAudioSources;
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+        int Humming() => sounds.Count(sound => sound.SoundType == hum && sound.SoundId == id.ToString());
+
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(2);
+        server.ServerSendMessage(ContractStartNetworkMessage.Spawn().SetData(id, 0, Clock.UtcNow));
+        game.Step(2);
+        Assert.Equal(1, Humming());
+
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: false));
+        game.Step(2);
+        Assert.Equal(1, Humming());
+
+        server.ServerSendMessage(ContractFinishNetworkMessage.Spawn().SetData(id, 0, isLast: true));
+        game.Step(2);
+        Assert.Equal(0, Humming());
+    }
+
+    [Fact]
+    public void The_swallowed_token_leaves_with_the_product_once_it_has_landed()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var converter = game.Entity("converter");
+        var machine = converter.Get<C_ConverterView>().View.Node;
+        int Tokens() => game.FindAll<ResourceObjectView>().Count(token => token.Node.Parent == machine);
+
+        NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
+            ContractStartNetworkMessage.Spawn().SetData(converter.Get<C_EntityId>().EntityId, 0, Clock.UtcNow)
+        );
+        game.Run(5.3f);
+        Assert.Equal(2, Tokens());
+        game.Run(0.5f);
+        Assert.Equal(0, Tokens());
     }
 }

@@ -135,7 +135,11 @@ public sealed class HudTests
         fake.SetVisibleBackground(false);
         fake.SetVisibleInventory(false);
         game.Run(0.4f);
-        Assert.Equal((1, true), (backdrop.Count, backdrop.IsShown));
+        var drawn = game.Find<CanvasGroup>("Menu/Backdrop");
+        Assert.Equal(
+            (1, true, 1f, true),
+            (backdrop.Count, backdrop.IsShown, drawn.Alpha, drawn.Node.ActiveInHierarchy)
+        );
         Assert.Equal(
             (true, 1f, false, 0f),
             (bag.IsShown, Double(game, "Inventory").Alpha, suits.IsShown, Double(game, "Skins").Alpha)
@@ -150,6 +154,11 @@ public sealed class HudTests
         fake.SetVisibleDaily(true);
         game.Run(0.4f);
         Assert.Equal((0, false, false), (fake.Daily.Count, fake.Daily.IsShown, backdrop.IsShown));
+
+        // Crystals and tokens have no double.
+        fake.SetVisibleByType(ItemType.HardCurrency, true);
+        fake.SetVisibleByType(ItemType.Token, true);
+        Assert.Equal((0, 0, 0), (backdrop.Count, bag.Count, suits.Count));
     }
 
     private static CanvasGroup Double(GameDriver game, string tile) => game.Find<CanvasGroup>($"Menu/{tile}/Double");
@@ -160,6 +169,9 @@ public sealed class HudTests
         using var game = GameDriver.Start(Maps.TwoHexes);
         var menu = game.Find<MenuPanel>();
         Assert.Equal(["Shop", "Bag", "Suits"], game.TextsOn(menu));
+        // The fake HUD hands its menu the world as well: the menu follows a world it is given again after a reset.
+        menu.Reset();
+        game.Find<HUDFakeView>().SetWorld(game.World);
 
         SetFeatures(game, true);
         Assert.Equal(["Shop", "Bag", "Suits", "Daily", "Raids", "Rift"], game.TextsOn(menu).Where(text => text != "!"));

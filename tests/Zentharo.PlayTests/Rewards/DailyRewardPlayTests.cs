@@ -95,6 +95,23 @@ public sealed class DailyRewardPlayTests
         Assert.False(Windows.IsOpened<DailyRewardLastDayPopUp>() || Windows.IsOpened<DailyRewardWindow>());
     }
 
+    [Fact]
+    public void A_day_tapped_twice_is_asked_for_once()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.GiveToken(Token);
+        game.Step(3);
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.RunUntil(() => Windows.IsOpened<DailyRewardWindow>());
+
+        var button = Item(game, 0, isPaid: false).CollectButton;
+        game.Click(button);
+        game.Tap(button.RectNode.ScreenRect.Center);
+        game.RunUntil(() => Item(game, 0, isPaid: false).Check.ActiveInHierarchy);
+        game.Step(5);
+        Assert.Single(game.Analytics, record => record.Event == "DR_claim");
+    }
+
     private static StartSequenceStepType Step(GameDriver game) => game.World.Singleton<C_StartSequenceStep>().StepType;
 
     private static int DaysToCollect(GameDriver game) =>

@@ -16,6 +16,32 @@ public sealed class DoubleGatherPlayTests
     private static LocalAdNetwork Network => PlatformServices.Current.Local.Ads;
 
     [Fact]
+    public void The_invitation_to_watch_waits_out_the_pause_after_the_last_ad_with_no_other_event()
+    {
+        using var game = GameDriver.Start(World);
+        var pause = ManagerFactory
+            .GetManager<ConfigManager>()
+            .GameConfig.FeaturesConfig.DoubleGatherFeatureConfig.DoubleGatherAdsDelayInSec;
+        // A third of the pause has passed since the last ad.
+        var left = pause * 2 / 3;
+        game.World.Singleton<C_DoubleGatherFeature>().AdsDelay = new Countdown(
+            GameTime.RealSeconds + left - pause,
+            pause
+        );
+        game.GiveToken("double_gather_enabled");
+        var panel = game.Find<DoubleGatherPanelView>();
+        game.Run(1);
+        Assert.False(panel.NotificationIconParent.ActiveInHierarchy);
+
+        game.SkipTime(TimeSpan.FromSeconds(left - 1 - 1));
+        game.Step();
+        Assert.False(panel.NotificationIconParent.ActiveInHierarchy);
+        game.SkipTime(TimeSpan.FromSeconds(2));
+        game.Step();
+        Assert.True(panel.NotificationIconParent.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_ad_puts_the_universal_tool_in_hand_and_doubles_the_harvest_until_the_bonus_runs_out()
     {
         using var game = GameDriver.Start(World);
@@ -66,6 +92,26 @@ public sealed class DoubleGatherPlayTests
         Assert.False(universal.Node.ActiveInHierarchy);
         Assert.Contains(NormalTools(game), tool => tool.Node.ActiveInHierarchy);
         Assert.Equal(1, game.Entity("tree").Get<C_LootMultiplier>().Value);
+    }
+
+    [Fact]
+    public void With_the_ads_used_up_the_popup_counts_down_to_their_return()
+    {
+        using var game = GameDriver.Start(World);
+        Network.RewardedSeconds = 0.5f;
+        game.GiveToken("double_gather_enabled");
+        for (var i = 0; i < 3; i++)
+        {
+            Ads.ShowRewardedAds(AdPlacements.Test, null, isLimitedAds: true);
+            WatchToTheEnd(game);
+        }
+        Assert.Equal(0, Ads.GetCurrentLimit());
+
+        game.Click(game.Find<DoubleGatherPanelView>().Button);
+        var buttons = game.Find<DoubleGatherPopup>().PurchaseButtonsView;
+        game.Step(2);
+        Assert.True(buttons.AdsCooldownButtonParent.ActiveSelf);
+        Assert.Matches("^(30m 00s|29m [0-5][0-9]s)$", buttons.AdsCooldownTimerPanel.TimerText.Text);
     }
 
     [Fact]

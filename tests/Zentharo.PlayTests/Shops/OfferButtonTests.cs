@@ -4,29 +4,39 @@ namespace Zentharo.PlayTests.Shops;
 
 public sealed class OfferButtonTests
 {
-    private static readonly TestContent FiveOffersAndNoAds = Maps.TwoHexes.WithConfig(
-        """
-        {
-          "ShopConfig": { "+Offers": [
-            { "InternalId": "offer_brief", "NameKey": "starter_name", "DescriptionKey": "starter_description", "StyleType": "Green",
-              "ShopSprite": "Offer_Starter", "PopupSprite": "Offer_Starter", "HUDIcon": "Offer_Starter", "DurationInHours": 0.01,
-              "StartTriggersData": [{ "TriggerType": "TokenAdded", "Value": "brief_start" }], "Rewards": ["HardCurrency 1"] },
-            { "InternalId": "offer_late", "NameKey": "starter_name", "DescriptionKey": "starter_description", "StyleType": "Green",
-              "ShopSprite": "Offer_Starter", "PopupSprite": "Offer_Starter", "HUDIcon": "Offer_Starter", "DurationInHours": 24,
-              "StartTriggersData": [{ "TriggerType": "TokenAdded", "Value": "late_start" }], "Rewards": ["HardCurrency 1"] }
-          ] },
-          "DefaultIAPConfig": { "+Products": [
-            { "InternalId": "offer_brief", "ProductId": "zentharo.offer_brief", "Type": "Consumable" },
-            { "InternalId": "offer_late", "ProductId": "zentharo.offer_late", "Type": "Consumable" }
-          ] }
-        }
-        """
-    );
+    private static TestContent FiveOffersAndNoAds(bool isLateRepeatable) =>
+        Maps.TwoHexes.WithConfig(
+            $$"""
+            {
+              "ShopConfig": { "+Offers": [
+                { "InternalId": "offer_brief", "NameKey": "starter_name", "DescriptionKey": "starter_description", "StyleType": "Green",
+                  "ShopSprite": "Offer_Starter", "PopupSprite": "Offer_Starter", "HUDIcon": "Offer_Starter", "DurationInHours": 0.01,
+                  "StartTriggersData": [{ "TriggerType": "TokenAdded", "Value": "brief_start" }], "Rewards": ["HardCurrency 1"] },
+                { "InternalId": "offer_late", "NameKey": "starter_name", "DescriptionKey": "starter_description", "StyleType": "Green",
+                  "ShopSprite": "Offer_Starter", "PopupSprite": "Offer_Starter", "HUDIcon": "Offer_Starter", "DurationInHours": 24,
+                  "IsRepeatable": {{(isLateRepeatable ? "true" : "false")}},
+                  "StartTriggersData": [{ "TriggerType": "TokenAdded", "Value": "late_start" }], "Rewards": ["HardCurrency 1"] }
+              ] },
+              "DefaultIAPConfig": { "+Products": [
+                { "InternalId": "offer_brief", "ProductId": "zentharo.offer_brief", "Type": "Consumable" },
+                { "InternalId": "offer_late", "ProductId": "zentharo.offer_late", "Type": "Consumable" }
+              ] }
+            }
+            """
+        );
 
-    [Fact]
-    public void An_offer_that_ends_without_a_button_lets_no_crowded_out_one_in_as_a_fifth()
+    // The four newest, the no-ads button among them; the brief offer and the starter are crowded out. A repeatable
+    // offer makes room first, however new: then the late one goes, and the starter stays.
+    [Theory]
+    [InlineData(false, "offer_industrion offer_late offer_no_ads offer_tools")]
+    [InlineData(true, "offer_industrion offer_no_ads offer_starter offer_tools")]
+    public void An_offer_that_ends_without_a_button_lets_no_crowded_out_one_in_as_a_fifth(
+        bool isLateRepeatable,
+        string shownOffers
+    )
     {
-        using var game = GameDriver.Start(FiveOffersAndNoAds);
+        var shown = shownOffers.Split(' ');
+        using var game = GameDriver.Start(FiveOffersAndNoAds(isLateRepeatable));
         foreach (
             var token in (string[])
                 [
@@ -43,16 +53,33 @@ public sealed class OfferButtonTests
             game.Run(0.5f);
         }
         ManagerFactory.GetManager<UIManager>().WindowsManager.RemoveAllWindows(instant: true);
-        Assert.Equal(Shown, Buttons(game).Order());
+        Assert.Equal(shown, Buttons(game).Order());
 
         // The oldest, crowded out, runs out of time; the other one crowded out still waits for room.
         game.SkipTime(TimeSpan.FromMinutes(1));
         game.Run(1);
-        Assert.Equal(Shown, Buttons(game).Order());
+        Assert.Equal(shown, Buttons(game).Order());
     }
 
-    // The four newest, the no-ads button among them; the brief offer and the starter are crowded out.
-    private static readonly string[] Shown = ["offer_industrion", "offer_late", "offer_no_ads", "offer_tools"];
+    [Fact]
+    public void An_offer_that_starts_soon_after_a_purchase_shows_its_button_and_popup_once_the_hold_is_over()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var hold = ManagerFactory
+            .GetManager<SettingsManager>()
+            .StandardAnimationSettings.HUDOfferButtonViewShowDelayInSeconds;
+        game.World.Singleton<C_LastOfferPurchaseTime>().ButtonsHeldBack = new Countdown(GameTime.RealSeconds - 3, hold);
+
+        game.GiveToken("offer_starter_start");
+        game.Run(hold - 3 - 1);
+        Assert.Equal((0, false), (Buttons(game).Count, Windows.IsOpened<OfferPopup>()));
+
+        game.Run(1.5f);
+        Assert.Equal(["offer_starter"], Buttons(game));
+        Assert.True(Windows.IsOpened<OfferPopup>());
+    }
+
+    private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
 
     private static List<string> Buttons(GameDriver game) =>
         [

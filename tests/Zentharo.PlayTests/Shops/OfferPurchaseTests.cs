@@ -76,6 +76,33 @@ public sealed class OfferPurchaseTests
     }
 
     [Fact]
+    public void An_offer_popup_tells_its_opener_of_a_closing_without_purchase_or_else_of_the_rewards_landing()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.Click("OfferPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>());
+        var offer = game.World.Offers().Single(offer => offer.OfferConfig().InternalId == "offer_starter");
+        var (closed, landed) = (0, 0);
+
+        Windows.Open<OfferPopup, OfferPopupData>(new(offer, () => closed++, () => landed++));
+        game.Run(0.5f);
+        game.Click("OfferPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>());
+        Assert.Equal((1, 0), (closed, landed));
+
+        Windows.Open<OfferPopup, OfferPopupData>(new(offer, () => closed++, () => landed++));
+        game.Run(0.5f);
+        game.Click(game.Find<OfferPopup>().Poster.BuyButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => landed == 1);
+        game.Run(1);
+        Assert.Equal((1, 1), (closed, landed));
+    }
+
+    [Fact]
     public void Stepping_into_the_safe_opens_its_offer_once_a_visit_and_buys_from_it()
     {
         using var game = GameDriver.Start(Maps.EveryKind);
@@ -109,6 +136,28 @@ public sealed class OfferPurchaseTests
         Assert.Equal(200, game.Held(ItemType.Wood));
         game.Run(1);
         Assert.False(Windows.IsOpened<OfferPopup>());
+    }
+
+    [Fact]
+    public void No_ads_bought_from_its_popup_leaves_the_popup_nothing_more_to_sell()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var noAds = game.World.Single<C_NoAdsOfferTag>();
+        Windows.Open<NoAdsOfferPopup, OfferPopupData>(new(noAds));
+        var popup = game.Find<NoAdsOfferPopup>();
+        game.Run(0.5f);
+
+        game.Click(popup.Poster.BuyButton);
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.RunUntil(() => !Windows.IsOpened<NoAdsOfferPopup>());
+        game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
+
+        Windows.Open<NoAdsOfferPopup, OfferPopupData>(new(noAds));
+        game.Run(0.5f);
+        Assert.Same(popup, game.Find<NoAdsOfferPopup>());
+        Assert.False(popup.Poster.BuyButton.Interactable);
+        Assert.True(popup.CloseButton!.Interactable);
     }
 
     [Fact]
@@ -159,6 +208,56 @@ public sealed class OfferPurchaseTests
         }
         Localizer.Current.Select(Localizer.Current.Locales.Single(locale => locale.Code == "es"));
         Assert.Equal("Suministros", Safe(game)!.Tooltip.Title.Text);
+    }
+
+    [Fact]
+    public void A_safe_whose_offer_starts_again_under_the_hero_waits_until_he_has_stepped_off()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.Click("OfferPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<OfferPopup>() && IsSafeShown(game));
+        var (offer, start) = (
+            game.World.Offers().Single(offer => offer.OfferConfig().InternalId == "offer_starter"),
+            game.HeroPosition
+        );
+
+        offer.Set(new C_OfferStatus(OfferStatusType.Finished));
+        game.RunUntil(() => !IsSafeShown(game));
+        game.WalkTo(game.Entity("safe").Get<LocalTransform>().Position);
+        offer.Set(new C_OfferStatus(OfferStatusType.InProgress));
+        game.Run(1);
+        Assert.False(IsSafeShown(game));
+
+        game.WalkTo(start);
+        game.RunUntil(() => IsSafeShown(game));
+    }
+
+    [Theory]
+    [InlineData(OfferStatusChangeReason.TimerOff, true)]
+    [InlineData(OfferStatusChangeReason.ConditionOff, false)]
+    public void An_offer_ended_while_the_shop_is_open_takes_its_card_away_only_when_switched_off(
+        OfferStatusChangeReason reason,
+        bool staysShown
+    )
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        game.GiveToken("offer_starter_start");
+        game.RunUntil(() => Windows.IsOpened<OfferPopup>());
+        game.Click("OfferPopup/Close");
+        game.Click("Menu/Shop");
+        var card = game.FindAll<LimitedOfferView>().Single(view => view.OfferConfig?.InternalId == "offer_starter");
+
+        NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
+            ResponseOfferChangedStatusNetworkMessage
+                .Spawn()
+                .SetData("offer_starter", OfferStatusType.Finished, Clock.UtcNow, reason)
+        );
+        game.TryRunUntil(() => !IsShown(), seconds: 3);
+        Assert.Equal(staysShown, IsShown());
+
+        bool IsShown() => card.Node.ActiveInHierarchy && card.OfferConfig?.InternalId == "offer_starter";
     }
 
     private static OfferObjectView? Safe(GameDriver game) =>

@@ -30,7 +30,7 @@ public sealed class OfferSkinTests
     }
 
     [Fact]
-    public void The_pooled_popup_of_an_offer_without_a_skin_opens_no_skin_of_the_offer_before()
+    public void The_pooled_popup_of_an_offer_without_a_skin_keeps_the_skin_of_the_offer_before()
     {
         using var game = GameDriver.Start(Maps.EveryKind);
         var offer = game.World.Offers().Single(offer => offer.OfferConfig().InternalId == "offer_robot");
@@ -45,9 +45,8 @@ public sealed class OfferSkinTests
         Assert.Same(popup, game.Find<OfferPopupWithSkin>());
         game.Run(0.5f);
         game.Click(popup.InfoButton);
-        game.Run(0.5f);
 
-        Assert.False(Windows.IsOpened<SkinInfoWindow>());
+        AssertShowsRobotWithoutButtons(game);
     }
 
     [Theory]

@@ -28,6 +28,37 @@ public sealed class ShopWindowTests
         Assert.Equal(opened, game.Find<ShopWindow>().Scroll.NormalizedPosition);
     }
 
+    [Theory]
+    [InlineData(250, 330)]
+    [InlineData(330, 330)]
+    [InlineData(5000, 3000)]
+    public void The_crystal_popup_offers_the_first_pack_that_covers_the_count_or_else_the_largest(
+        int count,
+        int offered
+    )
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        Windows.Open<GetMoreHardCurrencyPopup, GetMoreSomeCurrencyData>(new(count));
+        game.Step(2);
+        Assert.Equal(
+            ValueShowFormatUtil.FormatValue(offered),
+            game.Find<GetMoreHardCurrencyPopup>().CellView.BaseRewardText.Text
+        );
+    }
+
+    [Fact]
+    public void Before_the_first_purchase_the_packs_for_money_show_their_bonus_and_the_pack_for_an_ad_shows_none()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Click("Menu/Shop");
+        var cells = game.FindAll<HardCurrencyShopCellView>().Where(cell => cell.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(cells, cell => cell.BaseRewardText.Node.ActiveSelf);
+        Assert.All(
+            cells,
+            cell => Assert.NotEqual(cell.AdsPurchaseButton.Node.ActiveSelf, cell.BaseRewardText.Node.ActiveSelf)
+        );
+    }
+
     [Fact]
     public void The_daily_deals_are_a_gift_and_five_loads_of_a_deposit_that_outlast_a_restart_until_midnight()
     {
@@ -199,6 +230,26 @@ public sealed class ShopWindowTests
             game.Content.Config.ShopConfig.HardCurrencyShopBlockConfig.HardCurrencyPurchases.Count,
             game.Find<HardCurrencyShopBlockView>().CellsParent.GetAllInChildren<HardCurrencyShopCellView>().Count
         );
+    }
+
+    [Fact]
+    public void The_shop_counter_counts_only_while_frozen_and_follows_the_wallet_after_the_last_of_stacked_freezes()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes, holding: (ItemType.HardCurrency, 5));
+        game.Click("Menu/Shop");
+        var shop = game.Find<ShopWindow>();
+        shop.AddHardCurrencyDeltaValue(1);
+        Assert.Equal(5, shop.Coins.LastValue);
+
+        shop.SetAutomaticUpdateValue(false);
+        shop.SetAutomaticUpdateValue(false);
+        game.Give(ItemType.HardCurrency, 100);
+        shop.AddHardCurrencyDeltaValue(33);
+        shop.SetAutomaticUpdateValue(true);
+        Assert.Equal(38, shop.Coins.LastValue);
+
+        shop.SetAutomaticUpdateValue(true);
+        Assert.Equal(105, shop.Coins.LastValue);
     }
 
     [Fact]

@@ -43,6 +43,33 @@ public sealed class SkinPurchaseTests
         Assert.Contains(game.TextsOn(game.Find("SkinBonusesSummaryInfoPopup")), text => text.Contains("+20%"));
     }
 
+    [Theory]
+    [InlineData(1, "tokens", 10)]
+    [InlineData(5, "crystals", 250)]
+    public void A_suit_that_the_hero_cannot_pay_for_offers_the_currency_it_costs_for_its_whole_price(
+        int skin,
+        string currency,
+        int price
+    )
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+        var data = game.World.Services.Get<SkinItemDataManager>().GetSkinItemDataById(skin, isShowButtons: true)!;
+        windows.Open<SkinInfoWindow, SkinItemData>(data);
+        game.Click("SkinInfoWindow/Unlock");
+        game.Step(2);
+
+        var asked =
+            currency == "tokens"
+                ? windows.IsOpened<GetMoreStyleTokensPopup>()
+                    ? game.Find<GetMoreStyleTokensPopup>().Data
+                    : null
+                : windows.IsOpened<GetMoreHardCurrencyPopup>()
+                    ? game.Find<GetMoreHardCurrencyPopup>().Data
+                    : null;
+        Assert.Equal(price, asked?.Count);
+    }
+
     [Fact]
     public void A_suit_of_more_health_bought_while_hurt_raises_health_and_maximum_alike_and_keeps_them_in_other_suits()
     {

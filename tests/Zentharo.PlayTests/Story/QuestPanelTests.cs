@@ -63,6 +63,28 @@ public sealed class QuestPanelTests
         Assert.Equal(new C_PlanetProgress(3, 1, 1 / 3f, true), Planet(game));
     }
 
+    [Fact]
+    public void Quest_news_that_comes_while_the_reward_flies_waits_until_it_lands()
+    {
+        using var game = GameDriver.Start(ThreeQuests);
+        var (panel, quests) = (game.Find<QuestUIController>(), game.World.Services.Get<ClientQuestManager>());
+        var quest = game.World.Single<C_ActiveQuestTag>();
+        var locator = quest.Get<C_QuestLocator>().Locator;
+        game.Give(ItemType.Wood, 2);
+        game.RunUntil(() => panel.RewardQuestView.Node.ActiveInHierarchy);
+        game.Click(panel.RewardQuestView.CollectButton);
+        Assert.True(quests.IsGettingRewardAnimationPlaying);
+
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+        server.ServerSendMessage(SetQuestProgressNetworkMessage.Spawn().SetData(locator, 9));
+        game.Step(3);
+        Assert.Equal(2, quest.Get<C_QuestProgressPoints>().ProgressPoints);
+
+        game.RunUntil(() => !quests.IsGettingRewardAnimationPlaying);
+        game.Step();
+        Assert.Equal(9, quest.Get<C_QuestProgressPoints>().ProgressPoints);
+    }
+
     private static C_PlanetProgress Planet(GameDriver game) =>
         game
             .World.Query<C_PlanetTag>()

@@ -2,6 +2,7 @@ using Zentharo.Game.Config;
 using Zentharo.Game.Messaging;
 using Zentharo.Game.Messaging.Lockables;
 using Zentharo.Game.UI.Hud.Menu;
+using Zentharo.Game.UI.Signs;
 
 namespace Zentharo.PlayTests.Unlockers;
 
@@ -248,5 +249,20 @@ public sealed class BuyingLandTests
             request => batches.Add(request.ItemAmount.Amount)
         );
         return batches;
+    }
+
+    [Fact]
+    public void The_guide_to_a_platform_claims_its_room_with_the_platform_s_price()
+    {
+        using var game = GameDriver.Start(
+            Maps.EveryKind.WithQuests(
+                """{ "Name": "land", "Icon": "Hex", "Pointers": ["planet02/1_0"], "Phases": [{ "UnlockLockable": "planet02/1_0" }] }"""
+            )
+        );
+
+        var guide = Assert.Single(game.World.Query<C_QuestPointerView>()).Get<C_QuestPointerView>().View.Sign;
+        var price = game.Platform("1_0").Get<C_UnlockerView>().View.RequirementViewCanvas.Get<WorldSign>()!;
+        Assert.NotNull(guide.Point);
+        Assert.Equal(guide.Point, price.Point);
     }
 }

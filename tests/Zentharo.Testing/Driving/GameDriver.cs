@@ -56,14 +56,8 @@ public sealed partial class GameDriver : IDisposable
 
     public void Step(int frames = 1)
     {
-        var seconds = 1.0 / options.FramesPerSecond;
         for (var i = 0; i < frames; i++)
-        {
-            Time.Advance(TimeSpan.FromSeconds(seconds));
-            Host.Step((float)seconds);
-            FramesPlayed++;
-            FailOnErrors();
-        }
+            StepAfter(FrameSeconds);
     }
 
     public void Run(float seconds) => Step(FramesIn(seconds));
@@ -92,17 +86,20 @@ public sealed partial class GameDriver : IDisposable
         return true;
     }
 
-    /// <summary>Moves the wall clock on without playing the time in between, then steps one frame.</summary>
-    public void SkipTime(TimeSpan span)
-    {
-        Time.Advance(span);
-        Step();
-    }
+    /// <summary>Lets the time pass without playing it, as in a stall: the next frame comes that much later.</summary>
+    public void SkipTime(TimeSpan span) => StepAfter(span.TotalSeconds + FrameSeconds);
 
     /// <summary>Sets the wall clock back, as a player may in the system settings, then steps one frame.</summary>
     public void SetClockBack(TimeSpan span)
     {
         clock.Offset -= span;
+        Step();
+    }
+
+    /// <summary>Sets the wall clock forward, as a player may in the system settings, then steps one frame.</summary>
+    public void SetClockForward(TimeSpan span)
+    {
+        clock.Offset += span;
         Step();
     }
 
@@ -115,7 +112,9 @@ public sealed partial class GameDriver : IDisposable
         Time.Advance(span);
         Host.SetPaused(false);
         Host.SetFocus(true);
-        Step();
+
+        // As on the desktop, the first frame back counts the time away.
+        StepAfter(span.TotalSeconds + FrameSeconds, onTheClockAlready: span.TotalSeconds);
     }
 
     /// <summary>Closes the game as a player would, and starts it again on the same data.</summary>
@@ -174,6 +173,18 @@ public sealed partial class GameDriver : IDisposable
         while (folder.Parent != null && !File.Exists(Path.Combine(folder.FullName, "Zentharo.slnx")))
             folder = folder.Parent;
         return folder.Parent == null ? AppContext.BaseDirectory : folder.FullName;
+    }
+
+    private double FrameSeconds => 1.0 / options.FramesPerSecond;
+
+    /// <summary>Steps a frame that comes <paramref name="seconds"/> after the last.</summary>
+    /// <param name="onTheClockAlready">Of those, the seconds that the clock has been moved on by already.</param>
+    private void StepAfter(double seconds, double onTheClockAlready = 0)
+    {
+        Time.Advance(TimeSpan.FromSeconds(seconds - onTheClockAlready));
+        Host.Step((float)seconds);
+        FramesPlayed++;
+        FailOnErrors();
     }
 
     private int FramesIn(float seconds) => (int)MathF.Ceiling(seconds * options.FramesPerSecond - 0.001f);

@@ -75,7 +75,7 @@ public sealed partial class ServerDriver : IDisposable
 
     public void Step(int frames = 1) => Game.Step(frames);
 
-    /// <summary>Moves the wall clock on, then plays one frame.</summary>
+    /// <inheritdoc cref="GameDriver.SkipTime"/>
     public void SkipSeconds(double seconds) => Game.SkipTime(TimeSpan.FromSeconds(seconds));
 
     /// <inheritdoc cref="GameDriver.ExpectError"/>
@@ -86,6 +86,7 @@ public sealed partial class ServerDriver : IDisposable
     {
         ForgetReplies();
         Send(UpdateGameDataRequestNetworkMessage.Spawn().SetData(mapId, spawnPoint));
+        FailRecordIfAsked();
         Send<UnpauseNetworkMessage>();
     }
 
@@ -124,6 +125,14 @@ public sealed partial class ServerDriver : IDisposable
         NetworkMessageTypeRegistryInitializer.Initialize();
         var remoteDefaults = new FillableConfigsProvider();
         remoteDefaults.AddConfig(Content.Config.DefaultInterstitialsConfig);
+        remoteDefaults.AddConfig(
+            new IAPProductConfig
+            {
+                Products = Content.Config.DefaultIAPConfig.Products.ConvertAll(product => new ProductDataExtended(
+                    product
+                )),
+            }
+        );
         var configs = ManagerFactory.GetManager<ConfigManager>();
         configs.Init(new GameConfigContainer(Content.Config), remoteDefaults);
         ManagerFactory.GetManager<AnalyticsController>().Init(Content.Settings.AnalyticsSettings);

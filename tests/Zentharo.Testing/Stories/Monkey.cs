@@ -347,8 +347,12 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 break;
             case < 975:
                 var jump = TimeSpan.FromMinutes(Math.Pow(random.NextDouble(), 3) * 3 * 24 * 60);
-                Note($"clock +{jump:g}");
-                game.SkipTime(jump);
+                var isStall = random.Next(2) == 0;
+                Note(isStall ? $"stall {jump:g}" : $"clock +{jump:g}");
+                if (isStall)
+                    game.SkipTime(jump);
+                else
+                    game.SetClockForward(jump);
                 break;
             case < 980:
                 var back = TimeSpan.FromMinutes(random.Next(1, 48 * 60));

@@ -60,12 +60,20 @@ public static class MarkerAssets
 
         // Flat to the camera, because seen from so high up an upright arrow would be a blob; and drawn after the other
         // signs of the world, over its models too, so that nothing hides where to go.
-        var sign = Canvas.CreateWorld("Sign").With(new WorldSign { Rank = SignRank.Guide });
+        var guide = new WorldSign { Rank = SignRank.Guide };
+        var sign = Canvas.CreateWorld("Sign").With(guide);
         sign.SortingOrder = 1;
         arrow.AddChild(sign.Node);
         sign.AddIcon("Arrow", Arrow, 176).Pivoted(Anchor.Bottom).At(0, -15);
         var outline = root.AddMesh("HexOutline", HexOutline, new(0, Lift, 0), Material.Unlit(Gold.WithAlpha(0.8f)));
         outline.CastsShadow = false;
-        return root.Add(new QuestPointerView { MeshTransform = arrow, HexPointerView = outline.Node });
+        return root.Add(
+            new QuestPointerView
+            {
+                MeshTransform = arrow,
+                HexPointerView = outline.Node,
+                Sign = guide,
+            }
+        );
     }
 }

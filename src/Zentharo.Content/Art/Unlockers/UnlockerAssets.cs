@@ -32,11 +32,10 @@ public static class UnlockerAssets
         var platform = root.AddChild("Platform");
         platform.AddMesh("Pad", Pad).CastsShadow = false;
 
-        // The price stands beside the platform, so a guide to the platform finds its price by the platform.
         var panel = Canvas
             .CreateWorld("Panel", WorldPopupAssets.CanvasUnit)
             .With(new CanvasGroup { BlocksHits = false })
-            .With(new WorldSign { Foot = platform });
+            .With(new WorldSign());
         root.AddChild(panel.Node);
         var locked = Card(panel, "Locked");
         locked.AddIcon("Lock", Glyphs.Lock, 72);

@@ -29,7 +29,7 @@ internal static class MenuTemplate
         skins.Icon.With(new LabelObject(StaticCaches.SkinShopLabelStr));
         rift.Icon.With(new LabelObject(StaticCaches.TimeRiftLabelStr));
 
-        row.Add(
+        var menu = row.Add(
             new MenuPanel
             {
                 RaidsMenuItem = raids.Button.Node.Add(
@@ -47,6 +47,7 @@ internal static class MenuTemplate
                 Inventory = AddDouble(inventory, Indigo),
                 Skin = AddDouble(skins, Indigo),
                 Daily = AddDouble(daily, Indigo),
+                MenuPanel = menu,
             }
         );
     }
@@ -79,9 +80,8 @@ internal static class MenuTemplate
     }
 
     /// <summary>
-    /// The backdrop that the doubles share. Each double brings its own face, so a backdrop across the row would only
-    /// darken the buttons that are not asked for. It is kept switched off, and its count still tells whether any
-    /// double is up.
+    /// The backdrop that the doubles share: a dark band across the row, over the window that covers the menu and under
+    /// the doubles, so the buttons that a reward flies to stand out from it.
     /// </summary>
     private static ImageSemaphoreData AddBackdrop(RectNode row)
     {
@@ -91,7 +91,6 @@ internal static class MenuTemplate
             .Stretch(new Edges(-20, -36, -20, -16))
             .With(new Canvas { OverrideSorting = true, SortingOrder = CanvasOrder.FakeHud })
             .With(look)
-            .Hidden()
             .AddImage("Image", Faces.Card(Palette.Night))
             .Stretch()
             .Untouchable();

@@ -13,6 +13,15 @@ public sealed class S_BuildChests : ViewSpawnSystem<ChestView, C_ChestView>
 
     protected override bool CanSpawn(Entity entity) => !entity.IsUnderHero();
 
+    /// <summary>A chest is built only clear of the hero, so none is built without one.</summary>
+    protected override void OnUpdate()
+    {
+        if (World.Query<C_HeroTag>().TrySingle(out _))
+            base.OnUpdate();
+        else
+            LoggerUtils.Error("Build Chest System", "Cannot find hero entity");
+    }
+
     protected override C_ChestView Bind(Entity entity, ChestView view)
     {
         view.SetData(entity);
@@ -25,5 +34,8 @@ public sealed class S_BuildChests : ViewSpawnSystem<ChestView, C_ChestView>
     {
         if (wasAppearing || !entity.IsEnabled<C_Cooldown>())
             EnableInteraction(entity);
+        else
+            // Shut for its cooldown, but its view still hears of the colliders, as it does of every chest shown.
+            ReportInteractableColliders(entity);
     }
 }

@@ -38,7 +38,7 @@ public sealed class S_ClientChestUpdate(
             Disable<C_Interaction>(chest);
 
         var seconds = chest.Get<C_ChestConfig>().Config.CooldownInSeconds;
-        chest.Set(new C_Cooldown(start, seconds, seconds, ProcessState.JustStarted)).SetEnabled<C_Cooldown>(true);
+        chest.Set(C_Cooldown.Resumed(start, seconds)).SetEnabled<C_Cooldown>(true);
         changes.AppendChanges<C_Cooldown>(chest);
     }
 

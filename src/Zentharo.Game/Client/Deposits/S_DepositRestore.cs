@@ -13,9 +13,9 @@ public sealed class S_DepositRestore : EntitySystem
         foreach (var deposit in struck)
         {
             var kind = deposit.Get<C_ResourceDepositTypeConfigStruct>();
-            var rested = Clock.Now - deposit.Get<C_ResourceDepositLastInteractionTime>().LastTime;
+            var hasRested = deposit.Get<C_ResourceDepositLastInteractionTime>().Regrowth.IsOver;
             var isFull = deposit.Get<C_HealthPoints>().HealthPoints == kind.MaxHealth;
-            if (!isFull && rested.TotalSeconds >= kind.RespawnTime && !Overlaps(hero, deposit, kind.ColliderDataRadius))
+            if (!isFull && hasRested && !Overlaps(hero, deposit, kind.ColliderDataRadius))
                 Restore(deposit, kind.MaxHealth);
         }
     }

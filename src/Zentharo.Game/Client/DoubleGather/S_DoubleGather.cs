@@ -7,6 +7,11 @@ public sealed class S_DoubleGather(AMessageDispatcher dispatcher) : HeroSystem
     private readonly MessageInbox<ActivateDoubleGatherNetworkMessage> activations = new(dispatcher);
     private Entity feature;
 
+    private float AdsDelaySeconds =>
+        World
+            .Services.Get<ConfigManager>()
+            .GameConfig.FeaturesConfig.DoubleGatherFeatureConfig.DoubleGatherAdsDelayInSec;
+
     protected override void OnCreate()
     {
         DisposeOnDestroy(enables);
@@ -51,7 +56,7 @@ public sealed class S_DoubleGather(AMessageDispatcher dispatcher) : HeroSystem
 
                 Hero.Get<C_HeroActiveTool>().ToolChangedFlag = true;
                 if (message.PurchaseType == PurchaseType.Advertising)
-                    state.LastAdsTime = Clock.UtcNow;
+                    state.AdsDelay = Countdown.Start(AdsDelaySeconds);
                 ECSGameManager.ClientGameManager.ClientGameState.WasDoubleGatherUsedAtSession = true;
             }
         }

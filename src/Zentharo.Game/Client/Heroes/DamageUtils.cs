@@ -14,7 +14,7 @@ public static class DamageUtils
         Vector3? popupAt = null
     )
     {
-        hero.Set(new C_LastTakenDamage(Clock.UtcNow)).Set(new C_LastDamageSourceType(source));
+        hero.Set(C_LastTakenDamage.Now(hero)).Set(new C_LastDamageSourceType(source));
         hero.Get<C_HealthPoints>().HealthPoints -= damage;
         adapter.ClientSendMessage(UnitDamageNetworkMessage.Spawn().SetData(Constants.HeroEntityID, damagerId, damage));
         ManagerFactory

@@ -12,7 +12,11 @@ public static class DepositMining
         ref var health = ref deposit.Get<C_HealthPoints>();
         ref var remaining = ref deposit.Get<C_ResourceDepositRemainingResourceAmount>();
         deposit
-            .Set(new C_ResourceDepositLastInteractionTime(Clock.Now))
+            .Set(
+                new C_ResourceDepositLastInteractionTime(
+                    Countdown.Start(deposit.Get<C_ResourceDepositTypeConfigStruct>().RespawnTime)
+                )
+            )
             .SetEnabled<C_ResourceDepositLastInteractionTime>(true);
         health.HealthPoints -= damage;
 

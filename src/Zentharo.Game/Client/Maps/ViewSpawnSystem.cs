@@ -53,8 +53,12 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
     protected void EnableInteraction(Entity entity)
     {
         entity.SetEnabled<CS_InteractableColliders>(true);
-        Context.Get<ChangesManager>().AppendChanges<CS_InteractableColliders>(entity);
+        ReportInteractableColliders(entity);
     }
+
+    /// <summary>Tells the entity's view to look at its interaction colliders again, whether or not they are on.</summary>
+    protected void ReportInteractableColliders(Entity entity) =>
+        Context.Get<ChangesManager>().AppendChanges<CS_InteractableColliders>(entity);
 
     /// <summary>Reports an asset that cannot be spawned; the entity is not tried again, and loses its colliders.</summary>
     protected void MarkInvalid(Entity entity, string key)

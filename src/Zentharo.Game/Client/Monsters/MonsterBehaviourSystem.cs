@@ -78,7 +78,7 @@ public abstract class MonsterBehaviourSystem<TTag>(IClientAdapter adapter, UnitS
 
         Stand(monster, attackState);
         monster
-            .Set(new C_AttackCooldown(Clock.UtcNow + Durations.FromSeconds(monster.MonsterKind.AttackCooldown)))
+            .Set(new C_AttackCooldown(Countdown.Start(monster.MonsterKind.AttackCooldown)))
             .SetEnabled<C_AttackCooldown>(true);
     }
 

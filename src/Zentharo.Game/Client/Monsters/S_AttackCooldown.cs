@@ -5,10 +5,9 @@ public sealed class S_AttackCooldown : EntitySystem
 {
     protected override void OnUpdate()
     {
-        var now = Clock.UtcNow;
         foreach (var unit in World.Query<C_AttackCooldown>())
         {
-            if (unit.Get<C_AttackCooldown>().TargetTime < now)
+            if (unit.Get<C_AttackCooldown>().Wait.SecondsLeft < 0)
                 unit.SetEnabled<C_AttackCooldown>(false);
         }
     }

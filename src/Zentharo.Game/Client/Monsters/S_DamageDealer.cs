@@ -29,10 +29,7 @@ public sealed class S_DamageDealer(IClientAdapter adapter)
     private static void OpenWindow(Entity dealer)
     {
         var seconds = ((DamageDealerAttackConfig)dealer.MonsterKind.AttackConfig).AttackTime;
-        dealer
-            .Set(new C_Cooldown(Clock.UtcNow, seconds, TimeLeftInSeconds: 0, ProcessState.JustStarted))
-            .SetEnabled<C_Cooldown>(true)
-            .SetEnabled<CS_InteractableColliders>(true);
+        dealer.Set(C_Cooldown.Running(seconds)).SetEnabled<C_Cooldown>(true).SetEnabled<CS_InteractableColliders>(true);
     }
 
     private void TimeAttack(Entity dealer)

@@ -21,10 +21,9 @@ public sealed class S_MonsterLive(IClientAdapter adapter, ChangesManager changes
 
     private void EndCooldowns()
     {
-        var now = Clock.UtcNow;
         foreach (var monster in World.Query<C_MonsterTag, C_AttackCooldown, C_MonsterViewController>())
         {
-            if (!monster.IsEnabled<C_IsAlive>() || monster.Get<C_AttackCooldown>().TargetTime <= now)
+            if (!monster.IsEnabled<C_IsAlive>() || monster.Get<C_AttackCooldown>().Wait.IsOver)
                 monster.SetEnabled<C_AttackCooldown>(false);
         }
     }
@@ -53,7 +52,7 @@ public sealed class S_MonsterLive(IClientAdapter adapter, ChangesManager changes
 
     private void CastZone(Entity caster)
     {
-        var (kind, placement, now) = (caster.MonsterKind, caster.Get<LocalTransform>(), Clock.UtcNow);
+        var (kind, placement) = (caster.MonsterKind, caster.Get<LocalTransform>());
         var cast = (CasterAttackConfig)kind.AttackConfig;
         var zone = World
             .Create($"{kind.Type}_{cast.CastedEffectType}")
@@ -62,9 +61,9 @@ public sealed class S_MonsterLive(IClientAdapter adapter, ChangesManager changes
             .Add(new C_CastedEffect(cast.CastedEffectType, cast.HitDistance))
             .Add<C_NonStaticInteractable>()
             .Add<C_Interaction>(enabled: false)
-            .Add(new C_Cooldown(now, cast.AttackTime, TimeLeftInSeconds: 0, ProcessState.JustStarted))
+            .Add(C_Cooldown.Running(cast.AttackTime))
             .Add<C_RemoveAfterCooldown>()
-            .Add(new C_DamageWithDelay(now, cast.HitCooldown, cast.Damage), enabled: false)
+            .Add(new C_DamageWithDelay(Countdown.Start(0), cast.HitCooldown, cast.Damage), enabled: false)
             .Add<C_DamageDealer>();
         zone.AddBuffer<CS_InteractableColliders>().Add(new(new(ColliderType.Circle, placement, cast.HitDistance, 0)));
         registry.RegisterEntity(zone, nextZoneId--);

@@ -17,10 +17,10 @@ public sealed class ScenarioManager : IManager, IClientResettableModule
     public bool HasActiveScenarios => actualScenario != null || scenariosQueue.Count > 0;
 
     /// <summary>The scenario that plays, if any.</summary>
-    public ScenarioConfig? ActualScenario => actualScenario;
+    internal ScenarioConfig? ActualScenario => actualScenario;
 
     /// <summary>The phase of <see cref="ActualScenario"/> that plays, if any.</summary>
-    public IScenarioPhaseHandler? CurrentPhase => currentPhaseHandle;
+    internal IScenarioPhaseHandler? CurrentPhase => currentPhaseHandle;
 
     /// <summary>
     /// Whether the scenario that plays has taken the player's input. Until it gives the input back, nothing else may:

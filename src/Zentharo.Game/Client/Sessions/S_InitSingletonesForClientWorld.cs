@@ -15,7 +15,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
         AddFoundations(services);
         AddManagers(services);
         AddLateManagers(services);
-        World.Create("Last Purchase Time").Add(new C_LastOfferPurchaseTime(DateTime.MinValue));
+        World.Create("Last Purchase Time").Add<C_LastOfferPurchaseTime>();
         World.Create("Start Sequence").Add(new C_StartSequenceStep(StartSequenceStepType.NotStarted));
     }
 

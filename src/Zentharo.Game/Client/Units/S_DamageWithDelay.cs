@@ -5,9 +5,8 @@ public sealed class S_DamageWithDelay(IClientAdapter adapter, ChangesManager cha
 {
     protected override void OnUpdate()
     {
-        var now = Clock.UtcNow;
         foreach (var entered in World.Query<C_DamageDealer, C_Interaction>().WithDisabled<C_DamageWithDelay>())
-            entered.SetEnabled<C_DamageWithDelay>(true).Get<C_DamageWithDelay>().NextDamageTime = now;
+            entered.SetEnabled<C_DamageWithDelay>(true).Get<C_DamageWithDelay>().NextDamage = Countdown.Start(0);
         foreach (var left in World.Query<C_DamageWithDelay>().WithDisabled<C_Interaction>())
             left.SetEnabled<C_DamageWithDelay>(false);
 
@@ -15,16 +14,16 @@ public sealed class S_DamageWithDelay(IClientAdapter adapter, ChangesManager cha
             return;
 
         foreach (var source in World.Query<C_DamageWithDelay, C_EntityId>())
-            HurtIfDue(source, now);
+            HurtIfDue(source);
     }
 
-    private void HurtIfDue(Entity source, DateTime now)
+    private void HurtIfDue(Entity source)
     {
         ref var damage = ref source.Get<C_DamageWithDelay>();
-        if (damage.NextDamageTime > now)
+        if (!damage.NextDamage.IsOver)
             return;
 
-        damage.NextDamageTime = now.AddSeconds(damage.DelayInSeconds);
+        damage.NextDamage = Countdown.Start(damage.DelayInSeconds);
         var kind = source.Has<C_MonsterTag>() ? LastDamageSourceType.Monster : LastDamageSourceType.Obstacle;
         DamageUtils.Damage(Hero, source.Get<C_EntityId>().EntityId, damage.Damage, kind, adapter, changes);
     }

@@ -38,7 +38,7 @@ public sealed class S_UnitLive(
         if (!TryFind(death.EntityId, "death", out var unit) || !unit.IsEnabled<C_IsAlive>())
             return;
 
-        unit.Set(new C_IsAlive(Clock.UtcNow)).SetEnabled<C_IsAlive>(false).SetEnabled<CS_Collider>(false);
+        unit.SetEnabled<C_IsAlive>(false).SetEnabled<CS_Collider>(false);
         if (unit.Has<C_MonsterTag>())
             KillMonster(unit, death);
         else if (unit == Hero)

@@ -32,6 +32,12 @@ public sealed class S_BuildUnlockers(StandardAnimationManager animations, PoolMa
         else
             view.UnlockPlatform();
 
+        // A guide to the locked thing stands at a point of its own, and the price claims its room with that guide.
+        var lockable = unlocker.Get<C_LockableLink>().Entity;
+        view.RequirementViewCanvas.Get<WorldSign>()?.Point = lockable.TryGet<C_FullIdTag>(out var tag)
+            ? MapPointConfig.PointerOver(tag.FullIdTag)
+            : null;
+
         unlocker.Add<C_UnlockerViewCleanupTag>();
         EnableInteraction(unlocker);
         OnShowComplete(unlocker);

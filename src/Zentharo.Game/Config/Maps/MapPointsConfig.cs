@@ -7,6 +7,10 @@ public sealed class MapPointConfig() : TaggedObjectConfig(ObjectType.SpawnPoint)
     public MapPointType MapPointType { get; set; } = MapPointType.HeroSpawnPoint;
     public QuestPointerType QuestPointerType { get; set; }
     public float ArrowYPos { get; set; }
+
+    /// <summary>The point that the arrows to an object stand at, which an object that is pointed at gets of its own.</summary>
+    public static FullIdTag PointerOver(FullIdTag target) =>
+        new(target.MapId, ObjectType.QuestPointer, $"over_{target.Id}");
 }
 
 public sealed class MapPointsConfig

@@ -35,16 +35,18 @@ public sealed class IAPProductConfig : IABTestingFillableConfig
         local.Type = product.Type;
     }
 
+    /// <summary>Reports, in the order of the products, each one whose store id an earlier product has.</summary>
     public void CheckForProductIdDuplicate()
     {
-        foreach (var sharing in Products.GroupBy(product => product.ProductId))
-        foreach (var later in sharing.Skip(1))
+        var firstByProductId = new Dictionary<string, string>();
+        foreach (var product in Products)
         {
-            LoggerUtils.Error(
-                LogTag,
-                $"Products contain the same product ID {sharing.Key} for different internal product IDs "
-                    + $"{later.InternalId} and {sharing.First().InternalId}"
-            );
+            if (!firstByProductId.TryAdd(product.ProductId, product.InternalId))
+                LoggerUtils.Error(
+                    LogTag,
+                    $"Products contain the same product ID {product.ProductId} for different internal product IDs "
+                        + $"{product.InternalId} and {firstByProductId[product.ProductId]}"
+                );
         }
     }
 }

@@ -6,9 +6,10 @@ public sealed class MonstersSettings : IContainerData
     public required AssetRef<Template> HealEffectPrefab { get; set; }
     public required AssetRef<Template> TakenHitEffectPrefab { get; set; }
 
+    /// <summary>The message names the kind as a ranged one, so any other kind shows as its number.</summary>
     public AssetRef<Template> GetProjectilePrefabByMonsterType(MonsterType monsterType) =>
         MonsterViews.GetValueOrDefault(monsterType)?.ProjectilePrefab
-        ?? throw Missing("projectile prefab", monsterType);
+        ?? throw Missing("projectile prefab", (RangeMonsterType)monsterType);
 
     public SoundType GetMonsterAttackSoundTypeByMonsterType(MonsterType monsterType) =>
         MonsterViews.GetValueOrDefault(monsterType)?.AttackSoundType ?? throw Missing("attack sound type", monsterType);
@@ -16,8 +17,8 @@ public sealed class MonstersSettings : IContainerData
     public SoundType GetMonsterDeathSoundTypeByMonsterType(MonsterType monsterType) =>
         MonsterViews.GetValueOrDefault(monsterType)?.DeathSoundType ?? throw Missing("deatah sound type", monsterType);
 
-    private static ZentharoException Missing(string what, MonsterType monsterType) =>
-        new($"Monster setting does not contain a {what} for monster type'{monsterType}'");
+    private static ZentharoException Missing<TKind>(string what, TKind monsterType)
+        where TKind : struct, Enum => new($"Monster setting does not contain a {what} for monster type'{monsterType}'");
 }
 
 public sealed class MonsterViewSettings

@@ -3,7 +3,8 @@ namespace Zentharo.Game.Foundation.Hexes;
 /// <summary>
 /// Every tile's value, made once for the whole process, so that neighbour searches and point lookups in each frame
 /// allocate nothing and never work a centre out twice. Never cleared: a tile's value does not depend on the map.
-/// For the main thread only, and not locked.
+/// Not locked, so one thread at a time: the content loader fills it from its worker while the window opens, and the
+/// game uses it on the main thread only once it has waited for the loaded content, which orders the two.
 /// </summary>
 public static class HexCoordsCache
 {

@@ -21,6 +21,9 @@ public sealed class ModuleLogger(string prefix)
     /// <summary>Information is written at <see cref="LogType.Log"/> only, warnings from their own level up.</summary>
     public LogType LogLevel { get; set; }
 
+    /// <summary>Whether an exception is written even while the logger is switched off.</summary>
+    public bool WritesExceptionsWhenDisabled { get; init; }
+
     public void Log(string message)
     {
         if (LogEnabled && LogLevel == LogType.Log)
@@ -41,7 +44,7 @@ public sealed class ModuleLogger(string prefix)
 
     public void LogException(Exception exception)
     {
-        if (LogEnabled)
+        if (LogEnabled || WritesExceptionsWhenDisabled)
             EngineLog.Exception(exception);
     }
 }

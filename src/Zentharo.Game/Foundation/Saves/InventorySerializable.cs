@@ -6,18 +6,33 @@ public sealed class InventorySerializable : ISerializable
     public List<InventoryItemSerializable<List<int>>> TieredItems { get; set; } = [];
     public List<InventoryItemSerializable<List<int>>> DataItems { get; set; } = [];
 
-    private List<int>? Tokens => DataItems.Find(item => item.k == ItemType.Token)?.v;
+    // A stored document may hold null for any list, and only the first token entry counts.
+    private InventoryItemSerializable<List<int>>? TokenEntry => DataItems?.Find(item => item.k == ItemType.Token);
 
     public int GetStackableItemBy(ItemType type) => StackableItems.Find(item => item.k == type)?.v ?? 0;
 
-    public bool HasToken(int token) => Tokens?.Contains(token) ?? false;
+    public bool HasToken(int token) => TokenEntry?.v?.Contains(token) ?? false;
 
+    /// <summary>Adds to the count of a counted item, or takes from it when the amount is negative.</summary>
+    public void AddStackable(ItemType type, int amount)
+    {
+        if (StackableItems.Find(item => item.k == type) is { } item)
+            item.v += amount;
+        else
+            StackableItems.Add(new() { k = type, v = amount });
+    }
+
+    /// <summary>Does nothing to an inventory stored without a list of data items.</summary>
     public void AddToken(int token)
     {
-        if (Tokens is not { } tokens)
+        if (DataItems is null)
+            return;
+        if (TokenEntry is not { } entry)
             DataItems.Add(new() { k = ItemType.Token, v = [token] });
-        else if (!tokens.Contains(token))
-            tokens.Add(token);
+        else if (entry.v is null)
+            entry.v = [token];
+        else if (!entry.v.Contains(token))
+            entry.v.Add(token);
     }
 }
 

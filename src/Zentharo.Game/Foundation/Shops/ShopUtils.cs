@@ -116,12 +116,7 @@ public static class ShopUtils
             .Select(gift => FreeSlot(gift.ItemType, gift.Amount));
         var freeCount = gifts.Count(gift => gift.IsAmountMustBeGenerated);
         var resourceSlots = DrawDeposits(deposits, freeCount + config.GeneratedPositions)
-            .Select(
-                (deposit, index) =>
-                    index < freeCount
-                        ? FreeSlot(deposit.ResourceType, GetAmountByDepositConfig(deposit, config.Multiplier, 1))
-                        : PaidSlot(config, deposit)
-            );
+            .Select((deposit, index) => ResourceSlot(config, deposit, isFree: index < freeCount));
         return [.. fixedSlots, .. resourceSlots];
     }
 
@@ -146,9 +141,16 @@ public static class ShopUtils
     private static DailyDealItemContainer FreeSlot(ItemType type, int amount) =>
         new() { Item = Item(type, amount), IsFreeSlot = true };
 
-    private static DailyDealItemContainer PaidSlot(ShopDailyDealsConfig config, ResourceDepositTypeConfig deposit)
+    private static DailyDealItemContainer ResourceSlot(
+        ShopDailyDealsConfig config,
+        ResourceDepositTypeConfig deposit,
+        bool isFree
+    )
     {
+        // Drawn for free slots too, so that the draws from the game's random source depend on the number of slots alone.
         var factor = Rng.Range(1, config.PositionMultiplier);
+        if (isFree)
+            return FreeSlot(deposit.ResourceType, GetAmountByDepositConfig(deposit, config.Multiplier, 1));
         return new()
         {
             Item = Item(deposit.ResourceType, GetAmountByDepositConfig(deposit, config.Multiplier, factor)),

@@ -14,7 +14,7 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
             return;
 
         end.TargetTime += extra;
-        Save(bonus);
+        Save(bonus, savedWith: default);
         adapter.ServerSendMessage(
             BonusUpdateDataNetworkMessage.Spawn().SetData(bonus.Get<C_EntityId>().EntityId, end.TargetTime)
         );
@@ -25,7 +25,7 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         if (!needSync)
             return;
 
-        Save(bonus);
+        Save(bonus, data.SavedWith);
         adapter.ServerSendMessage(ActivateBonusNetworkMessage.Spawn().SetData(data));
     }
 
@@ -39,10 +39,14 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         );
     }
 
-    /// <summary>A bonus is often bought: it lands with what was paid for it.</summary>
-    private void Save(Entity bonus)
+    /// <summary>A bonus that was bought lands with what was paid for it; a free one, such as an advert's, alone.</summary>
+    private void Save(Entity bonus, Entity savedWith)
     {
-        if (!bonus.Has<C_UnsavableBonusTag>())
-            storage.SaveBought(bonus);
+        if (bonus.Has<C_UnsavableBonusTag>())
+            return;
+        if (savedWith.IsNull)
+            storage.SaveData(bonus);
+        else
+            storage.SaveTogether(bonus, savedWith);
     }
 }

@@ -6,10 +6,10 @@ public sealed class S_ServerChestCooldownUpdate : EntitySystem
 {
     protected override void OnUpdate()
     {
+        var now = Clock.UtcNow;
         foreach (var chest in World.Query<C_ChestTag, C_Cooldown>())
         {
-            var cooldown = chest.Get<C_Cooldown>();
-            if (cooldown.StartTime.AddSeconds(cooldown.DurationInSeconds) <= Clock.UtcNow)
+            if (chest.Get<C_Cooldown>().SecondsLeft(now) <= 0)
                 chest.SetEnabled<C_Cooldown>(false);
         }
     }

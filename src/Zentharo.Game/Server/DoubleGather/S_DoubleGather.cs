@@ -73,13 +73,13 @@ public sealed class S_DoubleGather(
     private void ActivateForAd()
     {
         ref var state = ref feature.Get<C_DoubleGatherFeature>();
-        if (Clock.UtcNow <= state.LastAdsTime.AddSeconds(Config.DoubleGatherAdsDelayInSec))
+        if (state.AdsDelay.SecondsLeft >= 0)
         {
             LoggerUtils.Error(Tag, "Try start double gather bonus with ads before ads bonus start be available");
             return;
         }
 
-        state.LastAdsTime = Clock.UtcNow;
+        state.AdsDelay = Countdown.Start(Config.DoubleGatherAdsDelayInSec);
         Activate(PurchaseType.Advertising);
         storage.SaveData(feature);
     }
@@ -113,6 +113,7 @@ public sealed class S_DoubleGather(
             BonusTargetTime = Clock.UtcNow.AddSeconds(seconds),
             TargetEntityId = Constants.HeroEntityID,
             ProducerEntityId = feature.Get<C_EntityId>().EntityId,
+            SavedWith = feature,
         };
         bonuses.AddBonusToEntity(hero, bonus, needSync: true);
         adapter.ServerSendMessage(ActivateDoubleGatherNetworkMessage.Spawn().SetData(purchase));

@@ -77,8 +77,15 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
         else
         {
             if (Check(source, target, transaction))
+            {
                 Move(source, target, transaction, isSourceInOtherMap);
-            storage.SaveTransfer(source, target);
+                storage.SaveTransfer(source, target, transaction.ItemAmount);
+            }
+            else
+            {
+                storage.SaveData(source);
+                storage.SaveData(target);
+            }
         }
         pools.Despawn(transaction);
     }

@@ -4,7 +4,7 @@ namespace Zentharo.Game.Server.Lockables;
 public sealed class S_LockableObjectSpawner(StorageManager storage, IServerAdapter adapter) : EntitySystem
 {
     /// <summary>Added to the monster's own respawn cooldown before it first appears.</summary>
-    public static readonly TimeSpan FirstSpawnDelay = TimeSpan.FromSeconds(4);
+    private const double FirstSpawnSeconds = 4;
 
     protected override void OnUpdate()
     {
@@ -35,7 +35,11 @@ public sealed class S_LockableObjectSpawner(StorageManager storage, IServerAdapt
 
         Announce(spawner, SpawnerState.Activated, monster.Get<C_EntityId>().EntityId);
         monster
-            .Set(new C_IsAlive(Clock.UtcNow + FirstSpawnDelay))
+            .Set(
+                new C_IsAlive(
+                    Countdown.Start(FirstSpawnSeconds + monster.Get<C_MonsterTypeConfig>().TypeConfig.RespawnCooldown)
+                )
+            )
             .Set(new C_MonsterState(MonsterState.Spawned))
             .SetEnabled<C_CanRespawn>(true);
         storage.SaveData(monster);

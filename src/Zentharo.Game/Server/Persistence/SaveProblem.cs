@@ -21,8 +21,17 @@ public enum SaveProblem
     BackupFailed,
 
     /// <summary>
-    /// A part of the game could not be put into the save for a while. The rest is saved without it and what it traded
-    /// with, which keep their last saved state until it can be.
+    /// A part of the game could not be put into the save for a while. The rest is saved without it and what was changed
+    /// as one with it, which keep their last saved state until it can be, and go back to it when the map is left first.
     /// </summary>
     RecordHeld,
+}
+
+public static class SaveProblems
+{
+    extension(SaveProblem problem)
+    {
+        /// <summary>The opening put the backup or an empty file in place of a damaged save.</summary>
+        public bool IsReplacement => problem is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew;
+    }
 }

@@ -52,8 +52,7 @@ public sealed partial class StorageManager
     /// </summary>
     private void ReserveEntityIdsOnOpening(SaveProblem opening)
     {
-        var isReplaced = opening is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew;
-        var upTo = Math.Max(entityIdsToReserve ?? 0, isReplaced ? reservedEntityIds : 0);
+        var upTo = Math.Max(entityIdsToReserve ?? 0, opening.IsReplacement ? reservedEntityIds : 0);
         if (upTo <= 0)
             return;
         WriteEntityIdReservation(upTo);

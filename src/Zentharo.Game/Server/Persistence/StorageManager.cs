@@ -7,12 +7,22 @@ namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
 /// The server's one way to the save. Systems mark the entities that they change, and once a frame the marked entities
-/// and the deletions asked for are written together: a save holds a whole frame or nothing of it. A record that cannot
-/// be made holds the batch back, for a few seconds at most, or not at all at a pause or quit: then the rest is written
-/// without it, without all that was joined to it (the two sides of a transfer, all that dealt with the god entity or was
-/// marked as bought in that frame, what was saved together with it) and without the deletions that belong to any of
-/// these. So a payment never lands apart from what the god entity gave for it or what was marked as bought with it, nor a
-/// paid platform's removal apart from the lockable that it opened.
+/// and the deletions asked for are written together: a save holds a whole frame or nothing of it.
+/// <para>
+/// A record that cannot be made holds the whole batch back for five seconds at most, so that a passing fault costs
+/// nothing; a pause, a quit or the end of the world does not wait for them. Then the rest is written without the
+/// change that needed that record: the entity, all that was changed together with it, what was bought in a frame whose
+/// payment it is part of, the god entity's dealings of a frame in which it was bought, and the deletions that belong to
+/// any of these. An entity that only traded counted goods with what is held, such as the hero who paid, is written
+/// on as if that trade had not been made, so it keeps what it paid and loses nothing else.
+/// </para>
+/// <para>
+/// What is held lands together once the record can be made. Once that entity is gone, the rest lands without it and
+/// without the deletions that its change made void. When its world ends first, by a map move, the time rift, a quit or
+/// a kill, it is given up: the save, and the next world, have what was saved before the change. So a kill costs at most
+/// the five seconds of a new hold, and later only the held change itself: never a payment without what it bought, nor a
+/// paid platform's removal without the lockable that it opened.
+/// </para>
 /// </summary>
 public sealed partial class StorageManager : IManager
 {
@@ -24,13 +34,10 @@ public sealed partial class StorageManager : IManager
     /// <summary>With the identity of each one's record, which a destroyed entity can no longer tell.</summary>
     private readonly Dictionary<Entity, ObjectId?> marked = [];
 
-    /// <summary>The pairs of entities that were changed together in the marked frames, by a transfer or otherwise.</summary>
-    private readonly HashSet<(Entity, Entity)> joins = [];
+    private readonly SaveJoins joins = new();
     private readonly List<(Entity Entity, ISerializable Record)> records = [];
     private readonly List<(Entity Entity, Exception Failure)> failures = [];
-
-    /// <summary>The entities left out of the last batch: those that failed, and what transfers joined to them.</summary>
-    private readonly HashSet<Entity> held = [];
+    private readonly List<Entity> failed = [];
     private readonly HashSet<string> toldFailures = [];
     private readonly Queue<SaveProblem> problems = [];
     private readonly SaveFiles files = new(GameHost.Current.DataFolder);
@@ -38,11 +45,7 @@ public sealed partial class StorageManager : IManager
     private readonly DocDbSaveMechanics mechanics;
     private readonly SaveHandlers handlers;
     private readonly Action saveMarkedEntities;
-    private readonly Func<object, bool> isHeld;
     private ConfigManager? configManager;
-
-    /// <summary>The one entity that traded with the god entity first in this frame, to which the others are joined.</summary>
-    private Entity godPartner;
     private EntityWorld? liveWorld;
     private long? heldSince;
     private bool hasToldHold;
@@ -53,7 +56,6 @@ public sealed partial class StorageManager : IManager
         mechanics = new DocDbSaveMechanics(storage, files, problems.Enqueue);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
-        isHeld = owner => owner is Entity entity && held.Contains(entity);
         storage.Replaced = WriteLiveWorld;
         storage.Opened = ReserveEntityIdsOnOpening;
         GameHost.Current.Quitting += OnQuit;
@@ -72,7 +74,7 @@ public sealed partial class StorageManager : IManager
         set => mechanics.Uploader = value;
     }
 
-    private bool HasBatch => marked.Count > 0 || storage.HasHeldDeletions || HasEntityIdsToReserve;
+    private bool HasBatch => marked.Count > 0 || storage.Held.HasDeletions || HasEntityIdsToReserve;
 
     private GameConfig Config =>
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
@@ -82,10 +84,20 @@ public sealed partial class StorageManager : IManager
     /// <summary>The server world whose entities are saved. A save found damaged under it is made again from it.</summary>
     public void Serve(EntityWorld world) => liveWorld = world;
 
+    /// <summary>The world has ended: what it holds back is given up, and its entities are saved no more.</summary>
     public void StopServing(EntityWorld world)
     {
         if (liveWorld == world)
             liveWorld = null;
+        storage.Held.GiveUp(world);
+        joins.Forget(world);
+        foreach (var entity in marked.Keys)
+        {
+            if (entity.World == world)
+                marked.Remove(entity);
+        }
+        if (joins.Held.Count == 0)
+            EndHold();
     }
 
     /// <summary>Opens the save. It stays closed only when the result is <see cref="SaveProblem.Unavailable"/>.</summary>
@@ -128,50 +140,53 @@ public sealed partial class StorageManager : IManager
     }
 
     /// <summary>
-    /// Marks both sides of a transfer, which must reach the file together. The god entity holds nothing that is saved:
-    /// what it gives or takes in one frame joins the entities that it deals with in that frame.
+    /// Marks both sides of a move of goods. Goods that the god entity gives or takes join the frame's dealings with it:
+    /// those that a payment bought hold the payment back with them. Elsewhere, a side that cannot be saved leaves the
+    /// other written as if the goods had not moved.
     /// </summary>
-    public void SaveTransfer(Entity source, Entity target) => SaveTogether(source, target);
+    public void SaveTransfer(Entity source, Entity target, ItemAmount item)
+    {
+        SaveData(source);
+        SaveData(target);
+        joins.Transfer(source, target, item);
+    }
 
     /// <summary>
     /// Marks two entities that were changed as one, such as a lockable and the platform that paid for it: neither
-    /// reaches the file without the other.
+    /// reaches the file without the other. With the god entity, it is <see cref="SaveBought"/>.
     /// </summary>
     public void SaveTogether(Entity one, Entity other)
     {
         SaveData(one);
         SaveData(other);
-        var (isGodOne, isGodOther) = (one.Has<C_GodTag>(), other.Has<C_GodTag>());
-        if (isGodOne == isGodOther)
-            joins.Add((one, other));
-        else
-            JoinToGod(isGodOne ? other : one);
+        joins.Together(one, other);
     }
 
     /// <summary>
-    /// Marks what a payment to the god entity bought, such as a bonus or a raid's revival: it reaches the file with all
-    /// that dealt with the god entity in this frame, the payment among them, which a transfer alone would not join.
+    /// Marks what a payment to the god entity bought, such as a raid's revival: it reaches the file only with this
+    /// frame's dealings with the god entity, the payment among them. Mark what was free with <see cref="SaveData"/>.
     /// </summary>
     public void SaveBought(Entity goods)
     {
         SaveData(goods);
-        JoinToGod(goods);
+        joins.Bought(goods);
     }
 
     /// <summary>
     /// The save step. When a save handler throws, nothing is written and the marks stay; the first frame that meets the
     /// failure throws it. After a few seconds of that, the rest is written without the records that cannot be made.
     /// </summary>
+    /// <param name="forcedSave">The world pauses: what can be written is written at once, and a backup is due.</param>
     public void SaveAll(bool forcedSave = false)
     {
-        godPartner = default;
+        joins.NextStep();
         if (!HasBatch)
         {
             storage.FlushUnlessResting();
             return;
         }
 
-        WriteBatch();
+        WriteBatch(isLast: forcedSave);
         if (storage.IsOpen)
             mechanics.TryBackupAndSendToRemoteDb(forcedSave, continueStorageWork: true);
     }
@@ -187,7 +202,10 @@ public sealed partial class StorageManager : IManager
         RequestRemoteSaveSend();
     }
 
-    /// <summary>Writes all that the action saves and deletes as one, or nothing if it throws. Its reads see its writes.</summary>
+    /// <summary>
+    /// Writes all that the action saves and deletes as one, or nothing if it throws. Its reads see its writes. A deletion
+    /// that belongs to an entity still waits for the save step that writes that entity.
+    /// </summary>
     public void InTransaction(Action changes) => storage.InTransaction(changes);
 
     public void SaveGameTime(GameTimeType type, DateTime time) => storage.SaveGameTime(type, time);
@@ -240,21 +258,13 @@ public sealed partial class StorageManager : IManager
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>
     public void ResetSave() => StartOver(files.CreateEmpty);
 
-    private void JoinToGod(Entity partner)
-    {
-        if (godPartner.IsNull || godPartner.IsDestroyed)
-            godPartner = partner;
-        else
-            joins.Add((godPartner, partner));
-    }
-
-    private void WriteBatch() => WriteBatch(isLast: false);
-
-    /// <param name="isLast">The program may end before another frame, so what can be written is written at once.</param>
+    /// <param name="isLast">The world or the program may end before another frame: what can be written is, at once.</param>
     private void WriteBatch(bool isLast)
     {
         MakeRecords();
-        held.Clear();
+        failed.Clear();
+        foreach (var (entity, _) in failures)
+            failed.Add(entity);
         if (failures.Count > 0)
         {
             var isFirstFrame = heldSince == null;
@@ -265,24 +275,34 @@ public sealed partial class StorageManager : IManager
                     ExceptionDispatchInfo.Throw(failures[0].Failure);
                 return;
             }
+        }
 
-            HoldJoinedToFailures();
-            records.RemoveAll(record => held.Contains(record.Entity));
+        joins.HoldWith(failed);
+        if (failures.Count > 0)
+        {
+            records.RemoveAll(record => joins.Held.Contains(record.Entity));
+            joins.TakeBackTransfersWithHeld(records);
             TellHold();
         }
+        storage.Held.HoldBack(joins.Held);
+        storage.InSaveStep(saveMarkedEntities);
 
-        storage.InTransaction(saveMarkedEntities, isHeld);
-        if (held.Count == 0)
+        foreach (var entity in marked.Keys)
         {
-            marked.Clear();
-            joins.Clear();
-            heldSince = null;
-            return;
+            if (!joins.IsKept(entity))
+                marked.Remove(entity);
         }
+        joins.ForgetWritten();
+        if (joins.Held.Count == 0)
+            EndHold();
+    }
 
-        foreach (var entity in marked.Keys.Where(entity => !held.Contains(entity)).ToList())
-            marked.Remove(entity);
-        joins.RemoveWhere(join => !held.Contains(join.Item1));
+    /// <summary>The next record that cannot be made is a new hold, which the player is told of.</summary>
+    private void EndHold()
+    {
+        heldSince = null;
+        hasToldHold = false;
+        toldFailures.Clear();
     }
 
     /// <summary>Saves what was marked after the frame's save step. A failure must not keep the file from closing.</summary>
@@ -299,6 +319,13 @@ public sealed partial class StorageManager : IManager
         failures.Clear();
         foreach (var entity in marked.Keys)
         {
+            // Gone before its record could be made: its change is given up, with the deletions that it made void.
+            if (entity.IsDestroyed && (failed.Contains(entity) || joins.Held.Contains(entity)))
+            {
+                marked.Remove(entity);
+                storage.Held.GiveUp(entity);
+                continue;
+            }
             try
             {
                 if (handlers.GetEntityInSavingFormat(entity) is { } record)
@@ -341,30 +368,7 @@ public sealed partial class StorageManager : IManager
         Guarded.Raise(() => WriteBatch(isLast: true));
     }
 
-    /// <summary>Holds the entities that failed, and all that transfers joined to them, directly or through others.</summary>
-    private void HoldJoinedToFailures()
-    {
-        var queue = new Queue<Entity>();
-        foreach (var (entity, _) in failures)
-        {
-            if (held.Add(entity))
-                queue.Enqueue(entity);
-        }
-        while (queue.TryDequeue(out var entity))
-        {
-            foreach (var (one, other) in joins)
-            {
-                var next =
-                    one == entity ? other
-                    : other == entity ? one
-                    : default;
-                if (!next.IsNull && held.Add(next))
-                    queue.Enqueue(next);
-            }
-        }
-    }
-
-    /// <summary>Names each entity and handler that failed once in the log, and tells the player once.</summary>
+    /// <summary>Names each entity and handler that failed once in the log, and tells the player once, in each hold.</summary>
     private void TellHold()
     {
         foreach (var (entity, failure) in failures)
@@ -374,7 +378,7 @@ public sealed partial class StorageManager : IManager
                 LoggerUtils.Error(
                     Tag,
                     $"Entity {entity.Name} cannot be saved by {handler} ({failure.Message}). The save goes on without it "
-                        + "and without what a transfer joined to it, until its record can be made."
+                        + "and without what was changed as one with it, until its record can be made."
                 );
         }
         if (!hasToldHold)
@@ -390,7 +394,7 @@ public sealed partial class StorageManager : IManager
             replaceFile();
             marked.Clear();
             joins.Clear();
-            heldSince = null;
+            EndHold();
             entityIdsToReserve = null;
             storage.DiscardChanges();
             files.DeleteBackup();

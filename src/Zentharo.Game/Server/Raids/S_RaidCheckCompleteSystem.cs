@@ -20,8 +20,7 @@ public sealed class S_RaidCheckCompleteSystem(
     private bool needCheck;
     private bool waitingExit;
 
-    /// <summary>In <see cref="GameTime.RealSeconds"/>.</summary>
-    private double timeForExit;
+    private Countdown exit;
     private bool finishRequested;
 
     protected override void OnCreate() => RequireForUpdate<C_RaidLevelConfig>();
@@ -63,7 +62,7 @@ public sealed class S_RaidCheckCompleteSystem(
         base.OnUpdate();
         if (waitingExit && !finishRequested)
         {
-            if (timeForExit <= GameTime.RealSeconds)
+            if (exit.IsOver)
             {
                 FinishRaid(withRedirect: true);
                 finishRequested = true;
@@ -97,7 +96,7 @@ public sealed class S_RaidCheckCompleteSystem(
             case RaidRewardActionType.CollectReward
                 when !waitingExit && raids.Get<C_RaidState>().State == RaidState.Completed:
                 CollectRaidReward();
-                timeForExit = GameTime.RealSeconds + ExitDelay.TotalSeconds;
+                exit = Countdown.Start(ExitDelay);
                 waitingExit = true;
                 break;
             case RaidRewardActionType.AdsBonus:

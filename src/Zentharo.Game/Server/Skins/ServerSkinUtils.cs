@@ -15,7 +15,10 @@ public static class ServerSkinUtils
 
         foreach (var bonus in skin.Bonuses)
         {
-            var data = BonusCreationData.From(bonus, BonusFeatureType.Skin, skins.Get<C_EntityId>().EntityId);
+            var data = BonusCreationData.From(bonus, BonusFeatureType.Skin, skins.Get<C_EntityId>().EntityId) with
+            {
+                SavedWith = skins,
+            };
             services.Get<BonusManager>().AddBonusToEntity(hero, data, needSync: true);
         }
     }

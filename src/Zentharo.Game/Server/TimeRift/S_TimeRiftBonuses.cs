@@ -49,6 +49,7 @@ public sealed class S_TimeRiftBonuses(
             IsTiered = true,
             TieredBonusType = type,
             Tier = tier,
+            SavedWith = timeRift,
         };
         bonuses.AddBonusToEntity(hero, data, needSync: true);
 

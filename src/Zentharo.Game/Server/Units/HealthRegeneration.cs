@@ -17,7 +17,7 @@ internal sealed class HealthRegeneration(IServerAdapter adapter)
             return true;
         }
 
-        return HasPassed(config.HealthRecoveryDelayCooldown, since: hero.Get<C_LastTakenDamage>().Time)
+        return HasRunOut(hero.Get<C_LastTakenDamage>().RecoveryDelay)
             && TryTick(hero, config.HealthRecoveryTickCooldown, config.HealthRecoverySpeedPercent);
     }
 
@@ -31,15 +31,16 @@ internal sealed class HealthRegeneration(IServerAdapter adapter)
     private static float MissingHealth(Entity unit) =>
         unit.Get<C_MaxHP>().Value - unit.Get<C_HealthPoints>().HealthPoints;
 
-    private static bool HasPassed(float seconds, DateTime since) => (Clock.UtcNow - since).TotalSeconds > seconds;
+    /// <summary>Strictly after its end.</summary>
+    private static bool HasRunOut(Countdown wait) => wait.SecondsLeft < 0;
 
     private bool TryTick(Entity unit, float tickSeconds, float shareOfMaximum)
     {
         var missing = MissingHealth(unit);
-        var isDue = missing > 0 && HasPassed(tickSeconds, since: unit.Get<C_LastHealTime>().Time);
+        var isDue = missing > 0 && HasRunOut(unit.Get<C_LastHealTime>().NextTick);
         if (isDue)
         {
-            unit.Set(new C_LastHealTime(Clock.UtcNow));
+            unit.Set(new C_LastHealTime(Countdown.Start(tickSeconds)));
             Heal(unit, float.MinNumber(shareOfMaximum * unit.Get<C_MaxHP>().Value, missing));
         }
         return isDue;

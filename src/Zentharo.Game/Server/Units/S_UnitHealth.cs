@@ -65,7 +65,7 @@ public sealed class S_UnitHealth(
 
         if (target.Has<C_MonsterTag>())
             EndRespawnProtection();
-        target.Set(new C_LastTakenDamage(Clock.UtcNow));
+        target.Set(C_LastTakenDamage.Now(target));
         if (target.Has<C_LastDamageSourceType>())
             target.Set(new C_LastDamageSourceType(KindOf(registry.GetEntity(hit.SourceEntityId))));
 
@@ -90,7 +90,8 @@ public sealed class S_UnitHealth(
 
     private void Kill(Entity unit, UnitDamageNetworkMessage hit)
     {
-        unit.Set(new C_HealthPoints(0)).Set(new C_IsAlive(Clock.UtcNow)).SetEnabled<C_IsAlive>(false);
+        var respawn = unit.TryGet(out C_MonsterTypeConfig? kind) ? kind.TypeConfig.RespawnCooldown : 0;
+        unit.Set(new C_HealthPoints(0)).Set(new C_IsAlive(Countdown.Start(respawn))).SetEnabled<C_IsAlive>(false);
         if (unit.Has<C_MonsterTag>())
             KillMonster(unit, hit);
         else

@@ -58,8 +58,16 @@ public sealed class S_UnitRespawn(
 
         if (request.RespawnType is RespawnType.HardCurrency or RespawnType.Ads)
         {
-            Activate(Config.RespawnBonus);
-            Activate(new BonusConfig { BonusType = BonusType.BusyTime, BonusTime = Config.BusyTimeInSeconds / 60f });
+            // Only a respawn paid for joins the payment; one for an advert is free.
+            var savedWith =
+                request.RespawnType == RespawnType.HardCurrency
+                    ? registry.GetEntity(Constants.GodEntityID)
+                    : Entity.Null;
+            Activate(Config.RespawnBonus, savedWith);
+            Activate(
+                new BonusConfig { BonusType = BonusType.BusyTime, BonusTime = Config.BusyTimeInSeconds / 60f },
+                savedWith
+            );
         }
         wasHeroRespawnRequested |= !hero.IsEnabled<C_IsAlive>();
     }
@@ -78,13 +86,13 @@ public sealed class S_UnitRespawn(
     }
 
     /// <summary>Replaces the bonus that an earlier respawn gave.</summary>
-    private void Activate(BonusConfig bonus)
+    private void Activate(BonusConfig bonus, Entity savedWith)
     {
         var earlier = bonuses.TryGetFeaturedBonusActivated(BonusFeatureType.Respawn, bonus.BonusType, hero);
         if (!earlier.IsNull)
             bonuses.RemoveBonus(earlier);
 
-        var data = BonusCreationData.From(bonus, BonusFeatureType.Respawn);
+        var data = BonusCreationData.From(bonus, BonusFeatureType.Respawn) with { SavedWith = savedWith };
         if (bonus.BonusTime == 0)
             data = data with { BonusTargetTime = DateTime.MinValue };
         bonuses.AddBonusToEntity(hero, data, needSync: true);
@@ -95,16 +103,9 @@ public sealed class S_UnitRespawn(
         var waiting = World
             .Query<C_MonsterTag, C_CanRespawn, C_LockableShowState_Shown>()
             .Without<C_IsAlive, C_RemoveMonsterAfterDeath>();
-        var now = Clock.UtcNow;
         foreach (var monster in waiting)
         {
-            // No death lies further ahead than a spawner's first delay: one that does came before the clock was set
-            // back, and its wait starts again from now rather than lasting as long as the clock went back.
-            ref var alive = ref monster.Get<C_IsAlive>();
-            if (alive.LastDeathTime > now + S_LockableObjectSpawner.FirstSpawnDelay)
-                alive.LastDeathTime = now;
-            var deadFor = now - alive.LastDeathTime;
-            if (deadFor.TotalSeconds >= monster.Get<C_MonsterTypeConfig>().TypeConfig.RespawnCooldown)
+            if (monster.Get<C_IsAlive>().Respawn.IsOver)
                 Revive(monster);
         }
     }

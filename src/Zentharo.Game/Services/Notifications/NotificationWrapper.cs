@@ -13,7 +13,12 @@ public sealed class NotificationWrapper : INotificationWrapper
     public NotificationWrapper(INotificationConfig config)
     {
         this.config = config;
-        logger = new ModuleLogger("[KitNotifications] ") { LogEnabled = config.LogEnabled, LogLevel = config.LogLevel };
+        logger = new ModuleLogger("[KitNotifications] ")
+        {
+            LogEnabled = config.LogEnabled,
+            LogLevel = config.LogLevel,
+            WritesExceptionsWhenDisabled = true,
+        };
         GameHost.Current.FocusChanged += OnFocusChanged;
         LoadSavedNotifications();
     }

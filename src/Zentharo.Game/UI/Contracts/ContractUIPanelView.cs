@@ -12,6 +12,12 @@ public abstract class ContractUIPanelView : Widget
     private readonly ClearPlacement placement = new();
     private Inventory? heroInventory;
 
+    /// <summary>Hides the card while its machine is out of sight.</summary>
+    private CanvasGroup sight = null!;
+
+    /// <summary>Whether the card has been stood on the screen since it last opened, so that it can be measured there.</summary>
+    private bool isPlaced;
+
     /// <summary>How much larger than its size the card swells as it pops in.</summary>
     private float swell = 1;
 
@@ -40,7 +46,7 @@ public abstract class ContractUIPanelView : Widget
     public bool IsOpen { get; private set; }
 
     /// <summary>How many times the card's place has been searched for, rather than the last one kept.</summary>
-    public int PlaceSearches => placement.Searches;
+    internal int PlaceSearches => placement.Searches;
 
     public ContractConfig Contract { get; private set; } = new();
 
@@ -90,7 +96,7 @@ public abstract class ContractUIPanelView : Widget
             return;
 
         if (Camera.Main is { } camera)
-            PlaceOver(camera.WorldToScreen(Anchor.Position).AsVector2());
+            Follow(camera.WorldToScreen(Anchor.Position));
         PurchaseButtons?.ShowAdsAvailability();
     }
 
@@ -135,6 +141,7 @@ public abstract class ContractUIPanelView : Widget
 
     protected override void OnCreate()
     {
+        sight = Node.Get<CanvasGroup>() ?? Node.Add(new CanvasGroup());
         // A card that is shrinking away can still be hit.
         StartButton.Clicked += () =>
         {
@@ -161,6 +168,7 @@ public abstract class ContractUIPanelView : Widget
     private void Show()
     {
         swell = Animations.LargestValueOf(StandardAnimationType.DefaultScaleIn);
+        isPlaced = false;
         Animations.PopIn(Node);
         Node.SetParent(ViewCanvas);
         PurchaseButtons?.DisplayInteractionView();
@@ -170,14 +178,29 @@ public abstract class ContractUIPanelView : Widget
     }
 
     /// <summary>
+    /// Stands the card over its machine's point on the screen while that point is on the screen, and hides it, touches
+    /// and all, while it is not: a card pushed inside the screen would stand over other ground.
+    /// </summary>
+    private void Follow(Vector3 point)
+    {
+        var isInSight =
+            point.Z > 0 && point.X >= 0 && point.Y >= 0 && point.X <= Screen.Width && point.Y <= Screen.Height;
+        (sight.Alpha, sight.BlocksHits, sight.Interactable) = isInSight ? (1, true, true) : (0, false, false);
+        if (isInSight)
+            PlaceOver(point.AsVector2());
+        else
+            isPlaced = false;
+    }
+
+    /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
     /// screen and clear of the HUD. The card is measured where it stands, so that a card that stays put is not moved
     /// back and forth in every frame. Its place is searched for again when the card, its point or the screen changes,
-    /// and when the HUD comes onto it or has settled after leaving it more room.
+    /// and when the HUD comes onto it or leaves it room (see <see cref="ClearPlacement"/>).
     /// </summary>
     private void PlaceOver(Vector2 point)
     {
-        if (Node.Position.Z != 0)
+        if (!isPlaced)
             Node.Position = new Vector3(point, 0);
         var scale = Node.LocalScale;
         Node.LocalScale = Vector3.One;
@@ -186,20 +209,13 @@ public abstract class ContractUIPanelView : Widget
         if (card is not { } measured)
             return;
 
-        // Its box goes with its node. Snapped to a fraction of a pixel, so that rounding in the move does not count as
-        // a change of the card.
-        var box = Snapped(new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size));
+        // Its box goes with its node.
+        var box = new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size);
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
         var hud = Hud is { } footprint ? footprint.Boxes : default;
-        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size));
+        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size), GameTime.Seconds);
         Node.Position = new Vector3(point + shift, 0);
-    }
-
-    private static Rect Snapped(Rect box)
-    {
-        static float Snap(float pixels) => MathF.Round(pixels * 64) / 64;
-
-        return new(Snap(box.X), Snap(box.Y), Snap(box.Width), Snap(box.Height));
+        isPlaced = true;
     }
 
     private void Hide()

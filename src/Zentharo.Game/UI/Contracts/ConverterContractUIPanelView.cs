@@ -11,10 +11,15 @@ public sealed class ConverterContractUIPanelView : BaseConverterContractUIPanelV
 
     private int Amount => (int)ContractAmountSlider.Value;
 
-    protected override void OnCreate()
+    /// <summary>The card counts from one contract; its amounts are shown per contract until the slider moves.</summary>
+    /// <remarks>The card may be filled before it has ever been shown, so it listens to its slider from here.</remarks>
+    public override void SetData(Inventory hero, ContractConfig contract)
     {
-        base.OnCreate();
-        ContractAmountSlider.ValueChanged += _ => ShowAmounts();
+        ContractAmountSlider.ValueChanged -= OnSliderMoved;
+        ContractAmountSlider.ValueChanged += OnSliderMoved;
+        ContractAmountSlider.MinValue = SliderMinValue;
+        ContractAmountSlider.SetValueSilently(SliderMinValue);
+        base.SetData(hero, contract);
     }
 
     protected override void OnAvailableAmountChanged(int affordable)
@@ -26,15 +31,22 @@ public sealed class ConverterContractUIPanelView : BaseConverterContractUIPanelV
         ContractAmountSlider.Value = MathF.Ceiling(
             MathF.Max(Settings.UISettings.ContractDefaultValue * affordable, least)
         );
-        ShowAmounts();
+        ShowArrows();
     }
 
     protected override void OnStartButtonClick() => RequestContracts(Amount);
 
-    private void ShowAmounts()
+    private void OnSliderMoved(float _) => ShowAmounts();
+
+    private void ShowArrows()
     {
         SliderLeftArrow.SetActive(Amount > SliderMinValue);
         SliderRightArrow.SetActive(Amount < ContractAmountSlider.MaxValue);
+    }
+
+    private void ShowAmounts()
+    {
+        ShowArrows();
         RewardItem.UpdateAmount(Total(Contract.Reward));
         for (var i = 0; i < Contract.Requirements.Count; i++)
             RequirementItems[i].UpdateAmount(Total(Contract.Requirements[i]));

@@ -134,8 +134,7 @@ public sealed class DoubleGatherPanelView : Widget, IUIView
             return;
 
         var feature = doubleGather.Get<C_DoubleGatherFeature>();
-        var config = world!.Services.Get<ConfigManager>().GameConfig.FeaturesConfig.DoubleGatherFeatureConfig;
-        if (Clock.UtcNow < feature.LastAdsTime.AddSeconds(config.DoubleGatherAdsDelayInSec))
+        if (!feature.AdsDelay.IsOver)
         {
             isWaitingBonusAdsCooldown = true;
             return;

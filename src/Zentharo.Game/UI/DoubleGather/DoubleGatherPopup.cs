@@ -14,8 +14,6 @@ public sealed class DoubleGatherPopup : PopupInstanceBase
     public required TimerPanelView TimerPanelView { get; init; }
 
     private ClientBonusManager Bonuses => World.Services.Get<ClientBonusManager>();
-    private DoubleGatherFeatureConfig Config =>
-        World.Services.Get<ConfigManager>().GameConfig.FeaturesConfig.DoubleGatherFeatureConfig;
     private ItemAmount Price => World.Services.Get<ConfigManager>().GameConfig.CommonPrices.AdsSkipPrice.ToItemAmount();
 
     public override void SetWorld(EntityWorld world)
@@ -55,8 +53,8 @@ public sealed class DoubleGatherPopup : PopupInstanceBase
 
         if (isBonusActivated)
             TimerPanelView.SetTargetTime(BonusEnd() - Clock.UtcNow);
-        else if (adsTimerOn && Clock.UtcNow < AdsAvailableTime())
-            PurchaseButtonsView.ShowAdsCooldown(AdsAvailableTime() - Clock.UtcNow);
+        else if (adsTimerOn && AdsWait() is var wait && wait > TimeSpan.Zero)
+            PurchaseButtonsView.ShowAdsCooldown(wait);
         else if (adsTimerOn)
         {
             adsTimerOn = false;
@@ -82,25 +80,22 @@ public sealed class DoubleGatherPopup : PopupInstanceBase
             return;
         }
 
-        var available = AdsAvailableTime();
-        adsTimerOn = Clock.UtcNow < available;
+        var wait = AdsWait();
+        adsTimerOn = wait > TimeSpan.Zero;
         if (adsTimerOn)
-            PurchaseButtonsView.ShowAdsCooldown(available - Clock.UtcNow);
+            PurchaseButtonsView.ShowAdsCooldown(wait);
         else
             PurchaseButtonsView.HideAdsCooldown();
     }
 
-    /// <summary>After the wait that follows the last ad, and while the ads are used up, until they come back.</summary>
-    private DateTime AdsAvailableTime()
+    /// <summary>The wait that follows the last ad, and while the ads are used up, until they come back.</summary>
+    private TimeSpan AdsWait()
     {
-        var afterLastAd = World
-            .Single<C_DoubleGatherFeature>()
-            .Get<C_DoubleGatherFeature>()
-            .LastAdsTime.AddSeconds(Config.DoubleGatherAdsDelayInSec);
+        var afterLastAd = World.Single<C_DoubleGatherFeature>().Get<C_DoubleGatherFeature>().AdsDelay.Left;
         var ads = World.Services.Get<ClientAdsManager>();
         if (ads.GetCurrentLimit() != 0)
             return afterLastAd;
-        var restored = Clock.UtcNow + ads.GetRemainingTimeUntilUpdateLimit();
+        var restored = ads.GetRemainingTimeUntilUpdateLimit();
         return restored > afterLastAd ? restored : afterLastAd;
     }
 

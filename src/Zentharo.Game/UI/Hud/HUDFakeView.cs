@@ -1,15 +1,25 @@
+using Zentharo.Game.UI.Hud.Menu;
+
 namespace Zentharo.Game.UI.Hud;
 
 /// <summary>
 /// Doubles of the menu buttons that rewards fly to, each with its face and icon, which show through an open window on
 /// request, over a backdrop shared by all three: the backdrop is up while any of them is asked for.
 /// </summary>
-public sealed class HUDFakeView : Widget
+public sealed class HUDFakeView : Widget, IHudPanel
 {
     public required ImageSemaphoreData Background { get; init; }
     public required ImageSemaphoreData Inventory { get; init; }
     public required ImageSemaphoreData Skin { get; init; }
     public required ImageSemaphoreData Daily { get; init; }
+
+    /// <summary>The menu whose buttons the doubles copy; it is given the world with the fake.</summary>
+    public required MenuPanel MenuPanel { get; init; }
+
+    public void SetWorld(EntityWorld world) => MenuPanel.SetWorld(world);
+
+    // The requests outlive the world: a reward still in flight closes its own.
+    void IHudPanel.Reset() { }
 
     /// <summary>True opens a request and false closes one; pair them. So for the other four.</summary>
     public void SetVisibleByType(ItemType type, bool isVisible)

@@ -22,10 +22,7 @@ public sealed class DynamicOfferButtonsPanel : HudPanel
     private static PoolManager Pools => ManagerFactory.GetManager<PoolManager>();
     private static UIManager UI => ManagerFactory.GetManager<UIManager>();
 
-    /// <summary>A purchase that the clock now puts in the future was made before the clock was set back: long enough ago.</summary>
-    private bool WasOfferJustBought =>
-        (Clock.Now - world.Singleton<C_LastOfferPurchaseTime>().LastPurchaseTime).TotalSeconds is >= 0 and var since
-        && since < world.Services.Get<SettingsManager>().StandardAnimationSettings.HUDOfferButtonViewShowDelayInSeconds;
+    private bool WasOfferJustBought => !world.Singleton<C_LastOfferPurchaseTime>().ButtonsHeldBack.IsOver;
 
     public override void SetWorld(EntityWorld world)
     {

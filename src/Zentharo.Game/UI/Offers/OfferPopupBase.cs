@@ -93,7 +93,8 @@ public abstract class OfferPopupBase : PopupInstanceBase<OfferPopupData>
     /// <summary>By now the popup may be closed or show another offer, and the map may be another.</summary>
     private void OnPurchased(OfferPopupData opening, OfferConfig offer)
     {
-        ECSGameManager.ClientGameManager.ClientFSM!.Data.World!.SetSingleton(new C_LastOfferPurchaseTime(Clock.Now));
+        var world = ECSGameManager.ClientGameManager.ClientFSM!.Data.World!;
+        world.SetSingleton(C_LastOfferPurchaseTime.Now(world));
         var isStillOpen = Initialized && ReferenceEquals(Data, opening);
         if (isStillOpen)
         {

@@ -3,7 +3,7 @@ namespace Zentharo.Game.UI.Offers;
 /// <summary>The popup of an offer that holds a skin: it lists the skin's bonuses too, and opens the skin's details.</summary>
 public sealed class OfferPopupWithSkin : OfferPopup
 {
-    // The popup is pooled, so an offer without a skin must not inherit the skin of the offer shown before.
+    // Only offers that hold a skin open this popup; one without keeps the skin shown before.
     private ItemAmountSerializable? skinItem;
 
     public required OfferPopupBonusPanel BonusPanel { get; init; }
@@ -12,7 +12,7 @@ public sealed class OfferPopupWithSkin : OfferPopup
     protected override void OnOfferShown()
     {
         base.OnOfferShown();
-        skinItem = Offer.Rewards.Find(reward => reward.ItemType == ItemType.Skin);
+        skinItem = Offer.Rewards.Find(reward => reward.ItemType == ItemType.Skin) ?? skinItem;
         BonusPanel.SetData(Offer);
     }
 

@@ -1,8 +1,13 @@
 namespace Zentharo.Game.UI.Sessions;
 
-/// <summary>Fades the whole screen to and from one colour. While it is active it takes every touch.</summary>
-public sealed class FaderView : Behaviour
+/// <summary>
+/// Fades the whole screen to and from one colour. While it is active it takes every touch. The end of a session
+/// clears it, so that no screen stays covered into the next one.
+/// </summary>
+public sealed class FaderView : Behaviour, IUIView
 {
+    public const string ViewName = "FaderView";
+
     private Tween? fade;
 
     public required Image FadeImage { get; init; }
@@ -14,6 +19,12 @@ public sealed class FaderView : Behaviour
 
     public void FadeOut(float duration, Action? onComplete, bool disableAfter) =>
         Fade(1, 0, duration, onComplete, disableAfter);
+
+    public void SetWorld(EntityWorld world) { }
+
+    public void SetVisibilityPanel(bool isVisible) => Node.SetActive(isVisible);
+
+    public void Reset() => FadeOut(0, null, disableAfter: true);
 
     /// <summary>Completes the running fade, and any that its callback starts.</summary>
     public void StopFade()

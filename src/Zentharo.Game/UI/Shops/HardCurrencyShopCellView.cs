@@ -3,13 +3,11 @@ using static Zentharo.Game.Foundation.Text.ValueShowFormatUtil;
 namespace Zentharo.Game.UI.Shops;
 
 /// <summary>One crystal pack. It takes the payment, in money or an ad.</summary>
-public sealed class HardCurrencyShopCellView : MonoPoolableObject
+public sealed class HardCurrencyShopCellView : PackCellView
 {
     private EntityWorld world = null!;
     private HardCurrencyPurchaseConfig pack = null!;
     private string logTag = "";
-    private Action? onPaid;
-    private IDisposable? subscription;
 
     public required Image Background { get; init; }
     public required Image ItemBackground { get; init; }
@@ -19,7 +17,6 @@ public sealed class HardCurrencyShopCellView : MonoPoolableObject
     /// <summary>The amount without the first purchase's bonus, crossed out.</summary>
     public required Label BaseRewardText { get; init; }
     public required StickerView Sticker { get; init; }
-    public required PurchaseRealMoneyButton IapPurchaseButton { get; init; }
     public required AdCooldownButton AdsPurchaseButton { get; init; }
 
     private ClientIAPManager Purchases => world.Services.Get<ClientIAPManager>();
@@ -28,7 +25,7 @@ public sealed class HardCurrencyShopCellView : MonoPoolableObject
     /// <param name="onPackPaid">Does not run once the cell has been reset.</param>
     public void Setup(EntityWorld clientWorld, HardCurrencyPurchaseConfig config, string ownerTag, Action onPackPaid)
     {
-        (world, pack, logTag, onPaid) = (clientWorld, config, ownerTag, onPackPaid);
+        (world, pack, logTag) = (clientWorld, config, ownerTag);
         var looks = world.Services.Get<SettingsManager>().ShopSettings.HardCurrencyBlockSettings;
         Background.Sprite = (pack.IsAds ? looks.AdsBackground : looks.IapBackground).Value;
         ItemBackground.Sprite = (pack.IsAds ? looks.AdsInfoBackground : looks.IapInfoBackground).Value;
@@ -36,31 +33,21 @@ public sealed class HardCurrencyShopCellView : MonoPoolableObject
         AdsPurchaseButton.SetActive(pack.IsAds);
         IapPurchaseButton.SetActive(!pack.IsAds);
         IapPurchaseButton.Setup(pack.IsAds ? "" : pack.IAPId);
-        subscription = world
-            .Services.Get<ChangesManager>()
-            .Subscribe<C_HardCurrencyShopData>(world.Single<C_HardCurrencyShopData>(), UpdateViewData);
-    }
-
-    public void Reset()
-    {
-        onPaid = null;
-        subscription?.Dispose();
-        IapPurchaseButton.OnClose();
-    }
-
-    public override void OnDespawned()
-    {
-        base.OnDespawned();
-        Reset();
+        Bind(
+            onPackPaid,
+            world
+                .Services.Get<ChangesManager>()
+                .Subscribe<C_HardCurrencyShopData>(world.Single<C_HardCurrencyShopData>(), UpdateViewData)
+        );
     }
 
     protected override void OnCreate()
     {
-        IapPurchaseButton.OnPurchasePress(() => Purchases.Buy(pack.IAPId, _ => onPaid?.Invoke(), LogFailure));
+        IapPurchaseButton.OnPurchasePress(() => Purchases.Buy(pack.IAPId, _ => OnPaid?.Invoke(), LogFailure));
         AdsPurchaseButton.Button.OnPurchasePress(() =>
             world
                 .Services.Get<ClientAdsManager>()
-                .ShowRewardedAds(AdPlacements.ShopHardCurrency, () => onPaid?.Invoke(), isLimitedAds: false)
+                .ShowRewardedAds(AdPlacements.ShopHardCurrency, () => OnPaid?.Invoke(), isLimitedAds: false)
         );
     }
 

@@ -1,17 +1,14 @@
 namespace Zentharo.Game.UI.Shops;
 
 /// <summary>One pack of style tokens. It takes money or an ad, or checks that the in-game price can be paid.</summary>
-public sealed class StyleTokenShopCellView : MonoPoolableObject
+public sealed class StyleTokenShopCellView : PackCellView
 {
     private EntityWorld world = null!;
     private StyleTokenPurchaseConfig pack = null!;
-    private Action? onPurchase;
-    private IDisposable? subscription;
 
     public required Image ItemImage { get; init; }
     public required Label RewardText { get; init; }
     public required StickerView Sticker { get; init; }
-    public required PurchaseRealMoneyButton IapPurchaseButton { get; init; }
     public required SoundButton InGamePurchaseButton { get; init; }
     public required Image InGamePurchaseIcon { get; init; }
     public required Label InGamePurchasePrice { get; init; }
@@ -22,7 +19,7 @@ public sealed class StyleTokenShopCellView : MonoPoolableObject
     /// <param name="onPackPurchase">Runs when the pack may be granted, but not once the cell has been reset.</param>
     public void Setup(EntityWorld clientWorld, StyleTokenPurchaseConfig config, Action onPackPurchase)
     {
-        (world, pack, onPurchase) = (clientWorld, config, onPackPurchase);
+        (world, pack) = (clientWorld, config);
         var settings = world.Services.Get<SettingsManager>();
         ItemImage.Sprite = settings.ShopSettings.StyleTokenBlockSettings.GetSettingsByItemId(pack.Id)?.Icon.Value;
         RewardText.Text = $"{pack.Amount}";
@@ -35,22 +32,12 @@ public sealed class StyleTokenShopCellView : MonoPoolableObject
         IapPurchaseButton.SetActive(costsMoney);
         IapPurchaseButton.Setup(costsMoney ? pack.RealPriceProductId : "");
         Sticker.Show(costsMoney ? Purchases.FindDiscountText(pack.RealPriceProductId) : null);
-        subscription = world
-            .Services.Get<ChangesManager>()
-            .Subscribe<C_StyleTokensShopData>(world.Single<C_StyleTokensShopData>(), UpdateAdsButton);
-    }
-
-    public void Reset()
-    {
-        onPurchase = null;
-        subscription?.Dispose();
-        IapPurchaseButton.OnClose();
-    }
-
-    public override void OnDespawned()
-    {
-        base.OnDespawned();
-        Reset();
+        Bind(
+            onPackPurchase,
+            world
+                .Services.Get<ChangesManager>()
+                .Subscribe<C_StyleTokensShopData>(world.Single<C_StyleTokensShopData>(), UpdateAdsButton)
+        );
     }
 
     protected override void OnCreate()
@@ -71,18 +58,18 @@ public sealed class StyleTokenShopCellView : MonoPoolableObject
     private void PayWithAd() =>
         world
             .Services.Get<ClientAdsManager>()
-            .ShowRewardedAds(AdPlacements.ShopTokens, () => onPurchase?.Invoke(), isLimitedAds: false);
+            .ShowRewardedAds(AdPlacements.ShopTokens, () => OnPaid?.Invoke(), isLimitedAds: false);
 
     private void PayWithMoney() =>
         Purchases.Buy(
             pack.RealPriceProductId,
-            _ => onPurchase?.Invoke(),
+            _ => OnPaid?.Invoke(),
             failure => LoggerUtils.Error("StyleTokens shop block", failure.Message)
         );
 
     private void PayInGame()
     {
         if (world.CanPayOrOfferMore(pack.InGamePrice.ToItemAmount()))
-            onPurchase?.Invoke();
+            OnPaid?.Invoke();
     }
 }

@@ -1,6 +1,10 @@
 namespace Zentharo.Game.UI.Signs;
 
-/// <summary>What a player sees of a tree of interface nodes, as upright boxes on the screen, in pixels.</summary>
+/// <summary>
+/// What a player sees of a tree of interface nodes, as upright boxes on the screen, in pixels. A graphic turned in its
+/// own plane, as a shine that turns, counts by the box of its whole turn about its pivot, which stays the same as it
+/// turns: what keeps clear of it then has no cause to move in every frame.
+/// </summary>
 public static class ScreenFootprint
 {
     /// <summary>
@@ -36,7 +40,10 @@ public static class ScreenFootprint
 
         if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic && graphic is not Label { IsEmpty: true })
         {
-            var box = graphic.RectNode.ScreenRectSeenBy(camera);
+            var box =
+                node.LocalRotation == Quaternion.Identity
+                    ? graphic.RectNode.ScreenRectSeenBy(camera)
+                    : Turn(graphic.RectNode);
             if (box is { Width: > 1, Height: > 1 })
             {
                 boxes?.Add(box);
@@ -45,5 +52,18 @@ public static class ScreenFootprint
         }
         foreach (var child in node.Children)
             Walk(child, alpha, camera, boxes, ref union);
+    }
+
+    /// <summary>The box of the circle that the corners of a node's rect sweep about its pivot, on the screen.</summary>
+    private static Rect Turn(RectNode node)
+    {
+        var (rect, pivot) = (node.Rect, node.ToScreen(Vector2.Zero));
+        var reach = MathF.Max(
+            MathF.Max(Reach(rect.Min), Reach(rect.Max)),
+            MathF.Max(Reach(new(rect.X, rect.YMax)), Reach(new(rect.XMax, rect.Y)))
+        );
+        return Rect.FromMinMax(pivot - new Vector2(reach), pivot + new Vector2(reach));
+
+        float Reach(Vector2 corner) => Vector2.Distance(pivot, node.ToScreen(corner));
     }
 }

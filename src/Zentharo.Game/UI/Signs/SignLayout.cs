@@ -8,9 +8,10 @@ namespace Zentharo.Game.UI.Signs;
 /// trading it back and forth with a neighbour. A sign that loses its room goes at once, so that nothing overlaps, and
 /// fades back in once it has had room, with a margin to spare, for a moment.
 /// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. The
-/// sign of the place that a guide points at is given room with the guide and just before it, so that the guide rises
-/// over that sign instead of hiding it. A sign that the screen's edge would cut waits until it is whole on the screen. A
-/// sign that leaves the view is hidden, so that it comes back as any hidden sign does.
+/// price of the place that a guide points at (<see cref="WorldSign.Point"/>) is given room with the guide and just
+/// before it, so that the guide rises over that price instead of hiding it. A sign that the screen's edge would cut
+/// waits until it is whole on the screen. A sign that leaves the view, or is switched off and then leaves it, is hidden,
+/// so that it comes back as any hidden sign does.
 /// </summary>
 public sealed class SignLayout(HudFootprint hud, RectNode cards)
 {
@@ -27,9 +28,6 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
 
     /// <summary>How long a hidden sign must have had room before it shows again.</summary>
     private const float ReturnSeconds = 0.2f;
-
-    /// <summary>World units, along the ground, between a guide and the place of a sign that it points at, at most.</summary>
-    private const float TargetReach = 1;
 
     // Ranks compare as numbers: an enum's own comparison would box both of them.
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
@@ -58,7 +56,6 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         if (Camera.Main is not { } camera)
             return;
 
-        hud.Measure();
         taken.AddRange(hud.Boxes);
         MeasureCardsWhole();
         var interfaceBoxes = taken.Count;
@@ -87,19 +84,28 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
 
     /// <summary>
     /// Hides the signs that were laid out in the last frame and have since left the view, far away or off the screen,
-    /// so that they wait for their room again when they come back. Those switched off keep their state.
+    /// so that they wait for their room again when they come back. One switched off keeps its state while it stays in
+    /// view, and is watched until it is switched on again or leaves: a health bar switched off for a teleport or a
+    /// respawn must not come back at once elsewhere.
     /// </summary>
     private void HideThoseThatLeft(Camera camera, Rect screen)
     {
         foreach (var canvas in laidOutBefore)
         {
-            if (laidOut.Contains(canvas) || !canvas.Node.ActiveInHierarchy)
+            var node = canvas.Node;
+            if (laidOut.Contains(canvas) || !node.IsInScene)
                 continue;
-            if (
-                !camera.IsNearView(canvas.Node.Position)
-                || ScreenFootprint.Measure(canvas.Node) is { } box && !box.Overlaps(screen)
-            )
+            if (!camera.IsNearView(node.Position))
                 canvas.Visibility = 0;
+            else if (node.ActiveInHierarchy)
+            {
+                if (ScreenFootprint.Measure(node) is { } box && !box.Overlaps(screen))
+                    canvas.Visibility = 0;
+            }
+            else if (!screen.Contains(camera.WorldToScreen(node.Position).AsVector2()))
+                canvas.Visibility = 0;
+            else
+                laidOut.Add(canvas);
         }
         (laidOutBefore, laidOut) = (laidOut, laidOutBefore);
         laidOut.Clear();
@@ -157,9 +163,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
             if (ScreenFootprint.Measure(canvas.Node) is { } box && box.Overlaps(screen))
             {
                 var distance = Vector2.DistanceSquared(box.Center, middle);
-                var foot = (sign?.Foot ?? canvas.Node).Position;
-                var ground = new Vector2(foot.X, foot.Z);
-                signs.Add(new(canvas, rank, sign?.Rises ?? false, canvas.Visibility > 0, box, distance, ground));
+                signs.Add(new(canvas, rank, sign?.Rises ?? false, canvas.Visibility > 0, box, distance, sign?.Point));
                 laidOut.Add(canvas);
             }
         }
@@ -171,17 +175,13 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         for (var g = 0; g < signs.Count; g++)
         {
             var guide = signs[g];
-            if (guide.Rank != SignRank.Guide || guide.IsTarget)
+            if (guide.Rank != SignRank.Guide || guide.IsTarget || guide.Point is null)
                 continue;
-            var (target, nearest) = (-1, TargetReach * TargetReach);
             for (var i = 0; i < signs.Count; i++)
             {
-                var distance = Vector2.DistanceSquared(signs[i].Ground, guide.Ground);
-                if (signs[i].Rank == SignRank.Price && distance <= nearest)
-                    (target, nearest) = (i, distance);
+                if (signs[i].Rank == SignRank.Price && signs[i].Point == guide.Point)
+                    signs[i] = signs[i] with { Rank = SignRank.Guide, IsTarget = true };
             }
-            if (target >= 0)
-                signs[target] = signs[target] with { Rank = SignRank.Guide, IsTarget = true };
         }
     }
 
@@ -230,7 +230,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         return true;
     }
 
-    /// <param name="Ground">Where its place lies on the ground, along x and z.</param>
+    /// <param name="Point">The map point that it is about, if any.</param>
     /// <param name="IsTarget">Whether a guide points at its place.</param>
     private readonly record struct Sign(
         Canvas Canvas,
@@ -239,7 +239,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         bool Shown,
         Rect Box,
         float Distance,
-        Vector2 Ground,
+        FullIdTag? Point,
         bool IsTarget = false
     );
 }

@@ -27,10 +27,11 @@ public sealed class WorldSign : Behaviour
     public SignRank Rank { get; init; } = SignRank.Price;
 
     /// <summary>
-    /// The place that the sign speaks for, where it stands beside it rather than over it, as a platform's price does;
-    /// a guide that points there claims its room after this sign. By default, the place under the sign itself.
+    /// The map point that the sign is about: for a guide, the one it points at; for a price, the one where the guides to
+    /// its place stand. A price claims its room with a guide of the same point and just before it, so that the guide
+    /// rises over the price instead of hiding it.
     /// </summary>
-    public Node? Foot { get; init; }
+    public FullIdTag? Point { get; set; }
 
     /// <summary>Whether it rises over the signs given room before it, instead of hiding.</summary>
     public bool Rises => Rank is SignRank.Status or SignRank.Guide;

@@ -5,8 +5,7 @@ public sealed class NotificationSlot(StandardAnimationManager animations, PoolMa
 {
     private ANotificationView? view;
 
-    /// <summary>In <see cref="GameTime.RealSeconds"/>, so that a clock set back does not leave a toast up for as long.</summary>
-    private double expiry;
+    private Countdown shown;
 
     /// <summary>After the slot was taken or freed.</summary>
     public event Action? OnChanged;
@@ -17,11 +16,11 @@ public sealed class NotificationSlot(StandardAnimationManager animations, PoolMa
 
     public bool IsClosing { get; private set; }
 
-    internal bool IsExpired => expiry < GameTime.RealSeconds;
+    internal bool IsExpired => shown.SecondsLeft < 0;
 
     internal void Show(INotificationData data, ANotificationView toast, TimeSpan duration)
     {
-        (Data, view, expiry) = (data, toast, GameTime.RealSeconds + duration.TotalSeconds);
+        (Data, view, shown) = (data, toast, Countdown.Start(duration));
         toast.SetData(data);
         animations.PlayStandardAnimationByType(StandardAnimationType.DefaultScaleIn, toast.Node);
         Guarded.Raise(OnChanged);

@@ -3,6 +3,9 @@ namespace Zentharo.Game.Views.Contracts;
 /// <summary>A converter that swallows a token for each contract and sends the product out on a belt.</summary>
 public sealed class ConverterView : BaseConverterView
 {
+    /// <summary>How long the two tokens of a start are out: both go back to the pool once the product has shrunk away.</summary>
+    private const float TokenSeconds = 5.5f;
+
     private readonly List<Sequence> tokenAnimations = [];
 
     public required ConveyorTreadController ConveyorTreadController { get; init; }
@@ -57,7 +60,8 @@ public sealed class ConverterView : BaseConverterView
 
         (token.Node.Position, token.Node.LocalRotation) = (start.Position, start.LocalRotation);
         token.Node.LocalScale = Vector3.One;
-        var animation = journey(token.Node);
+        // A callback past its end makes the shorter journey last as long as the other.
+        var animation = journey(token.Node).InsertCallback(TokenSeconds, static () => { });
         tokenAnimations.Add(animation);
         animation.OnKill(() =>
         {

@@ -16,7 +16,13 @@ public sealed class ConveyorTreadController : Behaviour
     protected override void OnUpdate()
     {
         if (!isPlaying)
+        {
+            // A standing belt keeps its pattern where it stopped, and only its offset is wrapped; a belt without
+            // speed has nothing to wrap by.
+            if (Speed != 0)
+                offset %= Speed;
             return;
+        }
 
         offset = (offset - Speed * GameTime.Delta) % 1;
         Material.SetFloat("_YOffset", 1 - MathF.Abs(offset));

@@ -11,12 +11,16 @@ public sealed class QuestPointerView : MonoPoolableObject
     /// <summary>What is added when the goal is a whole hex.</summary>
     public required Node HexPointerView { get; init; }
 
+    /// <summary>The arrow's place among the signs over the world.</summary>
+    public required WorldSign Sign { get; init; }
+
     public void SetData(MapPointConfig config, QuestPointerSettings settings)
     {
         Node.Position = config.Position;
         Node.Rotation = config.Rotation;
         MeshTransform.SetWorldY(config.ArrowYPos);
         HexPointerView.SetActive(config.QuestPointerType == QuestPointerType.HexArrow);
+        Sign.Point = config.FullIdTag;
 
         idleAnimation?.Kill();
         idleAnimation = new Sequence()

@@ -20,6 +20,12 @@ public sealed record BonusCreationData
     public IBonusAdditionalData? BonusAdditionalData { get; init; }
     public bool IsSavable { get; init; } = true;
 
+    /// <summary>
+    /// On the server: what the bonus was got with, such as the feature that sold it, the skins that bring it, or the god
+    /// entity for a bonus paid for as such. It reaches the save only together with that; left out, on its own.
+    /// </summary>
+    public Entity SavedWith { get; init; }
+
     /// <summary>The value then comes from the tier's design data, and the bonus replaces that of the tier before.</summary>
     public bool IsTiered { get; init; }
     public TieredBonusType TieredBonusType { get; init; }

@@ -50,7 +50,7 @@ public class BonusManager : IManager, IResettableModule
     {
         var parent = Registry.GetEntity(bonus.Get<C_ParentId>().ParentId);
         if (Handlers.TryGetValue(bonus.Get<C_BonusData>().BonusType, out var handler))
-            handler.Apply(new BonusChange(parent, bonus, IsAdded: false));
+            handler.Apply(BonusChange.Of(handler, parent, bonus, isAdded: false));
         else
             LogNoHandler(bonus, $"on remove bonus [{Handlers.Count}]");
         DoRemoveBonus(bonus);
@@ -89,7 +89,9 @@ public class BonusManager : IManager, IResettableModule
                 continue;
             }
 
-            handler.Apply(new BonusChange(Registry.GetEntity(bonus.Get<C_ParentId>().ParentId), bonus, IsAdded: false));
+            handler.Apply(
+                BonusChange.Of(handler, Registry.GetEntity(bonus.Get<C_ParentId>().ParentId), bonus, isAdded: false)
+            );
             DoRemoveBonus(bonus);
             Changes?.AppendChanges<CS_Bonuses>(bonus);
             ended.Add(bonus);
@@ -135,7 +137,7 @@ public class BonusManager : IManager, IResettableModule
         var bonus = BonusEntityFactory.CreateBonusEntity(World, Registry, data);
         target.Buffer<CS_Bonuses>().Add(new(bonus));
         if (Handlers.TryGetValue(data.BonusType, out var handler))
-            handler.Apply(new BonusChange(target, bonus, IsAdded: true));
+            handler.Apply(BonusChange.Of(handler, target, bonus, isAdded: true));
         else
             LoggerUtils.Error("DefaultAddBonusScenario", $"not find bonus handler for type {data.BonusType}");
         DoAddBonus(bonus, data with { EntityId = bonus.Get<C_EntityId>().EntityId }, needSync);

@@ -23,10 +23,15 @@ public record struct CS_Bonuses(Entity Bonus) : IBufferElement, ICleanup;
 /// <summary>Missing beside <see cref="CS_Bonuses"/> once the entity is destroyed.</summary>
 public readonly struct C_BonusesCleanupTag : IComponent;
 
+/// <param name="AdsDelay">Runs from the last ad watched for the feature until it may be offered for an ad again.</param>
 public record struct C_DoubleGatherFeature(
     bool IsAvailable,
     bool IsActive,
     bool IsActiveOld,
     bool IsUsedOnce,
-    DateTime LastAdsTime
-) : IComponent;
+    Countdown AdsDelay
+) : IComponent
+{
+    /// <summary>As the save keeps it.</summary>
+    public readonly DateTime LastAdsTime => AdsDelay.BeganOnWallClock;
+}

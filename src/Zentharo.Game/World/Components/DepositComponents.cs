@@ -20,7 +20,8 @@ public record struct C_ResourceDepositTypeConfigStruct(
     int MaxAmount
 ) : IComponent;
 
-public record struct C_ResourceDepositLastInteractionTime(DateTime LastTime) : IComponent;
+/// <summary>Enabled from a hit until the deposit grows back; every hit starts the wait again.</summary>
+public record struct C_ResourceDepositLastInteractionTime(Countdown Regrowth) : IComponent;
 
 /// <summary>Damage carried over because it did not add up to one unit of resource.</summary>
 public record struct C_ResourceDepositPartialDamage(float PartialDamage) : IComponent;

@@ -14,7 +14,16 @@ public record struct C_NewOfferStatus(OfferStatusType NewStatusType) : IComponen
 /// <summary>Enabled for the frame in which the offer is bought.</summary>
 public readonly struct C_PurchasedOfferTag : IComponent;
 
-public record struct C_LastOfferPurchaseTime(DateTime LastPurchaseTime) : IComponent;
+/// <summary>Runs from the last purchase of an offer while the buttons of other offers wait to appear.</summary>
+public record struct C_LastOfferPurchaseTime(Countdown ButtonsHeldBack) : IComponent
+{
+    public static C_LastOfferPurchaseTime Now(EntityWorld world) =>
+        new(
+            Countdown.Start(
+                world.Services.Get<SettingsManager>().StandardAnimationSettings.HUDOfferButtonViewShowDelayInSeconds
+            )
+        );
+}
 
 public readonly struct C_OfferObjectTag : IComponent;
 

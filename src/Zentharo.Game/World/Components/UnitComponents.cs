@@ -12,11 +12,12 @@ public record struct C_InRangeFlags(bool IsInAttentionLoseRange, bool IsInAttent
     : IComponent;
 
 /// <summary>Enabled while the unit waits to attack again.</summary>
-public record struct C_AttackCooldown(DateTime TargetTime) : IComponent;
+public record struct C_AttackCooldown(Countdown Wait) : IComponent;
 
 public readonly struct C_DamageDealer : IComponent;
 
-public record struct C_DamageWithDelay(DateTime NextDamageTime, float DelayInSeconds, float Damage) : IComponent;
+/// <summary>Enabled while the hero stands in its area; it hurts him whenever <see cref="NextDamage"/> is over.</summary>
+public record struct C_DamageWithDelay(Countdown NextDamage, float DelayInSeconds, float Damage) : IComponent;
 
 public readonly struct C_Caster : IComponent;
 

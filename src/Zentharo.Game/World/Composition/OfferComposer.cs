@@ -4,6 +4,7 @@ namespace Zentharo.Game.World.Composition;
 public sealed class OfferComposer(MapEntityGeneratorParameters parameters)
 {
     private readonly Dictionary<string, Entity> offersById = [];
+    private readonly HashSet<string> finishedOfferIds = [];
 
     public void Compose()
     {
@@ -25,7 +26,10 @@ public sealed class OfferComposer(MapEntityGeneratorParameters parameters)
         );
         var status = record?.Status ?? OfferStatusType.WaitingForStart;
         if (status == OfferStatusType.Finished)
+        {
+            finishedOfferIds.Add(config.InternalId);
             return;
+        }
 
         var timer = record is null
             ? default
@@ -42,9 +46,11 @@ public sealed class OfferComposer(MapEntityGeneratorParameters parameters)
         offersById.TryAdd(config.InternalId, offer);
     }
 
-    /// <summary>The object of a finished offer is made too, with no offer, and stays inactive.</summary>
+    /// <summary>An offer that is over sells nothing more, so its objects are not made; one with no offer stays inactive.</summary>
     private void CreateOfferObject(OfferObjectConfig config)
     {
+        if (finishedOfferIds.Contains(config.OfferId))
+            return;
         if (!parameters.TryGetHex(config.HexCoords, $"OfferObject {config.FullIdTag.Id}", out var hex))
             return;
 

@@ -15,7 +15,7 @@ public sealed class S_CooldownUpdate : EntitySystem
         foreach (var entity in World.Query<C_Cooldown>())
         {
             ref var cooldown = ref entity.Get<C_Cooldown>();
-            cooldown.TimeLeftInSeconds = (float)(cooldown.DurationInSeconds - (now - cooldown.StartTime).TotalSeconds);
+            cooldown.TimeLeftInSeconds = (float)cooldown.SecondsLeft(now);
             if (cooldown.State == ProcessState.JustFinished)
                 entity.SetEnabled<C_Cooldown>(false);
             else

@@ -17,7 +17,7 @@ public sealed class BackupTests : SaveFixture
     {
         for (var second = 1; second <= 130; second++)
         {
-            Time.Advance(TimeSpan.FromSeconds(1));
+            Pass(TimeSpan.FromSeconds(1));
             SaveCounter(second);
         }
         Assert.Equal((2, 120), (cloud.Uploads, CounterOnDisk(BackupPath)));

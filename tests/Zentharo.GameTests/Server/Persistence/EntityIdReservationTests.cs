@@ -7,7 +7,6 @@ public sealed class EntityIdReservationTests : SaveFixture
 {
     private const int Reserved = 100;
     private const int HandedOut = 1200;
-    private const string WaitingWritten = "changes that waited for it are written";
 
     public enum Reopening
     {
@@ -33,15 +32,23 @@ public sealed class EntityIdReservationTests : SaveFixture
         if (reopening == Reopening.DamageFoundOnReturn)
             File.WriteAllBytes(SavePath, new byte[new FileInfo(SavePath).Length]);
 
+        // The kill comes right after the first transaction that reaches the file.
         var killed = Path.Combine(Folder, "killed");
-        void KillOnFirstWrite(LogEntry entry)
+        void KillOnFirstWrite(string path)
         {
-            if (entry.Message.Contains(WaitingWritten) && !Directory.Exists(killed))
+            if (path == SavePath && !Directory.Exists(killed))
                 CopySave(Folder, killed);
         }
-        Log.Written += KillOnFirstWrite;
-        Reopen(reopening);
-        Log.Written -= KillOnFirstWrite;
+        SaveDatabase.Committed += KillOnFirstWrite;
+        try
+        {
+            Reopen(reopening);
+        }
+        finally
+        {
+            SaveDatabase.Committed -= KillOnFirstWrite;
+        }
+        Assert.True(Directory.Exists(killed), "Nothing was written as the save opened.");
 
         if (reopening == Reopening.DamageFoundOnReturn)
         {

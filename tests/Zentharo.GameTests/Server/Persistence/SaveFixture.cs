@@ -47,6 +47,13 @@ public abstract class SaveFixture : IDisposable
         return Storage.InitStorage();
     }
 
+    /// <summary>Lets the time pass, then plays a frame that comes that much after the last.</summary>
+    protected void Pass(TimeSpan span)
+    {
+        Time.Advance(span);
+        Host.Step((float)span.TotalSeconds);
+    }
+
     protected void Restart()
     {
         Host.Dispose();

@@ -2,6 +2,8 @@ namespace Zentharo.GameTests.Server.Persistence;
 
 public sealed class SaveStepTests : SaveFixture
 {
+    private static readonly ItemAmount Wood = new(ItemType.Wood, 1);
+
     [Fact]
     public void A_deletion_reaches_the_file_with_its_batch_and_not_with_a_direct_write_in_between()
     {
@@ -91,8 +93,8 @@ public sealed class SaveStepTests : SaveFixture
         var day = World.Create("Day").Add(new C_ObjectId(ObjectId.NewObjectId())).Add(new C_DayReward { Id = "d1" });
         var god = World.Create("God").Add<C_GodTag>();
         var counter = Counter(1);
-        Storage.SaveTransfer(skins, day);
-        Storage.SaveTransfer(god, counter);
+        Storage.SaveTransfer(skins, day, Wood);
+        Storage.SaveTransfer(god, counter, Wood);
         Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
 
         for (var second = 1; second <= 4; second++)
@@ -111,7 +113,7 @@ public sealed class SaveStepTests : SaveFixture
 
         // It goes on so, every frame, with one line in the log and one word to the player.
         counter.Set(new C_TimerReward(2));
-        Storage.SaveTransfer(counter, god);
+        Storage.SaveTransfer(counter, god, Wood);
         Storage.SaveAll();
         Assert.Equal(2, CounterOnDisk());
         AssertErrors("Entity Skins cannot be saved by SkinsSerializableHandler");
@@ -136,9 +138,9 @@ public sealed class SaveStepTests : SaveFixture
         var hero = Counter(1);
         if (goods == "bought before the payment")
             Storage.SaveBought(skins);
-        Storage.SaveTransfer(hero, god);
+        Storage.SaveTransfer(hero, god, Wood);
         if (goods == "given by the god entity")
-            Storage.SaveTransfer(god, skins);
+            Storage.SaveTransfer(god, skins, Wood);
         else if (goods == "bought")
             Storage.SaveBought(skins);
         else if (goods == "changed with the payer")
@@ -186,9 +188,10 @@ public sealed class SaveStepTests : SaveFixture
         Assert.NotNull(OnDisk<BonusSerializable>());
         Assert.NotNull(OnDisk<HexSerializable>());
         Assert.NotNull(OnDisk<MapSerializable>());
-        Assert.Empty(Storage.LoadQuests());
-        Assert.Empty(Storage.LoadBonuses());
-        Assert.Empty(Storage.LoadWorld("raid").HexesByHexId);
+        // A world made meanwhile, such as the next map's, is built from what the file holds.
+        Assert.Single(Storage.LoadQuests());
+        Assert.Single(Storage.LoadBonuses());
+        Assert.Single(Storage.LoadWorld("raid").HexesByHexId);
 
         owner.Add<C_EntityId>();
         Storage.SaveAll();
@@ -197,6 +200,101 @@ public sealed class SaveStepTests : SaveFixture
         Assert.Null(OnDisk<QuestSerializable>());
         Assert.Null(OnDisk<BonusSerializable>());
         Assert.Null(OnDisk<HexSerializable>());
+    }
+
+    public static TheoryData<string> WaysToTheFile =>
+        [
+            "a transaction",
+            "a transaction that asks for it",
+            "a collection emptied",
+            "the migrations",
+            "the background and back",
+            "a backup",
+        ];
+
+    [Theory]
+    [MemberData(nameof(WaysToTheFile))]
+    public void A_deletion_whose_owner_is_held_reaches_the_file_by_no_other_way_than_its_owners_save_step(string way)
+    {
+        var owner = World.Create("Owner").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var platform = new UnlockerSerializable();
+        Storage.SaveSerializable(platform);
+        void Delete() => Storage.DeleteUnlocker(platform.ObjectId, belongsTo: owner);
+        if (way == "a transaction that asks for it")
+            Storage.InTransaction(Delete);
+        else
+            Delete();
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        AssertErrors("Entity Owner cannot be saved");
+
+        Action goes = way switch
+        {
+            "a collection emptied" => Storage.DeleteAllOffers,
+            "the migrations" => ManagerFactory.GetManager<MigrationManager>().TryMigrate,
+            "the background and back" => () =>
+            {
+                Storage.OnPause(true);
+                Storage.OnPause(false);
+            },
+            "a backup" => () => Storage.BackupImmediately(continueStorageWork: true),
+            _ => () => Storage.InTransaction(() => Storage.SaveSerializable(new QuestSerializable())),
+        };
+        goes();
+        Storage.SaveAll();
+
+        Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
+        Assert.NotNull(Storage.Find<UnlockerSerializable>());
+        owner.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.Equal(0, CountOnDisk<UnlockerSerializable>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_world_that_ends_gives_up_only_the_deletions_that_it_held_back(bool isOwnerHeld)
+    {
+        var owner = World.Create("Owner").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var platform = new UnlockerSerializable();
+        Storage.SaveSerializable(platform);
+        if (isOwnerHeld)
+        {
+            Storage.SaveData(owner);
+            Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+            Storage.SaveAll(forcedSave: true);
+            AssertErrors("Entity Owner cannot be saved");
+        }
+        else
+            owner.Add<C_EntityId>();
+
+        Storage.DeleteUnlocker(platform.ObjectId, belongsTo: owner);
+        Storage.StopServing(World);
+        Storage.SaveAll();
+
+        Assert.Equal(isOwnerHeld ? 1 : 0, CountOnDisk<UnlockerSerializable>());
+        Assert.Empty(TakeProblems().Except([SaveProblem.RecordHeld]));
+    }
+
+    [Fact]
+    public void A_transaction_that_throws_takes_back_the_deletions_that_it_asked_for()
+    {
+        var platform = new UnlockerSerializable();
+        Storage.SaveSerializable(platform);
+        var owner = Counter(2);
+
+        Assert.Throws<TimeoutException>(() =>
+            Storage.InTransaction(() =>
+            {
+                Storage.DeleteUnlocker(platform.ObjectId, belongsTo: owner);
+                throw new TimeoutException();
+            })
+        );
+        Storage.SaveAll();
+
+        Assert.Equal(2, CounterOnDisk());
+        Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
     }
 
     [Fact]

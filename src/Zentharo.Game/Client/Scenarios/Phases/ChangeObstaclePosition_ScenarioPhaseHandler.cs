@@ -55,15 +55,26 @@ public sealed class ChangeObstaclePosition_ScenarioPhaseHandler(IClientAdapter a
             stateable.View.SetTransformParams(place);
     }
 
-    /// <summary>In place, so that whether they are switched on stays as it is.</summary>
-    private static void MoveColliders(Entity obstacle, ObstacleShapesConfig shapes, LocalTransform place)
+    /// <summary>
+    /// In place, so that whether they are switched on stays as it is. An obstacle without an interaction area keeps
+    /// none; one with several cannot tell which of them the shape's area is, and keeps them where they were.
+    /// </summary>
+    private void MoveColliders(Entity obstacle, ObstacleShapesConfig shapes, LocalTransform place)
     {
         var colliders = obstacle.Buffer<CS_Collider>();
         for (var i = 0; i < shapes.AllColliders.Count; i++)
             colliders[i] = new(ColliderUtils.GetColliderData(shapes.AllColliders[i], place));
-        obstacle.Buffer<CS_InteractableColliders>()[0] = new(
-            ColliderUtils.GetInteractionAreaColliderData(place, shapes.InteractionAreaCollider)
-        );
+        if (!obstacle.Has<CS_InteractableColliders>())
+            return;
+
+        var areas = obstacle.Buffer<CS_InteractableColliders>();
+        if (areas.Count > 1)
+            LoggerUtils.Error(
+                "ChangeObstaclePosition_Scenario",
+                $"Obstacle {Config.ObstacleFullIdTag} has more than one interaction collider"
+            );
+        else if (areas.Count == 1)
+            areas[0] = new(ColliderUtils.GetInteractionAreaColliderData(place, shapes.InteractionAreaCollider));
     }
 
     private static void MoveToHex(Entity obstacle, Entity hex)

@@ -8,19 +8,14 @@ public sealed class WaitingFinishDialog_ScenarioPhaseHandler
     protected override bool Matches(DialogFinishEvent published) => published.DialogId == Config.DialogId;
 }
 
-/// <summary>
-/// Counts the frames' real time, not the wall clock's: a clock set back during the wait must not keep the player
-/// locked out for as long as it went back.
-/// </summary>
 public sealed class WaitingForSeconds_ScenarioPhaseHandler
     : AScenarioPhaseHandler<WaitingForSeconds_ScenarioPhaseConfig>
 {
-    private double startedAt;
+    private Countdown wait;
 
-    public override void OnStartPhase() => startedAt = GameTime.RealSeconds;
+    public override void OnStartPhase() => wait = Countdown.Start(Config.Delay);
 
-    public override bool ProcessPhase() =>
-        GameTime.RealSeconds - startedAt >= Config.Delay.TotalSeconds || ECSGameManager.ForcedGameplay;
+    public override bool ProcessPhase() => wait.IsOver || ECSGameManager.ForcedGameplay;
 }
 
 /// <summary>Waits for a hex to open. It does not wait for anything else, nor for a hex that the map lacks.</summary>

@@ -39,6 +39,8 @@ public sealed class LandModule_ScenarioScript : LandingModuleScript
     public float Duration { get; set; }
     public Ease Ease { get; set; }
 
+    protected override string LogTag => "LandModuleScenarioScript";
+
     protected override void Play(ObstacleLandingModuleView view, EntityWorld world)
     {
         view.StartLanding(Duration);

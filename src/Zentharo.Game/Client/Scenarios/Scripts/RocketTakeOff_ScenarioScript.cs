@@ -13,6 +13,10 @@ public sealed class RocketTakeOff_ScenarioScript : ScenarioScript<LockableObject
 
     protected override string Subject => "Rocket";
 
+    protected override string ApplyLogTag => LogTag;
+
+    protected override bool CompletesWithoutObject => true;
+
     protected override LockableObjectRocketView? FindView(EntityWorld world) =>
         world.FindObjectByFullIdTag<C_LockableObjectTag>(FullIdTag).TryGet(out C_LockableObjectView? rocket)
             ? rocket.View as LockableObjectRocketView

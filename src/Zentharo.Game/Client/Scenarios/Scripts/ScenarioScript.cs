@@ -17,9 +17,18 @@ public abstract class ScenarioScript<TView> : IScenarioScript
     /// <summary>What the log calls the object.</summary>
     protected abstract string Subject { get; }
 
+    /// <summary>What a run's failures are logged under.</summary>
+    protected virtual string LogTag => GetType().Name;
+
+    /// <summary>What the failures of <see cref="ApplyScriptResult"/> are logged under.</summary>
+    protected virtual string ApplyLogTag => $"{LogTag}.ApplyScriptResult";
+
+    /// <summary>Whether a result applied without its object still ends the run.</summary>
+    protected virtual bool CompletesWithoutObject => false;
+
     public void StartScript(EntityWorld world)
     {
-        if (FindOrReport(world) is { } view)
+        if (FindOrReport(world, LogTag) is { } view)
             Play(view, world);
         else
             Complete();
@@ -28,8 +37,10 @@ public abstract class ScenarioScript<TView> : IScenarioScript
     public void ApplyScriptResult(EntityWorld world)
     {
         moveAnimation?.Kill(complete: true);
-        if (FindOrReport(world) is { } view)
+        if (FindOrReport(world, ApplyLogTag) is { } view)
             ApplyResult(view);
+        else if (CompletesWithoutObject)
+            Complete();
     }
 
     protected abstract TView? FindView(EntityWorld world);
@@ -49,11 +60,11 @@ public abstract class ScenarioScript<TView> : IScenarioScript
         moveAnimation = view.Node.TweenPosition(Axis.Y, heights.To, seconds).SetEase(ease).OnComplete(Complete);
     }
 
-    private TView? FindOrReport(EntityWorld world)
+    private TView? FindOrReport(EntityWorld world, string logTag)
     {
         var view = FindView(world);
         if (view is null)
-            LoggerUtils.Error(GetType().Name, $"{Subject} [{FullIdTag}] was not found in [{world.Name}]");
+            LoggerUtils.Error(logTag, $"{Subject} [{FullIdTag}] was not found in [{world.Name}]");
         return view;
     }
 }

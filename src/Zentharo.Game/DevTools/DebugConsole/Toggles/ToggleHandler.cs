@@ -28,7 +28,9 @@ public sealed class TapCountToggleHandler(int taps, float interval) : ToggleHand
 {
     private readonly float _requiredInterval = interval;
     private readonly int _requiredTaps = taps;
-    private float _lastTapTime;
+
+    /// <summary>From the last tap, while the next one continues its series.</summary>
+    private Countdown _series;
     private int _tapsCount;
 
     public override void Update()
@@ -37,15 +39,14 @@ public sealed class TapCountToggleHandler(int taps, float interval) : ToggleHand
         if (touches.Length != 1 || touches[0].Phase != TouchPhase.Began)
             return;
 
-        var now = (float)GameTime.RealSeconds;
-        _tapsCount = now - _lastTapTime > _requiredInterval ? 1 : _tapsCount + 1;
-        _lastTapTime = now;
+        _tapsCount = _series.SecondsLeft < 0 ? 1 : _tapsCount + 1;
+        _series = Countdown.Start(_requiredInterval);
         if (_tapsCount < _requiredTaps)
             return;
 
         // So that the next tap always begins a new series.
         _tapsCount = 0;
-        _lastTapTime = -1;
+        _series = default;
         Toggle();
     }
 }

@@ -12,6 +12,7 @@ public sealed class DocDbSaveMechanics(DocDbStorageHandler storage, SaveFiles fi
     private static readonly TimeSpan BackupPeriod = TimeSpan.FromMinutes(1);
 
     private DateTime lastBackupTime = Clock.UtcNow;
+    private Countdown nextBackup = Countdown.Start(BackupPeriod);
     private bool wasDbBeforePause;
     private bool hasBackupFailed;
 
@@ -31,7 +32,7 @@ public sealed class DocDbSaveMechanics(DocDbStorageHandler storage, SaveFiles fi
                 LoggerUtils.Info(Tag, "Forced backup must cancel current sending before next forced backup");
             return !forcedBackup;
         }
-        else if (forcedBackup || RemoteSaveRequested || Clock.UtcNow >= lastBackupTime + BackupPeriod)
+        else if (forcedBackup || RemoteSaveRequested || nextBackup.IsOver)
             BackUp(forcedBackup, continueStorageWork);
         return true;
     }
@@ -75,6 +76,7 @@ public sealed class DocDbSaveMechanics(DocDbStorageHandler storage, SaveFiles fi
     {
         LoggerUtils.Info(Tag, $"Backup - start, isForced - {isForced}");
         lastBackupTime = Clock.UtcNow;
+        nextBackup = Countdown.Start(BackupPeriod);
         RemoteSaveRequested = false;
         if (!storage.IsOpen && storage.LocalInitDb() == SaveProblem.Unavailable)
             return;

@@ -16,9 +16,6 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         (int)GameTimeType.SaveTime
     );
 
-    // Each with what it belongs to, if anything: such a deletion waits for a transaction that writes its owner.
-    private readonly List<(SaveChange Change, object? Owner)> heldDeletions = [];
-
     // Those of the indexed collections that have their index in the open file.
     private HashSet<string> indexed = [];
     private List<SaveChange> delayedSaves = [];
@@ -36,7 +33,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     public bool WasSaveFromLastBackup { get; set; }
 
-    public bool HasHeldDeletions => heldDeletions.Count > 0;
+    /// <summary>What the save step has not written yet: no write reaches the file past it.</summary>
+    public HeldChanges Held { get; } = new();
 
     public int DelayedCount => delayedSaves.Count;
 
@@ -67,7 +65,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         if (problem != SaveProblem.None)
             report(problem);
         FlushWaiting(problem);
-        if (problem is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew)
+        if (problem.IsReplacement)
             Replaced?.Invoke();
         return problem;
     }
@@ -109,23 +107,23 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     public void DiscardChanges()
     {
         delayedSaves.Clear();
-        heldDeletions.Clear();
+        Held.Clear();
         saveTimeEntry = null;
     }
 
     public List<BsonDocument> GetItems(string collection, DocumentFilter filter = default)
     {
         var documents = Db.Find(collection, filter).ToList();
-        if (delayedSaves.Count == 0 && heldDeletions.Count == 0)
+        if (delayedSaves.Count == 0 && !Held.HasDeletions)
             return documents;
 
-        var changes = delayedSaves.Concat(heldDeletions.Select(deletion => deletion.Change));
-        foreach (var change in changes.Where(change => change.Collection == collection))
+        foreach (var change in delayedSaves.Where(change => change.Collection == collection))
         {
-            documents.RemoveAll(change.Filter.Matches);
+            documents.RemoveAll(change.Selects);
             if (change.Document is { } document && filter.Matches(document))
                 documents.Add(document);
         }
+        Held.ApplyTo(collection, documents);
         return [.. documents.OrderBy(document => document[SaveMapper.IdField])];
     }
 
@@ -163,64 +161,41 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         ForgetSaveTimeOnChangeOf(change.Collection);
         // A deletion asked for earlier must not overtake this change.
-        if (HasHeldDeletions)
-            ReleaseDeletionsOf(change);
+        if (Held.HasDeletions)
+            Held.ReleaseBefore(change, delayedSaves);
         delayedSaves.Add(change);
         WasSaveFromLastBackup = true;
         FlushUnlessResting();
     }
 
-    /// <summary>Holds a deletion back for the next transaction, which saves whatever takes the record's place.</summary>
+    /// <summary>Holds a deletion back for the save step, which saves whatever takes the record's place.</summary>
     /// <param name="owner">
-    /// What the deletion belongs to: it then waits for a transaction that does not hold its owner back.
+    /// What the deletion belongs to: it then goes only with the save step that writes its owner. Without one, a
+    /// deletion asked inside a transaction is part of it.
     /// </param>
-    public void DeleteWithNextBatch(string collection, DocumentFilter filter, object? owner = null)
+    public void DeleteWithNextBatch(string collection, DocumentFilter filter, Entity owner = default)
     {
         ForgetSaveTimeOnChangeOf(collection);
-        if (isInTransaction && owner is null)
+        if (isInTransaction && owner.IsNull)
             Write(SaveChange.Delete(collection, filter));
         else
-            heldDeletions.Add((SaveChange.Delete(collection, filter), owner));
+            Held.Add(SaveChange.Delete(collection, filter), owner);
     }
 
-    /// <summary>Writes the held deletions and all that the action changes as one. If it throws, nothing is changed.</summary>
-    /// <param name="isHeldBack">The owners whose deletions stay held, as what they belong to is not written.</param>
-    public void InTransaction(Action changes, Func<object, bool>? isHeldBack = null)
+    /// <summary>Writes all that the action changes as one. If it throws, nothing is changed.</summary>
+    public void InTransaction(Action changes)
     {
-        if (isInTransaction)
-        {
-            changes();
-            return;
-        }
+        Transact(changes, isSaveStep: false);
+        FlushUnlessResting();
+    }
 
-        var earlierCount = delayedSaves.Count;
-        (SaveChange, object?)[] deletions = [.. heldDeletions];
-        heldDeletions.Clear();
-        foreach (var deletion in deletions)
-        {
-            if (deletion.Item2 is { } owner && isHeldBack?.Invoke(owner) == true)
-                heldDeletions.Add(deletion);
-            else
-                delayedSaves.Add(deletion.Item1);
-        }
-        var writtenCount = delayedSaves.Count - earlierCount;
-        isInTransaction = true;
-        try
-        {
-            changes();
-        }
-        catch
-        {
-            delayedSaves.RemoveRange(earlierCount, delayedSaves.Count - earlierCount);
-            heldDeletions.Clear();
-            heldDeletions.AddRange(deletions);
-            throw;
-        }
-        finally
-        {
-            isInTransaction = false;
-        }
-        WasSaveFromLastBackup |= writtenCount > 0;
+    /// <summary>
+    /// The save step's transaction: the deletions that wait for it, but those of the entities held back, and all that the
+    /// action changes, as one. If it throws, nothing is changed.
+    /// </summary>
+    public void InSaveStep(Action changes)
+    {
+        Transact(changes, isSaveStep: true);
         FlushUnlessResting();
     }
 
@@ -263,20 +238,41 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         var waiting = delayedSaves.Count;
         if (IsOpen && Opened is { } opened)
-        {
-            isInTransaction = true;
-            try
-            {
-                Guarded.Raise(opened, problem);
-            }
-            finally
-            {
-                isInTransaction = false;
-            }
-        }
+            Transact(() => Guarded.Raise(opened, problem), isSaveStep: false);
         Flush();
         if (waiting > 0 && IsOpen && delayedSaves.Count == 0)
             LoggerUtils.Info(Tag, $"The save is open again: {waiting} changes that waited for it are written.");
+    }
+
+    /// <summary>Gathers the changes of one transaction; the next flush writes them together with what waits before them.</summary>
+    private void Transact(Action changes, bool isSaveStep)
+    {
+        if (isInTransaction)
+        {
+            changes();
+            return;
+        }
+
+        var earlierCount = delayedSaves.Count;
+        var heldBefore = Held.Copy();
+        if (isSaveStep)
+            Held.ReleaseForSaveStep(delayedSaves);
+        isInTransaction = true;
+        try
+        {
+            changes();
+        }
+        catch
+        {
+            delayedSaves.RemoveRange(earlierCount, delayedSaves.Count - earlierCount);
+            Held.Restore(heldBefore);
+            throw;
+        }
+        finally
+        {
+            isInTransaction = false;
+        }
+        WasSaveFromLastBackup |= delayedSaves.Count > earlierCount;
     }
 
     private SaveProblem Connect()
@@ -354,24 +350,6 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         if (collection == SaveCollections.GameTimes)
             saveTimeEntry = null;
-    }
-
-    /// <summary>
-    /// Releases the held deletions that the change must follow. One that belongs to something else waits on while the
-    /// change touches no document that it selects.
-    /// </summary>
-    private void ReleaseDeletionsOf(SaveChange change)
-    {
-        bool MustGoFirst((SaveChange Change, object? Owner) deletion) =>
-            deletion.Change.Collection == change.Collection
-            && (
-                deletion.Owner is null
-                || change.Document is not { } document
-                || deletion.Change.Filter.Matches(document)
-            );
-
-        delayedSaves.AddRange(heldDeletions.Where(MustGoFirst).Select(deletion => deletion.Change));
-        heldDeletions.RemoveAll(MustGoFirst);
     }
 
     /// <summary>Keeps the last change of each document, so that a long outage does not fill the memory.</summary>

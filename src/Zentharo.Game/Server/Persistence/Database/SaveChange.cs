@@ -18,8 +18,16 @@ public readonly record struct DocumentFilter(string? Field, BsonValue? Value)
     public bool Matches(BsonDocument document) => Field is null || document[Field] == Value;
 }
 
-/// <summary>One change to a collection: what the filter selects goes, and the document, if any, takes its place.</summary>
-public readonly record struct SaveChange(string Collection, DocumentFilter Filter, BsonDocument? Document = null)
+/// <summary>
+/// One change to a collection: what the filter selects goes, but for the spared identities, and the document, if any,
+/// takes its place.
+/// </summary>
+public readonly record struct SaveChange(
+    string Collection,
+    DocumentFilter Filter,
+    BsonDocument? Document = null,
+    IReadOnlySet<BsonValue>? Spared = null
+)
 {
     public static SaveChange Upsert(ISerializable record) =>
         Upsert(SaveCollections.Of(record.GetType()), SaveMapper.ToDocument(record));
@@ -33,4 +41,7 @@ public readonly record struct SaveChange(string Collection, DocumentFilter Filte
     }
 
     public static SaveChange Delete(string collection, DocumentFilter filter) => new(collection, filter);
+
+    public bool Selects(BsonDocument document) =>
+        Filter.Matches(document) && Spared?.Contains(document[SaveMapper.IdField]) != true;
 }

@@ -15,6 +15,7 @@ public sealed class SaveDatabase : IDisposable
 
     private SaveDatabase(string path)
     {
+        FilePath = path;
         try
         {
             data = new DataFile(path);
@@ -46,6 +47,13 @@ public sealed class SaveDatabase : IDisposable
         }
         LoggerUtils.Info(nameof(DocDbStorageHandler), $"DocDb connected {db.GetHashCode()}");
     }
+
+    /// <summary>
+    /// Runs with the file's path after each transaction has reached it, where a kill would leave the file as it stands.
+    /// </summary>
+    internal static Action<string>? Committed { get; set; }
+
+    private string FilePath { get; }
 
     /// <summary>Creates the file when it is missing.</summary>
     public static SaveDatabase ConnectDb(string path) => new(path);
@@ -122,6 +130,7 @@ public sealed class SaveDatabase : IDisposable
         foreach (var change in changes)
             Apply(change);
         db.Commit();
+        Committed?.Invoke(FilePath);
     }
 
     /// <summary>Moves the log's changes into the file, which frees the room that the log took.</summary>
@@ -149,11 +158,11 @@ public sealed class SaveDatabase : IDisposable
         var collection = db.GetCollection(change.Collection);
         if (change.Document is { } document)
             collection.Upsert(document);
-        else if (change.Filter.IsById)
+        else if (change.Filter.IsById && change.Spared is null)
             collection.Delete(change.Filter.Value);
         else
         {
-            foreach (var doomed in Find(change.Collection, change.Filter).ToList())
+            foreach (var doomed in Find(change.Collection, change.Filter).Where(change.Selects).ToList())
                 collection.Delete(doomed[SaveMapper.IdField]);
         }
     }

@@ -6,5 +6,6 @@ internal static class Logger
 
     static Logger() => HostState.OnReset(() => instance = null);
 
-    public static ModuleLogger Instance => instance ??= new ModuleLogger("[KitAnalytics] ");
+    public static ModuleLogger Instance =>
+        instance ??= new ModuleLogger("[KitAnalytics] ") { WritesExceptionsWhenDisabled = true };
 }

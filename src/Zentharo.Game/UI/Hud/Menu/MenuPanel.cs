@@ -8,8 +8,14 @@ public sealed class MenuPanel : HudPanel
     public required RaidsMenuItem RaidsMenuItem { get; init; }
     public required TimeRiftBonusesMenuItem TimeRiftBonusesMenuItem { get; init; }
 
+    private EntityWorld? world;
+
+    /// <summary>The HUD and its fake both hand the panel the world; it follows each world once, until reset.</summary>
     public override void SetWorld(EntityWorld world)
     {
+        if (world == this.world)
+            return;
+        this.world = world;
         var changes = world.Services.Get<ChangesManager>();
         var raids = world.Single<C_RaidTag>();
         changes
@@ -23,5 +29,11 @@ public sealed class MenuPanel : HudPanel
         TimeRiftBonusesMenuItem
             .ShowOnce<C_TimeRiftFeatureData>(timeRift, () => timeRift.Get<C_TimeRiftFeatureData>().IsEnabled)
             .AddTo(Subscriptions);
+    }
+
+    public override void Reset()
+    {
+        world = null;
+        base.Reset();
     }
 }

@@ -52,8 +52,9 @@ public sealed class ChestEntityGenerator : PlacedEntityGenerator<MapChestConfig>
 
     private static void ResumeCooldown(Entity chest, DateTime start, float seconds)
     {
-        if (start.AddSeconds(seconds) > Clock.UtcNow)
-            chest.Add(new C_Cooldown(start, seconds, 0, ProcessState.JustStarted), enabled: true);
+        var cooldown = C_Cooldown.Resumed(start, seconds);
+        if (cooldown.TimeLeftInSeconds > 0)
+            chest.Add(cooldown, enabled: true);
     }
 
     private static void ShowIfEarned(MapEntityGeneratorParameters parameters, Entity chest, MapChestConfig config)

@@ -28,7 +28,7 @@ public sealed class DoubleGatherEntityGenerator : IMapEntityGenerator
                 {
                     IsAvailable = record.IsAvailable,
                     IsUsedOnce = record.IsUsedOnce,
-                    LastAdsTime = record.LastAdsTime,
+                    AdsDelay = Countdown.Resume(record.LastAdsTime, config.DoubleGatherAdsDelayInSec),
                 }
             );
         parameters.Identify(feature, record.EntityId, record.ObjectsId);

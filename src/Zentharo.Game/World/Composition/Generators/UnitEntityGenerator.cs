@@ -125,7 +125,7 @@ public sealed class UnitEntityGenerator : PlacedEntityGenerator<MonsterConfig>
             .Add<C_DamageDealer>()
             .Add<C_NonStaticInteractable>()
             .Add(new C_Cooldown { DurationInSeconds = attack.AttackTime }, enabled: false)
-            .Add(new C_DamageWithDelay(Clock.UtcNow, attack.HitCooldown, attack.Damage), enabled: false)
+            .Add(new C_DamageWithDelay(Countdown.Start(0), attack.HitCooldown, attack.Damage), enabled: false)
             .SetInteractionArea(
                 new ColliderData(
                     ColliderType.Sector,

@@ -1,21 +1,28 @@
 using System.Runtime.InteropServices;
+using Zentharo.Game.UI.Signs;
 
-namespace Zentharo.Game.UI.Signs;
+namespace Zentharo.Game.UI.Contracts;
 
 /// <summary>
-/// Finds the place nearest a wished one where a box lies inside the screen and clear of other boxes. The search tries
-/// every pair of edges against the boxes, so its answer is kept while the box and the screen stay as they were. Boxes
-/// that change call for a new search at once when they come onto the box where it stands, and otherwise once they have
-/// stood still for a moment: a button that beats beside the box then pushes it away once, to where its largest beat
-/// leaves room, instead of in every frame.
+/// Finds the place nearest a wished one where a box lies inside the screen and clear of other boxes, as an open machine
+/// card needs beside the HUD. The search tries every pair of edges against the boxes, so its answer is kept while the
+/// box and the screen stay as they were. Boxes that change call for a new search at once when they come onto the box
+/// where it stands. A box pushed aside goes back to where it stood once that place has been free for a moment,
+/// whatever else moves meanwhile, as it goes to its wished place once that is free; and it takes other room nearer
+/// that place, which boxes leave, once they have stood still for as long.
+/// So a button that beats beside the box pushes it away once, to where its largest beat leaves room, instead of in
+/// every frame, while a shine that never rests elsewhere keeps nothing from coming back.
 /// </summary>
 public sealed class ClearPlacement
 {
     /// <summary>
-    /// For how many calls, a second of frames, boxes that left room must stand still before the room is taken: longer
-    /// than the rests between a button's beats.
+    /// How long, in seconds, a place must have been free, or boxes that left room must have stood still, before the
+    /// room is taken: longer than the rests between a button's beats.
     /// </summary>
-    private const int SteadyCalls = 60;
+    internal const float SteadySeconds = 1;
+
+    /// <summary>Boxes are compared at this fraction of a pixel, so that rounding in a move does not count as a change.</summary>
+    private const float Snap = 64;
 
     private static readonly Comparison<float> Nearest = (a, b) => MathF.Abs(a).CompareTo(MathF.Abs(b));
     private static readonly Comparison<Rect> Largest = (a, b) => (b.Width * b.Height).CompareTo(a.Width * a.Height);
@@ -33,27 +40,50 @@ public sealed class ClearPlacement
     private Vector2? lastShift;
     private bool wasClear;
 
-    // The boxes of the last call, and for how many calls since they have stood as they are.
+    // The boxes of the last call, since when they have stood as they are, and since when the place to come back to has
+    // been free, in seconds.
     private readonly List<Rect> seen = [];
-    private int steadyCalls;
+    private float steadySince;
+    private float? freeSince;
+
+    /// <summary>Where the box stood before obstacles came onto it, if they did since the box last moved.</summary>
+    private Vector2? home;
 
     /// <summary>Pixels kept from the screen's edges and from each obstacle.</summary>
     public float Margin { get; init; } = 8;
 
     /// <summary>How many times a place has been searched for, rather than the last one given again.</summary>
-    public int Searches { get; private set; }
+    internal int Searches { get; private set; }
 
     /// <summary>
     /// How far to move <paramref name="box"/> so that it is clear of <paramref name="obstacles"/> and inside
     /// <paramref name="screen"/>; the least move that does, or one that keeps it on the screen if none does.
+    /// <paramref name="now"/> is the time of the call in seconds, the same for calls within one frame.
     /// </summary>
-    public Vector2 Shift(Rect box, ReadOnlySpan<Rect> obstacles, Rect screen)
+    public Vector2 Shift(Rect box, ReadOnlySpan<Rect> obstacles, Rect screen, float now)
     {
-        steadyCalls = AreSame(obstacles, seen) ? steadyCalls + 1 : 0;
-        if (steadyCalls == 0)
+        box = Snapped(box);
+        if (!AreSame(obstacles, seen))
+        {
             Copy(obstacles, seen);
-        if (lastShift is { } kept && box == lastBox && screen == lastScreen && !CallsForSearch(box, kept, obstacles))
-            return kept;
+            steadySince = now;
+        }
+        var isKept = lastShift is not null && box == lastBox && screen == lastScreen;
+        if (!isKept)
+            home = null;
+        var wished = Inside(box, screen);
+        var back = home ?? wished;
+        freeSince = IsFree(Moved(box, back), obstacles) ? freeSince ?? now : null;
+        if (isKept && lastShift is { } kept)
+        {
+            if (AreSame(obstacles, searched))
+                return kept;
+            var isHit = wasClear && !IsFree(Moved(box, kept), obstacles);
+            if (!isHit && !CallsForSearch(box, kept, back, wished, obstacles, now))
+                return kept;
+            // Pushed away, it comes back here, or nearer its wished place, once the room is free again.
+            (home, freeSince) = (isHit ? home ?? kept : null, null);
+        }
 
         var (best, clear) = Search(box, obstacles, screen);
         (lastBox, lastScreen, lastShift, wasClear) = (box, screen, best, clear);
@@ -61,20 +91,60 @@ public sealed class ClearPlacement
         return best;
     }
 
-    /// <summary>Whether obstacles that changed since the last search came onto the box, or have left room and settled.</summary>
-    private bool CallsForSearch(Rect box, Vector2 kept, ReadOnlySpan<Rect> obstacles)
+    /// <summary>
+    /// Whether obstacles that changed since the last search, without coming onto the box, have left the place that it
+    /// should come back to free for a moment, or have left room nearer its wished place and settled.
+    /// </summary>
+    private bool CallsForSearch(
+        Rect box,
+        Vector2 kept,
+        Vector2 back,
+        Vector2 wished,
+        ReadOnlySpan<Rect> obstacles,
+        float now
+    )
     {
-        if (AreSame(obstacles, searched))
-            return false;
-        if (steadyCalls >= SteadyCalls)
+        if (kept != back && now - freeSince >= SteadySeconds)
             return true;
-        var placed = box with { X = box.X + kept.X, Y = box.Y + kept.Y };
-        for (var i = 0; i < obstacles.Length && wasClear; i++)
+        return now - steadySince >= SteadySeconds && MayHaveLeftRoom(box, kept, wished, obstacles);
+    }
+
+    /// <summary>
+    /// Whether an obstacle of the last search that has since moved or gone lay where the box could stand nearer its
+    /// wished place than it does: only such a one can have left room worth a search. A timer that ticks across the
+    /// screen cannot.
+    /// </summary>
+    private bool MayHaveLeftRoom(Rect box, Vector2 kept, Vector2 wished, ReadOnlySpan<Rect> obstacles)
+    {
+        var reach = new Vector2(Vector2.Distance(kept, wished) + Margin);
+        var nearer = Moved(box, wished);
+        var region = Rect.FromMinMax(nearer.Min - reach, nearer.Max + reach);
+        for (var i = 0; i < searched.Count; i++)
         {
-            if (ScreenFootprint.Overlap(placed, obstacles[i], 1 - Margin))
+            if ((i >= obstacles.Length || searched[i] != obstacles[i]) && ScreenFootprint.Overlap(searched[i], region))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether a box keeps the margin from every obstacle.</summary>
+    private bool IsFree(Rect placed, ReadOnlySpan<Rect> obstacles)
+    {
+        foreach (var obstacle in obstacles)
+        {
+            if (ScreenFootprint.Overlap(placed, obstacle, 1 - Margin))
+                return false;
+        }
+        return true;
+    }
+
+    private static Rect Moved(Rect box, Vector2 shift) => box with { X = box.X + shift.X, Y = box.Y + shift.Y };
+
+    private static Rect Snapped(Rect box)
+    {
+        static float Round(float pixels) => MathF.Round(pixels * Snap) / Snap;
+
+        return new(Round(box.X), Round(box.Y), Round(box.Width), Round(box.Height));
     }
 
     // Compared as they lie in memory: a difference that compares equal as numbers, such as -0 and 0, only costs a
