@@ -21,6 +21,16 @@ public sealed class HeldRecordTests
         """
     );
 
+    private static readonly TestContent Calendar = Maps.TwoHexes.WithConfig(
+        """
+        { "FeaturesConfig": { "DailyRewardFeatureConfig": {
+          "EnableToken": "calendar",
+          "Free": [{ "UniqueReward": "HardCurrency 1", "CommonReward": "Wood 1" }, { "CommonReward": "Wood 2" }],
+          "Paid": [{ "CommonReward": "Wood 100" }, { "CommonReward": "Wood 200" }]
+        } } }
+        """
+    );
+
     public enum Leaving
     {
         MapMoveAndBack,
@@ -32,12 +42,14 @@ public sealed class HeldRecordTests
     }
 
     /// <summary>Something bought for a price, whose own record is made to fail just before the purchase.</summary>
+    /// <param name="IsChargedAgain">What was given up is bought again on the way back, as a raid's start on its map.</param>
     public sealed record Purchase(
         TestContent Content,
         ItemAmount Wallet,
         Action<ServerDriver> Prepare,
-        Func<ServerDriver, Entity> Goods,
-        Action<ServerDriver> Buy
+        Action<ServerDriver> FailGoods,
+        Action<ServerDriver> Buy,
+        bool IsChargedAgain = false
     )
     {
         public override string ToString() => Buy.Method.Name;
@@ -52,19 +64,33 @@ public sealed class HeldRecordTests
                     DoubleGathering,
                     Crystals(7),
                     OpenDoubleGathering,
-                    Single<C_DoubleGatherFeature>,
+                    Failing<C_DoubleGatherFeature>(),
                     BuyDoubleGathering
                 )
             },
-            { "daily deal", new(Maps.TwoHexes, Crystals(100), _ => { }, Single<C_ShopDailyDeals>, BuyDeal) },
-            { "new daily deals", new(Maps.TwoHexes, Crystals(100), _ => { }, Single<C_ShopDailyDeals>, BuyNewDeals) },
+            { "daily deal", new(Maps.TwoHexes, Crystals(100), _ => { }, Failing<C_ShopDailyDeals>(), BuyDeal) },
+            {
+                "new daily deals",
+                new(Maps.TwoHexes, Crystals(100), _ => { }, Failing<C_ShopDailyDeals>(), BuyNewDeals)
+            },
             {
                 "time rift tier",
-                new(RaidMoon.Field, new(ItemType.RiftShard, 20), _ => { }, Single<C_TimeRiftTag>, BuyTier)
+                new(RaidMoon.Field, new(ItemType.RiftShard, 20), _ => { }, Failing<C_TimeRiftTag>(), BuyTier)
             },
-            { "raid bonus", new(RaidMoon.Field, Crystals(10), EnterRaid, Single<C_RaidTag>, BuyRaidBonus) },
-            { "raid revival", new(RaidMoon.Field, Crystals(25), FallInRaid, Single<C_RaidTag>, BuyRevival) },
-            { "raid reward increase", new(RaidMoon.Field, Crystals(20), WinRaid, Single<C_RaidTag>, BuyIncrease) },
+            {
+                "raid start",
+                new(
+                    RaidMoon.Field,
+                    Crystals(15),
+                    _ => { },
+                    server => server.FailRecordInNextWorld<C_RaidTag>(),
+                    StartRaidForCrystals,
+                    IsChargedAgain: true
+                )
+            },
+            { "raid bonus", new(RaidMoon.Field, Crystals(10), EnterRaid, Failing<C_RaidTag>(), BuyRaidBonus) },
+            { "raid revival", new(RaidMoon.Field, Crystals(25), FallInRaid, Failing<C_RaidTag>(), BuyRevival) },
+            { "raid reward increase", new(RaidMoon.Field, Crystals(20), WinRaid, Failing<C_RaidTag>(), BuyIncrease) },
         };
 
     [Theory]
@@ -79,14 +105,15 @@ public sealed class HeldRecordTests
         server.Give(purchase.Wallet.ItemType, purchase.Wallet.Amount);
         server.Step(2);
         var held = server.Held(purchase.Wallet.ItemType);
-        MakeUnsavable(server, purchase.Goods(server));
+        purchase.FailGoods(server);
 
         purchase.Buy(server);
-        Assert.True(server.Held(purchase.Wallet.ItemType) < held, $"The {goods} was not paid for.");
+        var paid = held - server.Held(purchase.Wallet.ItemType);
+        Assert.True(paid > 0, $"The {goods} was not paid for.");
         server.SkipSeconds(6);
         server.Restart();
 
-        Assert.Equal(held, server.Held(purchase.Wallet.ItemType));
+        Assert.Equal(purchase.IsChargedAgain ? held - paid : held, server.Held(purchase.Wallet.ItemType));
         Assert.DoesNotContain(
             server.Storage.LoadBonuses(),
             bonus => bonus.BonusFeatureType != BonusFeatureType.Respawn
@@ -97,7 +124,7 @@ public sealed class HeldRecordTests
     public sealed record Deletion(
         TestContent Content,
         Action<ServerDriver> Prepare,
-        Func<ServerDriver, Entity> Owner,
+        Action<ServerDriver> FailOwner,
         Action<ServerDriver> Change,
         Func<StorageManager, bool> IsKept
     )
@@ -110,34 +137,44 @@ public sealed class HeldRecordTests
         {
             {
                 "a platform, with the object turned off",
-                new(Maps.EveryKind, PayGeneratorInPart, Find("generator"), TurnGeneratorOff, IsGeneratorPaidInPart)
+                new(Maps.EveryKind, PayGeneratorInPart, Failing("generator"), TurnGeneratorOff, IsGeneratorPaidInPart)
             },
             {
                 "finished sub-quests, with their quest",
                 new(
                     Maps.EveryKind.WithQuests(WoodAndKill),
                     KillForQuest,
-                    Single<C_ActiveQuestTag>,
+                    Failing<C_ActiveQuestTag>(),
                     GatherForQuest,
                     AreSubQuestsKept
                 )
             },
             {
                 "a raid's map, with the raid's start",
-                new(RaidMoon.Field, LeaveOnRaidMap, Single<C_RaidTag>, OrderRaid, IsRaidMapKept)
+                new(RaidMoon.Field, LeaveOnRaidMap, Failing<C_RaidTag>(), OrderRaid, IsRaidMapKept)
             },
             {
                 "a raid's map, with the raid's end",
-                new(RaidMoon.Field, FallInRaid, Single<C_RaidTag>, LeaveRaid, IsRaidMapKept)
+                new(RaidMoon.Field, FallInRaid, Failing<C_RaidTag>(), LeaveRaid, IsRaidMapKept)
             },
             {
                 "a bonus, with its holder",
                 new(
                     Maps.EveryKind,
                     GetBonus,
-                    server => server.Hero,
+                    Failing<C_HeroTag>(),
                     EndBonus,
                     storage => storage.LoadBonuses().Count == 1
+                )
+            },
+            {
+                "the days of a past cycle, with the calendar",
+                new(
+                    Calendar,
+                    CollectFirstDayAndWait,
+                    server => server.FailRecordInNextWorld<C_DailyRewardTotal>(),
+                    StartNextDay,
+                    storage => storage.LoadDayRewards().Count == 1
                 )
             },
         };
@@ -153,7 +190,7 @@ public sealed class HeldRecordTests
         deletion.Prepare(server);
         server.Step(2);
         Assert.True(deletion.IsKept(server.Storage), $"There was no {deleted} to begin with.");
-        MakeUnsavable(server, deletion.Owner(server));
+        deletion.FailOwner(server);
 
         deletion.Change(server);
         server.SkipSeconds(6);
@@ -168,11 +205,13 @@ public sealed class HeldRecordTests
     [InlineData(Leaving.Quit)]
     [InlineData(Leaving.Background)]
     [InlineData(Leaving.Kill)]
+    [InlineData(Leaving.TimeRift)]
     public void A_platform_whose_lockable_cannot_be_saved_keeps_what_was_paid_before_and_the_hero_all_that_came_after(
         Leaving leaving
     )
     {
         using var server = ServerDriver.Start(Maps.EveryKind);
+        var crystals = server.Held(ItemType.HardCurrency);
         server.Give(ItemType.Scarletite, 5);
         server.Pay("generator", ItemType.Scarletite, 3);
         MakeUnsavable(server, server.Find("generator"));
@@ -185,17 +224,28 @@ public sealed class HeldRecordTests
         if (!isAtOnce)
             server.SkipSeconds(6);
         server.Give(ItemType.Wood, 9);
+        server.Give(ItemType.HardCurrency, 4);
         Assert.Equal(isAtOnce ? [] : [SaveProblem.RecordHeld], Problems(server));
         Leave(server, leaving);
         Assert.Equal(isAtOnce ? [SaveProblem.RecordHeld] : [], Problems(server));
 
+        // A new run begins the maps afresh and carries over only the crystals, with a failure or without.
+        var (scarletite, wood, paid) = leaving == Leaving.TimeRift ? (0, 0, 0) : (2, 9, 3);
         Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
-        Assert.Equal((2, 9), (server.Held(ItemType.Scarletite), server.Held(ItemType.Wood)));
-        Assert.Equal(3, server.Platform("generator").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Scarletite));
+        Assert.Equal(
+            (scarletite, wood, crystals + 4),
+            (server.Held(ItemType.Scarletite), server.Held(ItemType.Wood), server.Held(ItemType.HardCurrency))
+        );
+        Assert.Equal(
+            paid,
+            server.Platform("generator").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Scarletite)
+        );
 
         // Paid in full again, the lockable is held again, and the player hears of it again.
+        if (scarletite < 5 - paid)
+            server.Give(ItemType.Scarletite, 5 - paid - scarletite);
         MakeUnsavable(server, server.Find("generator"));
-        server.Pay("generator", ItemType.Scarletite, 2);
+        server.Pay("generator", ItemType.Scarletite, 5 - paid);
         server.SkipSeconds(6);
         Assert.Equal([SaveProblem.RecordHeld], Problems(server));
     }
@@ -247,12 +297,31 @@ public sealed class HeldRecordTests
         Assert.Contains(server.Storage.LoadBonuses(), bonus => bonus.BonusFeatureType == BonusFeatureType.Respawn);
     }
 
+    [Fact]
+    public void An_objects_reward_is_given_once_when_its_opening_cannot_be_saved_and_is_made_again()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        server.Give(ItemType.Scarletite, 10);
+        MakeUnsavable(server, server.Find("generator"));
+        server.Pay("generator", ItemType.Scarletite, 5);
+        server.Step(2);
+        Assert.Equal(1, server.Held(ItemType.Plank));
+        server.SkipSeconds(6);
+        server.Restart();
+
+        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
+        server.Pay("generator", ItemType.Scarletite, 5);
+        server.Step(2);
+        server.Restart();
+        Assert.Equal((1, 5), (server.Held(ItemType.Plank), server.Held(ItemType.Scarletite)));
+    }
+
     private static ItemAmount Crystals(int amount) => new(ItemType.HardCurrency, amount);
 
-    private static Entity Single<T>(ServerDriver server)
-        where T : IComponent => server.World.Single<T>();
+    private static Action<ServerDriver> Failing<T>()
+        where T : IComponent => server => MakeUnsavable(server, server.World.Single<T>());
 
-    private static Func<ServerDriver, Entity> Find(string name) => server => server.Find(name);
+    private static Action<ServerDriver> Failing(string name) => server => MakeUnsavable(server, server.Find(name));
 
     private static void PayGeneratorInPart(ServerDriver server)
     {
@@ -286,6 +355,25 @@ public sealed class HeldRecordTests
         server.Storage.SaveSerializable(new HexSerializable { MapId = RaidMoon.Map, HexId = 99 });
 
     private static bool IsRaidMapKept(StorageManager storage) => storage.LoadWorld(RaidMoon.Map).HexesByHexId.Count > 0;
+
+    /// <summary>Opens the calendar, collects its first day, and starts the program on its second, the last.</summary>
+    private static void CollectFirstDayAndWait(ServerDriver server)
+    {
+        server.GiveToken("calendar");
+        server.Step();
+        server.Send(DayRewardCollectRequestNetworkMessage.Spawn().SetData("f_u_0"));
+        StartNextDay(server);
+    }
+
+    private static void StartNextDay(ServerDriver server) => server.Restart(TimeSpan.FromDays(1));
+
+    private static void StartRaidForCrystals(ServerDriver server)
+    {
+        server.Send(
+            StartRaidMapRequestNetworkMessage.Spawn().SetData(RaidMoon.Level, RaidLevelStartType.HardCurrency, 0, 0, 0)
+        );
+        server.MoveToMap(RaidMoon.Map);
+    }
 
     private static void OrderRaid(ServerDriver server) =>
         server.Send(

@@ -127,15 +127,18 @@ public sealed class LockableTests
         Assert.Equal(3, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
     }
 
-    [Fact]
-    public void A_hex_that_waits_for_two_others_appears_when_the_first_brings_the_second()
+    /// <remarks>2_0 has no price, so it is open while it is still hidden, and appearing is all it waits for.</remarks>
+    [Theory]
+    [InlineData("\"HexUnlocked 1_0\", \"HexUnlocked 2_0\"")]
+    [InlineData("\"HexUnlocked 2_0\"")]
+    public void A_hex_that_waits_for_an_open_hidden_hex_appears_when_the_first_brings_the_second(string thirdWaitsFor)
     {
         using var server = ServerDriver.Start(
             WithHexes(
-                """
+                $$"""
                 { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] },
                 { "Hex": "2_0", "ShowAfter": ["HexUnlocked 1_0"] },
-                { "Hex": "3_0", "ShowAfter": ["HexUnlocked 1_0", "HexUnlocked 2_0"] }
+                { "Hex": "3_0", "ShowAfter": [{{thirdWaitsFor}}] }
                 """
             )
         );
@@ -234,6 +237,29 @@ public sealed class LockableTests
             server.Send(UnitSetCanRespawnNetworkMessage.Spawn().SetData(guard, true));
             server.SkipSeconds(3600);
         }
+    }
+
+    [Fact]
+    public void A_spawners_monster_first_comes_out_a_little_after_the_spawner_appears()
+    {
+        using var server = ServerDriver.Start(
+            Maps.EveryKind,
+            config =>
+                config.GetMapConfig("planet02").LockableObjects[1].ShowRequirements = [
+                    new(ItemType.HexUnlocked, 0, "1_0"),
+                ]
+        );
+        Assert.Empty(server.Received<ChangeLockableObjectSpawnerStateNetworkMessage>());
+
+        Buy(server, "1_0", wood: 10);
+        Assert.Single(server.Received<ChangeLockableObjectSpawnerStateNetworkMessage>());
+        var guard = server.Find("guard");
+        var cooldown = guard.Get<C_MonsterTypeConfig>().TypeConfig.RespawnCooldown;
+
+        server.SkipSeconds(cooldown + 3.5);
+        Assert.False(guard.IsEnabled<C_IsAlive>());
+        server.SkipSeconds(1);
+        Assert.True(guard.IsEnabled<C_IsAlive>());
     }
 
     [Fact]

@@ -68,6 +68,27 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void Two_purchases_in_one_update_that_the_balance_pays_for_only_once_sell_only_once()
+    {
+        using var server = ServerDriver.Start(Market);
+        var converter = server.IdOf("converter");
+        var offer = server.Find("converter").Get<C_ResourcePurchasing>();
+        server.Give(offer.Price.ItemType, offer.Price.Amount);
+
+        server.Send(
+            RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, true, PurchasedResourceSource.Converter),
+            RequestResourcePurchaseNetworkMessage.Spawn().SetData(converter, true, PurchasedResourceSource.Converter)
+        );
+
+        Assert.Single(server.Received<ResponseResourcesPurchaseNetworkMessage>());
+        Assert.Single(server.Received<NotEnoughHardCurrencyMessage>());
+        Assert.Equal(
+            (0, offer.PurchaseByHardCurrency.Amount),
+            (server.Held(offer.Price.ItemType), server.Held(offer.PurchaseByHardCurrency.ItemType))
+        );
+    }
+
+    [Fact]
     public void A_converter_sells_its_product_but_not_as_a_workbench_nor_as_an_unknown_kind()
     {
         using var server = ServerDriver.Start(Market);
@@ -111,6 +132,23 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void The_ads_return_only_once_their_period_is_more_than_over()
+    {
+        using var server = ServerDriver.Start(Market, config => config.AdsConfig = new(3, 30));
+        server.Send<CurrentAdsLimitDecrementRequestNetworkMessage>();
+        var frame = FrameLength(server);
+
+        server.World.Singleton<C_AdsLimitRestoreTimerStart>().UTCDateTime =
+            Clock.UtcNow + frame - TimeSpan.FromMinutes(30);
+        server.ForgetReplies();
+        server.Step();
+        Assert.Empty(server.Received<UpdateAvailableAdsCountNetworkMessage>());
+
+        server.Step();
+        Assert.Equal(3, Assert.Single(server.Received<UpdateAvailableAdsCountNetworkMessage>()).AvailableAdsCount);
+    }
+
+    [Fact]
     public void The_days_play_time_is_kept()
     {
         using var server = ServerDriver.Start(Market);
@@ -140,6 +178,22 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_timer_gift_can_be_claimed_at_the_very_moment_it_is_due()
+    {
+        using var server = ServerDriver.Start(
+            Maps.TwoHexes.WithConfig(
+                """{ "PeriodicEventsConfig": { "TimerRewardConfig": { "TimeInHours": 4, "Rewards": ["Wood 1"] } } }"""
+            )
+        );
+        var frame = FrameLength(server);
+
+        server.World.Singleton<C_TargetTime>().TargetTime = Clock.UtcNow + frame;
+        server.Send<TimerRewardClaimRequestNetworkMessage>();
+
+        Assert.Equal(1, server.Held(ItemType.Wood));
+    }
+
+    [Fact]
     public void A_product_that_is_kept_is_granted_once_and_one_that_is_used_up_at_every_sale()
     {
         using var server = ServerDriver.Start(Market);
@@ -154,6 +208,14 @@ public sealed class PurchaseTests
 
         static RequestProductPurchaseNetworkMessage Sale(string product) =>
             RequestProductPurchaseNetworkMessage.Spawn().SetData(product);
+    }
+
+    /// <summary>How far the clock moves in one frame, so that a test can put a moment on the next frame exactly.</summary>
+    private static TimeSpan FrameLength(ServerDriver server)
+    {
+        var before = Clock.UtcNow;
+        server.Step();
+        return Clock.UtcNow - before;
     }
 
     private static RequestResourcePurchaseNetworkMessage OpenChest(ServerDriver server, bool pays = false) =>

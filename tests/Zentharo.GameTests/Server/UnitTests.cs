@@ -118,6 +118,21 @@ public sealed class UnitTests
     }
 
     [Fact]
+    public void The_protection_after_a_revival_wears_off_after_its_seconds()
+    {
+        using var server = ServerDriver.Start(Arena, config => config.RespawnConfig.BusyTimeInSeconds = 90);
+        server.Send(Hit(Hero, Lethal), Revive(RespawnType.Ads));
+
+        server.SkipSeconds(85);
+        Assert.True(IsProtected());
+        server.SkipSeconds(10);
+        Assert.False(IsProtected());
+
+        bool IsProtected() =>
+            server.World.Query<C_BonusData>().Any(bonus => bonus.Get<C_BonusData>().BonusType == BonusType.BusyTime);
+    }
+
+    [Fact]
     public void The_hero_heals_in_ticks_once_he_has_been_left_alone()
     {
         using var server = ServerDriver.Start(Arena);

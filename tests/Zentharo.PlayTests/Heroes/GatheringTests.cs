@@ -119,4 +119,18 @@ public sealed class GatheringTests
 
     private static void Reward(GameDriver game, ItemAmount item) =>
         game.ServerWorld.Services.Get<ServerTransactionManager>().QueueReward(item);
+
+    [Fact]
+    public void One_swing_at_many_listed_deposits_sounds_no_more_impacts_than_allowed()
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        var tree = game.Entity("tree");
+        var services = game.World.Services;
+        services.Get<SettingsManager>().SoundSettings.MaxImpactEffectsPerAttack = 2;
+        game.Swing(ToolType.Axe, tree, tree, tree);
+        game.Step(10);
+
+        var sounds = services.Get<SoundManager>().ActiveAudioSources;
+        Assert.Equal(2, sounds.Count(source => source.SoundType == SoundType.GatherTree));
+    }
 }

@@ -240,4 +240,20 @@ public sealed class WalkingTests
         game.Step(2);
         Assert.False(platform.IsEnabled<C_Interaction>());
     }
+
+    [Fact]
+    public void A_hero_who_dies_in_an_area_finishes_its_interaction_and_starts_none_while_dead()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var platform = game.Platform("1_0");
+        game.WalkTo(platform);
+        game.Run(0.5f);
+        Assert.Equal(ProcessState.InProcess, platform.Get<C_Interaction>().State);
+
+        game.Hero.SetEnabled<C_IsAlive>(false);
+        game.Step();
+        Assert.Equal(ProcessState.JustFinished, platform.Get<C_Interaction>().State);
+        game.Step(3);
+        Assert.False(platform.IsEnabled<C_Interaction>());
+    }
 }

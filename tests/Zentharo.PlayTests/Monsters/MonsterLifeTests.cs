@@ -163,4 +163,17 @@ public sealed class MonsterLifeTests
     }
 
     private static ItemAmountSerializable Item(ItemType type, int amount) => new() { ItemType = type, Amount = amount };
+
+    [Fact]
+    public void A_blow_stronger_than_the_life_left_puts_the_monster_at_zero_not_below()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.Rat, distance: 8));
+        var monster = game.Monster;
+        var sword = game.World.Query<C_ToolType>().First(tool => tool.Get<C_ToolType>().ToolType == ToolType.Sword);
+        monster.Get<C_HealthPoints>().HealthPoints = sword.Get<C_ToolDamage>().Value / 2f;
+
+        game.Swing(ToolType.Sword, monster);
+
+        Assert.Equal(0, monster.Health);
+    }
 }

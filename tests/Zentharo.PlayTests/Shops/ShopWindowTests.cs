@@ -233,6 +233,26 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
+    public void The_shop_counter_counts_only_while_frozen_and_follows_the_wallet_after_the_last_of_stacked_freezes()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes, holding: (ItemType.HardCurrency, 5));
+        game.Click("Menu/Shop");
+        var shop = game.Find<ShopWindow>();
+        shop.AddHardCurrencyDeltaValue(1);
+        Assert.Equal(5, shop.Coins.LastValue);
+
+        shop.SetAutomaticUpdateValue(false);
+        shop.SetAutomaticUpdateValue(false);
+        game.Give(ItemType.HardCurrency, 100);
+        shop.AddHardCurrencyDeltaValue(33);
+        shop.SetAutomaticUpdateValue(true);
+        Assert.Equal(38, shop.Coins.LastValue);
+
+        shop.SetAutomaticUpdateValue(true);
+        Assert.Equal(105, shop.Coins.LastValue);
+    }
+
+    [Fact]
     public void An_ad_pack_pays_only_an_ad_watched_to_its_end_and_then_waits_its_hours()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);

@@ -86,6 +86,7 @@ public sealed partial class ServerDriver : IDisposable
     {
         ForgetReplies();
         Send(UpdateGameDataRequestNetworkMessage.Spawn().SetData(mapId, spawnPoint));
+        FailRecordIfAsked();
         Send<UnpauseNetworkMessage>();
     }
 

@@ -64,10 +64,8 @@ public sealed class S_CameraMove(SettingsManager settingsManager) : EntitySystem
             .AppendCallback(() =>
             {
                 if (!World.IsDisposed && entity.Has<C_CameraTemporaryTarget>())
-                {
                     entity.SetEnabled<C_CameraTemporaryTarget>(false);
-                    Log.Info("Change target back");
-                }
+                Log.Info("Change target back");
                 Log.Info("Looking finished");
                 target.OnFinishLook?.Invoke();
             });

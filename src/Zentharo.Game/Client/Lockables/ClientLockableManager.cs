@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Client.Lockables;
 
-/// <summary>Plays the showing and the unlocking of hexes, objects, teleports and platforms, and asks for what they grant.</summary>
+/// <summary>Plays the showing and the unlocking of hexes, objects, teleports and platforms, and asks for a hex's token.</summary>
 public sealed class ClientLockableManager : IManager, IClientResettableModule
 {
     private readonly AnalyticsController analytics = ManagerFactory.GetManager<AnalyticsController>();
@@ -113,10 +113,10 @@ public sealed class ClientLockableManager : IManager, IClientResettableModule
         if (lockable.TryGet(out C_LockableObjectLockedCollidersLink link))
             commands.SetEnabled<CS_Collider>(link.Entity, false);
 
+        // The server gives the rewards with the opening; the client only shows them fly.
         var hero = lockable.World.Singleton<C_HeroView>().View;
         foreach (var reward in lockable.Get<C_LockableObjectConfig>().Config.RewardsOnUnlock)
         {
-            Grant(reward.ToItemAmount());
             flights.PlayResourceAnimation(
                 ResourceAnimationType.MineDeposit,
                 view.Node,

@@ -49,6 +49,9 @@ public sealed class StartSequenceSettings
 
 public sealed class AnalyticsSettings
 {
+    /// <summary>The log switch of the content tools; the running game never reads it.</summary>
+    public bool EditorLogs { get; set; } = true;
+
     /// <summary>Whether every event is written to the log.</summary>
     public bool BuildLogs { get; set; }
 

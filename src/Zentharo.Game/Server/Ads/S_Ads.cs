@@ -27,11 +27,12 @@ public sealed class S_Ads(IServerAdapter adapter, StorageManager storage) : S_Me
         var (full, periodMinutes) = ads.Get<C_AdsConfig>().AdsConfig;
         ref var left = ref ads.Get<C_AdsCurrentLimit>();
         ref var periodStart = ref ads.Get<C_AdsLimitRestoreTimerStart>();
+        var now = Clock.UtcNow;
         if (adsWatched > 0)
         {
             if (left.Limit == full)
             {
-                periodStart.UTCDateTime = Clock.UtcNow;
+                periodStart.UTCDateTime = now;
                 adapter.ServerSendMessage(
                     UpdateAdsLimitRestoreTimerStartNetworkMessage.Spawn().SetData(periodStart.UTCDateTime)
                 );
@@ -39,7 +40,7 @@ public sealed class S_Ads(IServerAdapter adapter, StorageManager storage) : S_Me
             SetLimit(ads, left.Limit - adsWatched);
         }
 
-        if (left.Limit != full && (Clock.UtcNow - periodStart.UTCDateTime).TotalMinutes > periodMinutes)
+        if (left.Limit != full && (now - periodStart.UTCDateTime).TotalMinutes > periodMinutes)
             SetLimit(ads, full);
     }
 

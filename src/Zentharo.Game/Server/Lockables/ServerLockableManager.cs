@@ -8,6 +8,7 @@ public sealed class ServerLockableManager : IManager
 {
     private readonly StorageManager storage = ManagerFactory.GetManager<StorageManager>();
     private readonly EventManager events = ManagerFactory.GetManager<EventManager>();
+    private readonly ServerTransactionManager transactions = ManagerFactory.GetManager<ServerTransactionManager>();
     private readonly IServerAdapter adapter = NetworkAdapterFactory.Instance.ServerAdapter;
 
     /// <param name="unlocker">The platform that was paid, or the null entity when there is none.</param>
@@ -29,6 +30,7 @@ public sealed class ServerLockableManager : IManager
             storage.SaveData(lockable);
         else
             storage.SaveTogether(lockable, unlocker);
+        GiveRewardsOnUnlock(lockable);
 
         adapter.ServerSendMessage(LockableUnlockNetworkMessage.Spawn().SetData(lockable.Get<C_EntityId>().EntityId));
         if (lockable.TryGet<C_FullIdTag>(out var tag))
@@ -54,6 +56,19 @@ public sealed class ServerLockableManager : IManager
         var commands = new CommandBuffer(lockable.World);
         Show(commands, lockable);
         commands.Playback();
+    }
+
+    /// <summary>
+    /// An object's rewards are given in the frame that opens it and reach the file only with the opening, so that an
+    /// opening that cannot be saved, and is opened again after a restart, pays them once.
+    /// </summary>
+    private void GiveRewardsOnUnlock(Entity lockable)
+    {
+        if (!lockable.TryGet<C_LockableObjectConfig>(out var config) || config.Config.RewardsOnUnlock.Count == 0)
+            return;
+        foreach (var reward in config.Config.RewardsOnUnlock)
+            transactions.QueueReward(reward.ToItemAmount());
+        storage.SaveBought(lockable);
     }
 
     private static void TakeFirstUnlockerOff(Entity hex)

@@ -12,11 +12,18 @@ public sealed class S_ServerMakeResourcePurchase(
 
     private readonly HashSet<int> handledChestIds = [];
 
+    /// <summary>
+    /// What the payments queued in this update will take: they land only after it, so a second purchase checked
+    /// against the bare balance would be handed its goods although its payment is then refused.
+    /// </summary>
+    private readonly Dictionary<ItemType, int> pledged = [];
+
     protected override void OnCreate() => AddSubscribeWithProcessor<RequestResourcePurchaseNetworkMessage>(Sell);
 
     protected override void OnUpdate()
     {
         handledChestIds.Clear();
+        pledged.Clear();
         base.OnUpdate();
     }
 
@@ -84,7 +91,12 @@ public sealed class S_ServerMakeResourcePurchase(
 
     private bool TryPay(ItemAmount price)
     {
-        if (!InventoryUtils.GetHeroInventory(World)!.HasItemAmount(price))
+        var alreadyPledged = pledged.GetValueOrDefault(price.ItemType);
+        if (
+            !InventoryUtils
+                .GetHeroInventory(World)!
+                .HasItemAmount(price with { Amount = price.Amount + alreadyPledged })
+        )
         {
             LoggerUtils.Warning(LogTag, "Player doesn't have enough hard currency");
             adapter.ServerSendMessage<NotEnoughHardCurrencyMessage>();
@@ -92,6 +104,7 @@ public sealed class S_ServerMakeResourcePurchase(
         }
 
         transactions.QueuePayment(price);
+        pledged[price.ItemType] = alreadyPledged + price.Amount;
         return true;
     }
 

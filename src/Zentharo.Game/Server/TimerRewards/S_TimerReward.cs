@@ -23,7 +23,8 @@ public sealed class S_TimerReward(
 
     private void Claim(Entity timer)
     {
-        var wait = timer.Get<C_TargetTime>().TargetTime - Clock.UtcNow;
+        var now = Clock.UtcNow;
+        var wait = timer.Get<C_TargetTime>().TargetTime - now;
         if (wait > TimeSpan.Zero)
         {
             LoggerUtils.Error(nameof(S_TimerReward), $"Request reward before timer end {wait}");
@@ -36,7 +37,7 @@ public sealed class S_TimerReward(
         transactions.QueueReward(config.Rewards[index].ToItemAmount());
 
         var nextIndex = (index + 1) % config.Rewards.Count;
-        var nextTime = Clock.UtcNow + config.Time;
+        var nextTime = now + config.Time;
         storage.SaveData(timer.Set(new C_TimerReward(nextIndex)).Set(new C_TargetTime(nextTime)));
         adapter.ServerSendMessage(TimerRewardUpdateDataNetworkMessage.Spawn().SetData(nextTime, nextIndex));
     }

@@ -1,7 +1,7 @@
 namespace Zentharo.Game.Services.Ads;
 
 /// <summary>The way to every ad that the game shows.</summary>
-public sealed class AdsController : BaseAdsController<AdsSettings, AdsController, AdMediationReward>
+public sealed class AdsController : BaseAdsController<AdsSettings, AdsController, AdMediationReward>, IDisposable
 {
     public void Init(IAds<AdMediationReward> provider, AdsSettings settings)
     {
@@ -13,4 +13,6 @@ public sealed class AdsController : BaseAdsController<AdsSettings, AdsController
     }
 
     public void SetActive(bool isEnabled) => IsEnabled = isEnabled;
+
+    public void Dispose() => Subscriptions.Dispose();
 }

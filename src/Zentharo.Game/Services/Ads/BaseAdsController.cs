@@ -1,3 +1,4 @@
+using R3;
 using Zentharo.Platform.Ads;
 
 namespace Zentharo.Game.Services.Ads;
@@ -8,6 +9,9 @@ public abstract class BaseAdsController<TSettings, TInstance, TReward> : Singlet
     where TInstance : BaseAdsController<TSettings, TInstance, TReward>, new()
 {
     private IAds<TReward>? ads;
+
+    /// <summary>Subscriptions that live as long as the controller.</summary>
+    protected CompositeDisposable Subscriptions { get; } = [];
 
     public event Action? BannerHeightChanged;
     public event Action<string, AdInfo>? OnAdRevenuePaid;

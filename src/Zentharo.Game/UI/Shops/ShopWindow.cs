@@ -88,7 +88,8 @@ public sealed class ShopWindow : WindowInstanceBase<ShopWindowData>
             Coins.SetValue(amount);
     }
 
-    private void SetAutomaticUpdateValue(bool isAutomatic)
+    /// <summary>Releases (true) or freezes (false) the counter; freezes stack until each is released.</summary>
+    public void SetAutomaticUpdateValue(bool isAutomatic)
     {
         automaticUpdateLockCounter += isAutomatic ? -1 : 1;
         var amount = heroInventory.GetItemAmount(ItemType.HardCurrency);
@@ -96,7 +97,8 @@ public sealed class ShopWindow : WindowInstanceBase<ShopWindowData>
             OnWalletChanged(amount);
     }
 
-    private void AddHardCurrencyDeltaValue(int delta)
+    /// <summary>Counts a landed share of a reward; ignored while the counter follows the wallet.</summary>
+    public void AddHardCurrencyDeltaValue(int delta)
     {
         if (!IsAutomaticUpdate)
             Coins.SetValue(Coins.LastValue + delta);
