@@ -74,6 +74,24 @@ public sealed class MonsterAttackTests
     }
 
     [Fact]
+    public void A_shot_flies_its_speed_level_with_the_muzzle_and_carries_its_body_along()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 4.5f));
+        game.Walk(East, 0.05f);
+        game.RunUntil(() => game.World.Query<C_ProjectileTag>().Any());
+        var shot = game.World.Query<C_ProjectileTag>().Single();
+        var (muzzle, start) = (shot.Get<LocalTransform>().Position, GameTime.Seconds);
+
+        game.Step(5);
+
+        var flown = shot.Get<LocalTransform>().Position;
+        var seconds = (float)(GameTime.Seconds - start);
+        Assert.Equal(muzzle.Y, flown.Y);
+        Assert.Equal(seconds * shot.Get<C_ProjectileConfig>().Config.FlySpeed, Vector3.Distance(muzzle, flown), 3);
+        Assert.Equal(flown, shot.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position);
+    }
+
+    [Fact]
     public void A_rock_in_the_line_stops_a_shot()
     {
         using var game = GameDriver.Start(
