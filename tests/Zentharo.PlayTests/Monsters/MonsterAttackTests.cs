@@ -134,7 +134,8 @@ public sealed class MonsterAttackTests
     [Fact]
     public void A_zone_hurts_on_entry_and_at_intervals_until_it_vanishes()
     {
-        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 5));
+        var body = """{ "HeroConfig": { "ColliderData": { "Offset": [0.3, 0, 0.3], "Radius": 0.4 } } }""";
+        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 5).WithConfig(body));
         var nextId = game.World.Services.Get<EntityRegistry>().LastAvailableEntityId;
         var idBefore = nextId.CurrentValue;
         game.WalkTo(North);
@@ -147,6 +148,8 @@ public sealed class MonsterAttackTests
 
         game.WalkTo(zone.Placement.Position, until: () => zone.IsEnabled<C_Interaction>());
         Assert.Equal(19, game.Hero.Health);
+        var popup = game.SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>().Single();
+        Assert.Equal(game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position, popup.Node.Position);
         game.SecondsUntilHurt();
         Assert.Equal(0.6f, game.SecondsUntilHurt(), Frames);
         Assert.Single(game.FindAll<CastedEffectView>());
