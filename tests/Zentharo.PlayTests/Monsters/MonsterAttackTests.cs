@@ -74,6 +74,24 @@ public sealed class MonsterAttackTests
     }
 
     [Fact]
+    public void A_shot_flies_its_speed_level_with_the_muzzle_and_carries_its_body_along()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 4.5f));
+        game.Walk(East, 0.05f);
+        game.RunUntil(() => game.World.Query<C_ProjectileTag>().Any());
+        var shot = game.World.Query<C_ProjectileTag>().Single();
+        var (muzzle, start) = (shot.Get<LocalTransform>().Position, GameTime.Seconds);
+
+        game.Step(5);
+
+        var flown = shot.Get<LocalTransform>().Position;
+        var seconds = (float)(GameTime.Seconds - start);
+        Assert.Equal(muzzle.Y, flown.Y);
+        Assert.Equal(seconds * shot.Get<C_ProjectileConfig>().Config.FlySpeed, Vector3.Distance(muzzle, flown), 3);
+        Assert.Equal(flown, shot.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position);
+    }
+
+    [Fact]
     public void A_rock_in_the_line_stops_a_shot()
     {
         using var game = GameDriver.Start(
@@ -116,7 +134,8 @@ public sealed class MonsterAttackTests
     [Fact]
     public void A_zone_hurts_on_entry_and_at_intervals_until_it_vanishes()
     {
-        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 5));
+        var body = """{ "HeroConfig": { "ColliderData": { "Offset": [0.3, 0, 0.3], "Radius": 0.4 } } }""";
+        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 5).WithConfig(body));
         var nextId = game.World.Services.Get<EntityRegistry>().LastAvailableEntityId;
         var idBefore = nextId.CurrentValue;
         game.WalkTo(North);
@@ -129,6 +148,8 @@ public sealed class MonsterAttackTests
 
         game.WalkTo(zone.Placement.Position, until: () => zone.IsEnabled<C_Interaction>());
         Assert.Equal(19, game.Hero.Health);
+        var popup = game.SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>().Single();
+        Assert.Equal(game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position, popup.Node.Position);
         game.SecondsUntilHurt();
         Assert.Equal(0.6f, game.SecondsUntilHurt(), Frames);
         Assert.Single(game.FindAll<CastedEffectView>());

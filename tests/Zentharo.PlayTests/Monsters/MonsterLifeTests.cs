@@ -89,6 +89,10 @@ public sealed class MonsterLifeTests
         game.WaitForReturn(monster);
         game.Run(1);
         Assert.Equal(home, monster.Placement);
+        Assert.All(
+            monster.Buffer<CS_Collider>(),
+            solid => Assert.Equal(home.Position, solid.Collider.LocalTransform.Position)
+        );
 
         game.WalkTo(monster);
         game.RunUntil(() => !monster.IsAlive);
