@@ -206,6 +206,13 @@ public sealed class HudTests
         Assert.All<AMenuItem>([raids, daily, rift], item => Assert.False(item.Counter.Node.ActiveSelf));
         Assert.Equal(Quaternion.Identity, rift.Node.LocalRotation);
 
+        // A daily item that does not track its count never wears the badge.
+        daily.Reset();
+        daily.TrackCounter = false;
+        daily.SetWorld(game.World);
+        SetWaiting(1, shards: price);
+        Assert.False(daily.Counter.Node.ActiveSelf);
+
         void SetWaiting(int count, int shards)
         {
             game.HeroInventory.SetItemAmount(ItemType.Fuel, count);

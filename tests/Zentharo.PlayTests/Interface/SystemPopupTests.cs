@@ -137,12 +137,15 @@ public sealed class SystemPopupTests
     public void The_choice_between_two_saves_stays_on_top_and_ignores_the_backdrop(string? button, string? answer)
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
-        var popup = Windows.Open<SignInWarningPopup, SignInWarningPopupData>(
+        SignInWarningPopup popup = null!;
+        // The choice runs while the popup is still open.
+        Action Choose(string choice) => () => answers.Add(popup.IsClosing ? "closed before " + choice : choice);
+        popup = Windows.Open<SignInWarningPopup, SignInWarningPopupData>(
             new(RemoteLevel: 12, LocalLevel: 7, "Star Cloud")
             {
-                OnRestore = Note("cloud"),
-                OnSync = Note("local"),
-                OnClose = Note("neither"),
+                OnRestore = Choose("cloud"),
+                OnSync = Choose("local"),
+                OnClose = Choose("neither"),
             }
         )!;
         var later = Windows.Open<SignInLoadingWindow>()!;

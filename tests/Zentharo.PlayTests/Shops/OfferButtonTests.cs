@@ -79,6 +79,26 @@ public sealed class OfferButtonTests
         Assert.True(Windows.IsOpened<OfferPopup>());
     }
 
+    [Theory]
+    [InlineData(OfferStatusType.WaitingForStart, false)]
+    [InlineData(OfferStatusType.Finished, false)]
+    [InlineData(OfferStatusType.None, true)]
+    public void A_running_offer_loses_its_button_when_it_waits_or_ends(OfferStatusType status, bool keepsButton)
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.GiveToken("offer_starter_start");
+        game.Run(0.5f);
+        Windows.RemoveAllWindows(instant: true);
+        Assert.Equal(["offer_starter"], Buttons(game));
+
+        var offer = game.World.Offers().First(offer => offer.OfferConfig().InternalId == "offer_starter");
+        offer.Set(new C_OfferStatus(status));
+        game.World.Services.Get<ChangesManager>().AppendChanges<C_OfferStatus>(offer);
+        game.Run(0.5f);
+
+        Assert.Equal(keepsButton, Buttons(game).Contains("offer_starter"));
+    }
+
     private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
 
     private static List<string> Buttons(GameDriver game) =>

@@ -24,7 +24,14 @@ internal static class MenuTemplate
         shop.Button.With(new ShopMenuItemWithNotification { Button = shop.Button, Counter = shop.Badge });
         inventory.Button.With(new InventoryMenuItem { Button = inventory.Button, Counter = inventory.Badge });
         skins.Button.With(new SkinsMenuItem { Button = skins.Button, Counter = skins.Badge });
-        daily.Button.With(new DailyRewardMenuItem { Button = daily.Button, Counter = daily.Badge });
+        daily.Button.With(
+            new DailyRewardMenuItem
+            {
+                Button = daily.Button,
+                Counter = daily.Badge,
+                TrackCounter = true,
+            }
+        );
         inventory.Icon.With(new LabelObject(StaticCaches.InventoryLabelStr));
         skins.Icon.With(new LabelObject(StaticCaches.SkinShopLabelStr));
         rift.Icon.With(new LabelObject(StaticCaches.TimeRiftLabelStr));

@@ -110,11 +110,16 @@ public sealed class DynamicOfferButtonsPanel : HudPanel
 
     private void OnStatusChanged(Entity offer)
     {
+        // An offer put back to no status at all is left as it stands, button and all.
+        var status = offer.OfferStatus();
+        if (status == OfferStatusType.None)
+            return;
+
         var button = spawnedOfferButtons.Find(button => button.E_Offer == offer);
         crowdedOut.Remove(offer);
-        if (offer.IsRunningOffer() && button is null)
+        if (status == OfferStatusType.InProgress && button is null)
             OnOfferStarted(offer);
-        else if (!offer.IsRunningOffer() && button is not null)
+        else if (status != OfferStatusType.InProgress && button is not null)
             OnOfferEnded(button);
     }
 

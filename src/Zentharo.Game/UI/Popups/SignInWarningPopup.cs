@@ -31,23 +31,36 @@ public sealed class SignInWarningPopup : PopupInstanceBase<SignInWarningPopupDat
         DismissButton.Clicked += () => Answer(Data.OnClose);
     }
 
-    protected override void OnInitialized() =>
+    protected override void OnInitialized()
+    {
+        SetButtonsInteractable(true);
         Text.Text = Localization.GetUILocalizedSmartString(
             TextTemplateKey,
             Data.RemoteLevel,
             Data.LocalLevel,
             Data.AuthServiceName
         );
+    }
 
     protected override void OnBackdropClicked()
     {
         // Progress is at stake, so a stray tap is no answer.
     }
 
+    // The buttons go off at the first click, so a second click before the close ends is no second answer;
+    // the choice runs while the popup is still open, and the popup closes after it.
     private void Answer(Action? choice)
     {
-        Close();
+        SetButtonsInteractable(false);
         choice?.Invoke();
+        Close();
+    }
+
+    private void SetButtonsInteractable(bool interactable)
+    {
+        RestoreProgressButton.Interactable = interactable;
+        SyncCurrentProgressButton.Interactable = interactable;
+        DismissButton.Interactable = interactable;
     }
 }
 
