@@ -163,6 +163,17 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void Every_match_of_one_frame_counts_even_past_the_goal()
+    {
+        using var server = Start("""{ "GatherResource": "Wood 1" }""");
+
+        Play(server, Gather(ItemType.Wood, 1), Gather(ItemType.Wood, 1));
+
+        Assert.True(PhaseOf(server).IsFinished);
+        Assert.Equal(2, server.Received<SetQuestProgressNetworkMessage>()[^1].Progress);
+    }
+
+    [Fact]
     public void Sub_quests_keep_their_progress_over_a_restart_and_leave_no_records_behind()
     {
         using var server = Start(WoodAndKill, WoodAndKill);

@@ -62,7 +62,10 @@ public sealed class SessionTests
         server.Send(UpdateGameDataRequestNetworkMessage.Spawn().SetData("lab", null));
 
         Assert.Equal(entered, server.Storage.LoadPlayerData().CurrentMapId);
-        Assert.Equal(entered != "lab", server.World.FindSystem<S_RaidLevelActualize>() is not null);
+        var onDefaultMap = entered != "lab";
+        Assert.Equal(onDefaultMap, server.World.FindSystem<S_RaidLevelActualize>() is not null);
+        Assert.Equal(onDefaultMap, server.World.FindSystem<Game.Server.Raids.S_RaidPrepareAndStart>() is not null);
+        Assert.Equal(!onDefaultMap, server.World.FindSystem<Game.Server.Raids.S_RaidBonusPurchase>() is not null);
     }
 
     [Fact]

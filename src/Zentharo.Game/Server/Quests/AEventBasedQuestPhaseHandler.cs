@@ -49,7 +49,7 @@ public abstract class AEventBasedQuestPhaseHandler<TConfig, TEvent> : AQuestPhas
     /// <returns>False to be asked again in the next pass.</returns>
     protected virtual bool TryForceCompletion() => true;
 
-    protected void CountMissingProgress() => pendingPoints = Config.FullProgress - Phase.ProgressPoints;
+    protected void CountMissingProgress() => pendingPoints = FullProgressPoints - Phase.ProgressPoints;
 
     private void OnEvent(TEvent happened)
     {

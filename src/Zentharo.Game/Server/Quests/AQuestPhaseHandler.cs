@@ -14,6 +14,8 @@ public abstract class AQuestPhaseHandler<TConfig> : IQuestPhaseHandler
     /// <summary>The end of a repeatable phase is not saved: unless a later phase saves, it runs again after a restart.</summary>
     protected virtual bool IsPhaseRepeatable => false;
 
+    public virtual int FullProgressPoints => Config.FullProgress;
+
     public void SetData(Entity quest, IQuestPhaseConfig config)
     {
         Quest = quest;
@@ -31,7 +33,7 @@ public abstract class AQuestPhaseHandler<TConfig> : IQuestPhaseHandler
     protected void AddProgress(int points)
     {
         Phase.ProgressPoints += points;
-        if (Phase.ProgressPoints >= Config.FullProgress)
+        if (Phase.ProgressPoints >= FullProgressPoints)
             FinishPhase();
     }
 

@@ -6,6 +6,9 @@ namespace Zentharo.Game.Server.Quests;
 /// </summary>
 public interface IQuestPhaseHandler
 {
+    /// <summary>The progress that finishes the phase.</summary>
+    int FullProgressPoints { get; }
+
     void SetData(Entity quest, IQuestPhaseConfig config);
 
     /// <summary>The phase begins, or resumes in a newly loaded world. It may turn out to be finished already.</summary>

@@ -13,9 +13,9 @@ public sealed class S_InitManagersWithCurrentData(DiContext services) : EntitySy
         services.Get<ServerTransactionManager>().SetWorld(World);
         services.Get<ServerOffersTokenTriggersManager>().SetWorld(World);
         services.Get<MapObjectsChangesManager>().SetWorld(World);
+        DebugProvider.Instance.SetServerWorld(World);
 
         services.Get<ServerQuestManager>().SetWorld(World);
-        DebugProvider.Instance.SetServerWorld(World);
         var activeQuest = services.Get<ServerActiveQuestManager>();
         activeQuest.SetWorld(World);
         activeQuest.ResumeExistingOrFindAndActivateNewActualQuest();

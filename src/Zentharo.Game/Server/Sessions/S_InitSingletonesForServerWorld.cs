@@ -11,8 +11,8 @@ public sealed class S_InitSingletonesForServerWorld(TileRegistry tiles) : Entity
         var services = World.CreateServices();
         services.Add(link.ServerAdapter);
         services.Add(link.ServerNetworkMessageDispatcher);
-        services.Add(tiles);
         services.AddInject(GetManager<ConfigManager>());
+        services.Add(tiles);
         services.AddInject(GetManager<PoolManager>());
         services.AddInject(GetManager<AnalyticsController>());
         services.AddInject(GetManager<ServerEntityRegistry>());

@@ -68,8 +68,8 @@ public static class ServerWorldBuilder
         group.Add<S_RaidsFeature>();
         group.AddIf<S_RaidLevelActualize>(map.MapType == MapType.Default);
         group.AddIf<S_RaidPrepareAndStart>(map.MapType == MapType.Default);
-        group.Add<S_TimeRiftFeature>();
         group.Add<S_TimeRiftBonuses>();
+        group.Add<S_TimeRiftFeature>();
         group.Add<S_RaidCheckCompleteSystem>();
         group.Add<S_RaidCheckFailSystem>();
         group.AddIf<S_RaidBonusPurchase>(map.MapType == MapType.Raid);
