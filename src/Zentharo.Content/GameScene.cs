@@ -14,6 +14,7 @@ public static class GameScene
         var overlayWorld = Canvas.CreateScreen("OverlayWorld", CanvasOrder.OverlayWorld).RectNode;
         var inputLock = Canvas.CreateScreen("InputLock", CanvasOrder.InputLock).RectNode;
         var overlay = Canvas.CreateScreen("Overlay", CanvasOrder.Overlay).RectNode;
+        var dialog = Interface.Dialogs.DialogTemplate.Add();
         var objects = new SceneObjectsRegistry
         {
             LoadingScreen = Art.Sessions.LoadingScreenTemplate.Add(),
@@ -23,9 +24,9 @@ public static class GameScene
             Camera = Stage.AddCamera(settings.CameraSettings),
             PrefabPoolInstaller = Stage.AddPools(),
             JoystickInputController = Art.Controls.Joystick.Add(blockers: [hud, overlayWorld, overlay]),
-            Hud = Interface.Hud.HudTemplate.AddPanels(hud, settings.UISettings),
+            Hud = Interface.Hud.HudTemplate.AddPanels(hud, settings.UISettings, dialog.DialogPanel.Node),
             HudCanvasGroup = hud.Add(new CanvasGroup()),
-            DialogView = Interface.Dialogs.DialogTemplate.Add(),
+            DialogView = dialog,
             OverlayWorldUI = overlayWorld,
             WindowsInstaller = GameWindows.Install(),
             LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),

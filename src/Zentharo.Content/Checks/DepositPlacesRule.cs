@@ -34,38 +34,10 @@ public sealed class DepositPlacesRule : IContentRule
     public static IEnumerable<(string What, ColliderData Area)> AreasOn(MapConfig map, GameConfig config)
     {
         var kinds = config.GameObjectConfigs;
-        var platform = config.UnlockerPlatformViewConfig;
-
-        foreach (var hex in map.HexField.Where(hex => hex.IsLocked))
+        foreach (var pad in PadsOn(map, config))
         {
-            if (HexCoords.From(hex.UnlockerPlatformParentHexId) is { } parent && AreNeighbors(hex.Coords, parent))
-            {
-                var owner = UnlockerComposer.HexPlatformOwner(hex.Coords, parent);
-                var position = config.HexViewConfig.UnlockerPositionConfig;
-                yield return (
-                    $"the platform of hex {hex.Coords}",
-                    UnlockerComposer.PlatformArea(owner, position, platform)
-                );
-            }
-        }
-        foreach (var converter in map.ContractProviderConfigs.ConverterConfigs)
-        {
-            if (
-                kinds.Converters.Find(kind => kind.ConverterType == converter.ConverterType) is
-                { InteractionAreaConfig.Visibility: true } kind
-            )
-                yield return (
-                    $"the ring of the {converter.ConverterType} converter",
-                    Ring(converter, kind.InteractionAreaConfig)
-                );
-        }
-        foreach (var bench in map.ContractProviderConfigs.WorkbenchConfigs)
-        {
-            if (
-                kinds.Workbenches.Find(kind => kind.ToolType == bench.ToolType) is
-                { InteractionAreaConfig.Visibility: true } kind
-            )
-                yield return ($"the ring of the {bench.ToolType} workbench", Ring(bench, kind.InteractionAreaConfig));
+            if (pad.IsShown)
+                yield return (pad.What, pad.Area);
         }
         foreach (var offer in map.OfferObjects)
         {
@@ -85,28 +57,95 @@ public sealed class DepositPlacesRule : IContentRule
         }
         foreach (var lockable in map.LockableObjects)
         {
-            if (kinds.LockableObjects.Find(kind => kind.Type == lockable.Type) is not { } kind)
-                continue;
-            if (lockable.IsInteractionAreaShown && kind.InteractionAreaConfig.Visibility)
+            if (
+                kinds.LockableObjects.Find(kind => kind.Type == lockable.Type) is { } kind
+                && lockable.IsInteractionAreaShown
+                && kind.InteractionAreaConfig.Visibility
+            )
                 yield return ($"the ring of the {lockable.Type}", Ring(lockable, kind.InteractionAreaConfig));
-            if (lockable.IsLocked)
-                yield return (
-                    $"the platform of the {lockable.Type}",
-                    UnlockerComposer.PlatformArea(Placed(lockable), kind.UnlockerConfig, platform)
-                );
         }
         foreach (var teleport in map.Teleports)
         {
-            if (kinds.Teleports.Find(kind => kind.Type == teleport.Type) is not { } kind)
-                continue;
-            yield return (
-                $"the pad of the {teleport.Type}",
-                ColliderUtils.GetColliderData(kind.InteractablePanelConfig, Placed(teleport))
-            );
-            if (teleport.IsLocked)
+            if (kinds.Teleports.Find(kind => kind.Type == teleport.Type) is { } kind)
+                yield return (
+                    $"the pad of the {teleport.Type}",
+                    ColliderUtils.GetColliderData(kind.InteractablePanelConfig, Placed(teleport))
+                );
+        }
+        foreach (var platform in PlatformsOn(map, config))
+            yield return platform;
+    }
+
+    /// <summary>Where the hero stands to trade with each machine of one map, and whether the ground shows it.</summary>
+    public static IEnumerable<(PlacedObjectConfig Machine, string What, ColliderData Area, bool IsShown)> PadsOn(
+        MapConfig map,
+        GameConfig config
+    )
+    {
+        var kinds = config.GameObjectConfigs;
+        foreach (var converter in map.ContractProviderConfigs.ConverterConfigs)
+        {
+            if (kinds.Converters.Find(kind => kind.ConverterType == converter.ConverterType) is { } kind)
+                yield return (
+                    converter,
+                    $"the ring of the {converter.ConverterType} converter",
+                    Ring(converter, kind.InteractionAreaConfig),
+                    kind.InteractionAreaConfig.Visibility
+                );
+        }
+        foreach (var bench in map.ContractProviderConfigs.WorkbenchConfigs)
+        {
+            if (kinds.Workbenches.Find(kind => kind.ToolType == bench.ToolType) is { } kind)
+                yield return (
+                    bench,
+                    $"the ring of the {bench.ToolType} workbench",
+                    Ring(bench, kind.InteractionAreaConfig),
+                    kind.InteractionAreaConfig.Visibility
+                );
+        }
+    }
+
+    /// <summary>Where the hero stands to pay for each locked hex, object and teleport of one map.</summary>
+    public static IEnumerable<(string What, ColliderData Area)> PlatformsOn(MapConfig map, GameConfig config) =>
+        PlatformsOf(map, config).Select(platform => (platform.What, platform.Area));
+
+    /// <summary>The platforms of one map, each with the hex that it buys, if it buys one.</summary>
+    public static IEnumerable<(string What, ColliderData Area, HexCoords? Buys)> PlatformsOf(
+        MapConfig map,
+        GameConfig config
+    )
+    {
+        var kinds = config.GameObjectConfigs;
+        var platform = config.UnlockerPlatformViewConfig;
+        foreach (var hex in map.HexField.Where(hex => hex.IsLocked))
+        {
+            if (HexCoords.From(hex.UnlockerPlatformParentHexId) is { } parent && AreNeighbors(hex.Coords, parent))
+            {
+                var owner = UnlockerComposer.HexPlatformOwner(hex.Coords, parent);
+                var position = config.HexViewConfig.UnlockerPositionConfig;
+                yield return (
+                    $"the platform of hex {hex.Coords}",
+                    UnlockerComposer.PlatformArea(owner, position, platform),
+                    hex.Coords
+                );
+            }
+        }
+        foreach (var lockable in map.LockableObjects.Where(lockable => lockable.IsLocked))
+        {
+            if (kinds.LockableObjects.Find(kind => kind.Type == lockable.Type) is { } kind)
+                yield return (
+                    $"the platform of the {lockable.Type}",
+                    UnlockerComposer.PlatformArea(Placed(lockable), kind.UnlockerConfig, platform),
+                    null
+                );
+        }
+        foreach (var teleport in map.Teleports.Where(teleport => teleport.IsLocked))
+        {
+            if (kinds.Teleports.Find(kind => kind.Type == teleport.Type) is { } kind)
                 yield return (
                     $"the platform of the {teleport.Type}",
-                    UnlockerComposer.PlatformArea(Placed(teleport), kind.UnlockerConfig, platform)
+                    UnlockerComposer.PlatformArea(Placed(teleport), kind.UnlockerConfig, platform),
+                    null
                 );
         }
     }

@@ -82,6 +82,81 @@ public sealed class ContentCheckTests : HostedTest
         AssertReported(Maps.EveryKind.WithOnMap(change), problem);
 
     [Theory]
+    // The platform of 1_0 lies at [1.77, -1.02] on 0_0, and a converter turned to the camera has its ring 1.7 before it.
+    [InlineData("[1.7, 0.7]", true)]
+    [InlineData("[-0.8, 1.9]", true)]
+    [InlineData("[-1.0, 1.9]", false)]
+    public void A_machine_whose_pad_stands_beside_a_platform_is_reported(string at, bool isReported)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "0_0", "At": {{at}}, "Rotation": 180 }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MachinePadsRule())
+                .Any(problem => problem.Text.StartsWith("the platform of hex 1_0 stands", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
+    // The tree stands at [-2.4, 1] on 0_0, with a radius of 0.4; the mushroom notices a hero 4.4 away.
+    [InlineData("MushroomMonster", "[2.2, 1.0]", true)]
+    [InlineData("MushroomMonster", "[2.5, 2.0]", false)]
+    // A monster of a later level may guard what grows round it.
+    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false)]
+    public void A_tree_where_a_first_monster_notices_its_gatherer_is_reported(string kind, string at, bool isReported)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Monsters": [{ "Type": "{{kind}}", "Hex": "0_0", "At": {{at}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem => problem.Text.Contains($"from the home of the {kind} on 0_0"))
+        );
+    }
+
+    [Theory]
+    [InlineData(
+        """[{ "UnlockLockable": "planet02/1_0" }, { "UnlockLockable": "planet02/generator" }, { "GiveToken": "a" }]""",
+        true
+    )]
+    [InlineData(
+        """[{ "Parallel": [{ "Phases": [{ "UnlockLockable": "planet02/1_0" }] }] }, { "UnlockLockable": "planet02/generator" }]""",
+        true
+    )]
+    [InlineData(
+        """[{ "UnlockLockable": "planet02/1_0" }, { "HideQuestPointer": "planet02/1_0" }, { "UnlockLockable": "planet02/generator" }]""",
+        false
+    )]
+    // The arrow of the last pointer may stay over the place where the rest of the quest is done.
+    [InlineData(
+        """[{ "UnlockLockable": "planet02/generator" }, { "UnlockLockable": "planet02/1_0" }, { "GiveToken": "a" }]""",
+        false,
+        """["planet02/generator", "planet02/1_0"]"""
+    )]
+    [InlineData("""[{ "GiveToken": "a" }, { "UnlockLockable": "planet02/1_0" }]""", false)]
+    [InlineData("""[{ "UnlockLockable": "planet02/1_0" }, { "GiveToken": "a" }]""", false, """["planet02/1_0"]""")]
+    public void An_arrow_left_over_a_goal_reached_on_the_way_is_reported(
+        string phases,
+        bool isReported,
+        string pointers = """["planet02/1_0", "planet02/generator"]"""
+    )
+    {
+        var content = Maps.EveryKind.WithQuests(
+            $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": {{phases}} }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new QuestPointersRule())
+                .Any(problem => problem.Text.StartsWith("the arrow over 'planet02/1_0'", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
     [InlineData(
         """{ "GameObjectConfigs": { "+Obstacles": [{ "Type": "Robot" }] } }""",
         "'Robot' is already defined at config/"

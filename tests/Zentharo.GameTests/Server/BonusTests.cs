@@ -85,6 +85,34 @@ public sealed class BonusTests
     }
 
     [Fact]
+    public void A_bonus_given_unannounced_is_not_saved_but_its_end_is_still_told()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        var speed = BonusCreationData.From(
+            new BonusConfig
+            {
+                BonusType = BonusType.MoveSpeed,
+                BonusValue = 2,
+                BonusTime = -1,
+            },
+            BonusFeatureType.Skin
+        );
+
+        Bonuses.AddBonusToEntity(server.Hero, speed, needSync: false);
+        server.Step();
+        Assert.Empty(server.Received<ActivateBonusNetworkMessage>());
+        Bonuses.RemoveBonus(BonusFeatureType.Skin, BonusType.MoveSpeed, server.Hero);
+        server.Step();
+        Assert.Single(server.Received<DeactivateBonusNetworkMessage>());
+
+        Bonuses.AddBonusToEntity(server.Hero, speed, needSync: false);
+        server.Step();
+        Assert.Single(server.Hero.Buffer<CS_Bonuses>());
+        server.Restart();
+        Assert.Empty(server.Hero.Buffer<CS_Bonuses>());
+    }
+
+    [Fact]
     public void Requested_bonuses_stack_and_end_with_their_producer_under_the_ids_that_were_announced()
     {
         using var server = ServerDriver.Start(Maps.EveryKind);

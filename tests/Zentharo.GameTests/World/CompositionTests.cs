@@ -274,6 +274,28 @@ public sealed class CompositionTests : HostedTest
         Assert.True(Find("chest").Has<C_LockableShowState_Hidden>() && Find("chest").Has<C_ShowTrackTag>());
     }
 
+    [Theory]
+    [InlineData("1_0", true)]
+    [InlineData("-2_0", false)]
+    public void A_new_teleport_is_hidden_until_its_own_hex_is_open(string hexId, bool waits)
+    {
+        var coords = HexCoords.From(hexId)!.Value;
+        Placed<TeleportConfig>("teleport").HexCoords = coords;
+
+        Load();
+
+        var teleport = Find("teleport");
+        Assert.True(teleport.Has<C_LockableShowState_Hidden>());
+        Assert.Equal(LockableStates.Unlocking(coords), teleport.Buffer<CS_ShowRequirements>().Last().Requirement);
+        Assert.Equal(
+            (waits, !waits),
+            (
+                Hex(hexId).Buffer<CS_ChildrenForShow>().Any(child => child.ChildForShow == teleport),
+                teleport.Has<C_ShowTrackTag>()
+            )
+        );
+    }
+
     [Fact]
     public void A_teleport_that_waits_for_an_object_is_listed_with_it_and_shows_no_platform()
     {
@@ -303,6 +325,40 @@ public sealed class CompositionTests : HostedTest
         Assert.True(server.Query<C_RenderedAspect>().IsEmpty && client.Query<C_ConverterTag>().IsEmpty);
         Assert.Equal(IdsIn(client), IdsIn(server).Where(entity => !entity.Name.StartsWith("Converter_restored")));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_workbench_of_another_map_keeps_its_saved_contract_and_one_whose_contract_is_gone_is_left_out()
+    {
+        Load();
+        var kind = server.Single<C_WorkbenchTag>().Get<C_WorkbenchTypeConfig>().TypeConfig;
+        var last = kind.Contracts.Count - 1;
+
+        Load(
+            save => save.GameWorld.WorkbenchesWithLaunchedContract.AddRange(Launched(99), Launched(last)),
+            mapId: "lab"
+        );
+
+        var workbench = server.Single<C_WorkbenchTag>();
+        Assert.Equal(
+            (last, ProcessState.JustFinished),
+            (workbench.Get<C_CurrentContract>().Idx, workbench.Get<C_ContractProcess>().State)
+        );
+        Assert.Same(kind.Contracts[last], workbench.Get<C_CurrentContract>().Config);
+        Assert.Equal(
+            $"Simple_Workbench_eId_{workbench.Get<C_EntityId>().EntityId}:Id_{IdOf("workbench")}",
+            workbench.Name
+        );
+
+        WorkbenchSerializable Launched(int contractIdx) =>
+            new()
+            {
+                MapId = Home,
+                Id = IdOf("workbench"),
+                EntityId = Constants.NoEntityId,
+                CurrentContractIdx = contractIdx,
+                CurrentContractStartTime = DateTime.MinValue,
+            };
     }
 
     [Fact]

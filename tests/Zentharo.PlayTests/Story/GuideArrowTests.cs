@@ -13,6 +13,7 @@ public sealed class GuideArrowTests
         string Quest(string name) => lines.Single(line => line.Contains($"\"Name\": \"{name}\"")).Trim().TrimEnd(',');
         return new TestContent(TestContent.Shipped.Files.Without("quests")).WithQuests(
             Quest("coral_bridge"),
+            Quest("coral_land"),
             Quest("smelter_land")
         );
     }
@@ -37,15 +38,16 @@ public sealed class GuideArrowTests
         var card = game.Find<QuestUIController>().RewardQuestView;
         game.RunUntil(() => card.Node.ActiveInHierarchy);
         game.Click(card.CollectButton);
-        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "smelter_land" && Arrows(game).Any());
-        var smelter = Assert.Single(Arrows(game), id => !id.StartsWith("over_-1_5") && !id.StartsWith("over_1_5"));
-        Assert.Equal(["over_-1_5", "over_1_5", smelter], Arrows(game));
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "coral_land" && Arrows(game).Any());
+        Assert.Equal(["over_-1_5", "over_1_5"], Arrows(game));
 
         game.BuyWithItsPrice("-1_5");
         game.Step(5);
-        Assert.Equal(["over_1_5", smelter], Arrows(game));
+        Assert.Equal(["over_1_5"], Arrows(game));
         game.BuyWithItsPrice("1_5");
-        game.Step(5);
-        Assert.Equal([smelter], Arrows(game));
+        game.RunUntil(() => card.Node.ActiveInHierarchy);
+        game.Click(card.CollectButton);
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "smelter_land" && Arrows(game).Any());
+        Assert.Single(Arrows(game), id => !id.StartsWith("over_-1_5") && !id.StartsWith("over_1_5"));
     }
 }

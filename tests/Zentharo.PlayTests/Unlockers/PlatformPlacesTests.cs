@@ -8,8 +8,7 @@ namespace Zentharo.PlayTests.Unlockers;
 /// </summary>
 public sealed class PlatformPlacesTests
 {
-    /// <summary>From the middle of a pad to the middle of a platform, at least: a hero's stride clear of both edges.</summary>
-    private const float Clearance = 3;
+    private const float Clearance = Zentharo.Content.Checks.MachinePadsRule.Room;
 
     [Fact]
     public void No_platform_stands_beside_the_pads_of_the_sawmill_and_the_axe_bench()
@@ -29,6 +28,25 @@ public sealed class PlatformPlacesTests
         near.AddRange(Near(game));
 
         Assert.True(near.Count == 0, string.Join("\n", near));
+    }
+
+    [Fact]
+    public void Land_that_the_quests_do_not_yet_ask_for_shows_no_platform_on_the_players_way()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        foreach (var hex in (string[])["1_0", "0_1", "1_1"])
+            game.BuyWithItsPrice(hex);
+        game.Run(1);
+        // Beside the sawmill, asking nearly what the mossy land that the quests want next costs.
+        Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
+
+        foreach (var hex in (string[])["2_-1", "3_-1", "4_-2", "5_-1"])
+            game.BuyWithItsPrice(hex);
+        game.Run(1);
+        // On the way back from the red hills, where the magenta ore is carried to the pickaxe bench.
+        Assert.False(game.Platform("5_-2").Has<C_UnlockerView>());
+        game.BuyWithItsPrice("6_-2");
+        game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());
     }
 
     private static List<string> Near(GameDriver game) =>

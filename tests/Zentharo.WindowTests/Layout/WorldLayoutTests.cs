@@ -2,10 +2,14 @@ using Zentharo.Engine.Entities;
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.Foundation;
 using Zentharo.Game.UI.Dialogs;
+using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Raids;
 using Zentharo.Game.UI.Signs;
 using Zentharo.Game.Views.Effects;
+using Zentharo.Game.Views.Quests;
 using Zentharo.Game.World.Components;
+using Zentharo.Platform;
 
 namespace Zentharo.WindowTests.Layout;
 
@@ -17,6 +21,11 @@ namespace Zentharo.WindowTests.Layout;
 public sealed class WorldLayoutTests
 {
     private const float Gap = 1;
+
+    /// <summary>World units: the hero's model, with its antenna, and the quest's arrow.</summary>
+    private const float HeroHeight = 1.9f,
+        HeroHalfWidth = 0.45f,
+        ArrowHalfSize = 0.5f;
 
     /// <summary>A sign that shows and hides again, or hides and shows again, sooner than this, in frames, blinks.</summary>
     private const int SteadyFrames = 4;
@@ -91,7 +100,7 @@ public sealed class WorldLayoutTests
         Play(game, "monster_land", () => game.BuyWithItsPrice("0_2"));
         game.RunUntil(() => game.ActiveQuest.DescriptionKey == "first_fight");
         PutAwayAnnouncements(game);
-        game.ClickThroughDialog();
+        ReadDialog("monster-dialog");
         game.Run(1);
         Look("monster");
         Pan("monster-walk");
@@ -108,11 +117,21 @@ public sealed class WorldLayoutTests
         );
         Play(
             game,
-            "smelter_land",
+            "coral_land",
             () =>
             {
                 StandOnPlatform("-1_5", "coral-isle");
                 game.BuyWithItsPrice("1_5");
+            }
+        );
+        Play(
+            game,
+            "smelter_land",
+            () =>
+            {
+                game.RunUntil(() => game.Find<DialogPanelView>().Node.ActiveInHierarchy);
+                game.Run(1);
+                Look("later-dialog");
                 game.ClickThroughDialog();
                 // The card offers half of what can be made.
                 game.Give(ItemType.Scarletite, 20);
@@ -138,6 +157,20 @@ public sealed class WorldLayoutTests
             Check($"{name} ({setting})");
             if (shots)
                 game.Screenshot($"world-layout-{name}-{language}");
+        }
+
+        // Line by line, as the bubbles stack up over the world and the HUD's badges beside it.
+        void ReadDialog(string name)
+        {
+            var panel = game.Find<DialogPanelView>();
+            game.RunUntil(() => panel.Node.ActiveInHierarchy);
+            while (panel.Node.ActiveInHierarchy)
+            {
+                game.Run(1);
+                Look(name);
+                game.Click(panel.NextNodeButton);
+                game.Step(5);
+            }
         }
 
         // The camera follows the hero round the new land, and each frame of it is looked at.
@@ -283,6 +316,165 @@ public sealed class WorldLayoutTests
         void Check(string where) => faults.AddRange(Overlaps(game).Select(fault => $"{where}: {fault}"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    public void Where_the_hero_starts_and_comes_back_no_sign_of_the_world_stands_over_him(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        var start = game.HeroPosition;
+        List<string> faults = [];
+        // The supply drop on the beach below is on offer from the first hour on, its name and time over it.
+        game.GiveToken("offer_starter_start");
+        game.Run(1);
+        PutAwayAnnouncements(game);
+
+        Look("start");
+        // The first wood, its "+" rising from the tree, and the quest's reward flying in.
+        game.GatherUntilQuestEnds(ItemType.Wood);
+        var card = game.Find<QuestUIController>().RewardQuestView;
+        game.RunUntil(() => card.Node.ActiveInHierarchy);
+        PutAwayAnnouncements(game);
+        game.Click(card.CollectButton);
+        game.WalkTo(start, reach: 0.3f);
+        game.StopWalking();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            Check("back at the start");
+        }
+        Look("back");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        void Look(string name)
+        {
+            game.Run(1);
+            Check(name);
+            if (width == Screen.DefaultWidth)
+                game.Screenshot($"world-layout-hero-{name}");
+        }
+
+        void Check(string where)
+        {
+            var hero = HeroBox(game);
+            foreach (var (name, box) in WorldSigns(game).Where(sign => Overlap(sign.Rect, hero)))
+                faults.Add($"{where} ({width}x{height}): {name} {box} stands over the hero {hero}");
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void On_the_star_map_the_rocket_flies_its_whole_orbit_clear_of_the_planets_name(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        ManagerFactory.GetManager<UIManager>().WindowsManager.Open<PlanetWindow>();
+        game.Run(1);
+        var cell = game.FindAll<PlanetCellView>().Single(cell => cell.ShipParent.ActiveInHierarchy);
+        var ship = cell.ShipParent.GetInChildren<Image>()!;
+        List<string> faults = [];
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            game.Step();
+            var (rocket, name) = (ship.RectNode.ScreenRect, cell.PlanetName.RectNode.ScreenRect);
+            if (Overlap(rocket, name))
+                faults.Add($"{rocket} lies on the name {name}");
+        }
+        if (width == Screen.DefaultWidth)
+            game.Screenshot("world-layout-star-map");
+        Assert.True(faults.Count == 0, $"{faults.Count} frames: {faults.FirstOrDefault()}");
+    }
+
+    /// <summary>The hero on the screen, from his boots to the tip of his antenna.</summary>
+    private static Rect HeroBox(GameDriver game)
+    {
+        var camera = Camera.Main!;
+        var feet = game.Hero.Get<C_HeroView>().View.Node.Position;
+        var side = camera.Node.Right * HeroHalfWidth;
+        Vector3[] corners =
+        [
+            feet - side,
+            feet + side,
+            feet - side + Vector3.UnitY * HeroHeight,
+            feet + side + Vector3.UnitY * HeroHeight,
+        ];
+        var points = corners.Select(corner => camera.WorldToScreen(corner).AsVector2()).ToList();
+        return Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Every sign, number and guide that stands over the world in this frame, with its box on the screen.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> WorldSigns(GameDriver game) =>
+        game.FindAll<Canvas>()
+            .Where(canvas => canvas.Root == canvas && canvas.Space == CanvasSpace.World && canvas.Camera != null)
+            .Where(canvas => canvas.Node.ActiveInHierarchy && canvas.Visibility > 0)
+            .Select(canvas => (NameOf(canvas.Node), ScreenFootprint.Measure(canvas.Node)))
+            .Concat(
+                game.FindAll<QuestPointerView>()
+                    .Where(pointer => pointer.Node.ActiveInHierarchy)
+                    .Select(pointer => ("quest arrow", (Rect?)ArrowBox(pointer.MeshTransform)))
+            )
+            .Where(sign => sign.Item2 is not null)
+            .Select(sign => (sign.Item1, sign.Item2!.Value));
+
+    private static Rect ArrowBox(Node arrow)
+    {
+        var camera = Camera.Main!;
+        var side = camera.Node.Right * ArrowHalfSize;
+        var up = Vector3.UnitY * ArrowHalfSize;
+        var low = camera.WorldToScreen(arrow.Position - side - up).AsVector2();
+        var high = camera.WorldToScreen(arrow.Position + side + up).AsVector2();
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(480, 800)]
+    public void Over_a_banner_every_button_of_the_raids_window_stands_clear_of_it(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        game.GiveToken("banner_enabled");
+        // A hero of the middle levels, whose moon pays the most kinds of loot.
+        game.Give(ItemType.Experience, 1500);
+        game.Run(1);
+        ManagerFactory.GetManager<UIManager>().WindowsManager.Open<RaidsWindow>();
+        game.Run(1);
+        if (width == Screen.DefaultWidth)
+            game.Screenshot("world-layout-raids-banner");
+
+        var ads = PlatformServices.Current.Local.Ads;
+        Assert.True(ads.IsBannerVisible);
+        var raids = game.FindAll<RaidsWindow>().Single();
+        var buttons = raids
+            .Node.GetAllInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && CanvasGroup.Over(button.Node).Alpha > 0)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(
+            buttons,
+            button =>
+            {
+                // A button that a scrolling body can carry up into sight is within reach too.
+                if (button.Node.GetInParents<ScrollView>() is { } scroll)
+                {
+                    scroll.Reveal(button.RectNode);
+                    game.Step(2);
+                }
+                var box = button.RectNode.ScreenRect;
+                Assert.True(
+                    box.Min.Y >= ads.BannerHeight && box.Max.Y <= height,
+                    $"{NameOf(button.Node)} {box} and the banner, {ads.BannerHeight} high"
+                );
+            }
+        );
+    }
+
     /// <summary>What lies on what, as a player would see it in this frame.</summary>
     private static IEnumerable<string> Overlaps(GameDriver game)
     {
@@ -354,6 +546,8 @@ public sealed class WorldLayoutTests
                 && graphic.Node.GetInParents<Canvas>() is { Enabled: true, Root: { Enabled: true, Visibility: > 0 } }
                 && CanvasGroup.Over(graphic.Node).Alpha > 0
                 && graphic.RectNode.ScreenRect is { Width: > 1, Height: > 1 }
+                // The black strip that each safe area lays under the banner is the banner's, not the layer's.
+                && !(graphic.Node.Name == "image" && graphic.Node.Parent?.Get<SafeAreaAdapterWithAd>() != null)
             )
             .Select(graphic => (NameOf(graphic.Node), graphic.RectNode.ScreenRect));
 

@@ -20,7 +20,7 @@ public static class OfferObjectAssets
         root.AddTwinkles(new(0, 1, 0));
         root.Add(new Animator(Tempting));
 
-        var tooltip = root.AddSignCanvas(height: 2.8f).AddTooltip().Pivoted(Anchor.Bottom);
+        var tooltip = root.AddSignCanvas(height: 2.2f).AddTooltip().Pivoted(Anchor.Bottom);
         tooltip.Node.LocalScale = new(0.65f);
         return root.Add(
             new OfferObjectView { InteractionArea = root.AddAreaMark(InteractionAreaType.Yellow), Tooltip = tooltip }

@@ -2,6 +2,7 @@ using Zentharo.Content.Interface.DoubleGather;
 using Zentharo.Content.Interface.Quests;
 using Zentharo.Content.Interface.TimerRewards;
 using Zentharo.Game.UI.Ads;
+using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.DoubleGather;
 using Zentharo.Game.UI.Hud.TopPanels;
 
@@ -12,9 +13,12 @@ public static class HudTemplate
 {
     private const float CounterHeight = 88;
 
-    public static RectNode AddPanels(RectNode canvas, UISettings settings)
+    /// <param name="dialog">The dialog's panel, which the badges down both sides give way to.</param>
+    public static RectNode AddPanels(RectNode canvas, UISettings settings, Node dialog)
     {
         var hud = new HudLayout(canvas);
+        foreach (var side in (RectNode[])[hud.Offers, hud.Features])
+            side.Add(new GivesWayToDialog { Dialog = dialog });
         AddExperience(hud.TopLeft);
         AddHardCurrency(hud.TopRight);
         AddSettings(hud.TopRight);

@@ -6,7 +6,10 @@ namespace Zentharo.Content.Interface.Maps;
 public static class PlanetTemplates
 {
     private const float PlanetSize = 340;
-    private const float OrbitRadius = 205;
+    private const float OrbitRadius = 180;
+
+    /// <summary>Below the planet, clear of the rocket at the lowest point of its orbit.</summary>
+    private const float NameDrop = 170;
 
     private static readonly Vector2[] Places = [new(-220, -440), new(220, 30), new(-220, 500)];
 
@@ -43,15 +46,16 @@ public static class PlanetTemplates
         var button = cell.AddButton<SoundButton>("Travel", null).Stretch();
         var preview = button.AddIcon("Preview", null, PlanetSize);
         var orbit = cell.AddRect("Orbit").Size(0, 0);
-        orbit.AddIcon("Ship", Pictures.Rocket, 120).At(0, OrbitRadius).Turned(-45);
+        orbit.AddIcon("Ship", Pictures.Rocket, 100).At(0, OrbitRadius).Turned(-45);
 
-        var name = cell.AddCaption(name: "Name").At(Anchor.Bottom, 0, -84).Size(500, 72);
+        var name = cell.AddCaption(name: "Name").At(Anchor.Bottom, 0, -NameDrop).Size(500, 72);
         name.Text = "???";
         return cell.Add(
             new PlanetCellView
             {
                 PlanetName = name,
-                Progress = cell.AddCaption(style: TextStyles.Number, name: "Progress").At(Anchor.Bottom, 0, -138),
+                Progress = cell.AddCaption(style: TextStyles.Number, name: "Progress")
+                    .At(Anchor.Bottom, 0, -NameDrop - 54),
                 PlanetPreview = preview,
                 LockedPlanetParent = locked.Node,
                 ShipParent = orbit,

@@ -10,6 +10,7 @@ public static class RaidTemplates
     private const int EvenPlaces = 8;
     private const int OddPlaces = 7;
     private const float PlaceSpacing = 122;
+    private const float StartHeight = 150;
 
     private static readonly Template<RaidRewardCell> RewardCellTemplate = new("RaidRewardCell", RewardCellView);
     private static readonly Template<EmptyRaidRewardCell> EmptyCellTemplate = new("EmptyRaidRewardCell", EmptyCell);
@@ -23,13 +24,17 @@ public static class RaidTemplates
         fuel.Node.SetParent(frame.Header);
         fuel.RectNode.At(Anchor.Right, -170);
 
-        var body = frame.Body.AddRect("Column").Stretch().Column(26, new Edges(40, 30, 40, 40), Anchor.Top);
+        // The start stands at the foot of the body, over the banner's strip at every size, and what is above it
+        // scrolls on a screen too short for it.
+        var buttons = frame.Body.AddRect("StartButtons").At(Anchor.Bottom, 0, 40).Size(900, StartHeight);
+        var scroll = frame.Body.AddScrollView("Scroll").Stretch(new Edges(0, 0, 0, StartHeight + 60));
+        var body = scroll.Content.Column(26, new Edges(40, 30, 40, 20), Anchor.Top);
         // A slot of its own, so that nothing moves when the timer comes and goes.
         var timer = body.AddRect("RefillSlot").Size(300, 54).AddTimer("Refill", 260);
-        var planet = body.AddRect("Planet").Size(460);
-        planet.AddRays(620, Palette.Purple.WithAlpha(0.6f));
-        var picture = planet.AddIcon("Picture", null, 420);
-        var rules = planet.AddIconButton("Rules", Palette.Blue, Glyphs.Question, 108).At(Anchor.TopRight, 150, 0);
+        var planet = body.AddRect("Planet").Size(380);
+        planet.AddRays(540, Palette.Purple.WithAlpha(0.6f));
+        var picture = planet.AddIcon("Picture", null, 350);
+        var rules = planet.AddIconButton("Rules", Palette.Blue, Glyphs.Question, 108).At(Anchor.TopRight, 170, 0);
         var name = body.AddCaption(null, TextStyles.Title, "PlanetName").LocalizedFont("title").Wide(900);
 
         var row = body.AddRect("Satellites").Size(EvenPlaces * PlaceSpacing, 120);
@@ -45,10 +50,9 @@ public static class RaidTemplates
                 new RaidRewardsView { RewardCellPrefab = RewardCellTemplate, EmptyRewardCellPrefab = EmptyCellTemplate }
             );
 
-        var buttons = body.AddRect("StartButtons").Size(900, 150);
         var group = buttons.Add(new CanvasGroup());
-        var start = buttons.AddButtonWithPriceTag("Start", Palette.Green).Size(420, 150);
-        var locked = buttons.AddButtonWithPriceTag("Locked", Palette.Slate).Size(420, 150);
+        var start = buttons.AddButtonWithPriceTag("Start", Palette.Green).Size(420, StartHeight);
+        var locked = buttons.AddButtonWithPriceTag("Locked", Palette.Slate).Size(420, StartHeight);
         var ads = buttons.AddAdsButtons();
         return frame.Finish(
             new RaidsWindow

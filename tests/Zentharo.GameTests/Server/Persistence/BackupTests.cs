@@ -45,6 +45,24 @@ public sealed class BackupTests : SaveFixture
     }
 
     [Fact]
+    public void A_forced_backup_with_nothing_new_makes_none_and_drops_a_waiting_request()
+    {
+        // Every backup writes the player, so only a save that nothing has been written to has nothing new.
+        using var files = new SaveFiles(Directory.CreateDirectory(Path.Combine(Folder, "fresh")).FullName);
+        var storage = new DocDbStorageHandler(files, _ => { });
+        var mechanics = new DocDbSaveMechanics(storage, files, _ => { })
+        {
+            Uploader = cloud,
+            RemoteSaveRequested = true,
+        };
+        storage.LocalInitDb();
+
+        Assert.True(mechanics.TryBackupAndSendToRemoteDb(forcedBackup: true, continueStorageWork: true));
+        Assert.Equal((0, false), (cloud.Uploads, mechanics.RemoteSaveRequested));
+        storage.DeactivateStorage();
+    }
+
+    [Fact]
     public void A_pause_backs_up_and_closes_the_save_and_the_return_opens_only_what_it_closed()
     {
         SaveCounter(4);

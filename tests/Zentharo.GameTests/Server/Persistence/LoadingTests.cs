@@ -186,6 +186,46 @@ public sealed class LoadingTests : SaveFixture
     }
 
     [Fact]
+    public void Clearing_the_maps_leaves_the_players_own_records_and_clearing_all_leaves_the_time_log()
+    {
+        ISerializable[] records =
+        [
+            new PlayerSerializable(),
+            new HeroSerializable(),
+            new QuestSerializable(),
+            new BonusSerializable(),
+            new DayRewardSerializable(),
+            new MapSerializable { MapName = "home" },
+            new HexSerializable { MapId = "home" },
+            new ChestSerializable { MapId = "home" },
+            new StateableObstacleSerializable { MapId = "home" },
+            new NonRecoverableDepositSerializable { MapId = "home" },
+            new InteractionButtonSerializable { MapId = "home" },
+        ];
+        foreach (var record in records)
+            Storage.SaveSerializable(record);
+        Storage.SaveGameTime(GameTimeType.Start, Clock.UtcNow);
+        string[] mapCollections =
+        [
+            "Maps",
+            "Hexes",
+            "Chests",
+            "StateableObstacles",
+            "NonRecoverableDeposits",
+            "InteractionButtons",
+        ];
+        string[] playerCollections = ["Players", "Hero", "Quests", "Bonuses", "DayRewards"];
+
+        Storage.DeleteAllMapsSaves();
+        Assert.All(mapCollections, collection => Assert.Empty(Storage.LoadItems(collection)));
+        Assert.All(playerCollections, collection => Assert.NotEmpty(Storage.LoadItems(collection)));
+
+        Storage.ClearStorage();
+        Assert.All(playerCollections, collection => Assert.Empty(Storage.LoadItems(collection)));
+        Assert.NotEmpty(Storage.GetAllSortedGameTimes());
+    }
+
+    [Fact]
     public void A_document_cannot_name_a_type_of_its_own_choosing()
     {
         Storage.SaveItem("Hero", new BsonDocument { ["_type"] = typeof(FileInfo).AssemblyQualifiedName });

@@ -12,8 +12,10 @@ public sealed class RenderedWorkbenchesEntityGenerator : PlacedEntityGenerator<W
 
         var kind = parameters.Kinds.GetWorkbenchTypeConfig(config.ToolType);
         var record = parameters.SavedWorld.WorkbenchesById.GetValueOrDefault(config.FullIdTag.Id);
+        var index = record?.CurrentContractIdx ?? Constants.DefaultContractIdx;
+        var saved = new C_CurrentContract { Config = kind.GetContract(index), Idx = index };
         var workbench = Workbenches
-            .Create(parameters, config, record)
+            .Create(parameters, config, record, saved, followsHeroTiers: true)
             .Add(new C_CameraTemporaryTarget(), enabled: false);
         workbench.SetName(
             $"Workbench_{config.HexCoords}:eId_{workbench.Get<C_EntityId>().EntityId}:Id_{config.FullIdTag.Id}"
@@ -33,10 +35,20 @@ public sealed class WorkbenchesEntityGenerator : IMapEntityGenerator
             if (parameters.ProvidersOn(record.MapId)?.GetWorkbenchConfig(record.Id) is not { } config)
                 continue;
 
-            Workbenches
-                .Create(parameters, config, record)
-                .SetName($"Simple_Workbench_eId_{record.EntityId}:Id_{record.Id}")
+            // A saved index past the end of the list belongs to a design that is gone: no contract is left to end.
+            var contracts = parameters.Kinds.GetWorkbenchTypeConfig(config.ToolType).Contracts;
+            if ((uint)record.CurrentContractIdx >= (uint)contracts.Count)
+                continue;
+
+            var saved = new C_CurrentContract
+            {
+                Config = contracts[record.CurrentContractIdx],
+                Idx = record.CurrentContractIdx,
+            };
+            var workbench = Workbenches
+                .Create(parameters, config, record, saved, followsHeroTiers: false)
                 .Add<C_ContractProcessAvailableTag>(enabled: false);
+            workbench.SetName($"Simple_Workbench_eId_{workbench.Get<C_EntityId>().EntityId}:Id_{config.FullIdTag.Id}");
         }
     }
 }
@@ -46,18 +58,18 @@ file static class Workbenches
     public static Entity Create(
         MapEntityGeneratorParameters parameters,
         WorkbenchConfig config,
-        WorkbenchSerializable? record
+        WorkbenchSerializable? record,
+        C_CurrentContract saved,
+        bool followsHeroTiers
     )
     {
         var kind = parameters.Kinds.GetWorkbenchTypeConfig(config.ToolType);
-        var index = record?.CurrentContractIdx ?? Constants.DefaultContractIdx;
-        var saved = new C_CurrentContract { Config = kind.GetContract(index), Idx = index };
 
         // A running upgrade counts as begun a day ago, so it is finished by any restart or change of map.
         var (contract, startTime) =
             record is not null && record.CurrentContractStartTime != DateTime.MinValue
                 ? (saved, Clock.UtcNow.AddDays(-1))
-                : (NextUpgrade(kind, saved, parameters.HeroInventory), DateTime.MinValue);
+                : (followsHeroTiers ? NextUpgrade(kind, saved, parameters.HeroInventory) : saved, DateTime.MinValue);
 
         var workbench = parameters
             .CreateVisible<C_WorkbenchTag>()
@@ -71,7 +83,7 @@ file static class Workbenches
         return workbench;
     }
 
-    /// <summary>The tool may have been upgraded elsewhere since the workbench was saved.</summary>
+    /// <summary>The tool may have been upgraded elsewhere since the workbench on this map was saved.</summary>
     private static C_CurrentContract NextUpgrade(WorkbenchTypeConfig kind, C_CurrentContract saved, Inventory hero)
     {
         var nextTier = hero.GetLastObtainedItemTier((ItemType)kind.ToolType) + 1;

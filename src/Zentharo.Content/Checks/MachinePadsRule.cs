@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Zentharo.Content.Checks;
+
+/// <summary>
+/// No platform stands beside the pad of a machine: a hero who steps round the pad with what he brought for the
+/// machine would pay it to the platform instead.
+/// </summary>
+public sealed class MachinePadsRule : IContentRule
+{
+    /// <summary>From the middle of a pad to the middle of a platform, at least: a hero's stride clear of both edges.</summary>
+    public const float Room = 3;
+
+    public void Check(GameContent content, ContentReport report)
+    {
+        foreach (var map in content.Config.MapConfigs)
+        {
+            var platforms = DepositPlacesRule.PlatformsOf(map, content.Config).ToList();
+            foreach (var (machine, what, pad, _) in DepositPlacesRule.PadsOn(map, content.Config))
+            {
+                // The platform of the machine's own land is gone before the machine stands.
+                foreach (var (platform, area, _) in platforms.Where(platform => platform.Buys != machine.HexCoords))
+                {
+                    var distance = Ground(area.LocalTransform.Position - pad.LocalTransform.Position).Length();
+                    if (distance < Room)
+                        report.Add(
+                            machine,
+                            $"{platform} stands {distance.ToString("0.0", CultureInfo.InvariantCulture)} from {what}, closer than {Room.ToString(CultureInfo.InvariantCulture)}"
+                        );
+                }
+            }
+        }
+    }
+
+    private static Vector2 Ground(Vector3 offset) => new(offset.X, offset.Z);
+}

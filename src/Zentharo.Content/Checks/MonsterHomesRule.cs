@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace Zentharo.Content.Checks;
+
+/// <summary>
+/// No tree or rock stands where a monster of the first level notices a hero who gathers it. The hero takes the tool
+/// for the nearest target and turns only when dragged, so a new player who chops beside such a monster is struck
+/// while he swings his axe at the tree. Later monsters may guard what grows round them: their hero has learnt to turn.
+/// </summary>
+public sealed class MonsterHomesRule : IContentRule
+{
+    public const int GentleLevel = 1;
+
+    public void Check(GameContent content, ContentReport report)
+    {
+        var config = content.Config;
+        var hero = config.HeroConfig.ColliderData.Radius;
+        foreach (var map in config.MapConfigs)
+        {
+            foreach (var monster in map.AllMonsters())
+            {
+                if (
+                    config.UnitsTypeConfigs.GetMonsterTypeConfigByType(monster.Type)
+                    is not { Level: <= GentleLevel } kind
+                )
+                    continue;
+                // The hero is noticed as soon as his circle touches the attention circle.
+                var notice = kind.AttentionRange + hero;
+                foreach (var deposit in map.ResourceDeposits)
+                {
+                    // A crate or a safe takes the sword, which answers the monster too.
+                    if (
+                        config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(kind => kind.Type == deposit.Type)
+                        is not { ToolType: not ToolType.Sword } body
+                    )
+                        continue;
+                    var gap = Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius;
+                    if (gap < notice)
+                        report.Add(
+                            deposit,
+                            $"it stands {gap.ToString("0.0", CultureInfo.InvariantCulture)} from the home of the {monster.Type} on {monster.HexCoords}, which notices a hero within {notice.ToString("0.0", CultureInfo.InvariantCulture)}"
+                        );
+                }
+            }
+        }
+    }
+
+    private static Vector2 Ground(Vector3 offset) => new(offset.X, offset.Z);
+}

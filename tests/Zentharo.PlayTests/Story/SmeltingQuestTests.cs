@@ -1,0 +1,53 @@
+using Zentharo.Game.Config.Quests;
+using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Windows;
+
+namespace Zentharo.PlayTests.Story;
+
+public sealed class SmeltingQuestTests
+{
+    [Fact]
+    public void The_coral_isles_smelting_quest_counts_the_ingots_and_not_the_land_raised_before_them()
+    {
+        using var game = GameDriver.Start(driver =>
+        {
+            DebugProvider.Instance.Want();
+            driver.LaunchGame(TestContent.Shipped);
+            driver.WaitForMap();
+        });
+        var quests = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
+        var smelting = quests.Single(quest => quest.NameInList == "smelter_land");
+        var updater = DebugProvider.Instance.ProgressUpdater;
+        updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[quests.IndexOf(smelting) - 1].GlobalIdx));
+        game.RunUntil(() => !updater.IsRunning, seconds: 120);
+        game.Run(2);
+
+        // The popups that the quests on the way opened, the raids' and the rating's, stand over the land and the card.
+        while (
+            game.FindAll<WindowBase>()
+                .Where(window => window.Node.ActiveInHierarchy && !window.IsClosing)
+                .MaxBy(window => window.SortingOrder)
+                is { CloseButton: { } close }
+        )
+        {
+            game.RunUntil(() => game.CanClick(close));
+            game.Click(close);
+            game.Run(0.5f);
+        }
+
+        // The land under the smelter is raised on the way there, by this quest or the one before it.
+        foreach (var hex in (string[])["-1_5", "1_5"])
+        {
+            if (game.Entity(hex).Has<C_UnlockerLink>())
+                game.BuyWithItsPrice(hex);
+        }
+        var card = game.Find<QuestUIController>().QuestView;
+        game.RunUntil(() => game.ActiveQuest == smelting && card.Node.ActiveInHierarchy, seconds: 30);
+        Assert.Contains("0/5", game.TextsOn(card));
+
+        game.ClickThroughDialog();
+        game.Give(ItemType.Ingot, 2);
+        game.RunUntil(() => game.TextsOn(card).Contains("2/5"));
+    }
+}
