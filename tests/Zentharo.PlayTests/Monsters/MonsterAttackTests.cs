@@ -178,4 +178,26 @@ public sealed class MonsterAttackTests
         game.WaitForReturn(lizard);
         Assert.Equal(lizard.Placement, lizard.Buffer<CS_InteractableColliders>()[0].Collider.LocalTransform);
     }
+
+    /// <summary>Only shooters aim without a turning speed; a blow or a cast lands where the monster already looks.</summary>
+    [Theory]
+    [InlineData(MonsterType.CyclopsMonster, UnitState.Watching, false)]
+    [InlineData(MonsterType.PlantMonster, UnitState.Aim, true)]
+    public void A_monster_without_turning_speed_faces_the_hero_only_if_it_shoots(
+        MonsterType type,
+        UnitState facing,
+        bool turns
+    )
+    {
+        using var game = GameDriver.Start(Arena.With(type, distance: 3));
+        var monster = game.Monster.Remove<C_MovableUnitTag>();
+        monster.MonsterKind.RotationSpeed = 0;
+        var before = monster.Placement.Rotation;
+
+        game.WalkTo(new Vector3(1.5f, 0, 2));
+        game.RunUntil(() => monster.State == facing);
+        game.Step(2);
+
+        Assert.Equal(turns, monster.Placement.Rotation != before);
+    }
 }

@@ -62,12 +62,29 @@ public sealed class MonsterLifeTests
     }
 
     [Fact]
+    public void A_busy_hero_is_out_of_every_range_so_a_chasing_monster_gives_up_until_it_ends()
+    {
+        using var game = GameDriver.Start(Arena.With(MonsterType.CyclopsMonster, distance: 6));
+        var monster = game.Monster;
+        game.WalkTo(new Vector3(0, 0, 2));
+        game.RunUntil(() => monster.State == UnitState.Following);
+
+        game.Hero.SetEnabled<C_IsBusy>(true);
+        game.Step(1);
+        Assert.Equal(default, monster.Get<C_InRangeFlags>());
+        game.RunUntil(() => monster.State == UnitState.Returning);
+
+        game.Hero.SetEnabled<C_IsBusy>(false);
+        game.RunUntil(() => monster.State == UnitState.Following);
+    }
+
+    [Fact]
     public void A_slain_monster_drops_its_loot_once_and_returns_to_its_place_with_other_loot()
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.MushroomMonster, distance: 6));
         var (monster, home) = (game.Monster, game.Monster.Placement);
         (monster.MonsterKind.Loot, monster.MonsterKind.AlternativeLoot) = (
-            [Item(ItemType.Wood, 3), Item(ItemType.MineKey, 1)],
+            [Item(ItemType.Wood, 3), Item(ItemType.MineKey, 2)],
             [Item(ItemType.Plank, 2)]
         );
         monster.Get<C_LootMultiplier>().Value = 1.5f;
@@ -82,9 +99,9 @@ public sealed class MonsterLifeTests
             UnitDeathNetworkMessage.Spawn().SetData(monster.Get<C_EntityId>().EntityId, Constants.HeroEntityID, false)
         );
         game.Step(3);
-        Assert.Equal(5, game.FindAll<ResourceObjectView>().Count());
+        Assert.Equal(6, game.FindAll<ResourceObjectView>().Count());
         game.WalkTo(-2 * North);
-        Assert.Equal((4, 1, 1), (game.Held(ItemType.Wood), game.Held(ItemType.MineKey), kills));
+        Assert.Equal((4, 2, 1), (game.Held(ItemType.Wood), game.Held(ItemType.MineKey), kills));
 
         game.WaitForReturn(monster);
         game.Run(1);
