@@ -1,6 +1,7 @@
 using Zentharo.Benchmarks;
 
-// Runs the scenarios named on the command line, or all of them. Fails when a figure misses its bar.
+// Runs the scenarios named on the command line, in the order named, or all of them by name. Fails when a figure
+// misses its bar.
 var scenarios = typeof(IScenario)
     .Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IScenario)) && !type.IsAbstract)
@@ -20,7 +21,11 @@ Console.WriteLine("This is a debug build, so its times mean little. Run with -c 
 #endif
 
 var misses = 0;
-foreach (var scenario in scenarios.Where(scenario => args.Length == 0 || args.Contains(scenario.Name)))
+
+// The order named counts: a scenario that plays a campaign first would be counted in a later memory figure.
+var chosen =
+    args.Length == 0 ? scenarios : args.Distinct().Select(name => scenarios.Single(scenario => scenario.Name == name));
+foreach (var scenario in chosen)
 {
     Console.WriteLine(scenario.Name);
     foreach (var figure in scenario.Run())
