@@ -395,13 +395,8 @@ public sealed class WorldLayoutTests
         var camera = Camera.Main!;
         var feet = game.Hero.Get<C_HeroView>().View.Node.Position;
         var side = camera.Node.Right * HeroHalfWidth;
-        Vector3[] corners =
-        [
-            feet - side,
-            feet + side,
-            feet - side + Vector3.UnitY * HeroHeight,
-            feet + side + Vector3.UnitY * HeroHeight,
-        ];
+        var head = new Vector3(0, HeroHeight, 0);
+        Vector3[] corners = [feet - side, feet + side, feet - side + head, feet + side + head];
         var points = corners.Select(corner => camera.WorldToScreen(corner).AsVector2()).ToList();
         return Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
@@ -424,7 +419,7 @@ public sealed class WorldLayoutTests
     {
         var camera = Camera.Main!;
         var side = camera.Node.Right * ArrowHalfSize;
-        var up = Vector3.UnitY * ArrowHalfSize;
+        var up = new Vector3(0, ArrowHalfSize, 0);
         var low = camera.WorldToScreen(arrow.Position - side - up).AsVector2();
         var high = camera.WorldToScreen(arrow.Position + side + up).AsVector2();
         return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
