@@ -173,6 +173,46 @@ public sealed class QuestLineTests
         Assert.Equal(2, server.Received<SetQuestProgressNetworkMessage>()[^1].Progress);
     }
 
+    [Theory]
+    [InlineData("""{ "EquipSkin": 3 }""", "suit")]
+    [InlineData("""{ "UnlockLockable": "planet02/1_0" }""", "land")]
+    [InlineData("""{ "HasResource": "Axe 1" }""", "axe")]
+    public void A_phase_done_before_it_begins_ends_at_once_and_adds_nothing_to_its_quest(string phase, string done)
+    {
+        using var server = Start("""{ "GiveToken": "begun" }""", phase);
+        Play(server);
+        if (done == "suit")
+            server.Send(SelectSkinRequestNetworkMessage.Spawn().SetData(3));
+        else if (done == "land")
+        {
+            server.Give(ItemType.Wood, 10);
+            server.Pay("1_0", ItemType.Wood, 10);
+        }
+        else
+            server.Give(ItemType.Axe, 1);
+
+        Play(server, Collect());
+
+        Assert.Equal(QuestState.Completed, StateOf(server));
+        Assert.Equal(0, server.World.Single<C_ActiveQuestTag>().Get<C_QuestProgressPoints>().ProgressPoints);
+    }
+
+    [Theory]
+    [InlineData("""{ "Kills": { "MonsterType": "FactoryRobot", "Amount": 1 } }""", QuestState.InProgress)]
+    [InlineData(
+        """{ "WaitingFinishDialog": { "DialogId": "hello", "HasImpactToProgress": false } }""",
+        QuestState.Completed
+    )]
+    public void A_phase_earns_nothing_for_what_it_does_not_count(string phase, QuestState state)
+    {
+        using var server = Start(phase);
+
+        Play(server, Kill(server), FinishDialog());
+
+        Assert.Equal(state, StateOf(server));
+        Assert.Equal(0, server.World.Single<C_ActiveQuestTag>().Get<C_QuestProgressPoints>().ProgressPoints);
+    }
+
     [Fact]
     public void Sub_quests_keep_their_progress_over_a_restart_and_leave_no_records_behind()
     {
