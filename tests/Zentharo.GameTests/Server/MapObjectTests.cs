@@ -103,6 +103,8 @@ public sealed class MapObjectTests
     public void An_object_that_is_turned_off_stays_gone(string name)
     {
         using var server = ServerDriver.Start(Maps.EveryKind);
+        var platforms = server.Storage.LoadWorld("planet02").UnlockersByEntityId.Count;
+        var hasPlatform = server.Find(name).Has<C_UnlockerLink>();
 
         server.Send(RequestTurnOffMapObjectNetworkMessage.Spawn().SetData(server.Tag(name)));
 
@@ -111,6 +113,26 @@ public sealed class MapObjectTests
         server.Step();
         server.Restart();
         Assert.True(server.Find(name).IsNull);
+        // Its platform goes with it, from the map and from the save.
+        Assert.Equal(platforms - (hasPlatform ? 1 : 0), server.Storage.LoadWorld("planet02").UnlockersByEntityId.Count);
+    }
+
+    [Theory]
+    [InlineData("planet02/nowhere", "Can not find entity for turn off with full id")]
+    [InlineData("planet02/robot", "Can not find processor for object type Obstacle")]
+    public void A_turn_off_of_what_has_no_way_to_go_changes_nothing(string name, string error)
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        var tag =
+            name == "planet02/nowhere"
+                ? new FullIdTag("planet02", ObjectType.LockableObject, "nowhere")
+                : server.Tag(name);
+        server.ExpectError(error);
+
+        server.Send(RequestTurnOffMapObjectNetworkMessage.Spawn().SetData(tag));
+
+        Assert.Empty(server.Received<TurnoffMapObjectNetworkMessage>());
+        Assert.False(server.World.FindObjectByFullIdTag<C_FullIdTag>(tag).Has<C_RemoveTag>());
     }
 
     private static RequestMapObjectChangePositionNetworkMessage Move(FullIdTag obstacle, short index) =>
