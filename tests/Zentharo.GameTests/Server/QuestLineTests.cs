@@ -214,6 +214,45 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void An_area_on_another_map_is_switched_once_the_hero_is_there()
+    {
+        var content = WithQuests(
+                """{ "SetInteractionAreaVisibilityOnObject": { "ObjectFullId": "grove/robot", "IsVisible": false } }"""
+            )
+            .WithSideMap(
+                "grove",
+                """
+                {
+                  "HexField": { "woods": ["0_0"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0" }]
+                }
+                """
+            );
+        using var server = ServerDriver.Start(content);
+
+        Play(server);
+        Assert.Equal(QuestState.InProgress, StateOf(server));
+
+        server.MoveToMap("grove");
+        Assert.Equal(QuestState.Completed, StateOf(server));
+        Assert.False(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+    }
+
+    [Fact]
+    public void A_quest_turns_off_only_lockable_objects_and_goes_on_past_any_other()
+    {
+        using var server = Start("""{ "GiveToken": "begun" }""", """{ "TurnoffMapObject": "planet02/plant" }""");
+        Play(server);
+        server.ExpectError("Can not find processor for object type StateableObstacle");
+
+        Play(server, Collect());
+
+        Assert.Equal(QuestState.Completed, StateOf(server));
+        Assert.False(server.Find("plant").IsNull);
+    }
+
+    [Fact]
     public void Sub_quests_keep_their_progress_over_a_restart_and_leave_no_records_behind()
     {
         using var server = Start(WoodAndKill, WoodAndKill);
