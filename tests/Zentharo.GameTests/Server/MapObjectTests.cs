@@ -43,11 +43,14 @@ public sealed class MapObjectTests
     {
         using var server = ServerDriver.Start(WithFurnishedLab, GiveObstaclesASecondPlace);
         server.ExpectError("Requested stateidx=[2]");
+        server.ExpectError("entity with id 1 is not Obstacle or StateableObstacle");
 
         server.Send(
             ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(server.Tag("plant"), 1),
             ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(server.Tag("plant"), 2),
             ChangeObstacleTransformNetworkMessage.Spawn().SetData(server.IdOf("robot"), 0),
+            ChangeObstacleTransformNetworkMessage.Spawn().SetData(server.IdOf("plant"), 0),
+            ChangeObstacleTransformNetworkMessage.Spawn().SetData(Constants.HeroEntityID, 0),
             RequestInteractionAreaVisibilityNetworkMessage.Spawn().SetData(server.Tag("robot"), false),
             RequestInteractionAreaVisibilityNetworkMessage.Spawn().SetData(server.Tag("lab/robot"), true)
         );
@@ -59,6 +62,7 @@ public sealed class MapObjectTests
         server.Restart();
 
         Assert.Equal(1, server.Find("plant").Get<C_Index>().Idx);
+        Assert.Equal(0, server.Find("plant").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(0, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
         Assert.False(server.Find("robot").IsEnabled<CS_InteractableColliders>());
     }
@@ -80,6 +84,15 @@ public sealed class MapObjectTests
         Assert.Equal(0, server.Find("plant").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(1, server.Find("plant").Get<C_Index>().Idx);
         Assert.True(server.Find("lurker").IsEnabled<C_IsAlive>());
+        // A record made away from the map keeps the areas as the map has them.
+        var lab = server.Content.Config.GetMapConfig("lab");
+        Assert.Equal(
+            (lab.Obstacles[0].InteractionAreaVisible, lab.StateableObstacles[0].InteractionAreaVisible),
+            (
+                server.Find("robot").IsEnabled<CS_InteractableColliders>(),
+                server.Find("plant").IsEnabled<CS_InteractableColliders>()
+            )
+        );
     }
 
     [Theory]
