@@ -2,7 +2,7 @@ using LiteDB;
 
 namespace Zentharo.GameTests.Server.Persistence;
 
-public sealed class MigrationTests : SaveFixture
+public sealed class MigrationTests : MigrationFixture
 {
     private const string OldHero =
         "{ EntityId: 1, Inventory: { StackableItems: { Wood: 40, Experience: 60 }, TieredItems: { Axe: [1, 2] }, DataItems: {} } }";
@@ -271,14 +271,6 @@ public sealed class MigrationTests : SaveFixture
         Assert.Equal("Finished", Storage.LoadItems("Offers")[0]["Status"].AsString);
     }
 
-    private static void Migrate() => ManagerFactory.GetManager<MigrationManager>().TryMigrate();
-
     private static string Hex(string map, int x, int y, int entityId, bool isUnlocked) =>
         $"{{ MapId: '{map}', HexId: {new HexCoords(x, y).ToId()}, EntityId: {entityId}, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
-
-    private void Put(string collection, params string[] documents)
-    {
-        foreach (var json in documents)
-            Storage.SaveItem(collection, JsonSerializer.Deserialize(json).AsDocument);
-    }
 }
