@@ -9,7 +9,7 @@ public sealed class MapObjectTests
           "HexField": { "woods": ["0_0"] },
           "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
           "Monsters": [{ "Id": "lurker", "Type": "MushroomMonster", "Hex": "0_0", "IsHidden": true }],
-          "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0" }],
+          "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0", "IsInteractionAreaVisible": true }],
           "StateableObstacles": [{ "Id": "plant", "Type": "CavePlant", "Hex": "0_0" }]
         }
         """
@@ -79,6 +79,33 @@ public sealed class MapObjectTests
         Assert.Equal(0, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(0, server.Find("plant").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(1, server.Find("plant").Get<C_Index>().Idx);
+        Assert.True(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+        Assert.True(server.Find("lurker").IsEnabled<C_IsAlive>());
+    }
+
+    [Fact]
+    public void A_change_to_a_map_visited_before_keeps_what_it_does_not_name()
+    {
+        using var server = ServerDriver.Start(WithFurnishedLab, GiveObstaclesASecondPlace);
+        server.MoveToMap("lab");
+        server.MoveToMap("planet02");
+
+        server.Send(
+            Move(server.Tag("lab/robot"), 0),
+            ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(server.Tag("lab/plant"), 1),
+            Move(server.Tag("lab/plant"), 0),
+            Move(server.Tag("lab/robot"), -1),
+            Move(server.Tag("lab/plant"), -1),
+            RequestEnableMonsterNetworkMessage.Spawn().SetData(server.Tag("lab/lurker"))
+        );
+        server.MoveToMap("lab");
+
+        Assert.Equal(-1, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
+        Assert.True(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+        Assert.Equal(
+            (-1, 1),
+            (server.Find("plant").Get<C_ObstacleTransformIdx>().Index, server.Find("plant").Get<C_Index>().Idx)
+        );
         Assert.True(server.Find("lurker").IsEnabled<C_IsAlive>());
     }
 
