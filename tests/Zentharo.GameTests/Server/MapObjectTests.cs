@@ -80,7 +80,7 @@ public sealed class MapObjectTests
         Assert.Equal(0, server.Find("plant").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(1, server.Find("plant").Get<C_Index>().Idx);
         Assert.True(server.Find("robot").IsEnabled<CS_InteractableColliders>());
-        Assert.True(server.Find("lurker").IsEnabled<C_IsAlive>());
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
     }
 
     [Fact]
@@ -106,7 +106,20 @@ public sealed class MapObjectTests
             (-1, 1),
             (server.Find("plant").Get<C_ObstacleTransformIdx>().Index, server.Find("plant").Get<C_Index>().Idx)
         );
-        Assert.True(server.Find("lurker").IsEnabled<C_IsAlive>());
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
+    }
+
+    [Fact]
+    public void A_monster_that_a_scenario_lets_out_on_this_map_is_out_after_a_restart()
+    {
+        using var server = ServerDriver.Start(WithFurnishedLab);
+        server.MoveToMap("lab");
+        Assert.Equal(MonsterState.Hidden, StateOf(server, "lurker"));
+
+        server.Send(ChangeMonsterStateNetworkMessage.Spawn().SetData(server.IdOf("lurker"), MonsterState.Spawned));
+        server.Restart();
+
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
     }
 
     [Theory]
@@ -139,6 +152,9 @@ public sealed class MapObjectTests
         server.Restart();
         Assert.True(server.Find(name).IsNull);
     }
+
+    private static MonsterState StateOf(ServerDriver server, string monster) =>
+        server.Find(monster).Get<C_MonsterState>().State;
 
     private static RequestMapObjectChangePositionNetworkMessage Move(FullIdTag obstacle, short index) =>
         RequestMapObjectChangePositionNetworkMessage.Spawn().SetData(obstacle, index);
