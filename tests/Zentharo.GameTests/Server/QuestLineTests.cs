@@ -199,6 +199,24 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void Sub_quests_of_a_phase_saved_as_finished_are_closed_when_the_world_is_built()
+    {
+        using var server = Start(WoodAndKill + """, { "GetResource": "Ingot 1" }""");
+        Play(server, Gather(ItemType.Wood, 3));
+        var saved = server.Storage.LoadActiveQuest()!;
+        saved.Phase.IsFinished = true;
+        server.Storage.SaveSerializable(saved);
+
+        server.Restart();
+
+        Assert.Equal(
+            (1, false),
+            (PhaseOf(server).Idx, server.World.Single<C_ActiveQuestTag>().IsEnabled<CS_SubQuest>())
+        );
+        Assert.Single(server.Storage.LoadQuests());
+    }
+
+    [Fact]
     public void A_map_without_main_quests_neither_counts_nor_pays()
     {
         using var server = Start("""{ "GetResource": "Wood 2" }""");
