@@ -276,6 +276,57 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_workbench_that_has_made_its_last_tier_shows_the_max_mark_and_no_card_to_a_hero_who_stays_or_comes_back()
+    {
+        using var game = GameDriver.Start(
+            Maps.EveryKind.WithConfig(
+                """
+                { "GameObjectConfigs": { "Workbenches": [{
+                  "ToolType": "Axe",
+                  "Colliders": [{ "Rect": { "Width": 2.4, "Height": 1.4 } }],
+                  "InteractionAreaConfig": { "DistanceFromObjectCenter": 1.7, "Visibility": true },
+                  "Contracts": [{ "Reward": "Axe 1", "Requirements": ["Wood 2"], "Duration": 1 }]
+                }] } }
+                """
+            ),
+            holding: (ItemType.Wood, 2)
+        );
+        var bench = game.Entity("workbench");
+        var ui = (WorkbenchUIController)bench.Get<C_WorkbenchView>().View.UIController;
+        Assert.False(ui.IdleUIPanelView.MaxText.ActiveSelf);
+
+        game.WalkTo(bench);
+        game.Click(ui.ContractUIPanelView.StartButton);
+        game.RunUntil(() => bench.Get<C_LastFinishedContract>().Idx == 0);
+        game.RunUntil(() => ui.IdleUIPanelView.Node.ActiveSelf, seconds: 7);
+        Assert.Equal((true, false), (ui.IdleUIPanelView.MaxText.ActiveSelf, ui.ContractUIPanelView.IsOpen));
+
+        game.WalkTo(Vector3.Zero);
+        game.WalkTo(bench);
+        game.Run(0.5f);
+        Assert.Equal((true, false), (ui.IdleUIPanelView.MaxText.ActiveSelf, ui.ContractUIPanelView.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(ToolType.Sword, true)]
+    [InlineData(ToolType.Axe, false)]
+    public void An_idle_workbench_gives_way_to_the_notice_of_its_own_tool_only(ToolType upgraded, bool staysInSight)
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var ui = (WorkbenchUIController)game.Entity("workbench").Get<C_WorkbenchView>().View.UIController;
+        Assert.True(ui.IdleUIPanelView.Node.ActiveSelf);
+
+        var toast = game.World.Services.Get<NotificationManager>().ActualNotification;
+        game.World.Services.CreateInject<Zentharo.Game.Client.Contracts.ToolUpgradeAnnouncer>()
+            .Announce(upgraded, tier: 1);
+        game.RunUntil(() => toast.IsActive);
+        Assert.Equal(staysInSight, ui.IdleUIPanelView.Node.ActiveSelf);
+
+        game.RunUntil(() => !toast.IsActive, seconds: 7);
+        Assert.True(ui.IdleUIPanelView.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tier_bought_in_the_shop_moves_the_idle_workbench_on_to_the_tier_after_it()
     {
         using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.HardCurrency, 500));
