@@ -110,8 +110,13 @@ public sealed class DepositTests
         game.Step(2);
         Assert.Equal(3, Remaining(tree));
 
+        // Grown back while the bonus lasts, it is full at its enlarged size.
+        Strike(tree, 0);
+        game.RunUntil(() => tree.Get<C_HealthPoints>().HealthPoints > 0, 30);
+        Assert.Equal(6, Remaining(tree));
+
         game.SkipTime(TimeSpan.FromHours(2));
-        game.RunUntil(() => Remaining(tree) == 2, 2);
+        game.RunUntil(() => Remaining(tree) == 4, 2);
     }
 
     [Theory]
