@@ -163,6 +163,8 @@ public sealed class MachineTests
         game.WalkTo(converter);
         game.RunUntil(() => card.IsOpen);
         Assert.Equal(2, Opened());
+        game.WalkTo(Vector3.Zero);
+        Assert.False(card.IsOpen);
     }
 
     [Fact]
