@@ -127,8 +127,11 @@ public sealed class CloudSaveTests
         game.Click("SettingsPopup/SignIn");
         game.Find("SignInWarningPopup");
         Assert.True(game.Sees("has a save at level 5. On this device you are at level 3."));
+        // The map stands still while the player decides, and runs again afterwards, on its own or a reloaded map.
+        Assert.False(game.ServerWorld.IsInFrameLoop);
         game.Click($"SignInWarningPopup/{choice}");
         game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        Assert.True(game.ServerWorld.IsInFrameLoop);
         game.Give(ItemType.Wood, 1);
         game.Run(1);
 
@@ -226,6 +229,20 @@ public sealed class CloudSaveTests
 
         game.Give(ItemType.Axe, 2);
         game.Give(ItemType.Wood, 1);
+        game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
+    }
+
+    [Fact]
+    public void A_completed_quest_goes_to_the_cloud_with_the_next_save()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(1);
+
+        game.Give(ItemType.HeroLevel, 1);
+        ManagerFactory.GetManager<ServerQuestManager>().NeedCompleteQuest = true;
+        game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 2);
+
         game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
     }
 
