@@ -1,3 +1,6 @@
+using Zentharo.Game.Config;
+using Zentharo.Game.Config.Monsters;
+
 namespace Zentharo.PlayTests.Monsters;
 
 public sealed class MonsterAttackTests
@@ -104,6 +107,107 @@ public sealed class MonsterAttackTests
         game.Run(5);
 
         Assert.Equal(default, game.Hero.Get<C_LastTakenDamage>());
+    }
+
+    /// <summary>
+    /// Shots placed by hand, which stand still, say what a shot hits where it is: the hero's body, but cover first, and
+    /// only what stands on open land; a wall hex only well inside it. Each row tells whether the hero is hurt and
+    /// whether the shot ends.
+    /// </summary>
+    [Fact]
+    public void A_shot_hits_what_its_circle_overlaps_cover_before_the_hero_and_only_on_open_land()
+    {
+        using var game = GameDriver.Start(
+            TestContent
+                .Bare.WithMap(
+                    """
+                    {
+                      "HexField": { "woods": ["0_0", "0_1", { "Hex": "-1_0", "Tile": "Wall" }, { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 10"] }] },
+                      "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                      "ResourceDeposits": [
+                        { "Id": "rock", "Type": "Ore_01_01", "Hex": "0_1", "At": [0, 0] },
+                        { "Id": "tree", "Type": "Tree_01_01", "Hex": "1_0", "At": [0, 0] }
+                      ]
+                    }
+                    """
+                )
+                .WithHeroHealth(100)
+        );
+        const float Shot = 0.3f;
+        var (rock, tree) = (Solid(game.Entity("rock")), Solid(game.Entity("tree")));
+        // Things on closed land are not solid; this one is, to show that the land alone lets the shot by.
+        game.Entity("tree").SetEnabled<CS_Collider>(true);
+        var (wall, start) = (new HexCoords(-1, 0).ToFloat3(), game.HeroPosition);
+        var beside = Vector3.Normalize(start - rock.LocalTransform.Position);
+        (string Row, Vector3 Hero, Vector3[] Shots, float FlownBeyondRange, bool Hurts, bool Ends)[] cases =
+        [
+            ("clear of the hero", start, [Body(start) + East * (Radius() + Shot + 0.001f)], 0, false, false),
+            ("on the hero", start, [Body(start) + East * (Radius() + Shot - 0.01f)], 0, true, true),
+            ("two on the hero", start, [Body(start), Body(start) + North * 0.1f], 0, true, true),
+            (
+                "between the hero and a rock",
+                RockSide(),
+                [rock.LocalTransform.Position + beside * (rock.WidthOrRadius + 0.02f)],
+                0,
+                false,
+                true
+            ),
+            ("on a tree on closed land", start, [tree.LocalTransform.Position], 0, false, false),
+            ("inside a wall hex", start, [wall], 0, false, true),
+            (
+                "over a wall hex near its side",
+                start,
+                [wall + Vector3.Normalize(start - wall) * (HexMathUtils.InnerRadius - 0.2f)],
+                0,
+                false,
+                false
+            ),
+            ("at the end of its range", start, [start - North * 1.5f], 0, false, false),
+            ("past the end of its range", start, [start - North * 1.5f], 0.01f, false, true),
+        ];
+
+        foreach (var (row, hero, shots, beyond, hurts, ends) in cases)
+        {
+            UnitMover.Place(game.Hero, hero);
+            game.Step();
+            var health = game.Hero.Health;
+            var fired = shots.Select(at => Fire(game, at, Shot, beyond)).ToArray();
+            game.Step();
+
+            Assert.True(hurts == health > game.Hero.Health, $"{row}: health {health} -> {game.Hero.Health}");
+            Assert.True(Array.TrueForAll(fired, shot => shot.Has<C_ProjectileTag>() != ends), $"{row}: ends");
+            if (hurts)
+            {
+                game.Step(2);
+                Assert.Equal(
+                    health - 3 * shots.Length,
+                    game.ServerWorld.Single<C_HeroTag>().Get<C_HealthPoints>().HealthPoints
+                );
+            }
+            Array.ForEach(fired, shot => shot.Destroy());
+        }
+
+        Vector3 Body(Vector3 at) =>
+            at + game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position - game.HeroPosition;
+        float Radius() => game.Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius;
+        Vector3 RockSide() => rock.LocalTransform.Position + beside * (rock.WidthOrRadius + Radius() + 0.1f);
+    }
+
+    private static ColliderData Solid(Entity deposit) => deposit.Buffer<CS_Collider>()[0].Collider;
+
+    /// <summary>A shot of no one that stands where it is put, having flown its range of 3 and a little more.</summary>
+    private static Entity Fire(GameDriver game, Vector3 at, float radius, float beyondRange)
+    {
+        var placement = new LocalTransform(at with { Y = 0.5f }, Quaternion.Identity);
+        var shot = game
+            .World.Create("shot")
+            .Add<C_ProjectileTag>()
+            .Add(placement)
+            .Add(new C_ProjectileConfig(new ProjectileConfig { FlyDistance = 3, FlySpeed = 0 }))
+            .Add(new C_ProjectileData(Entity.Null, placement.Position + East * (3 + beyondRange), 3, 77))
+            .Add<C_ProjectileInteract>(enabled: false);
+        shot.AddBuffer<CS_Collider>().Add(new(new(ColliderType.Circle, placement, radius, 0)));
+        return shot;
     }
 
     [Theory]
