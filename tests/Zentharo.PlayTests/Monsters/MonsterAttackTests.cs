@@ -265,6 +265,34 @@ public sealed class MonsterAttackTests
     }
 
     [Fact]
+    public void A_zone_whose_view_cannot_be_made_hurts_all_the_same()
+    {
+        using var game = GameDriver.Start(game =>
+        {
+            game.LaunchGame(Arena.With(MonsterType.Mushroom, distance: 5));
+            AssetCatalog.Add(
+                new Template<DecorView>(
+                    AssetKeys.Of(MonsterCastedEffectType.MushroomCastedEffect),
+                    () => new Node().Add(new DecorView())
+                )
+            );
+            game.ExpectError("resourceManager return null instance");
+            game.WaitForMap();
+        });
+        game.WalkTo(North);
+        game.RunUntil(() => game.Monster.State == UnitState.Attack);
+        game.Walk(-North, 0.35f);
+        game.RunUntil(() => game.World.Query<C_CastedEffect>().Any());
+        var zone = game.World.Single<C_CastedEffect>();
+        game.Slay(game.Monster);
+
+        game.WalkTo(zone.Placement.Position, until: () => zone.IsEnabled<C_Interaction>());
+
+        Assert.Equal((true, 19f), (zone.Has<C_InvalidViewTag>(), game.Hero.Health));
+        Assert.Empty(game.FindAll<CastedEffectView>());
+    }
+
+    [Fact]
     public void A_damage_dealer_that_cannot_walk_still_turns_its_attack_to_the_hero_and_home_again()
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.Lizard, distance: 5.5f));
