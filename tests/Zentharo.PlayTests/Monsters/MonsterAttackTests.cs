@@ -10,6 +10,10 @@ public sealed class MonsterAttackTests
     private static readonly Vector3 North = Vector3.UnitZ;
     private static readonly Vector3 East = Vector3.UnitX;
 
+    /// <summary>A body a little ahead of his feet, where the number of a hit is to rise.</summary>
+    private const string BodyAhead =
+        """{ "HeroConfig": { "ColliderData": { "Offset": [0.3, 0, 0.3], "Radius": 0.4 } } }""";
+
     [Fact]
     public void A_step_back_during_the_wind_up_dodges_a_blow()
     {
@@ -55,9 +59,7 @@ public sealed class MonsterAttackTests
     [Fact]
     public void A_shot_in_flight_hurts_and_is_reported_after_its_shooter_is_gone()
     {
-        // A body a little ahead of his feet, where the number of the hit is to rise.
-        var body = """{ "HeroConfig": { "ColliderData": { "Offset": [0.3, 0, 0.3], "Radius": 0.4 } } }""";
-        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 4.5f).WithConfig(body));
+        using var game = GameDriver.Start(Arena.With(MonsterType.PlantMonster, distance: 4.5f).WithConfig(BodyAhead));
         var plant = game.Monster;
         var damage = plant.MonsterKind.AttackConfig.Damage;
         game.Walk(East, 0.05f);
@@ -74,6 +76,33 @@ public sealed class MonsterAttackTests
         var serverHero = game.ServerWorld.Query<C_HeroTag>().Single();
         Assert.Equal(20 - damage, game.Hero.Health);
         Assert.Equal(20 - damage, serverHero.Get<C_HealthPoints>().HealthPoints);
+    }
+
+    [Theory]
+    [InlineData("a blow")]
+    [InlineData("a burning puddle")]
+    public void The_number_of_a_wound_rises_from_the_middle_of_the_heros_body(string wound)
+    {
+        var acid =
+            """{ "Obstacles": [{ "Id": "acid", "Type": "AcidPuddle", "Hex": "0_0", "At": [1.5, -1.5], "IsInteractionEnable": true, "AdditionalConfig": "Damage" }] }""";
+        using var game = GameDriver.Start(
+            (
+                wound == "a blow" ? Arena.With(MonsterType.MushroomMonster, distance: 5) : Maps.TwoHexes.WithOnMap(acid)
+            ).WithConfig(BodyAhead)
+        );
+        if (wound == "a blow")
+            game.WalkTo(North);
+        else
+            game.WalkTo(
+                game.Entity("acid").Get<LocalTransform>().Position,
+                until: () => game.Entity("acid").IsEnabled<C_Interaction>()
+            );
+
+        game.SecondsUntilHurt();
+
+        var popup = game.SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>().Single();
+        Assert.Equal(game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position, popup.Node.Position);
+        Assert.NotEqual(game.HeroPosition, popup.Node.Position);
     }
 
     [Fact]
@@ -238,8 +267,7 @@ public sealed class MonsterAttackTests
     [Fact]
     public void A_zone_hurts_on_entry_and_at_intervals_until_it_vanishes()
     {
-        var body = """{ "HeroConfig": { "ColliderData": { "Offset": [0.3, 0, 0.3], "Radius": 0.4 } } }""";
-        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 5).WithConfig(body));
+        using var game = GameDriver.Start(Arena.With(MonsterType.Mushroom, distance: 5).WithConfig(BodyAhead));
         var nextId = game.World.Services.Get<EntityRegistry>().LastAvailableEntityId;
         var idBefore = nextId.CurrentValue;
         game.WalkTo(North);
