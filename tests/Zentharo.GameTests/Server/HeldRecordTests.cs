@@ -316,6 +316,24 @@ public sealed class HeldRecordTests
         Assert.Equal((1, 5), (server.Held(ItemType.Plank), server.Held(ItemType.Scarletite)));
     }
 
+    [Fact]
+    public void What_is_left_of_a_cycle_is_given_once_when_the_new_cycle_cannot_be_saved_and_begins_again()
+    {
+        using var server = ServerDriver.Start(Calendar);
+        CollectFirstDayAndWait(server);
+        server.Step(2);
+        var wood = server.Held(ItemType.Wood);
+        server.FailRecordInNextWorld<C_DailyRewardTotal>();
+
+        // The cycle's last day is over: its second day's 2 wood are handed out, and the cycle begins again.
+        StartNextDay(server);
+        Assert.Equal(wood + 2, server.Held(ItemType.Wood));
+        server.SkipSeconds(6);
+        server.Restart();
+
+        Assert.Equal(wood + 2, server.Held(ItemType.Wood));
+    }
+
     private static ItemAmount Crystals(int amount) => new(ItemType.HardCurrency, amount);
 
     private static Action<ServerDriver> Failing<T>()

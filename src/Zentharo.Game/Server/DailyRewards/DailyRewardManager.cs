@@ -65,7 +65,8 @@ public sealed class DailyRewardManager(
 
         // The premium track is bought for one cycle at a time.
         cycle.CurrentCyclePurchased = false;
-        storage.SaveData(rewards);
+        // What was left of the old cycle was given with its close, so it lands only with the calendar's new cycle.
+        storage.SaveBought(rewards);
         storage.DeleteDayRewards(belongsTo: rewards);
         DailyRewardUtils.DestroyDayRewardEntities(world);
         RegenerateDailyRewardEntities(world);
