@@ -158,6 +158,11 @@ public sealed class CloudSaveTests
         var start = game.HeroPosition;
         game.Walk(new Vector3(1, 0, 0), seconds: 0.5f);
         Assert.NotEqual(start, game.HeroPosition);
+
+        // Nor does the next start sign in, until the player asks for it.
+        Devices.Local.Cloud.AuthConditions.Latency = 0;
+        devices.StartOn("phone", "alice");
+        Assert.False(Storage.CurrentlyLoggedIn || Storage.LoggedIn);
     }
 
     [Theory]
@@ -252,5 +257,44 @@ public sealed class CloudSaveTests
         Assert.Equal(5, devices.Level);
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
         Assert.Equal(crystals, game.Held(ItemType.HardCurrency));
+    }
+
+    [Fact]
+    public void Of_this_devices_purchases_only_those_made_for_good_and_missing_from_the_cloud_save_are_carried_into_it()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(3);
+        Buy(game, "offer_no_ads");
+        devices.GainLevelsAndUpload(1);
+        devices.StartOn("tablet", "alice", local => local.SignIn.Conditions.Fails = true);
+        Devices.Local.SignIn.Conditions.Fails = false;
+        Buy(game, "offer_no_ads");
+        Buy(game, "offer_crystals");
+        Assert.Equal(2, Saved().Count);
+
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Click("SignInWarningPopup/Restore");
+        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        game.Run(1);
+
+        Assert.Equal(5, devices.Level);
+        Assert.Equal(["offer_no_ads"], Saved().Select(purchase => purchase.ProductId));
+
+        static List<PurchaseSaveData> Saved() =>
+            ManagerFactory.GetManager<StorageManager>().Find<PurchasesSerializable>()?.Purchases ?? [];
+    }
+
+    private static void Buy(GameDriver game, string product)
+    {
+        var bought = ManagerFactory.GetManager<StorageManager>().Find<PurchasesSerializable>()?.Purchases.Count ?? 0;
+        ManagerFactory.GetManager<ClientIAPManager>().Buy(product);
+        Devices.Local.Store.Checkout!.Confirm();
+        game.RunUntil(() =>
+            ManagerFactory.GetManager<StorageManager>().Find<PurchasesSerializable>()?.Purchases.Count > bought
+        );
+        // A purchase is uploaded at once; the next backup waits for that upload.
+        game.RunUntil(() => !Storage.IsSending);
     }
 }
