@@ -217,19 +217,42 @@ public sealed class CloudSaveTests
         Assert.Equal((5, 5, false), (devices.Level, devices.CloudLevel("alice"), Storage.CurrentlyLoggedIn));
     }
 
-    [Fact]
-    public void A_new_tool_tier_goes_to_the_cloud_with_the_next_save_and_a_level_waits_for_the_next_backup()
+    [Theory]
+    [InlineData("a tool tier")]
+    [InlineData("a suit")]
+    [InlineData("a completed quest")]
+    public void What_the_player_gains_goes_to_the_cloud_with_the_next_save_and_a_level_waits_for_the_next_backup(
+        string gain
+    )
     {
         using var devices = new Devices();
         var game = devices.Game;
         devices.GainLevelsAndUpload(1);
+        game.Give(ItemType.StyleToken, 10);
 
         game.Give(ItemType.HeroLevel, 1);
         game.Give(ItemType.Wood, 1);
         game.Run(1);
         Assert.Equal(2, devices.CloudLevel("alice"));
 
-        game.Give(ItemType.Axe, 2);
+        switch (gain)
+        {
+            case "a tool tier":
+                game.Give(ItemType.Axe, 2);
+                break;
+            case "a suit":
+                NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
+                    PurchaseSkinRequestNetworkMessage.Spawn().SetData(1)
+                );
+                break;
+            case "a completed quest":
+                NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
+                    SetQuestStateNetworkMessage.Spawn().SetData(default, QuestState.Completed, 1)
+                );
+                break;
+        }
+        // The client asks once it has heard of the gain; the next save then brings the backup forward.
+        game.Run(0.5f);
         game.Give(ItemType.Wood, 1);
         game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
     }
