@@ -9,7 +9,7 @@ public sealed class MapObjectTests
           "HexField": { "woods": ["0_0"] },
           "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
           "Monsters": [{ "Id": "lurker", "Type": "MushroomMonster", "Hex": "0_0", "IsHidden": true }],
-          "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0" }],
+          "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0", "IsInteractionAreaVisible": true }],
           "StateableObstacles": [{ "Id": "plant", "Type": "CavePlant", "Hex": "0_0" }]
         }
         """
@@ -79,7 +79,47 @@ public sealed class MapObjectTests
         Assert.Equal(0, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(0, server.Find("plant").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(1, server.Find("plant").Get<C_Index>().Idx);
-        Assert.True(server.Find("lurker").IsEnabled<C_IsAlive>());
+        Assert.True(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
+    }
+
+    [Fact]
+    public void A_change_to_a_map_visited_before_keeps_what_it_does_not_name()
+    {
+        using var server = ServerDriver.Start(WithFurnishedLab, GiveObstaclesASecondPlace);
+        server.MoveToMap("lab");
+        server.MoveToMap("planet02");
+
+        server.Send(
+            Move(server.Tag("lab/robot"), 0),
+            ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(server.Tag("lab/plant"), 1),
+            Move(server.Tag("lab/plant"), 0),
+            Move(server.Tag("lab/robot"), -1),
+            Move(server.Tag("lab/plant"), -1),
+            RequestEnableMonsterNetworkMessage.Spawn().SetData(server.Tag("lab/lurker"))
+        );
+        server.MoveToMap("lab");
+
+        Assert.Equal(-1, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
+        Assert.True(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+        Assert.Equal(
+            (-1, 1),
+            (server.Find("plant").Get<C_ObstacleTransformIdx>().Index, server.Find("plant").Get<C_Index>().Idx)
+        );
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
+    }
+
+    [Fact]
+    public void A_monster_that_a_scenario_lets_out_on_this_map_is_out_after_a_restart()
+    {
+        using var server = ServerDriver.Start(WithFurnishedLab);
+        server.MoveToMap("lab");
+        Assert.Equal(MonsterState.Hidden, StateOf(server, "lurker"));
+
+        server.Send(ChangeMonsterStateNetworkMessage.Spawn().SetData(server.IdOf("lurker"), MonsterState.Spawned));
+        server.Restart();
+
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
     }
 
     [Theory]
@@ -112,6 +152,9 @@ public sealed class MapObjectTests
         server.Restart();
         Assert.True(server.Find(name).IsNull);
     }
+
+    private static MonsterState StateOf(ServerDriver server, string monster) =>
+        server.Find(monster).Get<C_MonsterState>().State;
 
     private static RequestMapObjectChangePositionNetworkMessage Move(FullIdTag obstacle, short index) =>
         RequestMapObjectChangePositionNetworkMessage.Spawn().SetData(obstacle, index);

@@ -199,6 +199,24 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void Sub_quests_of_a_phase_saved_as_finished_are_closed_when_the_world_is_built()
+    {
+        using var server = Start(WoodAndKill + """, { "GetResource": "Ingot 1" }""");
+        Play(server, Gather(ItemType.Wood, 3));
+        var saved = server.Storage.LoadActiveQuest()!;
+        saved.Phase.IsFinished = true;
+        server.Storage.SaveSerializable(saved);
+
+        server.Restart();
+
+        Assert.Equal(
+            (1, false),
+            (PhaseOf(server).Idx, server.World.Single<C_ActiveQuestTag>().IsEnabled<CS_SubQuest>())
+        );
+        Assert.Single(server.Storage.LoadQuests());
+    }
+
+    [Fact]
     public void A_map_without_main_quests_neither_counts_nor_pays()
     {
         using var server = Start("""{ "GetResource": "Wood 2" }""");
@@ -215,17 +233,23 @@ public sealed class QuestLineTests
     }
 
     [Fact]
-    public void A_quest_reports_the_time_played_and_not_the_time_away()
+    public void A_quest_reports_the_time_played_on_it_and_not_the_time_away()
     {
-        using var server = Start("""{ "GetResource": "Wood 2" }""");
+        using var server = Start("""{ "GetResource": "Wood 2" }""", """{ "GetResource": "Wood 1" }""");
         server.SkipSeconds(100);
         server.Give(ItemType.Wood, 1);
 
         server.Restart(away: TimeSpan.FromHours(5));
         server.SkipSeconds(50);
         server.Give(ItemType.Wood, 1);
-
         Assert.Equal(150, server.Received<SetQuestStateNetworkMessage>().Single().Duration, tolerance: 1);
+
+        Play(server, Collect());
+        var next = server.Received<SetQuestStateNetworkMessage>()[^1];
+        Assert.Equal((QuestState.InProgress, 100_001), (next.State, next.QuestLocator.GlobalIdxForAnalytics));
+        server.SkipSeconds(30);
+        server.Give(ItemType.Wood, 1);
+        Assert.Equal(30, server.Received<SetQuestStateNetworkMessage>()[^1].Duration, tolerance: 1);
     }
 
     [Theory]

@@ -258,6 +258,20 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void A_completed_quest_goes_to_the_cloud_with_the_next_save()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(1);
+
+        game.Give(ItemType.HeroLevel, 1);
+        ManagerFactory.GetManager<ServerQuestManager>().NeedCompleteQuest = true;
+        game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 2);
+
+        game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
+    }
+
+    [Fact]
     public void A_purchase_made_for_good_on_this_device_is_granted_again_in_the_cloud_save_that_replaces_it()
     {
         using var devices = new Devices();
