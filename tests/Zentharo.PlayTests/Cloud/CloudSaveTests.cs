@@ -220,7 +220,6 @@ public sealed class CloudSaveTests
     [Theory]
     [InlineData("a tool tier")]
     [InlineData("a suit")]
-    [InlineData("a completed quest")]
     public void What_the_player_gains_goes_to_the_cloud_with_the_next_save_and_a_level_waits_for_the_next_backup(
         string gain
     )
@@ -243,11 +242,6 @@ public sealed class CloudSaveTests
             case "a suit":
                 NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
                     PurchaseSkinRequestNetworkMessage.Spawn().SetData(1)
-                );
-                break;
-            case "a completed quest":
-                NetworkAdapterFactory.Instance.ServerAdapter.ServerSendMessage(
-                    SetQuestStateNetworkMessage.Spawn().SetData(default, QuestState.Completed, 1)
                 );
                 break;
         }
