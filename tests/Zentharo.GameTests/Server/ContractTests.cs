@@ -95,6 +95,22 @@ public sealed class ContractTests
         Assert.Equal([2, 3], server.Received<ContractSwitchNetworkMessage>().Select(offer => offer.ContractIdx));
     }
 
+    [Theory]
+    [InlineData("", "Start contract request for entity=9999. Entity was not found")]
+    [InlineData("chest", "Entity is not active contract provider")]
+    public void An_order_for_what_is_no_machine_is_refused_and_takes_nothing(string named, string error)
+    {
+        using var server = StartWithMinuteContracts();
+        server.Give(ItemType.Wood, 2);
+        var id = named == "" ? 9999 : server.IdOf(named);
+        server.ExpectError(error);
+
+        server.Send(ContractStartRequestNetworkMessage.Spawn().SetData(id, 0, 1));
+
+        Assert.Equal(2, server.Held(ItemType.Wood));
+        Assert.Empty(server.Received<ContractStartNetworkMessage>());
+    }
+
     private static ServerDriver StartWithMinuteContracts() =>
         ServerDriver.Start(
             Maps.EveryKind,

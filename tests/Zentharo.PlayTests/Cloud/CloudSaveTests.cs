@@ -127,8 +127,11 @@ public sealed class CloudSaveTests
         game.Click("SettingsPopup/SignIn");
         game.Find("SignInWarningPopup");
         Assert.True(game.Sees("has a save at level 5. On this device you are at level 3."));
+        // The map stands still while the player decides, and runs again afterwards, on its own or a reloaded map.
+        Assert.False(game.ServerWorld.IsInFrameLoop);
         game.Click($"SignInWarningPopup/{choice}");
         game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        Assert.True(game.ServerWorld.IsInFrameLoop);
         game.Give(ItemType.Wood, 1);
         game.Run(1);
 
