@@ -44,8 +44,8 @@ public sealed class ContractTests
     public void A_converter_of_another_map_pays_without_a_word_about_itself()
     {
         using var server = StartWithMinuteContracts();
-        server.Give(ItemType.Wood, 4);
-        server.Send(Order(server, "converter", amount: 2));
+        server.Give(ItemType.Wood, 6);
+        server.Send(Order(server, "converter", amount: 3));
         server.MoveToMap("lab");
         server.ForgetReplies();
 
@@ -57,9 +57,10 @@ public sealed class ContractTests
             reply =>
                 Assert.Equal(Constants.HeroEntityID, Assert.IsType<SetInventoryValueNetworkMessage>(reply).EntityId)
         );
+        // Saved away from its map, it is still found there with the last batch.
         server.MoveToMap("planet02");
         server.SkipSeconds(61);
-        Assert.Equal(2, server.Held(ItemType.Plank));
+        Assert.Equal(3, server.Held(ItemType.Plank));
     }
 
     [Fact]
