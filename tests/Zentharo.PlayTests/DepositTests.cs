@@ -110,8 +110,34 @@ public sealed class DepositTests
         game.Step(2);
         Assert.Equal(3, Remaining(tree));
 
+        // Grown back while the bonus lasts, it is full at its enlarged size.
+        Strike(tree, 0);
+        game.RunUntil(() => tree.Get<C_HealthPoints>().HealthPoints > 0, 30);
+        Assert.Equal(6, Remaining(tree));
+
         game.SkipTime(TimeSpan.FromHours(2));
-        game.RunUntil(() => Remaining(tree) == 2, 2);
+        game.RunUntil(() => Remaining(tree) == 4, 2);
+    }
+
+    [Theory]
+    [InlineData(ItemType.Wood, true)]
+    [InlineData(ItemType.Plank, false)]
+    public void The_number_that_rises_from_a_tree_is_marked_by_a_gathering_bonus_for_wood_only(
+        ItemType boosted,
+        bool isMarked
+    )
+    {
+        using var game = GameDriver.Start(Grove);
+        GrantHalfAsMuchAgain(game, boosted);
+        var popups = game.SceneObjects.MapView.WorldPopupParent;
+        WorldPopupView? Risen() =>
+            popups.GetAllInChildren<WorldPopupView>().FirstOrDefault(popup => popup.Node.ActiveInHierarchy);
+
+        game.WalkTo("tree", until: () => Risen() != null);
+        game.RunUntil(() => Risen() != null);
+
+        var colors = game.Content.Settings.WorldPopupsSettings;
+        Assert.Equal(isMarked ? colors.WithBonusColor : colors.DefaultColor, Risen()!.Text.Color);
     }
 
     [Fact]
@@ -134,8 +160,11 @@ public sealed class DepositTests
     private static int Remaining(Entity deposit) => deposit.Get<C_ResourceDepositRemainingResourceAmount>().Amount;
 
     [Fact]
-    public void A_deposit_that_cannot_be_shown_is_walked_through_and_never_swung_at()
+    public void A_deposit_that_cannot_be_shown_is_tried_once_walked_through_and_never_swung_at()
     {
+        var tries = 0;
+        void CountTry(LogEntry entry) => tries += entry.Message.Contains("resourceManager return null") ? 1 : 0;
+        Log.ErrorWritten += CountTry;
         using var game = GameDriver.Start(game =>
         {
             game.LaunchGame(Maps.TwoHexes);
@@ -164,6 +193,8 @@ public sealed class DepositTests
             (false, false, health),
             (tree.IsEnabled<CS_Collider>(), tree.IsEnabled<C_AttackableTag>(), tree.Get<C_HealthPoints>().HealthPoints)
         );
+        Log.ErrorWritten -= CountTry;
+        Assert.Equal(1, tries);
     }
 
     private static void Strike(Entity deposit, float health) =>

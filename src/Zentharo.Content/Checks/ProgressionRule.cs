@@ -4,7 +4,7 @@ namespace Zentharo.Content.Checks;
 public sealed class ProgressionRule : IContentRule
 {
     /// <summary>The version of the last save migration. A new save with a lower one would be migrated.</summary>
-    private const int LeastContentVersion = 452;
+    private const int LeastContentVersion = 453;
 
     public void Check(GameContent content, ContentReport report)
     {

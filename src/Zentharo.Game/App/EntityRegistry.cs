@@ -63,8 +63,7 @@ public class EntityRegistry : IManager, IResettableModule
         if (entities.TryGetValue(id, out var earlier))
             LoggerUtils.Error(
                 nameof(EntityRegistry),
-                $"Register new entity [{entity.Name}] with EntityId=[{id}], "
-                    + $"but already has entity [{earlier.Name}] with same entityId"
+                $"Register new entity [{entity.Name}] with EntityId=[{id}], but already has entity [{earlier.Name}] with same entityId"
             );
         entities[id] = entity;
         return id;

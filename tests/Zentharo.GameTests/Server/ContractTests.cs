@@ -44,8 +44,8 @@ public sealed class ContractTests
     public void A_converter_of_another_map_pays_without_a_word_about_itself()
     {
         using var server = StartWithMinuteContracts();
-        server.Give(ItemType.Wood, 4);
-        server.Send(Order(server, "converter", amount: 2));
+        server.Give(ItemType.Wood, 6);
+        server.Send(Order(server, "converter", amount: 3));
         server.MoveToMap("lab");
         server.ForgetReplies();
 
@@ -57,9 +57,10 @@ public sealed class ContractTests
             reply =>
                 Assert.Equal(Constants.HeroEntityID, Assert.IsType<SetInventoryValueNetworkMessage>(reply).EntityId)
         );
+        // Saved away from its map, it is still found there with the last batch.
         server.MoveToMap("planet02");
         server.SkipSeconds(61);
-        Assert.Equal(2, server.Held(ItemType.Plank));
+        Assert.Equal(3, server.Held(ItemType.Plank));
     }
 
     [Fact]
@@ -92,6 +93,22 @@ public sealed class ContractTests
 
         Assert.Equal([0, 2, 3], server.HeroInventory.GetTiersForItem(ItemType.Axe));
         Assert.Equal([2, 3], server.Received<ContractSwitchNetworkMessage>().Select(offer => offer.ContractIdx));
+    }
+
+    [Theory]
+    [InlineData("", "Start contract request for entity=9999. Entity was not found")]
+    [InlineData("chest", "Entity is not active contract provider")]
+    public void An_order_for_what_is_no_machine_is_refused_and_takes_nothing(string named, string error)
+    {
+        using var server = StartWithMinuteContracts();
+        server.Give(ItemType.Wood, 2);
+        var id = named == "" ? 9999 : server.IdOf(named);
+        server.ExpectError(error);
+
+        server.Send(ContractStartRequestNetworkMessage.Spawn().SetData(id, 0, 1));
+
+        Assert.Equal(2, server.Held(ItemType.Wood));
+        Assert.Empty(server.Received<ContractStartNetworkMessage>());
     }
 
     private static ServerDriver StartWithMinuteContracts() =>

@@ -316,6 +316,48 @@ public sealed class HeldRecordTests
         Assert.Equal((1, 5), (server.Held(ItemType.Plank), server.Held(ItemType.Scarletite)));
     }
 
+    /// <param name="given">What the hero has of the reward: wood, or minutes of double gathering left.</param>
+    [Theory]
+    [InlineData("Wood 2", 2)]
+    [InlineData("BonusFeature double_gather_enabled", 2)]
+    public void What_is_left_of_a_cycle_is_given_once_when_the_new_cycle_cannot_be_saved_and_begins_again(
+        string lastDay,
+        int given
+    )
+    {
+        using var server = ServerDriver.Start(
+            Maps.TwoHexes.WithConfig(
+                $$"""
+                { "FeaturesConfig": {
+                  "DoubleGatherFeatureConfig": { "BonusConfig": { "BonusTime": 2 } },
+                  "DailyRewardFeatureConfig": {
+                    "EnableToken": "calendar",
+                    "Free": [{ "UniqueReward": "HardCurrency 1", "CommonReward": "Wood 1" }, { "CommonReward": "{{lastDay}}" }],
+                    "Paid": [{ "CommonReward": "Wood 100" }, { "CommonReward": "Wood 200" }]
+                  }
+                } }
+                """
+            )
+        );
+        CollectFirstDayAndWait(server);
+        server.Step(2);
+        server.FailRecordInNextWorld<C_DailyRewardTotal>();
+
+        // The cycle's last day is over: what it holds is handed out, and the cycle begins again.
+        StartNextDay(server);
+        Assert.Equal(given, Given(server));
+        server.SkipSeconds(6);
+        server.Restart();
+
+        Assert.Equal(given, Given(server));
+
+        static int Given(ServerDriver server) =>
+            server.Held(ItemType.Wood)
+            + BonusUtils
+                .GetAllBonusesFromEntity(server.Hero)
+                .Sum(bonus => (int)Math.Round((bonus.EndTime - Clock.UtcNow).TotalMinutes));
+    }
+
     private static ItemAmount Crystals(int amount) => new(ItemType.HardCurrency, amount);
 
     private static Action<ServerDriver> Failing<T>()

@@ -9,7 +9,7 @@ public sealed class MapObjectTests
           "HexField": { "woods": ["0_0"] },
           "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
           "Monsters": [{ "Id": "lurker", "Type": "MushroomMonster", "Hex": "0_0", "IsHidden": true }],
-          "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0" }],
+          "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0", "IsInteractionAreaVisible": true }],
           "StateableObstacles": [{ "Id": "plant", "Type": "CavePlant", "Hex": "0_0" }]
         }
         """
@@ -43,11 +43,14 @@ public sealed class MapObjectTests
     {
         using var server = ServerDriver.Start(WithFurnishedLab, GiveObstaclesASecondPlace);
         server.ExpectError("Requested stateidx=[2]");
+        server.ExpectError("entity with id 1 is not Obstacle or StateableObstacle");
 
         server.Send(
             ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(server.Tag("plant"), 1),
             ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(server.Tag("plant"), 2),
             ChangeObstacleTransformNetworkMessage.Spawn().SetData(server.IdOf("robot"), 0),
+            ChangeObstacleTransformNetworkMessage.Spawn().SetData(server.IdOf("plant"), 0),
+            ChangeObstacleTransformNetworkMessage.Spawn().SetData(Constants.HeroEntityID, 0),
             RequestInteractionAreaVisibilityNetworkMessage.Spawn().SetData(server.Tag("robot"), false),
             RequestInteractionAreaVisibilityNetworkMessage.Spawn().SetData(server.Tag("lab/robot"), true)
         );
@@ -59,6 +62,7 @@ public sealed class MapObjectTests
         server.Restart();
 
         Assert.Equal(1, server.Find("plant").Get<C_Index>().Idx);
+        Assert.Equal(0, server.Find("plant").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(0, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
         Assert.False(server.Find("robot").IsEnabled<CS_InteractableColliders>());
     }
@@ -79,7 +83,52 @@ public sealed class MapObjectTests
         Assert.Equal(0, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(0, server.Find("plant").Get<C_ObstacleTransformIdx>().Index);
         Assert.Equal(1, server.Find("plant").Get<C_Index>().Idx);
-        Assert.True(server.Find("lurker").IsEnabled<C_IsAlive>());
+        Assert.True(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
+        // A record made away from the map keeps the plant's area as the map has it.
+        Assert.Equal(
+            server.Content.Config.GetMapConfig("lab").StateableObstacles[0].InteractionAreaVisible,
+            server.Find("plant").IsEnabled<CS_InteractableColliders>()
+        );
+    }
+
+    [Fact]
+    public void A_change_to_a_map_visited_before_keeps_what_it_does_not_name()
+    {
+        using var server = ServerDriver.Start(WithFurnishedLab, GiveObstaclesASecondPlace);
+        server.MoveToMap("lab");
+        server.MoveToMap("planet02");
+
+        server.Send(
+            Move(server.Tag("lab/robot"), 0),
+            ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(server.Tag("lab/plant"), 1),
+            Move(server.Tag("lab/plant"), 0),
+            Move(server.Tag("lab/robot"), -1),
+            Move(server.Tag("lab/plant"), -1),
+            RequestEnableMonsterNetworkMessage.Spawn().SetData(server.Tag("lab/lurker"))
+        );
+        server.MoveToMap("lab");
+
+        Assert.Equal(-1, server.Find("robot").Get<C_ObstacleTransformIdx>().Index);
+        Assert.True(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+        Assert.Equal(
+            (-1, 1),
+            (server.Find("plant").Get<C_ObstacleTransformIdx>().Index, server.Find("plant").Get<C_Index>().Idx)
+        );
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
+    }
+
+    [Fact]
+    public void A_monster_that_a_scenario_lets_out_on_this_map_is_out_after_a_restart()
+    {
+        using var server = ServerDriver.Start(WithFurnishedLab);
+        server.MoveToMap("lab");
+        Assert.Equal(MonsterState.Hidden, StateOf(server, "lurker"));
+
+        server.Send(ChangeMonsterStateNetworkMessage.Spawn().SetData(server.IdOf("lurker"), MonsterState.Spawned));
+        server.Restart();
+
+        Assert.Equal(MonsterState.Spawned, StateOf(server, "lurker"));
     }
 
     [Theory]
@@ -103,6 +152,8 @@ public sealed class MapObjectTests
     public void An_object_that_is_turned_off_stays_gone(string name)
     {
         using var server = ServerDriver.Start(Maps.EveryKind);
+        var platforms = server.Storage.LoadWorld("planet02").UnlockersByEntityId.Count;
+        var hasPlatform = server.Find(name).Has<C_UnlockerLink>();
 
         server.Send(RequestTurnOffMapObjectNetworkMessage.Spawn().SetData(server.Tag(name)));
 
@@ -111,7 +162,30 @@ public sealed class MapObjectTests
         server.Step();
         server.Restart();
         Assert.True(server.Find(name).IsNull);
+        // Its platform goes with it, from the map and from the save.
+        Assert.Equal(platforms - (hasPlatform ? 1 : 0), server.Storage.LoadWorld("planet02").UnlockersByEntityId.Count);
     }
+
+    [Theory]
+    [InlineData("planet02/nowhere", "Can not find entity for turn off with full id")]
+    [InlineData("planet02/robot", "Can not find processor for object type Obstacle")]
+    public void A_turn_off_of_what_has_no_way_to_go_changes_nothing(string name, string error)
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        var tag =
+            name == "planet02/nowhere"
+                ? new FullIdTag("planet02", ObjectType.LockableObject, "nowhere")
+                : server.Tag(name);
+        server.ExpectError(error);
+
+        server.Send(RequestTurnOffMapObjectNetworkMessage.Spawn().SetData(tag));
+
+        Assert.Empty(server.Received<TurnoffMapObjectNetworkMessage>());
+        Assert.False(server.World.FindObjectByFullIdTag<C_FullIdTag>(tag).Has<C_RemoveTag>());
+    }
+
+    private static MonsterState StateOf(ServerDriver server, string monster) =>
+        server.Find(monster).Get<C_MonsterState>().State;
 
     private static RequestMapObjectChangePositionNetworkMessage Move(FullIdTag obstacle, short index) =>
         RequestMapObjectChangePositionNetworkMessage.Spawn().SetData(obstacle, index);

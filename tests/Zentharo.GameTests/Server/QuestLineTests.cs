@@ -173,6 +173,85 @@ public sealed class QuestLineTests
         Assert.Equal(2, server.Received<SetQuestProgressNetworkMessage>()[^1].Progress);
     }
 
+    [Theory]
+    [InlineData("""{ "EquipSkin": 3 }""", "suit")]
+    [InlineData("""{ "UnlockLockable": "planet02/1_0" }""", "land")]
+    [InlineData("""{ "HasResource": "Axe 1" }""", "axe")]
+    public void A_phase_done_before_it_begins_ends_at_once_and_adds_nothing_to_its_quest(string phase, string done)
+    {
+        using var server = Start("""{ "GiveToken": "begun" }""", phase);
+        Play(server);
+        if (done == "suit")
+            server.Send(SelectSkinRequestNetworkMessage.Spawn().SetData(3));
+        else if (done == "land")
+        {
+            server.Give(ItemType.Wood, 10);
+            server.Pay("1_0", ItemType.Wood, 10);
+        }
+        else
+            server.Give(ItemType.Axe, 1);
+
+        Play(server, Collect());
+
+        Assert.Equal(QuestState.Completed, StateOf(server));
+        Assert.Equal(0, server.World.Single<C_ActiveQuestTag>().Get<C_QuestProgressPoints>().ProgressPoints);
+    }
+
+    [Theory]
+    [InlineData("""{ "Kills": { "MonsterType": "FactoryRobot", "Amount": 1 } }""", QuestState.InProgress)]
+    [InlineData(
+        """{ "WaitingFinishDialog": { "DialogId": "hello", "HasImpactToProgress": false } }""",
+        QuestState.Completed
+    )]
+    public void A_phase_earns_nothing_for_what_it_does_not_count(string phase, QuestState state)
+    {
+        using var server = Start(phase);
+
+        Play(server, Kill(server), FinishDialog());
+
+        Assert.Equal(state, StateOf(server));
+        Assert.Equal(0, server.World.Single<C_ActiveQuestTag>().Get<C_QuestProgressPoints>().ProgressPoints);
+    }
+
+    [Fact]
+    public void An_area_on_another_map_is_switched_once_the_hero_is_there()
+    {
+        var content = WithQuests(
+                """{ "SetInteractionAreaVisibilityOnObject": { "ObjectFullId": "grove/robot", "IsVisible": false } }"""
+            )
+            .WithSideMap(
+                "grove",
+                """
+                {
+                  "HexField": { "woods": ["0_0"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "Obstacles": [{ "Id": "robot", "Type": "Robot", "Hex": "0_0" }]
+                }
+                """
+            );
+        using var server = ServerDriver.Start(content);
+
+        Play(server);
+        Assert.Equal(QuestState.InProgress, StateOf(server));
+
+        server.MoveToMap("grove");
+        Assert.Equal(QuestState.Completed, StateOf(server));
+        Assert.False(server.Find("robot").IsEnabled<CS_InteractableColliders>());
+    }
+
+    [Fact]
+    public void A_quest_turns_off_only_lockable_objects_and_goes_on_past_any_other()
+    {
+        using var server = Start("""{ "GiveToken": "begun" }""", """{ "TurnoffMapObject": "planet02/plant" }""");
+        Play(server);
+        server.ExpectError("Can not find processor for object type StateableObstacle");
+
+        Play(server, Collect());
+
+        Assert.Equal(QuestState.Completed, StateOf(server));
+        Assert.False(server.Find("plant").IsNull);
+    }
+
     [Fact]
     public void Sub_quests_keep_their_progress_over_a_restart_and_leave_no_records_behind()
     {
@@ -199,6 +278,24 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void Sub_quests_of_a_phase_saved_as_finished_are_closed_when_the_world_is_built()
+    {
+        using var server = Start(WoodAndKill + """, { "GetResource": "Ingot 1" }""");
+        Play(server, Gather(ItemType.Wood, 3));
+        var saved = server.Storage.LoadActiveQuest()!;
+        saved.Phase.IsFinished = true;
+        server.Storage.SaveSerializable(saved);
+
+        server.Restart();
+
+        Assert.Equal(
+            (1, false),
+            (PhaseOf(server).Idx, server.World.Single<C_ActiveQuestTag>().IsEnabled<CS_SubQuest>())
+        );
+        Assert.Single(server.Storage.LoadQuests());
+    }
+
+    [Fact]
     public void A_map_without_main_quests_neither_counts_nor_pays()
     {
         using var server = Start("""{ "GetResource": "Wood 2" }""");
@@ -215,17 +312,23 @@ public sealed class QuestLineTests
     }
 
     [Fact]
-    public void A_quest_reports_the_time_played_and_not_the_time_away()
+    public void A_quest_reports_the_time_played_on_it_and_not_the_time_away()
     {
-        using var server = Start("""{ "GetResource": "Wood 2" }""");
+        using var server = Start("""{ "GetResource": "Wood 2" }""", """{ "GetResource": "Wood 1" }""");
         server.SkipSeconds(100);
         server.Give(ItemType.Wood, 1);
 
         server.Restart(away: TimeSpan.FromHours(5));
         server.SkipSeconds(50);
         server.Give(ItemType.Wood, 1);
-
         Assert.Equal(150, server.Received<SetQuestStateNetworkMessage>().Single().Duration, tolerance: 1);
+
+        Play(server, Collect());
+        var next = server.Received<SetQuestStateNetworkMessage>()[^1];
+        Assert.Equal((QuestState.InProgress, 100_001), (next.State, next.QuestLocator.GlobalIdxForAnalytics));
+        server.SkipSeconds(30);
+        server.Give(ItemType.Wood, 1);
+        Assert.Equal(30, server.Received<SetQuestStateNetworkMessage>()[^1].Duration, tolerance: 1);
     }
 
     [Theory]

@@ -127,8 +127,11 @@ public sealed class CloudSaveTests
         game.Click("SettingsPopup/SignIn");
         game.Find("SignInWarningPopup");
         Assert.True(game.Sees("has a save at level 5. On this device you are at level 3."));
+        // The map stands still while the player decides, and runs again afterwards, on its own or a reloaded map.
+        Assert.False(game.ServerWorld.IsInFrameLoop);
         game.Click($"SignInWarningPopup/{choice}");
         game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        Assert.True(game.ServerWorld.IsInFrameLoop);
         game.Give(ItemType.Wood, 1);
         game.Run(1);
 
@@ -158,6 +161,11 @@ public sealed class CloudSaveTests
         var start = game.HeroPosition;
         game.Walk(new Vector3(1, 0, 0), seconds: 0.5f);
         Assert.NotEqual(start, game.HeroPosition);
+
+        // Nor does the next start sign in, until the player asks for it.
+        Devices.Local.Cloud.AuthConditions.Latency = 0;
+        devices.StartOn("phone", "alice");
+        Assert.False(Storage.CurrentlyLoggedIn || Storage.LoggedIn);
     }
 
     [Theory]
@@ -212,20 +220,51 @@ public sealed class CloudSaveTests
         Assert.Equal((5, 5, false), (devices.Level, devices.CloudLevel("alice"), Storage.CurrentlyLoggedIn));
     }
 
-    [Fact]
-    public void A_new_tool_tier_goes_to_the_cloud_with_the_next_save_and_a_level_waits_for_the_next_backup()
+    [Theory]
+    [InlineData("a tool tier")]
+    [InlineData("a suit")]
+    public void What_the_player_gains_goes_to_the_cloud_with_the_next_save_and_a_level_waits_for_the_next_backup(
+        string gain
+    )
     {
         using var devices = new Devices();
         var game = devices.Game;
         devices.GainLevelsAndUpload(1);
+        game.Give(ItemType.StyleToken, 10);
 
         game.Give(ItemType.HeroLevel, 1);
         game.Give(ItemType.Wood, 1);
         game.Run(1);
         Assert.Equal(2, devices.CloudLevel("alice"));
 
-        game.Give(ItemType.Axe, 2);
+        switch (gain)
+        {
+            case "a tool tier":
+                game.Give(ItemType.Axe, 2);
+                break;
+            case "a suit":
+                NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(
+                    PurchaseSkinRequestNetworkMessage.Spawn().SetData(1)
+                );
+                break;
+        }
+        // The client asks once it has heard of the gain; the next save then brings the backup forward.
+        game.Run(0.5f);
         game.Give(ItemType.Wood, 1);
+        game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
+    }
+
+    [Fact]
+    public void A_completed_quest_goes_to_the_cloud_with_the_next_save()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(1);
+
+        game.Give(ItemType.HeroLevel, 1);
+        ManagerFactory.GetManager<ServerQuestManager>().NeedCompleteQuest = true;
+        game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 2);
+
         game.RunUntil(() => devices.CloudLevel("alice") == 3, seconds: 1);
     }
 
@@ -252,5 +291,44 @@ public sealed class CloudSaveTests
         Assert.Equal(5, devices.Level);
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
         Assert.Equal(crystals, game.Held(ItemType.HardCurrency));
+    }
+
+    [Fact]
+    public void Of_this_devices_purchases_only_those_made_for_good_and_missing_from_the_cloud_save_are_carried_into_it()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(3);
+        Buy(game, "offer_no_ads");
+        devices.GainLevelsAndUpload(1);
+        devices.StartOn("tablet", "alice", local => local.SignIn.Conditions.Fails = true);
+        Devices.Local.SignIn.Conditions.Fails = false;
+        Buy(game, "offer_no_ads");
+        Buy(game, "offer_crystals");
+        Assert.Equal(2, Saved().Count);
+
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Click("SignInWarningPopup/Restore");
+        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        game.Run(1);
+
+        Assert.Equal(5, devices.Level);
+        Assert.Equal(["offer_no_ads"], Saved().Select(purchase => purchase.ProductId));
+
+        static List<PurchaseSaveData> Saved() =>
+            ManagerFactory.GetManager<StorageManager>().Find<PurchasesSerializable>()?.Purchases ?? [];
+    }
+
+    private static void Buy(GameDriver game, string product)
+    {
+        var bought = ManagerFactory.GetManager<StorageManager>().Find<PurchasesSerializable>()?.Purchases.Count ?? 0;
+        ManagerFactory.GetManager<ClientIAPManager>().Buy(product);
+        Devices.Local.Store.Checkout!.Confirm();
+        game.RunUntil(() =>
+            ManagerFactory.GetManager<StorageManager>().Find<PurchasesSerializable>()?.Purchases.Count > bought
+        );
+        // A purchase is uploaded at once; the next backup waits for that upload.
+        game.RunUntil(() => !Storage.IsSending);
     }
 }

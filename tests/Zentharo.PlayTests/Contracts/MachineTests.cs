@@ -1,6 +1,8 @@
 using Zentharo.Game.UI.Inventories;
 using Zentharo.Game.UI.Shops;
 using Zentharo.Game.UI.Signs;
+using Zentharo.Game.UI.Tints;
+using Zentharo.Platform.Ads;
 
 namespace Zentharo.PlayTests.Contracts;
 
@@ -17,6 +19,24 @@ public sealed class MachineTests
         }] } }
         """
     );
+
+    /// <summary>The printer in the converter's place, slow enough to walk away and back while it prints.</summary>
+    private static readonly TestContent SlowPrinter = Maps
+        .EveryKind.WithConfig(
+            """
+            { "GameObjectConfigs": { "Converters": [{
+              "ConverterType": "Printer3D",
+              "Contract": { "Reward": "Bolt 1", "Requirements": ["Iron 2"], "Duration": 12 },
+              "Colliders": [{ "Rect": { "Width": 2.2, "Height": 1.4 } }],
+              "InteractionAreaConfig": { "DistanceFromObjectCenter": 1.7, "Visibility": true }
+            }] } }
+            """
+        )
+        .WithOnMap(
+            """{ "Converters": [{ "Id": "printer", "ConverterType": "Printer3D", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "-1_0", "At": [0, -1.2] }] }"""
+        );
+
+    private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
 
     [Fact]
     public void A_converter_offers_half_of_what_the_hero_can_pay_and_shows_its_queue_also_after_a_journey()
@@ -68,6 +88,149 @@ public sealed class MachineTests
         Assert.Equal(["x4", "x2"], game.TextsOn(recipe).Where(text => text.StartsWith('x')));
     }
 
+    [Theory]
+    [InlineData(6, 0.1f, 2, 3)]
+    [InlineData(14, 0.5f, 4, 7)]
+    [InlineData(2, 0.5f, 1, 1)]
+    public void The_slider_starts_at_a_share_of_what_the_hero_can_pay_and_at_two_when_he_can_pay_three(
+        int wood,
+        float share,
+        int start,
+        int most
+    )
+    {
+        using var game = GameDriver.Start(
+            SlowPlanks.WithSettings($$"""{ "UISettings": { "ContractDefaultValue": {{share}} } }"""),
+            holding: (ItemType.Wood, wood)
+        );
+        var converter = game.Entity("converter");
+        var card = (ConverterContractUIPanelView)
+            ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+
+        Assert.Equal((start, most), ((int)card.ContractAmountSlider.Value, (int)card.ContractAmountSlider.MaxValue));
+        Assert.Equal((start > 1, start < most), (card.SliderLeftArrow.ActiveSelf, card.SliderRightArrow.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_converter_the_hero_cannot_feed_only_reports_a_press_of_its_start_button()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 1));
+        var converter = game.Entity("converter");
+        var card = (ConverterContractUIPanelView)
+            ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        Assert.Equal(
+            (1, false, false),
+            (
+                (int)card.ContractAmountSlider.MaxValue,
+                card.ContractAmountSlider.Interactable,
+                card.StartButton.Interactable
+            )
+        );
+
+        game.Tap(card.StartButton);
+        game.Run(1);
+        Assert.Equal(["0"], game.Reported("converter_conversion", "conversion_amount"));
+        Assert.Equal((1, false), (game.Held(ItemType.Wood), converter.IsEnabled<C_ContractProcess>()));
+    }
+
+    [Fact]
+    public void A_card_opens_as_the_hero_arrives_and_not_to_a_hero_found_standing_at_a_machine_bound_again()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var converter = game.Entity("converter");
+        var ui = (ConverterUIController)converter.Get<C_ConverterView>().View.UIController;
+        var card = ui.ContractUIPanelView;
+        int Opened() => game.Reported("converter_ui_open", "id").Count;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        Assert.Equal(1, Opened());
+
+        ui.Reset();
+        ui.SetData(converter);
+        game.Run(0.5f);
+        Assert.Equal(ProcessState.InProcess, converter.Get<C_Interaction>().State);
+        Assert.Equal((false, 1), (card.IsOpen, Opened()));
+        Assert.Single(ManagerFactory.GetManager<UIManager>().WorldRaycasters, canvas => canvas == ui.Canvas);
+
+        game.WalkTo(Vector3.Zero);
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        Assert.Equal(2, Opened());
+        game.WalkTo(Vector3.Zero);
+        Assert.False(card.IsOpen);
+    }
+
+    [Fact]
+    public void A_printer_short_of_iron_says_so_and_while_it_prints_opens_its_card_only_when_the_print_is_done()
+    {
+        using var game = GameDriver.Start(SlowPrinter, holding: (ItemType.Iron, 1));
+        var printer = game.Entity("printer");
+        var ui = (PrinterUIController)printer.Get<C_ConverterView>().View.UIController;
+        var card = (PrinterContractUIPanelView)ui.ContractUIPanelView;
+        int Opened() => game.Reported("converter_ui_open", "id").Count;
+
+        game.WalkTo(printer);
+        game.RunUntil(() => card.IsOpen);
+        Assert.True(card.GreyButtonBack.ActiveSelf);
+        game.Click(card.StartButton);
+        game.RunUntil(() => game.FindAll<TintMessageView>().Any(tint => tint.Node.ActiveInHierarchy));
+        Assert.Equal("Not enough resources", game.Find<TintMessageView>().Message.Text);
+        Assert.Empty(game.Reported("converter_conversion", "conversion_amount"));
+
+        game.Give(ItemType.Iron, 1);
+        Assert.False(card.GreyButtonBack.ActiveSelf);
+        game.Click(card.StartButton);
+        game.RunUntil(() => printer.IsEnabled<C_ContractProcess>());
+        game.RunUntil(() => !card.IsOpen);
+        Assert.Equal(["1"], game.Reported("converter_conversion", "conversion_amount"));
+
+        game.WalkTo(Vector3.Zero);
+        Assert.False(ui.IdlePanel.Node.ActiveSelf);
+        game.WalkTo(printer);
+        game.Run(0.5f);
+        Assert.True(printer.IsEnabled<C_ContractProcess>());
+        Assert.Equal((false, false, 1), (card.IsOpen, ui.IdlePanel.Node.ActiveSelf, Opened()));
+
+        game.RunUntil(() => card.IsOpen, seconds: 15);
+        Assert.Equal(ProcessState.JustFinished, printer.Get<C_ContractProcess>().State);
+        Assert.Equal(1, Opened());
+    }
+
+    [Fact]
+    public void A_converter_sells_its_product_for_an_ad_and_sends_a_hero_short_of_crystals_to_the_crystal_shop()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.Wood, 1));
+        var converter = game.Entity("converter");
+        var buttons = ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController)
+            .ContractUIPanelView
+            .PurchaseButtons!;
+
+        game.WalkTo(converter);
+        game.RunUntil(() => buttons.Node.ActiveInHierarchy);
+        var offer = converter.Get<C_ResourcePurchasing>();
+        game.Click(buttons.HardCurrencyButton);
+        game.RunUntil(() => Windows.IsOpened<GetMoreHardCurrencyPopup>());
+        Assert.Equal(offer.Price.Amount, game.Find<GetMoreHardCurrencyPopup>().Data.Count);
+        Assert.Empty(game.Reported("HardCurrencySpend", "amount"));
+        game.Click("GetMoreHardCurrencyPopup/Close");
+        game.RunUntil(() => !Windows.IsOpened<GetMoreHardCurrencyPopup>());
+
+        var ads = PlatformServices.Current.Local.Ads;
+        game.Click(buttons.AdsButton);
+        game.RunUntil(() => ads.Playing != null);
+        Assert.Equal("converter", ads.Playing!.Ad.Placement);
+        game.RunUntil(() => ads.Playing == null);
+        game.RunUntil(() => game.Held(ItemType.Plank) == offer.PurchaseByAds.Amount);
+        Assert.Equal(["Plank"], game.Reported("Ad_Rew_Converter", "resource"));
+    }
+
     [Fact]
     public void A_workbench_shuts_while_it_upgrades_the_axe_then_gives_way_to_a_notice_of_the_new_tier()
     {
@@ -115,11 +278,64 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_workbench_that_has_made_its_last_tier_shows_the_max_mark_and_no_card_to_a_hero_who_stays_or_comes_back()
+    {
+        using var game = GameDriver.Start(
+            Maps.EveryKind.WithConfig(
+                """
+                { "GameObjectConfigs": { "Workbenches": [{
+                  "ToolType": "Axe",
+                  "Colliders": [{ "Rect": { "Width": 2.4, "Height": 1.4 } }],
+                  "InteractionAreaConfig": { "DistanceFromObjectCenter": 1.7, "Visibility": true },
+                  "Contracts": [{ "Reward": "Axe 1", "Requirements": ["Wood 2"], "Duration": 1 }]
+                }] } }
+                """
+            ),
+            holding: (ItemType.Wood, 2)
+        );
+        var bench = game.Entity("workbench");
+        var ui = (WorkbenchUIController)bench.Get<C_WorkbenchView>().View.UIController;
+        Assert.False(ui.IdleUIPanelView.MaxText.ActiveSelf);
+
+        game.WalkTo(bench);
+        game.Click(ui.ContractUIPanelView.StartButton);
+        game.RunUntil(() => bench.Get<C_LastFinishedContract>().Idx == 0);
+        game.RunUntil(() => ui.IdleUIPanelView.Node.ActiveSelf, seconds: 7);
+        Assert.Equal((true, false), (ui.IdleUIPanelView.MaxText.ActiveSelf, ui.ContractUIPanelView.IsOpen));
+
+        game.WalkTo(Vector3.Zero);
+        game.WalkTo(bench);
+        game.Run(0.5f);
+        Assert.Equal((true, false), (ui.IdleUIPanelView.MaxText.ActiveSelf, ui.ContractUIPanelView.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(ToolType.Sword, true)]
+    [InlineData(ToolType.Axe, false)]
+    public void An_idle_workbench_gives_way_to_the_notice_of_its_own_tool_only(ToolType upgraded, bool staysInSight)
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var ui = (WorkbenchUIController)game.Entity("workbench").Get<C_WorkbenchView>().View.UIController;
+        Assert.True(ui.IdleUIPanelView.Node.ActiveSelf);
+
+        var toast = game.World.Services.Get<NotificationManager>().ActualNotification;
+        game.World.Services.CreateInject<Zentharo.Game.Client.Contracts.ToolUpgradeAnnouncer>()
+            .Announce(upgraded, tier: 1);
+        game.RunUntil(() => toast.IsActive);
+        Assert.Equal(staysInSight, ui.IdleUIPanelView.Node.ActiveSelf);
+
+        game.RunUntil(() => !toast.IsActive, seconds: 7);
+        Assert.True(ui.IdleUIPanelView.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tier_bought_in_the_shop_moves_the_idle_workbench_on_to_the_tier_after_it()
     {
         using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.HardCurrency, 500));
         var bench = game.Entity("workbench");
+        var ui = (WorkbenchUIController)bench.Get<C_WorkbenchView>().View.UIController;
         Assert.Equal(0, bench.Get<C_CurrentContract>().Idx);
+        Assert.Equal("2", ui.ContractUIPanelView.TierText.Text);
 
         game.Click("Menu/Shop");
         var axe = game.FindAll<ToolUpgradeShopCellView>().Single(cell => cell.ToolType == ToolType.Axe);
@@ -127,6 +343,15 @@ public sealed class MachineTests
         game.RunUntil(() => game.HeroInventory.GetLastObtainedItemTier(ItemType.Axe) == 1);
         game.RunUntil(() => bench.Get<C_CurrentContract>().Idx == 1, seconds: 1);
         game.Click("ShopWindow/Close");
+
+        // The card, the idle sign and the bar show the next contract.
+        var (next, icon) = (
+            bench.Get<C_Contracts>().Configs[1],
+            game.World.Services.Get<SettingsManager>().ToolsSettings.GetToolSettings(ToolType.Axe, 2).Icon.Value
+        );
+        Assert.Equal("3", ui.ContractUIPanelView.TierText.Text);
+        Assert.Equal((icon, icon), (ui.IdleUIPanelView.ToolIcon.Sprite, ui.ContractUIPanelView.ContractIcon.Sprite));
+        Assert.Equal(next.Duration, ui.ProcessUIPanelView.ProgressSlider.MaxValue);
 
         game.Restart();
         Assert.Equal(1, game.Entity("workbench").Get<C_CurrentContract>().Idx);

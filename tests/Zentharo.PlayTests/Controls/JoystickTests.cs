@@ -83,6 +83,51 @@ public sealed class JoystickTests
         Assert.False(game.Joystick.IsHeld);
     }
 
+    /// <summary>The finger on the joystick does not move, so only what lets go of the joystick by itself stops the hero.</summary>
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a second finger", true)]
+    [InlineData("pause", false)]
+    [InlineData("an ad", false)]
+    public void A_finger_held_still_keeps_the_hero_walking_until_the_game_pauses_or_an_ad_starts(
+        string what,
+        bool walks
+    )
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var stick = game.Joystick.CurrentJoystick;
+        game.Press(Thumb);
+        game.MoveTo(Thumb + new Vector2(0, 40));
+        var (facing, at) = (game.Hero.Get<LocalTransform>().Rotation, stick.Node.Position);
+
+        switch (what)
+        {
+            case "a second finger":
+                var other = Thumb + new Vector2(-120, 0);
+                InputFeed.Press(other, finger: 1);
+                game.Step();
+                InputFeed.Move(other + new Vector2(90, -200), finger: 1);
+                game.Step();
+                InputFeed.Release(other + new Vector2(90, -200), finger: 1);
+                break;
+            case "pause":
+                game.Host.SetPaused(true);
+                game.Host.SetPaused(false);
+                break;
+            case "an ad":
+                ManagerFactory.GetManager<ClientAdsManager>().ShowRewardedAds(AdPlacements.Test, null, false);
+                break;
+        }
+        game.Step(5);
+
+        Assert.Equal((walks, walks), (game.Joystick.IsHeld, game.Hero.IsEnabled<C_IsMovingTag>()));
+        if (walks)
+        {
+            Assert.Equal(at, stick.Node.Position);
+            Assert.Equal(0, Rotations.Angle(facing, game.Hero.Get<LocalTransform>().Rotation), 0.1);
+        }
+    }
+
     [Fact]
     public void A_press_on_a_panel_or_a_window_or_behind_the_lock_never_takes_the_joystick()
     {

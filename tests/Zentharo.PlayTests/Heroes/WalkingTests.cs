@@ -38,6 +38,49 @@ public sealed class WalkingTests
     }
 
     /// <summary>
+    /// Fed straight to the hero, past the joystick that already makes it a unit: a faint input steps him as far as a
+    /// full one, the way it points from the camera's heading, and none leaves him as he was.
+    /// </summary>
+    [Fact]
+    public void Any_input_but_none_steps_the_hero_his_full_speed_the_way_it_points_from_the_camera()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.Run(1);
+        var (move, camera, start) = (
+            game.World.GetSystem<S_HeroMove>(),
+            game.SceneObjects.Camera.Node,
+            game.HeroPosition
+        );
+        var pitch = camera.EulerAngles.X;
+        var step = game.Hero.Get<C_MoveSpeed>().Value * GameTime.Delta;
+        (Vector2 Input, float Yaw, Vector3 Way)[] cases =
+        [
+            (new(0, 0.01f), 0, Vector3.UnitZ),
+            (new(0, 1), 0, Vector3.UnitZ),
+            (new(-0.3f, 0), 0, -Vector3.UnitX),
+            (new(0, 0.5f), 90, Vector3.UnitX),
+            (new(0.2f, 0), 90, -Vector3.UnitZ),
+            (Vector2.Zero, 90, Vector3.Zero),
+        ];
+
+        foreach (var (input, yaw, way) in cases)
+        {
+            UnitMover.Place(game.Hero, start);
+            var facing = game.Hero.Get<LocalTransform>().Rotation = Rotations.Yaw(200);
+            camera.EulerAngles = new(pitch, yaw, 0);
+            game.Hero.Get<C_PlayerMoveInput>().Value = input;
+            move.Update();
+
+            var row = $"input {input} under a heading of {yaw}";
+            Assert.True(Vector3.Distance(start + way * step, game.HeroPosition) < 1e-4f, $"{row}: {game.HeroPosition}");
+            Assert.Equal(way != Vector3.Zero, game.Hero.IsEnabled<C_IsMovingTag>());
+            if (way != Vector3.Zero)
+                facing = Rotations.Look(way);
+            Assert.True(Rotations.Angle(facing, game.Hero.Get<LocalTransform>().Rotation) < 0.1f, $"{row}: facing");
+        }
+    }
+
+    /// <summary>
     /// Whatever refuses the step across the side of the hex, the hero faces the drag from its first frame and keeps
     /// facing it at the side, though a tree stands beside him there, out of his sight.
     /// </summary>

@@ -34,6 +34,39 @@ public sealed class MonsterLifeTests
     }
 
     [Fact]
+    public void A_monster_on_closed_land_shows_with_it_turns_solid_once_whole_and_takes_its_view_when_it_goes()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithOnMap(
+                """{ "Monsters": [{ "Id": "monster", "Type": "Rat", "Hex": "1_0", "At": [2, -1] }] }"""
+            ),
+            holding: (ItemType.Wood, 10)
+        );
+        var monster = game.Monster;
+        game.Step(5);
+        Assert.False(monster.Has<C_MonsterViewController>());
+
+        game.WalkTo(game.Platform("1_0"));
+        game.RunUntil(() => monster.Has<C_MonsterViewController>());
+        Assert.Equal((true, false), (monster.Has<C_LockableShowState_Appearing>(), monster.IsEnabled<CS_Collider>()));
+        var solidWhileAppearing = false;
+        game.RunUntil(() =>
+        {
+            solidWhileAppearing |= monster.IsEnabled<CS_Collider>() && !monster.Has<C_LockableShowState_Shown>();
+            return monster.Has<C_LockableShowState_Shown>();
+        });
+        Assert.Equal(
+            (false, true, false),
+            (solidWhileAppearing, monster.IsEnabled<CS_Collider>(), monster.Has<C_LockableShowState_Appearing>())
+        );
+
+        var view = monster.View;
+        monster.Destroy();
+        game.Step(2);
+        Assert.Equal((false, false), (monster.Exists, view.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_monster_chases_and_hits_then_gives_up_walks_home_and_heals()
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.CyclopsMonster, distance: 6));

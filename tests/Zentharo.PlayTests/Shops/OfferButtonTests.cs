@@ -99,6 +99,31 @@ public sealed class OfferButtonTests
         Assert.Equal(keepsButton, Buttons(game).Contains("offer_starter"));
     }
 
+    // The popups of a launch are over for the start sequence once the panel is hidden, but only while it waits for them.
+    [Theory]
+    [InlineData(StartSequenceStepType.DailyRewardShown, true)]
+    [InlineData(StartSequenceStepType.DailyRewardShowing, false)]
+    public void A_panel_hidden_during_the_launch_popups_lets_only_a_start_that_waits_for_them_go_on(
+        StartSequenceStepType step,
+        bool goesOn
+    )
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.GiveToken("offer_starter_start");
+        game.Run(2);
+        game.Restart();
+        game.Find<OfferPopup>();
+        var launch = ECSGameManager.ClientGameManager.ClientGameState;
+        Assert.False(launch.IsStartSequenceFinished);
+
+        game.World.Single<C_StartSequenceStep>().Set(new C_StartSequenceStep(step));
+        game.Step(2);
+        game.Find<DynamicOfferButtonsPanel>().Node.SetActive(false);
+        game.Run(1);
+
+        Assert.Equal(goesOn, launch.IsStartSequenceFinished);
+    }
+
     private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;
 
     private static List<string> Buttons(GameDriver game) =>

@@ -1,3 +1,4 @@
+using LiteDB;
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.DevTools.Cheats;
 using Zentharo.Game.UI.Quests;
@@ -50,4 +51,37 @@ public sealed class SmeltingQuestTests
         game.Give(ItemType.Ingot, 2);
         game.RunUntil(() => game.TextsOn(card).Contains("2/5"));
     }
+
+    [Fact]
+    public void A_save_made_while_smelting_before_the_land_had_its_own_quest_goes_on_counting_the_ingots()
+    {
+        using var game = GameDriver.Start(driver =>
+        {
+            driver.LaunchGame(TestContent.Shipped);
+            driver.RunUntil(() => ECSGameManager.GameFsm?.ActiveKey == GameFSMStateTypes.ConnectToServer);
+            var storage = ManagerFactory.GetManager<StorageManager>();
+            storage.InitStorage();
+            foreach (var (collection, json) in OldSaveWhileSmelting)
+                storage.SaveItem(collection, JsonSerializer.Deserialize(json).AsDocument);
+            driver.WaitForMap();
+        });
+
+        var card = game.Find<QuestUIController>().QuestView;
+        game.RunUntil(() => card.Node.ActiveInHierarchy);
+        Assert.Equal(("smelter_land", QuestState.InProgress), (game.ActiveQuest.NameInList, game.ActiveQuestState));
+        Assert.Contains("3/5", game.TextsOn(card));
+    }
+
+    /// <summary>Three ingots of five made, after the two hexes that the smelting quest raised first.</summary>
+    private static readonly (string Collection, string Json)[] OldSaveWhileSmelting =
+    [
+        ("Players", "{ ContentVersion: 452, CurrentMapId: 'planet02' }"),
+        (
+            "Quests",
+            """
+            { QuestLocator: { LineName: 'MainLine', GroupName: 'planet02', BlockName: 'Coral', QuestIdx: 1, SubQuestIdx: -1 },
+              State: 2, ProgressPoints: 5, IsActiveQuest: true, Phase: { IsFinished: false, ProgressPoints: 3, Idx: 6 } }
+            """
+        ),
+    ];
 }

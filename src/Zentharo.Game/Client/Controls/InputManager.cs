@@ -3,7 +3,8 @@ namespace Zentharo.Game.Client.Controls;
 /// <summary>Where the player wants the hero to go, in screen axes: x to the right, y up.</summary>
 public sealed class InputManager : IManager
 {
-    private const float NearZeroSquared = 1e-10f;
+    /// <summary>An answer shorter than 1e-5 counts as none.</summary>
+    private const float NearZeroSquared = 1e-5f * 1e-5f;
 
     private readonly List<IInputSource> sources = [];
 

@@ -6,7 +6,9 @@ namespace Zentharo.Game.Client.Controls;
 public sealed class JoystickInputController : Widget
 {
     private readonly List<RectNode> hits = [];
-    private IJoystickService joystickService = null!;
+    private const string LogTag = nameof(JoystickInputController);
+
+    private IJoystickService? joystickService;
     private UIManager ui = null!;
     private LockPanel? lockPanel;
     private IDisposable? hintSubscription;
@@ -37,6 +39,12 @@ public sealed class JoystickInputController : Widget
     /// <summary>Lets go of the joystick. The finger that held it has to be put down anew.</summary>
     public void ResetCurrentJoystick()
     {
+        if (joystickService is null)
+        {
+            LoggerUtils.Warning(LogTag, "ResetCurrentJoystick: _joystickService is null");
+            return;
+        }
+
         holdingFinger = null;
         CurrentJoystick.ResetPosition();
         joystickService.SetValue(Vector2.Zero);
@@ -98,7 +106,7 @@ public sealed class JoystickInputController : Widget
         if (touch.IsOver || IsInterrupted(touch))
             ResetCurrentJoystick();
         else
-            joystickService.SetValue(CurrentJoystick.ChangePosition(touch.Position));
+            joystickService?.SetValue(CurrentJoystick.ChangePosition(touch.Position));
     }
 
     private bool IsInterrupted(Touch touch) =>

@@ -3,7 +3,7 @@ namespace Zentharo.Game.Client.Maps;
 /// <summary>
 /// Gives each entity of one kind its view: waits for the asset, spawns and injects it, has it bound, keeps it in a
 /// component, and returns it when the world ends. Colliders follow the view: an entity left without one is neither
-/// solid, nor to be stepped into, nor to be swung at.
+/// solid, nor to be stepped into, nor to be swung at, unless its kind works as well unseen.
 /// </summary>
 /// <typeparam name="TComponent">Holds the view; an entity that has it is left alone.</typeparam>
 public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
@@ -35,6 +35,9 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
 
     protected abstract TView ViewOf(TComponent component);
 
+    /// <summary>False for a kind that works as well unseen: its colliders stay as they are without a view.</summary>
+    protected virtual bool NeedsViewToBeTouched => true;
+
     /// <summary>False leaves the entity for a later frame.</summary>
     protected virtual bool CanSpawn(Entity entity) => true;
 
@@ -60,7 +63,10 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
     protected void ReportInteractableColliders(Entity entity) =>
         Context.Get<ChangesManager>().AppendChanges<CS_InteractableColliders>(entity);
 
-    /// <summary>Reports an asset that cannot be spawned; the entity is not tried again, and loses its colliders.</summary>
+    /// <summary>
+    /// Reports an asset that cannot be spawned; the entity is not tried again, and loses its colliders unless its kind
+    /// works unseen.
+    /// </summary>
     protected void MarkInvalid(Entity entity, string key)
     {
         SetAside(entity);
@@ -89,8 +95,11 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         }
 
         // Whatever turns them on again, an entity without a view keeps its colliders off.
-        foreach (var entity in Candidates.With<C_InvalidViewTag>())
-            TurnOffColliders(entity);
+        if (NeedsViewToBeTouched)
+        {
+            foreach (var entity in Candidates.With<C_InvalidViewTag>())
+                TurnOffColliders(entity);
+        }
         FinishShowing();
     }
 
@@ -160,11 +169,12 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         entitiesWithFailedLoads.Clear();
     }
 
-    private static void SetAside(Entity entity)
+    private void SetAside(Entity entity)
     {
         if (!entity.Has<C_InvalidViewTag>())
             entity.Add<C_InvalidViewTag>();
-        TurnOffColliders(entity);
+        if (NeedsViewToBeTouched)
+            TurnOffColliders(entity);
     }
 
     private static void TurnOffColliders(Entity entity)

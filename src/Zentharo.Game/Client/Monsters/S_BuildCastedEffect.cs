@@ -5,6 +5,7 @@ public sealed class S_BuildCastedEffect : ViewSpawnSystem<CastedEffectView, C_Ca
 {
     protected override EntityQuery Candidates => World.Query<C_CastedEffect>();
     protected override Node Parent => MapView.MonstersParent;
+    protected override bool NeedsViewToBeTouched => false;
 
     protected override void OnUpdate()
     {

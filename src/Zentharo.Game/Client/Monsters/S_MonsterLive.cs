@@ -43,6 +43,7 @@ public sealed class S_MonsterLive(IClientAdapter adapter, ChangesManager changes
             DamageUtils.Damage(
                 Hero,
                 monster.Get<C_EntityId>().EntityId,
+                body.LocalTransform.Position,
                 attack.Damage,
                 LastDamageSourceType.Monster,
                 adapter,

@@ -28,9 +28,8 @@ public sealed class S_ProjectileInteraction(IClientAdapter adapter, ChangesManag
         if (!Hero.IsEnabled<C_IsAlive>())
             return;
 
-        // The number rises where the shot struck: the middle of his body, not his feet.
-        var body = Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position;
         var unchangedSource = Hero.Get<C_LastDamageSourceType>().DamageSourceType;
-        DamageUtils.Damage(Hero, shot.SourceId, shot.Damage, unchangedSource, adapter, changes, body);
+        var body = DamageUtils.BodyOf(Hero);
+        DamageUtils.Damage(Hero, shot.SourceId, body, shot.Damage, unchangedSource, adapter, changes);
     }
 }

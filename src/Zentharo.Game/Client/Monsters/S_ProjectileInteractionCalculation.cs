@@ -11,9 +11,13 @@ public sealed class S_ProjectileInteractionCalculation : HeroSystem
         {
             var target = FindTarget(OnGround(projectile.Buffer<CS_Collider>()[0].Collider));
             if (!target.IsNull)
-                projectile.Set(new C_ProjectileInteract(target)).SetEnabled<C_ProjectileInteract>(true);
+                SetupCalculationResult(projectile, target);
         }
     }
+
+    /// <summary>Written at once, so that the hit is dealt with later in the same frame.</summary>
+    private static void SetupCalculationResult(Entity projectile, Entity target) =>
+        projectile.Set(new C_ProjectileInteract(target)).SetEnabled<C_ProjectileInteract>(true);
 
     private static ColliderData OnGround(ColliderData collider)
     {

@@ -25,8 +25,7 @@ public sealed class S_DamageWithDelay(IClientAdapter adapter, ChangesManager cha
 
         damage.NextDamage = Countdown.Start(damage.DelayInSeconds);
         var kind = source.Has<C_MonsterTag>() ? LastDamageSourceType.Monster : LastDamageSourceType.Obstacle;
-        // The number rises from the middle of his body, as it does for a shot.
-        var body = Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position;
-        DamageUtils.Damage(Hero, source.Get<C_EntityId>().EntityId, damage.Damage, kind, adapter, changes, body);
+        var body = DamageUtils.BodyOf(Hero);
+        DamageUtils.Damage(Hero, source.Get<C_EntityId>().EntityId, body, damage.Damage, kind, adapter, changes);
     }
 }

@@ -6,7 +6,9 @@ namespace Zentharo.Game.Client.Units;
 public sealed class UnitMover(EntityWorld world)
 {
     private const string LogTag = "PlayerMove";
-    private const float NoStepSquared = 1e-10f;
+
+    /// <summary>A step shorter than 1e-5 is none.</summary>
+    private const float NoStepSquared = 1e-5f * 1e-5f;
 
     /// <summary>
     /// How far and how finely a unit that stands in something solid looks for room. The reach is shorter than a hex's

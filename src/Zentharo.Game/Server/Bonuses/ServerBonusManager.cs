@@ -7,14 +7,15 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
     private readonly IServerAdapter adapter = NetworkAdapterFactory.Instance.ServerAdapter;
 
     /// <summary>Moves the bonus's end. One that has no end stays so.</summary>
-    public void Prolong(Entity bonus, TimeSpan extra)
+    /// <param name="savedWith">What the longer bonus lands with; none when it lands alone.</param>
+    public void Prolong(Entity bonus, TimeSpan extra, Entity savedWith = default)
     {
         ref var end = ref bonus.Get<C_TargetTime>();
         if (end.TargetTime == DateTime.MinValue)
             return;
 
         end.TargetTime += extra;
-        Save(bonus, savedWith: default);
+        Save(bonus, savedWith);
         adapter.ServerSendMessage(
             BonusUpdateDataNetworkMessage.Spawn().SetData(bonus.Get<C_EntityId>().EntityId, end.TargetTime)
         );

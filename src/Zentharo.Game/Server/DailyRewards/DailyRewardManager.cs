@@ -11,46 +11,18 @@ public sealed class DailyRewardManager(
 )
 {
     /// <returns>False when the day was collected before.</returns>
-    public bool CollectReward(Entity day, bool needSave)
-    {
-        var reward = day.Get<C_DayReward>();
-        if (reward.IsCollected)
-        {
-            LoggerUtils.Error(nameof(DailyRewardManager), $"Try collect collected daily reward with Id {reward.Id}");
-            return false;
-        }
-
-        reward.IsCollected = true;
-        if (reward.ItemAmount.ItemType == ItemType.Skin)
-            GiveSkinGift(day.World, skinId: reward.ItemAmount.Amount);
-        else if (reward.ItemAmount.ItemType == ItemType.BonusFeature)
-            GiveBonusGift(day.World, token: reward.ItemAmount.Amount);
-        else
-            transactions.QueueReward(reward.ItemAmount);
-
-        if (needSave)
-            storage.SaveData(day);
-        return true;
-    }
+    public bool CollectReward(Entity day, bool needSave) => Collect(day, needSave, savedWith: default);
 
     /// <summary>Gives the player every reward of the cycle still open to them, and tells the client which.</summary>
-    public void CollectAllRewards(EntityWorld world, bool needSave)
-    {
-        var isPurchased = world.Singleton<C_DailyRewardCurrentCycle>().CurrentCyclePurchased;
-        var open = world
-            .Query<C_DayReward>()
-            .Where(day => day.Get<C_DayReward>() is { IsCollected: false } reward && (!reward.IsPaid || isPurchased))
-            .ToList();
-        var collected = open.Where(day => CollectReward(day, needSave)).Select(day => day.Get<C_DayReward>().Id);
-        adapter.ServerSendMessage(DayRewardsCollectedNetworkMessage.Spawn().SetData([.. collected]));
-    }
+    public void CollectAllRewards(EntityWorld world, bool needSave) => CollectAll(world, needSave, savedWith: default);
 
     /// <summary>Closes the cycle, after giving what is left of it, and begins a new one at its first day.</summary>
     public void RestartCycle(EntityWorld world)
     {
-        CollectAllRewards(world, needSave: false);
-
+        // What was left of the old cycle is given with its close, so it lands only with the calendar's new cycle.
         var rewards = world.Single<C_DailyRewardConfig>();
+        CollectAll(world, needSave: false, savedWith: rewards);
+
         var total = rewards.Get<C_DailyRewardTotal>();
         ref var cycle = ref rewards.Get<C_DailyRewardCurrentCycle>();
         total.FreeCyclesPassed++;
@@ -65,7 +37,7 @@ public sealed class DailyRewardManager(
 
         // The premium track is bought for one cycle at a time.
         cycle.CurrentCyclePurchased = false;
-        storage.SaveData(rewards);
+        storage.SaveBought(rewards);
         storage.DeleteDayRewards(belongsTo: rewards);
         DailyRewardUtils.DestroyDayRewardEntities(world);
         RegenerateDailyRewardEntities(world);
@@ -87,6 +59,40 @@ public sealed class DailyRewardManager(
                     cycle.CurrentCyclePurchased
                 )
         );
+    }
+
+    /// <param name="savedWith">What the reward is saved with; none for a reward that lands alone.</param>
+    private bool Collect(Entity day, bool needSave, Entity savedWith)
+    {
+        var reward = day.Get<C_DayReward>();
+        if (reward.IsCollected)
+        {
+            LoggerUtils.Error(nameof(DailyRewardManager), $"Try collect collected daily reward with Id {reward.Id}");
+            return false;
+        }
+
+        reward.IsCollected = true;
+        if (reward.ItemAmount.ItemType == ItemType.Skin)
+            GiveSkinGift(day.World, skinId: reward.ItemAmount.Amount);
+        else if (reward.ItemAmount.ItemType == ItemType.BonusFeature)
+            GiveBonusGift(day.World, token: reward.ItemAmount.Amount, savedWith);
+        else
+            transactions.QueueReward(reward.ItemAmount);
+
+        if (needSave)
+            storage.SaveData(day);
+        return true;
+    }
+
+    private void CollectAll(EntityWorld world, bool needSave, Entity savedWith)
+    {
+        var isPurchased = world.Singleton<C_DailyRewardCurrentCycle>().CurrentCyclePurchased;
+        var open = world
+            .Query<C_DayReward>()
+            .Where(day => day.Get<C_DayReward>() is { IsCollected: false } reward && (!reward.IsPaid || isPurchased))
+            .ToList();
+        var collected = open.Where(day => Collect(day, needSave, savedWith)).Select(day => day.Get<C_DayReward>().Id);
+        adapter.ServerSendMessage(DayRewardsCollectedNetworkMessage.Spawn().SetData([.. collected]));
     }
 
     /// <summary>The days of a new cycle, none of them collected.</summary>
@@ -112,7 +118,7 @@ public sealed class DailyRewardManager(
     }
 
     /// <summary>Opens the feature if need be, and starts its bonus or adds a whole duration to the running one.</summary>
-    private void GiveBonusGift(EntityWorld world, int token)
+    private void GiveBonusGift(EntityWorld world, int token, Entity savedWith)
     {
         var features = configs.GameConfig.FeaturesConfig;
         if (features.GetConfigByToken(TokenRegistry.GetStringToken(token)) is not { } gifted)
@@ -131,8 +137,8 @@ public sealed class DailyRewardManager(
 
         var running = bonuses.TryGetFeaturedBonusActivated(data.BonusFeatureType, data.BonusType, hero);
         if (running.IsNull)
-            bonuses.AddBonusToEntity(hero, data, needSync: true);
+            bonuses.AddBonusToEntity(hero, data with { SavedWith = savedWith }, needSync: true);
         else
-            bonuses.Prolong(running, data.BonusTargetTime - Clock.UtcNow);
+            bonuses.Prolong(running, data.BonusTargetTime - Clock.UtcNow, savedWith);
     }
 }

@@ -5,12 +5,13 @@ namespace Zentharo.Game.Server.Persistence;
 /// <summary>Gathers the records of one map under their keys. Of two with one key, the older counts.</summary>
 internal sealed class MapLoader(DocDbStorageHandler storage, string mapId)
 {
-    public WorldSerializable Load(HeroSerializable hero)
+    /// <summary>The map's own record first, then the hero, then each kind of object in a fixed order.</summary>
+    public WorldSerializable Load(Func<HeroSerializable> loadHero)
     {
         var world = new WorldSerializable
         {
             Map = storage.GetFirst<MapSerializable>(DocumentFilter.MapNamed(mapId)) ?? NewMap(),
-            Hero = hero,
+            Hero = loadHero(),
             HexesByHexId = Index("Hex", (HexSerializable hex) => hex.HexId),
             UnlockersByEntityId = Index(
                 "Unlocker for lockable",
@@ -25,15 +26,15 @@ internal sealed class MapLoader(DocDbStorageHandler storage, string mapId)
                 "StateableObstacle",
                 (StateableObstacleSerializable obstacle) => obstacle.Id
             ),
-            LockableObjectsById = Index("LockableObject", (LockableObjectSerializable lockable) => lockable.Id),
-            TeleportById = Index("Teleport", (TeleportSerializable teleport) => teleport.Id),
-            MonsterById = Index("Monster", (MonsterSerializable monster) => monster.Id),
-            InteractionButtonById = Index("InteractionButton", (InteractionButtonSerializable button) => button.Id),
         };
         world.SetDeposits(Index("Deposit", (DepositSerializable deposit) => deposit.Id));
         world.SetNonRecoverableDepositsById(
             Index("NonRecoverableDeposit", (NonRecoverableDepositSerializable deposit) => deposit.Id)
         );
+        world.LockableObjectsById = Index("LockableObject", (LockableObjectSerializable lockable) => lockable.Id);
+        world.TeleportById = Index("Teleport", (TeleportSerializable teleport) => teleport.Id);
+        world.MonsterById = Index("Monster", (MonsterSerializable monster) => monster.Id);
+        world.InteractionButtonById = Index("InteractionButton", (InteractionButtonSerializable button) => button.Id);
         return world;
     }
 

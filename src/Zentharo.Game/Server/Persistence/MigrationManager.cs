@@ -25,6 +25,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_450(),
         new MigrationScript_451(),
         new MigrationScript_452(),
+        new MigrationScript_453(),
     ];
 
     /// <summary>A script that throws or is killed changes nothing, and the next pass begins with it.</summary>

@@ -39,7 +39,7 @@ public sealed partial class StorageManager
             InterstitialSerializable = LoadInterstitialConfig(),
         };
 
-    public WorldSerializable LoadWorld(string mapId) => new MapLoader(storage, mapId).Load(LoadHeroData());
+    public WorldSerializable LoadWorld(string mapId) => new MapLoader(storage, mapId).Load(LoadHeroData);
 
     /// <summary>The first stored record of a kind, without making one.</summary>
     public T? Find<T>()

@@ -51,6 +51,12 @@ public abstract class AEventBasedQuestPhaseHandler<TConfig, TEvent> : AQuestPhas
 
     protected void CountMissingProgress() => pendingPoints = FullProgressPoints - Phase.ProgressPoints;
 
+    /// <summary>The whole goal at once, whatever the phase had already; what else came in this pass is not counted.</summary>
+    protected void CountFullProgress() => pendingPoints = FullProgressPoints;
+
+    /// <summary>As if one more matching event had come in this pass.</summary>
+    protected void CountOneMore(int points) => pendingPoints = (pendingPoints ?? 0) + points;
+
     private void OnEvent(TEvent happened)
     {
         if (Matches(happened))

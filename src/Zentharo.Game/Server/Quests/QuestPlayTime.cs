@@ -8,11 +8,11 @@ public static class QuestPlayTime
     /// <param name="gameTimes">Sorted by time. A start opens a span of play; any other record closes one and opens the next.</param>
     public static float CalculateQuestTime(
         IEnumerable<GameTimeSerializable> gameTimes,
-        QuestState state,
-        DateTime questStart
+        QuestState questStatus,
+        DateTime questStartTime
     )
     {
-        if (state != QuestState.InProgress)
+        if (questStatus != QuestState.InProgress)
             return 0;
 
         var played = TimeSpan.Zero;
@@ -24,7 +24,7 @@ public static class QuestPlayTime
                 LogTag,
                 FormattableString.Invariant($"GameTime: [{index++}] -- {record.TimeType} -- {record.Time}")
             );
-            var from = spanStart > questStart ? spanStart : questStart;
+            var from = spanStart > questStartTime ? spanStart : questStartTime;
             if (record.TimeType != GameTimeType.Start && record.Time > from)
                 played += record.Time - from;
             spanStart = record.Time;

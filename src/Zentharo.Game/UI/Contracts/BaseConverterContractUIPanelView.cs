@@ -10,9 +10,6 @@ public abstract class BaseConverterContractUIPanelView : ContractUIPanelView
     protected override SerializableMap<ContractRequirementState, Color> Style =>
         Settings.UISettings.ContractStyle.ConverterSourceAmountColorByState;
 
-    public override void SetData(Inventory hero, ContractConfig contract)
-    {
+    protected override void ShowYield(ContractConfig contract) =>
         RewardItem.SetData(Settings.GetIconByItemType(contract.Reward.ItemType), contract.Reward.Amount);
-        base.SetData(hero, contract);
-    }
 }

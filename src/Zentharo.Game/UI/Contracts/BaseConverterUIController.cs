@@ -23,6 +23,18 @@ public abstract class BaseConverterUIController : ContractProviderUIController
 
     protected override void ShowContract() => Panel.SetData(HeroInventory, Provider.Contract);
 
+    /// <summary>
+    /// Closes the card while the hero is away or the machine has nothing to offer him. Opens it as he arrives, or as the
+    /// machine becomes ready while he stands there; a hero merely found standing at it is not shown it.
+    /// </summary>
+    protected void ShowCard(bool isReady, bool hasJustBecomeReady = false)
+    {
+        if (!isReady || !IsHeroPresent)
+            Panel.SetEnabled(false);
+        else if (IsHeroArriving || hasJustBecomeReady)
+            Panel.SetEnabled(true);
+    }
+
     protected override void OnBound()
     {
         Follow<C_ContractProcess>(Refresh);

@@ -20,6 +20,10 @@ public abstract class ContractProviderUIController : WorldUIController
     protected bool IsHeroPresent =>
         Provider.IsEnabled<C_Interaction>() && Provider.Get<C_Interaction>().State != ProcessState.JustFinished;
 
+    /// <summary>The hero has come into the machine's area in this frame.</summary>
+    protected bool IsHeroArriving =>
+        Provider.IsEnabled<C_Interaction>() && Provider.Get<C_Interaction>().State == ProcessState.JustStarted;
+
     protected abstract ContractUIPanelView Panel { get; }
 
     protected abstract PurchasedResourceSource PurchaseSource { get; }

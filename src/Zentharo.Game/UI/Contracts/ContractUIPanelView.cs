@@ -70,6 +70,7 @@ public abstract class ContractUIPanelView : Widget
         }
 
         (heroInventory, Contract) = (hero, contract);
+        ShowYield(contract);
         for (var i = 0; i < lines; i++)
             RequirementItems[i].SetActive(i < needed);
         foreach (var (line, item) in RequirementItems.Zip(contract.Requirements))
@@ -129,6 +130,9 @@ public abstract class ContractUIPanelView : Widget
         subscriptions.Clear();
         (heroInventory, Contract) = (null, new());
     }
+
+    /// <summary>Shows what the contract makes, once it is known that the card has room for its price.</summary>
+    protected virtual void ShowYield(ContractConfig contract) { }
 
     /// <param name="affordable">How many contracts the hero can pay for.</param>
     protected abstract void OnAvailableAmountChanged(int affordable);
@@ -226,11 +230,14 @@ public abstract class ContractUIPanelView : Widget
 
     private void CompareAndColor()
     {
-        var affordable = int.MaxValue;
+        var (hero, affordable) = (heroInventory!, int.MaxValue);
         for (var i = 0; i < Contract.Requirements.Count; i++)
         {
-            var batches = heroInventory!.CountBatchesOf(Contract.Requirements[i]);
-            var state = batches > 0 ? ContractRequirementState.Satisfied : ContractRequirementState.NotSatisfied;
+            var (required, batches) = (Contract.Requirements[i], hero.CountBatchesOf(Contract.Requirements[i]));
+            var state =
+                hero.GetItemAmount(required.ItemType) < required.Amount
+                    ? ContractRequirementState.NotSatisfied
+                    : ContractRequirementState.Satisfied;
             RequirementItems[i].SetColor(Style[state]);
             affordable = Math.Min(affordable, batches);
         }

@@ -33,7 +33,7 @@ public sealed class ConverterUIController : BaseConverterUIController
     {
         ProcessUIPanelView.SetActive(!IsHeroPresent);
         ProcessUIPanelInnerView.SetIconShown(Provider.IsWorking);
-        Panel.SetEnabled(IsHeroPresent);
+        ShowCard(isReady: true);
         ShowQueue();
     }
 

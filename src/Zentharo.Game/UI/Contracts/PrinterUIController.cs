@@ -13,7 +13,10 @@ public sealed class PrinterUIController : BaseConverterUIController
 
     protected override void Refresh()
     {
+        var isPrintDone =
+            Provider.IsEnabled<C_ContractProcess>()
+            && Provider.Get<C_ContractProcess>().State == ProcessState.JustFinished;
         IdlePanel.SetActive(!Provider.IsWorking && !IsHeroPresent);
-        Panel.SetEnabled(!Provider.IsWorking && IsHeroPresent);
+        ShowCard(isReady: !Provider.IsWorking, hasJustBecomeReady: isPrintDone);
     }
 }

@@ -22,6 +22,10 @@ public sealed class DynamicOfferButtonsPanel : HudPanel
     private static PoolManager Pools => ManagerFactory.GetManager<PoolManager>();
     private static UIManager UI => ManagerFactory.GetManager<UIManager>();
 
+    private bool IsStartWaitingForOffers =>
+        world.Query<C_StartSequenceStep>().TrySingle(out var sequence)
+        && sequence.Get<C_StartSequenceStep>().StepType == StartSequenceStepType.DailyRewardShown;
+
     private bool WasOfferJustBought => !world.Singleton<C_LastOfferPurchaseTime>().ButtonsHeldBack.IsOver;
 
     public override void SetWorld(EntityWorld world)
@@ -69,11 +73,15 @@ public sealed class DynamicOfferButtonsPanel : HudPanel
         heldBack.Clear();
     }
 
-    /// <summary>The routine ends here, and whoever waits for it must not be left waiting, unless its world has gone.</summary>
+    /// <summary>
+    /// The routine ends here. A start sequence that still waits for the offers goes on; one that is at another step, or
+    /// whose world has gone, is not moved on by it.
+    /// </summary>
     protected override void OnDisable()
     {
-        if (world is { IsDisposed: false })
+        if (world is { IsDisposed: false } && IsStartWaitingForOffers)
             ReportAllShown();
+        onAllOffersShown = null;
     }
 
     private static bool IsShownOn(OfferShowTriggerType occasion, Entity offer) =>

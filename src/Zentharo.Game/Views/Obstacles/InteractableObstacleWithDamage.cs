@@ -28,6 +28,7 @@ public sealed class InteractableObstacleWithDamage : ObstacleView
             DamageUtils.Damage(
                 hero,
                 Obstacle.Get<C_EntityId>().EntityId,
+                DamageUtils.BodyOf(hero),
                 config.Damage,
                 LastDamageSourceType.Obstacle,
                 Services.Get<IClientAdapter>(),

@@ -8,9 +8,15 @@ public sealed class LoadingTests : SaveFixture
     [Fact]
     public void A_new_player_gets_their_records_once_and_counts_as_new_until_the_next_start()
     {
+        Config.DefaultInterstitialsConfig.SessionNumber = 3;
         var first = Storage.LoadSave("home");
         Storage.LoadPlayerData();
         Assert.Equal(("home", 452), (first.Player.CurrentMapId, first.Player.ContentVersion));
+        Assert.Equal(3, first.InterstitialSerializable.SessionNumber);
+        Assert.Same(
+            Config.DefaultInterstitialsConfig.InterstitialDynamicPartConfigsList,
+            first.InterstitialSerializable.InterstitialDynamicPartConfigsList
+        );
         Assert.False(Storage.IsPlayerDataRestoredFromSave.CurrentValue);
 
         Host.Kill();

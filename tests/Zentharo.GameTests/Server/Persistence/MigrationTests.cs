@@ -2,7 +2,7 @@ using LiteDB;
 
 namespace Zentharo.GameTests.Server.Persistence;
 
-public sealed class MigrationTests : SaveFixture
+public sealed class MigrationTests : MigrationFixture
 {
     private const string OldHero =
         "{ EntityId: 1, Inventory: { StackableItems: { Wood: 40, Experience: 60 }, TieredItems: { Axe: [1, 2] }, DataItems: {} } }";
@@ -62,6 +62,10 @@ public sealed class MigrationTests : SaveFixture
             "Unlockers",
             "{ MapId: 'Industrion', EntityId: 17, LockableEntityId: 16, IsShown: true, Inventory: { StackableItems: { Wood: 4 }, TieredItems: {}, DataItems: {} } }"
         );
+        Put(
+            "Workbenches",
+            "{ MapId: 'Industrion', Id: 'bench', EntityId: 8, Inventory: { StackableItems: { Bolt: 6 }, TieredItems: {}, DataItems: {} } }"
+        );
         Put("Skins", "{ EntityId: 15 }");
         Put("DoubleGather", "{ EntityId: 9 }");
         Put("Bonuses", "{ BonusType: 'MoveSpeed', BonusFeatureType: 'Skin', ParentEntityId: 1, ProducerEntityId: 15 }");
@@ -77,7 +81,7 @@ public sealed class MigrationTests : SaveFixture
         Restart();
         var save = Storage.LoadSave("Industrion");
 
-        Assert.Equal((452, 126), (save.Player.ContentVersion, save.Player.LastAvailableEntityId));
+        Assert.Equal((452, 127), (save.Player.ContentVersion, save.Player.LastAvailableEntityId));
         var hero = InventorySerializeHelper.DeserializeInventory(save.GameWorld.Hero.Inventory);
         Assert.Equal(
             (40, 10, 2),
@@ -125,10 +129,34 @@ public sealed class MigrationTests : SaveFixture
             save.GameWorld.UnlockersByEntityId[124]
                 is { EntityId: 125, Inventory.StackableItems: [{ k: ItemType.Wood, v: 4 }] }
         );
+        Assert.True(
+            save.GameWorld.WorkbenchesById["bench"]
+                is { EntityId: 126, Inventory.StackableItems: [{ k: ItemType.Bolt, v: 6 }] }
+        );
         Assert.Equal(3, Storage.LoadItems("Offers")[0]["Status"].AsInt32);
         Assert.Equal([new(StatisticType.PaymentCount, 2)], save.Statistics!.Statistics);
         Assert.Equal([0, 1], save.PurchasesSerializable.Purchases.Select(purchase => purchase.ProductType));
         Assert.Null(save.ShopDailyDealsSerializable.Items);
+    }
+
+    [Fact]
+    public void Features_whose_ids_the_first_map_holds_get_new_ones_and_their_bonuses_follow()
+    {
+        Put("Players", "{ ContentVersion: 200 }");
+        Put("Maps", "{ MapName: 'planet02', LastAvailableEntityId: 40 }");
+        Put("Hexes", Hex("planet02", 0, 1, entityId: 15, false), Hex("planet02", 0, 2, entityId: 9, false));
+        Put("Skins", "{ EntityId: 15 }");
+        Put("DoubleGather", "{ EntityId: 9 }");
+        Put("Bonuses", "{ EntityId: 50, ParentEntityId: 15, ProducerEntityId: 9 }", "{ EntityId: 5 }");
+
+        Migrate();
+
+        Assert.Equal((40, 41), (Storage.LoadSkins().EntityId, Storage.LoadDoubleGather().EntityId));
+        Assert.Equal(
+            [(42, 40, 41), (5, 0, Constants.NoEntityId)],
+            Storage.LoadBonuses().Select(bonus => (bonus.EntityId, bonus.ParentEntityId, bonus.ProducerEntityId))
+        );
+        Assert.Equal(43, Storage.LoadPlayerData().LastAvailableEntityId);
     }
 
     [Fact]
@@ -161,7 +189,11 @@ public sealed class MigrationTests : SaveFixture
     {
         Put("Players", "{ ContentVersion: 100 }");
         Put("Hero", OldHero);
-        Put("Quests", $"{{ Idx: {idx}, State: '{state}' }}");
+        var started = new DateTime(2029, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Put(
+            "Quests",
+            $"{{ Idx: {idx}, State: '{state}', ProgressPoints: 4, StartTime: {{ $date: '2029-01-01T00:00:00Z' }}, Phase: {{ Idx: 3, IsFinished: true, ProgressPoints: 2 }} }}"
+        );
 
         Migrate();
 
@@ -173,6 +205,51 @@ public sealed class MigrationTests : SaveFixture
                 quest.State.ToString(),
                 Storage.LoadHeroData().Inventory.GetStackableItemBy(ItemType.Experience)
             )
+        );
+        var restarted = newState == "InProgress";
+        Assert.Equal(
+            restarted ? (0, 0, false, 0, Time.GetUtcNow().UtcDateTime) : (4, 3, true, 2, started),
+            (
+                quest.ProgressPoints,
+                quest.Phase.Idx,
+                quest.Phase.IsFinished,
+                quest.Phase.ProgressPoints,
+                quest.StartTime.ToUniversalTime()
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("{ State: 'Completed' }", OldHero, "Quest in save does not have field QuestLocator", true)]
+    [InlineData(
+        "{ Idx: 77 }",
+        OldHero,
+        "Quest [Zentharo.Game.Foundation.Saves.QuestLocatorSerializable] in save does not have field State",
+        true
+    )]
+    [InlineData("{ Idx: 76, State: 'Collected' }", "{ EntityId: 1 }", "Hero has not inventory", false)]
+    public void The_repair_stops_at_the_first_quest_that_it_cannot_read_and_the_tokens_still_follow(
+        string first,
+        string hero,
+        string error,
+        bool getsToken
+    )
+    {
+        Config.ContentVersion = 102;
+        Put("Players", "{ ContentVersion: 100 }");
+        Put("Hero", hero);
+        Put("Hexes", Hex("planet02", -1, -2, entityId: 4, true));
+        Put("Quests", first, "{ Idx: 78, State: 'Collected' }");
+
+        Migrate();
+
+        AssertErrors(error);
+        var last = Storage.LoadItems("Quests")[^1];
+        Assert.Equal((8, "Collected"), (last["QuestLocator"]["QuestIdx"].AsInt32, last["State"].AsString));
+        var inventory = Storage.LoadItems("Hero")[0]["Inventory"];
+        Assert.Equal(
+            getsToken ? [TokenRegistry.GetIntToken("offer_dark_lord_and_tools_trigger")] : [],
+            inventory.IsDocument ? inventory["DataItems"]["Token"].AsArray.Select(token => token.AsInt32) : []
         );
     }
 
@@ -271,14 +348,6 @@ public sealed class MigrationTests : SaveFixture
         Assert.Equal("Finished", Storage.LoadItems("Offers")[0]["Status"].AsString);
     }
 
-    private static void Migrate() => ManagerFactory.GetManager<MigrationManager>().TryMigrate();
-
     private static string Hex(string map, int x, int y, int entityId, bool isUnlocked) =>
         $"{{ MapId: '{map}', HexId: {new HexCoords(x, y).ToId()}, EntityId: {entityId}, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
-
-    private void Put(string collection, params string[] documents)
-    {
-        foreach (var json in documents)
-            Storage.SaveItem(collection, JsonSerializer.Deserialize(json).AsDocument);
-    }
 }

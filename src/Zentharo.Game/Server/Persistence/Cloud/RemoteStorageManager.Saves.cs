@@ -33,6 +33,7 @@ public sealed partial class RemoteStorageManager
     {
         IsSending = true;
         FileStream? file = null;
+        var isSent = false;
         try
         {
             var target = RemoteSaveReference ?? throw new CloudException("No player is signed in");
@@ -42,7 +43,7 @@ public sealed partial class RemoteStorageManager
             sendingTask = CloudStorage.Upload(target, file, sendCancellationTokenSource.Token);
             await sendingTask;
             LoggerUtils.Info(StorageTag, "Finished uploading...");
-            LoggerUtils.Info(StorageTag, "Finish Sending, False");
+            isSent = true;
         }
         catch (Exception failure)
         {
@@ -54,6 +55,8 @@ public sealed partial class RemoteStorageManager
             callback?.Invoke();
             IsSending = false;
         }
+        if (isSent)
+            LoggerUtils.Info(StorageTag, $"Finish Sending, {IsSending}");
     }
 
     private async Task CheckSave(bool onStart)

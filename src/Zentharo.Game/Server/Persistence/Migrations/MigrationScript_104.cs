@@ -75,14 +75,18 @@ public sealed class MigrationScript_104 : IMigrationScript
 
     public void Migrate(StorageManager storage, QuestTreeConfig questTree)
     {
+        // The game times are left as they are: a map move empties their log, and a load reads a time's kind by its
+        // name as well as by its number.
         storage.Rewrite("ShopDailyDeals", ConvertDeals);
         storage.Rewrite("Bonuses", ConvertBonus);
+        storage.Rewrite("Converters", ConvertInventory);
+        storage.Rewrite("Hero", ConvertInventory);
         storage.Rewrite("Offers", offer => Convert(offer, "Status", OfferStatuses));
-        storage.Rewrite("Quests", quest => Convert(quest, "State", QuestStates));
         storage.Rewrite("Purchases", all => ConvertEach(all.Elements("Purchases"), "ProductType", ProductTypes));
+        storage.Rewrite("Quests", quest => Convert(quest, "State", QuestStates));
         storage.Rewrite("Statistics", all => ConvertEach(all.Elements("Statistics"), "Type", StatisticTypes));
-        foreach (var owners in (string[])["Converters", "Hero", "Unlockers", "Workbenches"])
-            storage.Rewrite(owners, ConvertInventory);
+        storage.Rewrite("Unlockers", ConvertInventory);
+        storage.Rewrite("Workbenches", ConvertInventory);
     }
 
     private static void ConvertDeals(BsonDocument deals) =>

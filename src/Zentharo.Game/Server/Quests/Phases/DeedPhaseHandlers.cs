@@ -14,40 +14,49 @@ public sealed class EquipSkinQuestPhaseHandler : AEventBasedQuestPhaseHandler<Eq
     }
 }
 
-/// <summary>A phase that leaves nothing behind in the world, so that forcing it only takes its points.</summary>
-public abstract class DeedQuestPhaseHandler<TConfig, TEvent> : AEventBasedQuestPhaseHandler<TConfig, TEvent>
-    where TConfig : class, IQuestPhaseConfig
-    where TEvent : class, IEvent
+public sealed class KillsQuestPhaseHandler : AEventBasedQuestPhaseHandler<KillsQuestPhaseConfig, MonsterKillEvent>
 {
-    protected sealed override bool TryForceCompletion()
+    protected override bool Matches(MonsterKillEvent kill) => kill.MonsterType == Config.MonsterType;
+
+    protected override bool TryForceCompletion()
     {
-        CountMissingProgress();
+        CountFullProgress();
         return true;
     }
 }
 
-public sealed class KillsQuestPhaseHandler : DeedQuestPhaseHandler<KillsQuestPhaseConfig, MonsterKillEvent>
-{
-    protected override bool Matches(MonsterKillEvent kill) => kill.MonsterType == Config.MonsterType;
-}
-
 public sealed class WaitingFinishDialogQuestPhaseHandler
-    : DeedQuestPhaseHandler<WaitingFinishDialogQuestPhaseConfig, DialogFinishEvent>
+    : AEventBasedQuestPhaseHandler<WaitingFinishDialogQuestPhaseConfig, DialogFinishEvent>
 {
     protected override bool Matches(DialogFinishEvent finished) => finished.DialogId == Config.DialogId;
 
     protected override int PointsFor(DialogFinishEvent finished) => Config.FullProgress;
+
+    /// <summary>Forcing counts as one more finished dialog.</summary>
+    protected override bool TryForceCompletion()
+    {
+        CountOneMore(Config.FullProgress);
+        return true;
+    }
 }
 
 public sealed class WaitingInteractionWithObjectQuestPhaseHandler
-    : DeedQuestPhaseHandler<WaitingInteractionWithObjectQuestPhaseConfig, InteractionWithObjectEvent>
+    : AEventBasedQuestPhaseHandler<WaitingInteractionWithObjectQuestPhaseConfig, InteractionWithObjectEvent>
 {
     protected override bool IsPhaseRepeatable => true;
 
     protected override bool Matches(InteractionWithObjectEvent interaction) =>
         interaction.ObjectFullIdTag == Config.ObjectId;
 
-    protected override int PointsFor(InteractionWithObjectEvent interaction)
+    protected override int PointsFor(InteractionWithObjectEvent interaction) => TrackInteraction();
+
+    protected override bool TryForceCompletion()
+    {
+        CountOneMore(TrackInteraction());
+        return true;
+    }
+
+    private static int TrackInteraction()
     {
         Log.Info("<color=red>Interaction tracked</color>");
         return 0;
