@@ -12,11 +12,33 @@ internal static class ContentQueries
 
     /// <summary>The monsters that are placed on a map, and those that its objects spawn.</summary>
     public static IEnumerable<MonsterConfig> AllMonsters(this MapConfig map) =>
+        map.Spawners().Select(spawner => spawner.MonsterConfig).Concat(map.Units.Monsters);
+
+    /// <summary>
+    /// The same monsters, each with the level that it shows: a placed monster has its kind's, and a spawned one the
+    /// level that its spawner gives it. A monster of a kind that is unknown is left out, as another rule reports it.
+    /// </summary>
+    public static IEnumerable<(MonsterConfig Monster, MonsterTypeConfig Kind, int Level)> AllMonstersWithLevels(
+        this MapConfig map,
+        UnitsTypeConfigs kinds
+    )
+    {
+        foreach (var spawner in map.Spawners())
+        {
+            if (kinds.GetMonsterTypeConfigByType(spawner.MonsterConfig.Type) is { } kind)
+                yield return (spawner.MonsterConfig, kind, spawner.MonsterLevel);
+        }
+        foreach (var monster in map.Units.Monsters)
+        {
+            if (kinds.GetMonsterTypeConfigByType(monster.Type) is { } kind)
+                yield return (monster, kind, kind.Level);
+        }
+    }
+
+    private static IEnumerable<MonsterSpawnerLockableAdditionalConfig> Spawners(this MapConfig map) =>
         map
             .LockableObjects.Select(lockable => lockable.AdditionalConfig)
-            .OfType<MonsterSpawnerLockableAdditionalConfig>()
-            .Select(spawner => spawner.MonsterConfig)
-            .Concat(map.Units.Monsters);
+            .OfType<MonsterSpawnerLockableAdditionalConfig>();
 
     /// <summary>
     /// The models that a visit to the map loads, for a new hero, with the workbenches and the clouds of its casters,

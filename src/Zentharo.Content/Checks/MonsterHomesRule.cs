@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// No tree or rock stands where a monster of the first level notices a hero who gathers it. The hero takes the tool
+/// No tree or rock stands where a monster of the first level notices the hero who gathers it. The hero takes the tool
 /// for the nearest target and turns only when dragged, so a new player who chops beside such a monster is struck
 /// while he swings his axe at the tree. Later monsters may guard what grows round them: their hero has learnt to turn.
 /// </summary>
@@ -17,28 +17,27 @@ public sealed class MonsterHomesRule : IContentRule
         var hero = config.HeroConfig.ColliderData.Radius;
         foreach (var map in config.MapConfigs)
         {
-            foreach (var monster in map.AllMonsters())
+            foreach (var (monster, kind, level) in map.AllMonstersWithLevels(config.UnitsTypeConfigs))
             {
-                if (
-                    config.UnitsTypeConfigs.GetMonsterTypeConfigByType(monster.Type)
-                    is not { Level: <= GentleLevel } kind
-                )
+                if (level > GentleLevel)
                     continue;
-                // The hero is noticed as soon as his circle touches the attention circle.
+                // The hero is noticed as soon as his circle touches the attention circle round the monster's home.
                 var notice = kind.AttentionRange + hero;
                 foreach (var deposit in map.ResourceDeposits)
                 {
                     // A crate or a safe takes the sword, which answers the monster too.
                     if (
-                        config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(kind => kind.Type == deposit.Type)
+                        config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(known => known.Type == deposit.Type)
                         is not { ToolType: not ToolType.Sword } body
                     )
                         continue;
-                    var gap = Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius;
+                    // The deposit is solid, so the nearest that its gatherer comes to the home is with his circle
+                    // against its body, on the side that faces the home.
+                    var gap = Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius - hero;
                     if (gap < notice)
                         report.Add(
                             deposit,
-                            $"it stands {gap.ToString("0.0", CultureInfo.InvariantCulture)} from the home of the {monster.Type} on {monster.HexCoords}, which notices a hero within {notice.ToString("0.0", CultureInfo.InvariantCulture)}"
+                            $"a hero who gathers it stands {gap.ToString("0.0", CultureInfo.InvariantCulture)} from the home of the {monster.Type} on {monster.HexCoords}, which notices him within {notice.ToString("0.0", CultureInfo.InvariantCulture)}"
                         );
                 }
             }

@@ -100,9 +100,10 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
-    // The tree stands at [-2.4, 1] on 0_0, with a radius of 0.4; the mushroom notices a hero 4.4 away.
-    [InlineData("MushroomMonster", "[2.2, 1.0]", true)]
-    [InlineData("MushroomMonster", "[2.5, 2.0]", false)]
+    // The tree stands at [-2.4, 1] on 0_0, with a radius of 0.4, and the hero's radius is 0.4: its gatherer comes to
+    // within 0.8 less than its centre of a home, and the mushroom notices him 4.4 away.
+    [InlineData("MushroomMonster", "[2.7, 1.0]", true)]
+    [InlineData("MushroomMonster", "[2.9, 1.0]", false)]
     // A monster of a later level may guard what grows round it.
     [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false)]
     public void A_tree_where_a_first_monster_notices_its_gatherer_is_reported(string kind, string at, bool isReported)
@@ -115,6 +116,31 @@ public sealed class ContentCheckTests : HostedTest
             ContentCheck
                 .Run(content.Load(), new MonsterHomesRule())
                 .Any(problem => problem.Text.Contains($"from the home of the {kind} on 0_0"))
+        );
+    }
+
+    [Theory]
+    // The nest's mushroom is shown at the level that the nest gives it, not at its kind's first level.
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    public void A_spawned_monster_counts_at_the_level_that_its_spawner_gives_it(int level, bool isReported)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""
+            { "+LockableObjects": [{
+              "Type": "PowerGenerator", "Price": ["Wood 5"], "Hex": "0_1", "At": [1.5, -1.5], "Rotation": 180,
+              "AdditionalConfig": { "MonsterSpawner": {
+                "MaxMonsterHP": 30, "MonsterLevel": {{level}},
+                "MonsterConfig": { "Type": "MushroomMonster", "Hex": "0_0", "At": [2.0, 1.0] }
+              } }
+            }] }
+            """
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem => problem.Text.Contains("from the home of the MushroomMonster on 0_0"))
         );
     }
 
