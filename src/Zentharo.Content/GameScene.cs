@@ -11,7 +11,9 @@ public static class GameScene
     public static SceneObjectsRegistry Build(GameSettings settings)
     {
         var hud = Canvas.CreateScreen("Hud", CanvasOrder.Hud).RectNode;
-        var overlayWorld = Canvas.CreateScreen("OverlayWorld", CanvasOrder.OverlayWorld).RectNode;
+        // The machine cards are drawn smaller than the HUD on a narrow screen, so that a card over its machine fits
+        // between the HUD's sides and above the hero who stands on the machine's pad.
+        var overlayWorld = Canvas.CreateScreen("OverlayWorld", CanvasOrder.OverlayWorld, new(1500, 1920)).RectNode;
         var inputLock = Canvas.CreateScreen("InputLock", CanvasOrder.InputLock).RectNode;
         var overlay = Canvas.CreateScreen("Overlay", CanvasOrder.Overlay).RectNode;
         var dialog = Interface.Dialogs.DialogTemplate.Add();

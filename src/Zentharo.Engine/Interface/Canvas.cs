@@ -20,7 +20,10 @@ public sealed class Canvas : Widget
     public CanvasSpace Space { get; init; }
 
     /// <summary>The least that a screen canvas spans, in canvas units; one side grows with the window's shape.</summary>
-    public Vector2 ReferenceSize { get; init; } = new(1080, 1920);
+    public Vector2 ReferenceSize { get; init; } = PortraitSize;
+
+    /// <summary>The reference size of a canvas that does not name its own: a phone held upright.</summary>
+    public static Vector2 PortraitSize => new(1080, 1920);
 
     /// <summary>Higher orders are drawn later and touched first. Screen canvases lie over all world canvases.</summary>
     public int SortingOrder { get; set; }
@@ -72,9 +75,17 @@ public sealed class Canvas : Widget
     }
 
     /// <summary>A canvas over the whole screen, on a new detached node.</summary>
-    public static Canvas CreateScreen(string name, int sortingOrder = 0)
+    /// <param name="referenceSize">Left out, <see cref="PortraitSize"/>.</param>
+    public static Canvas CreateScreen(string name, int sortingOrder = 0, Vector2? referenceSize = null)
     {
-        var canvas = new RectNode(name).Add(new Canvas { Space = CanvasSpace.Screen, SortingOrder = sortingOrder });
+        var canvas = new RectNode(name).Add(
+            new Canvas
+            {
+                Space = CanvasSpace.Screen,
+                SortingOrder = sortingOrder,
+                ReferenceSize = referenceSize ?? PortraitSize,
+            }
+        );
         canvas.FollowView();
         return canvas;
     }

@@ -3,11 +3,22 @@ namespace Zentharo.Engine.Interface;
 /// <summary>Fades, locks or lets touches through everything on its node and below it.</summary>
 public sealed class CanvasGroup : Widget
 {
-    /// <summary>Only a look: at 0 the elements still take clicks.</summary>
+    /// <summary>
+    /// Only a look: at 0 the elements still take clicks. A change counts as a change of its node, as what shows of the
+    /// tree below depends on it.
+    /// </summary>
     public float Alpha
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set
+        {
+            value = Math.Clamp(value, 0, 1);
+            if (field == value)
+                return;
+            field = value;
+            if (IsAttached)
+                Node.MarkChanged();
+        }
     } = 1;
 
     /// <summary>When false, controls do not react, but still swallow the touches on them.</summary>

@@ -206,6 +206,7 @@ public sealed partial class RectNode : Node, IHasRect
             return;
 
         Rect = rect;
+        MarkChanged();
         InvalidateLayout();
         foreach (var child in Children)
             (child as RectNode)?.Refit();

@@ -37,7 +37,9 @@ public partial class Node(string name = "")
 
     public ReadOnlyList<Node> Children => new(children);
 
-    /// <summary>Grows whenever this node or one below it is moved, switched, added, removed or reordered.</summary>
+    /// <summary>
+    /// Grows whenever this node or one below it is moved, resized, faded, switched, added, removed or reordered.
+    /// </summary>
     public int SubtreeVersion { get; private set; }
 
     /// <summary>The place among the parent's children. A value out of range means first or last.</summary>

@@ -116,4 +116,20 @@ public sealed class LayoutTests : InterfaceTest
         Step();
         Assert.Equal((1, top), (label.LineCount, next.Position.Y));
     }
+
+    [Fact]
+    public void A_rectangle_that_grows_where_it_stands_counts_as_a_change_of_all_above_it()
+    {
+        var panel = Root.AddRect("Panel").Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft).Size(200, 100);
+        var text = panel.AddRect("Text").Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft).Size(50, 20);
+        Step();
+        var (versions, position) = ((Root.Node.SubtreeVersion, panel.SubtreeVersion), text.Position);
+
+        // As a text grows to the right of its corner.
+        text.Width = 80;
+        Step();
+
+        Assert.Equal(position, text.Position);
+        Assert.True(Root.Node.SubtreeVersion > versions.Item1 && panel.SubtreeVersion > versions.Item2);
+    }
 }

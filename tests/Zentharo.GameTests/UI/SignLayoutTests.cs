@@ -157,6 +157,33 @@ public sealed class SignLayoutTests : HostedTest
         Assert.Equal(1, sign.Visibility);
     }
 
+    [Theory]
+    [InlineData("fades out")]
+    [InlineData("moves away")]
+    public void A_sign_under_an_open_card_comes_back_when_the_card_leaves_it_and_goes_when_the_card_returns(
+        string change
+    )
+    {
+        var sign = Add(new("under", SignRank.Price, 360, 300, 40, 20));
+        var card = AddCard(new(270, 300, 240, 120, 1));
+        // As a card does while its machine is out of sight.
+        var sight = card.Add(new CanvasGroup());
+        Run(seconds: 0.5f);
+        Assert.Equal(0, sign.Visibility);
+
+        var place = card.Position;
+        if (change == "fades out")
+            sight.Alpha = 0;
+        else
+            card.Position = place + new Vector3(0, 300, 0);
+        Run(seconds: 0.5f);
+        Assert.Equal(1, sign.Visibility);
+
+        (sight.Alpha, card.Position) = (1, place);
+        Run(seconds: Frame);
+        Assert.Equal(0, sign.Visibility);
+    }
+
     private Canvas Add(Placed placed)
     {
         var canvas = Canvas.CreateWorld(placed.Name);
@@ -170,13 +197,14 @@ public sealed class SignLayoutTests : HostedTest
         return canvas;
     }
 
-    private void AddCard(Card card)
+    private RectNode AddCard(Card card)
     {
         // A screen canvas spans 1080 x 1920 units, two to a pixel here.
         var units = cards.ReferenceSize / Screen.Size;
         var node = cards.AddImage("Card", Sprite.White).Size(card.Width * units.X, card.Height * units.Y).RectNode;
         node.At((card.X - Screen.Width / 2f) * units.X, (card.Y - Screen.Height / 2f) * units.Y);
         node.LocalScale = new Vector3(card.Scale);
+        return node;
     }
 
     private void Run(float seconds)

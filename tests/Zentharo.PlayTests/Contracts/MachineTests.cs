@@ -420,6 +420,34 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void An_open_card_that_grows_under_a_part_of_the_hud_makes_way_for_it()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var card = OpenConverterCard(game);
+        var buttons = card.PurchaseButtons!;
+        buttons.SetActive(false);
+        game.Step(5);
+        var small = ScreenFootprint.Measure(card.Node)!.Value;
+
+        // A small part of the HUD a little above the card's top, clear of it as it swells when it pops in.
+        var part = game
+            .SceneObjects.Hud.GetAllInChildren<Graphic>()
+            .First(graphic => graphic.Node.ActiveInHierarchy && graphic.RectNode.ScreenRect.Width is > 10 and < 80)
+            .RectNode;
+        var above = new Vector2(small.Center.X, small.YMax + 40 + part.ScreenRect.Height / 2);
+        part.Position += new Vector3(above - part.ScreenRect.Center, 0);
+        game.Step(5);
+        Assert.Equal(small, ScreenFootprint.Measure(card.Node));
+
+        // As when the machine's offer of what the hero lacks comes in.
+        buttons.SetActive(true);
+        game.Step(5);
+        var grown = ScreenFootprint.Measure(card.Node)!.Value;
+        Assert.True(grown.Height > small.Height + 40, $"{grown} has not grown from {small}");
+        Assert.False(ScreenFootprint.Overlap(grown, part.ScreenRect), $"{grown} lies on the HUD's {part.ScreenRect}");
+    }
+
+    [Fact]
     public void A_card_pushed_aside_comes_back_a_second_after_the_hud_left_its_room_while_the_rest_of_the_hud_moves()
     {
         using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));

@@ -140,7 +140,8 @@ public sealed class Monkey(int seed, CampaignPoint from)
 
     /// <summary>Starts the game on a save at that point of the campaign; every restart plays on from there.</summary>
     /// <param name="folder">Where the save is kept, past the driver's end; left out, a folder that goes with it.</param>
-    public static GameDriver Start(CampaignPoint point, int seed, string? folder = null)
+    /// <param name="options">The world around the game, such as a window to draw in; its seed and folder are these.</param>
+    public static GameDriver Start(CampaignPoint point, int seed, string? folder = null, DriverOptions? options = null)
     {
         var game = GameDriver.Start(
             driver =>
@@ -151,7 +152,11 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 driver.LaunchGame(TestContent.Shipped);
                 driver.WaitForMap();
             },
-            new DriverOptions { Seed = seed, DataFolder = folder }
+            (options ?? new DriverOptions()) with
+            {
+                Seed = seed,
+                DataFolder = folder,
+            }
         );
         if (point == CampaignPoint.NewGame)
             return game;

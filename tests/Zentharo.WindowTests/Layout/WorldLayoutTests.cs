@@ -10,6 +10,7 @@ using Zentharo.Game.Views.Effects;
 using Zentharo.Game.Views.Quests;
 using Zentharo.Game.World.Components;
 using Zentharo.Platform;
+using Zentharo.Testing.Stories;
 
 namespace Zentharo.WindowTests.Layout;
 
@@ -364,6 +365,68 @@ public sealed class WorldLayoutTests
                 faults.Add($"{where} ({width}x{height}): {name} {box} stands over the hero {hero}");
         }
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    public void On_a_machines_pad_its_open_card_never_covers_the_hero(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = Monkey.Start(CampaignPoint.MidFirstPlanet, seed: 1, options: window.Options);
+        PutAwayAnnouncements(game);
+        List<string> faults = [];
+        foreach (var machine in (string[])["sawmill", "axe_bench", "smelter"])
+        {
+            var entity = game.Entity(machine);
+            var view = entity.Has<C_ConverterView>()
+                ? entity.Get<C_ConverterView>().View.Node
+                : entity.Get<C_WorkbenchView>().View.Node;
+            // Where the card opens as he steps onto the pad, and in the pad's middle.
+            game.WalkTo(machine, until: () => OpenCard(game)?.Anchor is { } anchor && IsBelow(anchor, view));
+            Stand(entity, $"{machine}, stepping onto its pad");
+            game.WalkTo(machine);
+            Stand(entity, $"{machine}, in the middle of its pad");
+            if (width == Screen.DefaultWidth)
+                game.Screenshot($"world-layout-hero-{machine}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        // Once the camera has come to rest on the machine, for long enough for a card pushed aside to come back.
+        void Stand(Entity entity, string where)
+        {
+            game.StopWalking();
+            var (camera, still) = (Camera.Main!, 0);
+            for (var frames = 0; still < 10 && frames < 240; frames++)
+            {
+                var last = camera.Node.Position;
+                game.Step();
+                var middle = camera.WorldToScreen(entity.Get<LocalTransform>().Position).AsVector2();
+                var rests = camera.Node.Position == last && Vector2.Distance(middle, Screen.Size / 2) < 2;
+                still = rests ? still + 1 : 0;
+            }
+            if (still < 10)
+                faults.Add($"{where} ({width}x{height}): the camera does not come to rest on the machine");
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Step();
+                var (hero, card) = (
+                    HeroBox(game),
+                    Union(Footprints(game.SceneObjects.OverlayWorldUI).Select(f => f.Rect))
+                );
+                if (OpenCard(game) is null)
+                    faults.Add($"{where} ({width}x{height}): the card is shut");
+                else if (card is { } open && Overlap(open, hero))
+                    faults.Add($"{where} ({width}x{height}): the card {open} covers the hero {hero}");
+            }
+        }
+    }
+
+    private static bool IsBelow(Node node, Node root) => node == root || (node.Parent is { } up && IsBelow(up, root));
+
+    private static ContractUIPanelView? OpenCard(GameDriver game) =>
+        game.FindAll<ContractUIPanelView>().FirstOrDefault(card => card.IsOpen);
 
     [Theory]
     [InlineData(540, 960)]

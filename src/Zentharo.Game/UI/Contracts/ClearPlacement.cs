@@ -49,6 +49,11 @@ public sealed class ClearPlacement
     /// <summary>Where the box stood before obstacles came onto it, if they did since the box last moved.</summary>
     private Vector2? home;
 
+    // What the last answer waits for while the box, the screen and the obstacles stay as they are: the place to come
+    // back to free for long enough, or the obstacles standing still for long enough to look for room that they left.
+    private bool waitsForBack,
+        waitsForRest;
+
     /// <summary>Pixels kept from the screen's edges and from each obstacle.</summary>
     public float Margin { get; init; } = 8;
 
@@ -63,24 +68,37 @@ public sealed class ClearPlacement
     public Vector2 Shift(Rect box, ReadOnlySpan<Rect> obstacles, Rect screen, float now)
     {
         box = Snapped(box);
-        if (!AreSame(obstacles, seen))
+        var isKept = lastShift is not null && box == lastBox && screen == lastScreen;
+        var isSteady = AreSame(obstacles, seen);
+        // Called again on what the last answer came from, as in most frames: only a wait that runs out can change it.
+        if (isKept && isSteady && lastShift is { } same && !IsWaitOver(now))
+            return same;
+
+        if (!isSteady)
         {
             Copy(obstacles, seen);
             steadySince = now;
         }
-        var isKept = lastShift is not null && box == lastBox && screen == lastScreen;
         if (!isKept)
             home = null;
         var wished = Inside(box, screen);
         var back = home ?? wished;
         freeSince = IsFree(Moved(box, back), obstacles) ? freeSince ?? now : null;
+        // Obstacles as they were searched keep the answer whatever the time, and so they do right after a search.
+        (waitsForBack, waitsForRest) = (false, false);
         if (isKept && lastShift is { } kept)
         {
             if (AreSame(obstacles, searched))
                 return kept;
             var isHit = wasClear && !IsFree(Moved(box, kept), obstacles);
             if (!isHit && !CallsForSearch(box, kept, back, wished, obstacles, now))
+            {
+                (waitsForBack, waitsForRest) = (
+                    kept != back && freeSince is not null,
+                    now - steadySince < SteadySeconds
+                );
                 return kept;
+            }
             // Pushed away, it comes back here, or nearer its wished place, once the room is free again.
             (home, freeSince) = (isHit ? home ?? kept : null, null);
         }
@@ -90,6 +108,10 @@ public sealed class ClearPlacement
         Copy(obstacles, searched);
         return best;
     }
+
+    /// <summary>Whether a wait that the last answer was kept through has run out, as <see cref="CallsForSearch"/> counts it.</summary>
+    private bool IsWaitOver(float now) =>
+        (waitsForBack && now - freeSince >= SteadySeconds) || (waitsForRest && now - steadySince >= SteadySeconds);
 
     /// <summary>
     /// Whether obstacles that changed since the last search, without coming onto the box, have left the place that it

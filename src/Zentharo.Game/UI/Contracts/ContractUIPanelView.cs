@@ -21,6 +21,13 @@ public abstract class ContractUIPanelView : Widget
     /// <summary>How much larger than its size the card swells as it pops in.</summary>
     private float swell = 1;
 
+    /// <summary>
+    /// The card's box at its size, from its node's position, and what it was measured at: the versions of the card's
+    /// tree and of its canvas, and the screen's size.
+    /// </summary>
+    private Rect? extent;
+    private (int Card, int Canvas, Vector2 Screen) extentFrom;
+
     /// <summary>Carries the number of contracts to start.</summary>
     public event Action<int>? OnContractRequest;
 
@@ -198,28 +205,45 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
-    /// screen and clear of the HUD. The card is measured where it stands, so that a card that stays put is not moved
-    /// back and forth in every frame. Its place is searched for again when the card, its point or the screen changes,
+    /// screen and clear of the HUD. Its place is searched for again when the card, its point or the screen changes,
     /// and when the HUD comes onto it or leaves it room (see <see cref="ClearPlacement"/>).
     /// </summary>
     private void PlaceOver(Vector2 point)
     {
         if (!isPlaced)
             Node.Position = new Vector3(point, 0);
-        var scale = Node.LocalScale;
-        Node.LocalScale = Vector3.One;
-        var card = ScreenFootprint.Measure(Node);
-        Node.LocalScale = scale;
-        if (card is not { } measured)
+        if (Extent() is not { } extent)
             return;
 
-        // Its box goes with its node.
-        var box = new Rect(measured.Min + point - Node.Position.AsVector2(), measured.Size);
+        var box = new Rect(extent.Min + point, extent.Size);
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
         var hud = Hud is { } footprint ? footprint.Boxes : default;
         var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size), GameTime.Seconds);
         Node.Position = new Vector3(point + shift, 0);
+        // Its box goes with its node, so its own move leaves the measure good.
+        extentFrom.Card = Node.SubtreeVersion;
         isPlaced = true;
+    }
+
+    /// <summary>
+    /// The card's box at its size, from its node's position. It is measured again only when something in the card has
+    /// moved, resized, faded or switched, or its canvas or the screen has changed: a card that stands costs no walk of its
+    /// tree. Colours within the card leave its box as it is.
+    /// </summary>
+    private Rect? Extent()
+    {
+        var from = (Node.SubtreeVersion, Node.Parent?.WorldVersion ?? 0, Screen.Size);
+        if (extent is not null && from == extentFrom)
+            return extent;
+
+        var scale = Node.LocalScale;
+        Node.LocalScale = Vector3.One;
+        var measured = ScreenFootprint.Measure(Node);
+        Node.LocalScale = scale;
+        // A card that shows nothing yet is measured again in the next frame.
+        extent = measured is { } box ? box with { X = box.X - Node.Position.X, Y = box.Y - Node.Position.Y } : null;
+        extentFrom = (Node.SubtreeVersion, Node.Parent?.WorldVersion ?? 0, Screen.Size);
+        return extent;
     }
 
     private void Hide()

@@ -43,7 +43,7 @@ public static class ScreenFootprint
             var box =
                 node.LocalRotation == Quaternion.Identity
                     ? graphic.RectNode.ScreenRectSeenBy(camera)
-                    : Turn(graphic.RectNode);
+                    : Turn(graphic.RectNode, camera);
             if (box is { Width: > 1, Height: > 1 })
             {
                 boxes?.Add(box);
@@ -54,16 +54,31 @@ public static class ScreenFootprint
             Walk(child, alpha, camera, boxes, ref union);
     }
 
-    /// <summary>The box of the circle that the corners of a node's rect sweep about its pivot, on the screen.</summary>
-    private static Rect Turn(RectNode node)
+    /// <summary>
+    /// The box of the circle that the corners of a node's rect sweep about its pivot, on the screen. The corners are
+    /// taken as they lie unturned, so that the box is the same to the bit at every angle, and a turn that rounds a
+    /// little differently in each frame changes nothing.
+    /// </summary>
+    private static Rect Turn(RectNode node, Camera? camera)
     {
-        var (rect, pivot) = (node.Rect, node.ToScreen(Vector2.Zero));
+        var unturned = Matrix4x4.CreateScale(node.LocalScale);
+        unturned.Translation = node.LocalPosition;
+        if (node.Parent is { } parent)
+            unturned *= parent.WorldMatrix;
+        var projection = camera?.Projection;
+        var (rect, pivot) = (node.Rect, OnScreen(Vector2.Zero));
         var reach = MathF.Max(
             MathF.Max(Reach(rect.Min), Reach(rect.Max)),
             MathF.Max(Reach(new(rect.X, rect.YMax)), Reach(new(rect.XMax, rect.Y)))
         );
         return Rect.FromMinMax(pivot - new Vector2(reach), pivot + new Vector2(reach));
 
-        float Reach(Vector2 corner) => Vector2.Distance(pivot, node.ToScreen(corner));
+        float Reach(Vector2 corner) => Vector2.Distance(pivot, OnScreen(corner));
+
+        Vector2 OnScreen(Vector2 corner)
+        {
+            var point = Vector3.Transform(new Vector3(corner, 0), unturned);
+            return (projection?.WorldToScreen(point) ?? point).AsVector2();
+        }
     }
 }

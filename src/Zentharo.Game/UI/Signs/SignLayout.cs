@@ -44,6 +44,13 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
     private Dictionary<Canvas, float> waited = [],
         waitedBefore = [];
 
+    /// <summary>
+    /// The boxes of the open cards, and what they were measured at: the versions of the cards' tree and of their
+    /// canvas, and the screen's size.
+    /// </summary>
+    private readonly List<Rect> cardBoxes = new(64);
+    private (int Cards, int Canvas, Vector2 Screen) cardsFrom = (-1, 0, default);
+
     /// <summary>The signs laid out in this frame and the last.</summary>
     private HashSet<Canvas> laidOut = new(128),
         laidOutBefore = new(128);
@@ -123,19 +130,28 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
 
     /// <summary>
     /// A card claims the room of its fullest size from the first frame that it grows in until it has shrunk away, so
-    /// that the signs behind it go once instead of showing through the frames of its growth.
+    /// that the signs behind it go once instead of showing through the frames of its growth. The cards are measured
+    /// again only when something in them has moved, resized, faded or switched, or the screen has changed: an open
+    /// card that stands costs no walk of its tree.
     /// </summary>
     private void MeasureCardsWhole()
     {
-        foreach (var card in cards.Children)
+        if ((cards.SubtreeVersion, cards.WorldVersion, Screen.Size) != cardsFrom)
         {
-            var scale = card.LocalScale;
-            if (scale.X == 0 || scale.Y == 0)
-                continue;
-            card.LocalScale = Vector3.Max(scale, Vector3.One);
-            ScreenFootprint.Measure(card, taken);
-            card.LocalScale = scale;
+            cardBoxes.Clear();
+            foreach (var card in cards.Children)
+            {
+                var scale = card.LocalScale;
+                if (scale.X == 0 || scale.Y == 0)
+                    continue;
+                card.LocalScale = Vector3.Max(scale, Vector3.One);
+                ScreenFootprint.Measure(card, cardBoxes);
+                card.LocalScale = scale;
+            }
+            // Read after the measure, whose own scaling of a growing card changes nothing that it depends on.
+            cardsFrom = (cards.SubtreeVersion, cards.WorldVersion, Screen.Size);
         }
+        taken.AddRange(cardBoxes);
     }
 
     private void CollectSigns(Camera camera)

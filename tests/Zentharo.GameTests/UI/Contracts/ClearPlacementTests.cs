@@ -140,6 +140,23 @@ public sealed class ClearPlacementTests
     }
 
     [Fact]
+    public void A_box_that_a_wall_keeps_off_its_place_takes_the_room_nearer_it_that_a_button_left_once_the_hud_rests()
+    {
+        Rect wall = new(150, 380, 65, 140);
+        var placement = new ClearPlacement();
+        Assert.Equal(new Vector2(38, 0), placement.Shift(Box, [.. Large, wall], Screen, now: 0));
+
+        List<Vector2> shifts = [];
+        for (var frame = 1; frame <= 128; frame++)
+            shifts.Add(placement.Shift(Box, [.. Small, wall], Screen, now: frame * Frame));
+
+        // The button shrank in the first frame, and the HUD stands still from then on.
+        Assert.Equal(64, shifts.IndexOf(new Vector2(23, 0)));
+        Assert.All(shifts.Skip(64), shift => Assert.Equal(new Vector2(23, 0), shift));
+        Assert.Equal(2, placement.Searches);
+    }
+
+    [Fact]
     public void A_shine_that_never_rests_calls_for_no_search_while_it_keeps_off_the_box()
     {
         var placement = new ClearPlacement();
