@@ -68,4 +68,58 @@ public sealed class QuestTests : HostedTest
         Assert.Equal(QuestLocator.ZeroLocator, QuestUtils.GetActiveQuestLocator(World));
         Assert.Single(Errors);
     }
+
+    /// <summary>
+    /// A quest that takes off the arrows a and b, then c and d in one of two parallel quests and e in the other, then f.
+    /// A sub-quest's phase is written as its index, with "!" once finished, or "-" for a record that is lost.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, null, "")]
+    [InlineData(1, false, null, "a")]
+    [InlineData(2, false, null, "a")]
+    [InlineData(2, true, null, "a b")]
+    [InlineData(3, false, "1 0", "a b c")]
+    [InlineData(3, false, "2! -", "a b c d")]
+    [InlineData(4, false, null, "a b c d e")]
+    [InlineData(5, false, null, "a b c d e f")]
+    public void A_saved_quest_has_taken_off_the_arrows_of_the_phases_behind_its_own(
+        int phase,
+        bool isFinished,
+        string? subQuestPhases,
+        string hidden
+    )
+    {
+        static QuestPhase Hide(string id) =>
+            new(new HideQuestPointerQuestPhaseConfig { TargetId = new("m", ObjectType.QuestPointer, id) });
+        var token = new QuestPhase(new GiveTokenQuestPhaseConfig { Token = "t" });
+        var parallel = new ParallelSubQuestPhaseConfig
+        {
+            Quests = [new() { Phases = [Hide("c"), token, Hide("d")] }, new() { Phases = [Hide("e")] }],
+        };
+        var config = new QuestConfig { Phases = [Hide("a"), token, Hide("b"), new(parallel), Hide("f"), token] };
+        var saved = new QuestSerializable
+        {
+            Phase = new() { Idx = phase, IsFinished = isFinished },
+        };
+        List<QuestSerializable> all = [saved];
+        foreach (var written in subQuestPhases?.Split(' ') ?? [])
+        {
+            var subQuest = new QuestSerializable
+            {
+                Phase = new()
+                {
+                    Idx = written == "-" ? 0 : int.Parse(written.TrimEnd('!')),
+                    IsFinished = written.EndsWith('!'),
+                },
+            };
+            saved.SubQuests.Add(subQuest.ObjectId);
+            if (written != "-")
+                all.Add(subQuest);
+        }
+
+        var taken = QuestUtils.GetPointersHiddenBefore(config, saved, all).Select(pointer => pointer.Id);
+
+        Assert.Equal(hidden, string.Join(' ', taken));
+        Assert.Empty(QuestUtils.GetPointersHiddenBefore(config, null, all));
+    }
 }

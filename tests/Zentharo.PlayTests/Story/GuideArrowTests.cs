@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Quests;
+using Zentharo.Testing.Bots;
 
 namespace Zentharo.PlayTests.Story;
 
@@ -21,6 +22,15 @@ public sealed class GuideArrowTests
     private static IEnumerable<string> Arrows(GameDriver game) =>
         game.World.Query<C_QuestPointTag, C_FullIdTag>().Select(arrow => arrow.Get<C_FullIdTag>().FullIdTag.Id).Order();
 
+    /// <summary>Takes the reward of the quest in hand, and waits for the arrows of the next.</summary>
+    private static void CollectAndWaitFor(GameDriver game, string nextQuest)
+    {
+        var card = game.Find<QuestUIController>().RewardQuestView;
+        game.RunUntil(() => card.Node.ActiveInHierarchy);
+        game.Click(card.CollectButton);
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == nextQuest && Arrows(game).Any());
+    }
+
     [Fact]
     public void On_the_way_over_the_coral_isle_each_goal_that_is_reached_loses_its_arrow()
     {
@@ -35,19 +45,69 @@ public sealed class GuideArrowTests
         Assert.Equal(["over_0_4"], Arrows(game));
 
         game.BuyWithItsPrice("0_4");
-        var card = game.Find<QuestUIController>().RewardQuestView;
-        game.RunUntil(() => card.Node.ActiveInHierarchy);
-        game.Click(card.CollectButton);
-        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "coral_land" && Arrows(game).Any());
+        CollectAndWaitFor(game, "coral_land");
         Assert.Equal(["over_-1_5", "over_1_5"], Arrows(game));
 
         game.BuyWithItsPrice("-1_5");
         game.Step(5);
         Assert.Equal(["over_1_5"], Arrows(game));
         game.BuyWithItsPrice("1_5");
-        game.RunUntil(() => card.Node.ActiveInHierarchy);
-        game.Click(card.CollectButton);
-        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "smelter_land" && Arrows(game).Any());
+        CollectAndWaitFor(game, "smelter_land");
         Assert.Single(Arrows(game), id => !id.StartsWith("over_-1_5") && !id.StartsWith("over_1_5"));
+    }
+
+    [Fact]
+    public void An_arrow_taken_off_by_one_quest_shows_again_for_the_next()
+    {
+        var content = new TestContent(TestContent.Shipped.Files.Without("quests")).WithQuests(
+            """{ "Name": "first_land", "Icon": "Hex", "Pointers": ["planet02/1_0", "planet02/0_1"], "Phases": [{ "UnlockLockable": "planet02/1_0" }, { "HideQuestPointer": "planet02/1_0" }, { "UnlockLockable": "planet02/0_1" }] }""",
+            """{ "Name": "second_land", "Icon": "Hex", "Pointers": ["planet02/1_0"], "Phases": [{ "GatherResource": "Wood 9999" }] }"""
+        );
+        using var game = GameDriver.Start(content);
+        game.BuyWithItsPrice("1_0");
+        game.Step(5);
+        Assert.Equal(["over_0_1"], Arrows(game));
+
+        game.BuyWithItsPrice("0_1");
+        CollectAndWaitFor(game, "second_land");
+        Assert.Equal(["over_1_0"], Arrows(game));
+    }
+
+    /// <summary>
+    /// The robot's quest takes the arrows off the robot and then off the land beside the workshop, and goes on to the
+    /// bench and the land after it. Its save lags behind the play by the phase that takes off the second arrow.
+    /// </summary>
+    [Theory]
+    [InlineData("restart")]
+    [InlineData("map change")]
+    public void Arrows_taken_off_the_goals_reached_stay_off_when_the_quest_resumes(string leaving)
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        new CampaignBot(game).PlayMainLine(stop: () =>
+            game.IsPlaying
+            && game.ActiveQuest.DescriptionKey == "meet_robot"
+            && game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx >= 6
+        );
+        game.Step(5);
+        var ahead = game.ActiveQuest.Pointers.Skip(2).Select(pointer => pointer.Id).Order();
+        Assert.Equal(ahead, Arrows(game));
+
+        if (leaving == "restart")
+            game.Restart();
+        else
+        {
+            game.MoveToMap("lab");
+            game.MoveToMap(TestContent.StartMap);
+        }
+        game.RunUntil(() => Arrows(game).Any());
+        game.Run(1);
+
+        Assert.Equal("meet_robot", game.ActiveQuest.DescriptionKey);
+        Assert.Equal(ahead, Arrows(game));
+
+        // Asked for again, the quest shows its arrows anew: those taken off since the map was built stay off too.
+        NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage<RequestActiveQuestNetworkMessage>();
+        game.Step(5);
+        Assert.Equal(ahead, Arrows(game));
     }
 }

@@ -26,7 +26,8 @@ public sealed class ClientQuestManager : IManager, IClientResettableModule
             activeQuest
                 .Set(new C_QuestLocator(locator))
                 .Set(new C_QuestProgressPoints(0))
-                .Set(new C_QuestConfig(config));
+                .Set(new C_QuestConfig(config))
+                .Add(new C_HiddenQuestPointers([]));
             World.Services.Get<ChangesManager>().AppendChanges<C_QuestLocator>(activeQuest);
             SetQuestState(locator, QuestState.InProgress, 0);
         }
@@ -64,12 +65,19 @@ public sealed class ClientQuestManager : IManager, IClientResettableModule
             activeQuest.Set(new C_QuestProgressPoints(progress));
     }
 
+    /// <summary>The arrows of the quest's goals here, but for those that it has taken off.</summary>
     public void ShowPointers()
     {
         DespawnActivePointers();
-        if (activeQuest.Get<C_QuestState>().State == QuestState.InProgress)
-            activePointers.AddRange(QuestCreationUtils.CreateQuestPointers(World, GetPointersForCurrentQuest()));
+        if (activeQuest.Get<C_QuestState>().State != QuestState.InProgress)
+            return;
+        var hidden = activeQuest.Get<C_HiddenQuestPointers>().Ids;
+        var shown = GetPointersForCurrentQuest().Where(pointer => !hidden.Contains(pointer.Id));
+        activePointers.AddRange(QuestCreationUtils.CreateQuestPointers(World, shown));
     }
+
+    /// <summary>Keeps the arrows with this id off whenever they are shown again, for as long as the quest lasts.</summary>
+    public void KeepHidden(string id) => activeQuest.Get<C_HiddenQuestPointers>().Ids.Add(id);
 
     /// <summary>The quest's goals on this map; when it has none here, the way that leads to them.</summary>
     public List<FullIdTag> GetPointersForCurrentQuest()

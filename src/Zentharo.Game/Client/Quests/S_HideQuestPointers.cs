@@ -8,6 +8,7 @@ public sealed class S_HideQuestPointers(ClientQuestManager quests) : S_MessageBa
 
     private void Hide(string id)
     {
+        quests.KeepHidden(id);
         foreach (var pointer in World.Query<C_QuestPointTag, C_FullIdTag>())
         {
             if (pointer.Get<C_FullIdTag>().FullIdTag.Id == id)

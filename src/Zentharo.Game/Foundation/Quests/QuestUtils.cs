@@ -42,5 +42,46 @@ public static class QuestUtils
         return QuestLocator.ZeroLocator;
     }
 
+    /// <summary>
+    /// The arrows that a saved quest took off on its way to the phase where it stands: those of the phases behind it,
+    /// and, in a phase of parallel quests, those that each of them took off on its own way.
+    /// </summary>
+    public static IEnumerable<FullIdTag> GetPointersHiddenBefore(
+        QuestConfigBase quest,
+        QuestSerializable? saved,
+        IReadOnlyList<QuestSerializable>? allSaved
+    )
+    {
+        if (saved is null)
+            yield break;
+
+        var phase = saved.Phase;
+        foreach (var behind in quest.Phases.Take(phase.IsFinished ? phase.Idx + 1 : phase.Idx))
+        foreach (var hidden in GetPointersHiddenBy(behind.Phase))
+            yield return hidden;
+
+        if (
+            phase.IsFinished
+            || quest.Phases.ElementAtOrDefault(phase.Idx)?.Phase is not ParallelSubQuestPhaseConfig parallel
+        )
+            yield break;
+        foreach (var (index, id) in saved.SubQuests.Index().Take(parallel.Quests.Count))
+        {
+            var subQuest = allSaved?.FirstOrDefault(record => record.ObjectId == id);
+            foreach (var hidden in GetPointersHiddenBefore(parallel.Quests[index], subQuest, allSaved))
+                yield return hidden;
+        }
+    }
+
+    private static IEnumerable<FullIdTag> GetPointersHiddenBy(IQuestPhaseConfig phase) =>
+        phase switch
+        {
+            HideQuestPointerQuestPhaseConfig hide => [hide.TargetId],
+            ParallelSubQuestPhaseConfig parallel => parallel
+                .Quests.SelectMany(quest => quest.Phases)
+                .SelectMany(inner => GetPointersHiddenBy(inner.Phase)),
+            _ => [],
+        };
+
     private static int CountQuests(IEnumerable<QuestBlockConfig> blocks) => blocks.Sum(block => block.Quests.Count);
 }

@@ -37,6 +37,12 @@ public record struct CS_SubQuest(Entity SubQuest) : IBufferElement;
 
 public readonly struct C_QuestPointTag : IComponent;
 
+/// <summary>
+/// On the client's active quest: the ids of the arrows that it has taken off the goals reached so far, so that they
+/// stay off when its arrows are shown again. An arrow is known by its id alone, as when it is taken off.
+/// </summary>
+public sealed record C_HiddenQuestPointers(HashSet<string> Ids) : IComponent;
+
 public sealed record C_QuestPointerView(QuestPointerView View) : IComponent, ICleanup;
 
 /// <summary>The scenarios that were started and have not finished.</summary>

@@ -11,7 +11,7 @@ public sealed class QuestComposer(MapEntityGeneratorParameters parameters)
         var world = parameters.World;
         var (quest, locator) = Resolve(save.ActiveQuest?.QuestLocator ?? new QuestLocatorSerializable());
         QuestCreationUtils.CreateQuestTree(world, tree);
-        QuestCreationUtils.CreateQuestEntity(
+        var active = QuestCreationUtils.CreateQuestEntity(
             world,
             quest,
             locator,
@@ -21,6 +21,12 @@ public sealed class QuestComposer(MapEntityGeneratorParameters parameters)
             isActive: true,
             withPhase: parameters.IsServer
         );
+        // The server goes on at the saved phase and does not take off again the arrows of the phases behind it.
+        if (!parameters.IsServer)
+        {
+            var hidden = QuestUtils.GetPointersHiddenBefore(quest, save.ActiveQuest, save.AllQuests);
+            active.Add(new C_HiddenQuestPointers([.. hidden.Select(pointer => pointer.Id)]));
+        }
         CreatePlanets(locator);
         ReportFirstTimeRift(locator);
     }
