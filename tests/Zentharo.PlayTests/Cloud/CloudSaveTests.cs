@@ -282,11 +282,7 @@ public sealed class CloudSaveTests
         var crystals = game.Held(ItemType.HardCurrency);
 
         // The store's own restore offers the product again; the server knows it as granted.
-        game.Click("Settings");
-        game.Click("SettingsPopup/SignIn");
-        game.Click("SignInWarningPopup/Restore");
-        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
-        game.Run(1);
+        TakeTheCloudSaveFromSettings(game);
 
         Assert.Equal(5, devices.Level);
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
@@ -307,17 +303,23 @@ public sealed class CloudSaveTests
         Buy(game, "offer_crystals");
         Assert.Equal(2, Saved().Count);
 
-        game.Click("Settings");
-        game.Click("SettingsPopup/SignIn");
-        game.Click("SignInWarningPopup/Restore");
-        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
-        game.Run(1);
+        TakeTheCloudSaveFromSettings(game);
 
         Assert.Equal(5, devices.Level);
         Assert.Equal(["offer_no_ads"], Saved().Select(purchase => purchase.ProductId));
 
         static List<PurchaseSaveData> Saved() =>
             ManagerFactory.GetManager<StorageManager>().Find<PurchasesSerializable>()?.Purchases ?? [];
+    }
+
+    /// <summary>Signs in from the settings and takes the cloud's save over this device's, then plays a frame on it.</summary>
+    private static void TakeTheCloudSaveFromSettings(GameDriver game)
+    {
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Click("SignInWarningPopup/Restore");
+        game.RunUntil(() => !Windows.IsOpened<SignInLoadingWindow>() && game.IsPlaying);
+        game.Run(1);
     }
 
     private static void Buy(GameDriver game, string product)
