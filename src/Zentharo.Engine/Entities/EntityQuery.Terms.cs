@@ -9,6 +9,9 @@ public sealed partial class EntityQuery
 
     // The same tests as bits to read, for the common query that only needs components present or enabled.
     private readonly PlainTerm[]? plainTerms;
+
+    // The stores of the components that every match has, enabled or not; the first term, every entity, is left out.
+    private readonly ComponentStore[] required;
     private EntityQuery? ignoringEnabled;
 
     private enum Test
@@ -121,6 +124,14 @@ public sealed partial class EntityQuery
         }
         return false;
     }
+
+    private static ComponentStore[] Required(Term[] terms) =>
+        [
+            .. terms
+                .Skip(1)
+                .Where(term => term.Test is Test.Enabled or Test.Present or Test.Disabled)
+                .Select(t => t.Store),
+        ];
 
     private static PlainTerm[]? Plain(Term[] terms, bool ignoresEnabled) =>
         terms.All(term => term.Test is Test.Enabled or Test.Present)
