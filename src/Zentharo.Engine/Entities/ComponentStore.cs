@@ -14,6 +14,9 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
 
     public int EnabledCount { get; private set; }
 
+    /// <summary>Counts the changes of any entity's bits, present or enabled: while it stands, no query answer moved.</summary>
+    public long Changes { get; private set; }
+
     private ref Page[] Pages => ref world.Pages[typeIndex];
 
     // A bit for each page that holds the component, so that a walk passes over the others without reading them.
@@ -57,6 +60,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
             return;
         page.Enabled ^= Page.BitOf(entity);
         EnabledCount += enabled ? 1 : -1;
+        Changes++;
         world.Version++;
     }
 
@@ -66,6 +70,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
             return;
         SetEnabled(entity, false);
         page.Present &= ~Page.BitOf(entity);
+        Changes++;
         if (page.Present == 0)
             occupied[Page.NumberOf(entity) / 64] &= ~(1UL << Page.NumberOf(entity));
         page.ClearValue(entity);
@@ -77,6 +82,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
         Pages.AsSpan().Fill(Page.None);
         Array.Clear(occupied);
         EnabledCount = 0;
+        Changes++;
     }
 
     private void MarkOccupied(int number)

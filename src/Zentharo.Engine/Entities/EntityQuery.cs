@@ -127,12 +127,15 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
         private int pageStart;
         private int version;
 
+        // What the query read when the walk began; -1 once it cannot tell that the walk saw every entity.
+        private long stamp;
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal Enumerator(EntityQuery query)
         {
             this.query = query;
             world = query.world;
-            end = query.IsSurelyEmpty() ? 0 : world.NextIndex;
+            (end, stamp) = query.IsSurelyEmpty() ? (0, -1) : (world.NextIndex, query.Stamp());
         }
 
         public readonly Entity Current => new(world, index);
@@ -147,7 +150,10 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
                 version = world.Version;
                 (pageStart, ahead) = query.Seek(index + 1, end);
                 if (ahead == 0)
+                {
+                    NoteIfNoneMatch();
                     return false;
+                }
             }
             index = pageStart + BitOperations.TrailingZeroCount(ahead);
             ahead &= ahead - 1;
@@ -155,6 +161,13 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
         }
 
         public void Reset() => this = new Enumerator(query);
+
+        /// <summary>A first look that found nothing, with nothing changed since the walk began, holds until a change.</summary>
+        private readonly void NoteIfNoneMatch()
+        {
+            if (index == 0 && stamp >= 0 && query.Stamp() == stamp)
+                query.emptyAt = stamp;
+        }
 
         public readonly void Dispose() { }
     }
