@@ -8,17 +8,29 @@ public sealed partial class Animator
     private static readonly ConcurrentDictionary<string, int> IdsByName = new();
     private static int lastId;
 
-    private readonly Dictionary<int, float> parameters = [];
     private readonly HashSet<int> triggers = [];
+
+    // By id, which counts from 1: an animator reads its parameters in every frame, for every transition it may take.
+    private float[] values = [];
+    private bool[] isSet = [];
 
     /// <summary>The id of a parameter name, which no other name shares.</summary>
     public static int Hash(string name) => IdsByName.GetOrAdd(name, static _ => Interlocked.Increment(ref lastId));
 
-    public float GetFloat(int id) => parameters.GetValueOrDefault(id);
+    public float GetFloat(int id) => (uint)id < (uint)values.Length ? values[id] : 0;
 
     public float GetFloat(string name) => GetFloat(Hash(name));
 
-    public void SetFloat(int id, float value) => parameters[id] = value;
+    public void SetFloat(int id, float value)
+    {
+        if ((uint)id >= (uint)values.Length)
+        {
+            var length = Math.Max(id + 1, Math.Max(lastId + 1, values.Length * 2));
+            Array.Resize(ref values, length);
+            Array.Resize(ref isSet, length);
+        }
+        (values[id], isSet[id]) = (value, true);
+    }
 
     public void SetFloat(string name, float value) => SetFloat(Hash(name), value);
 
@@ -42,4 +54,8 @@ public sealed partial class Animator
     public void ResetTrigger(int id) => SetBool(id, false);
 
     public void ResetTrigger(string name) => ResetTrigger(Hash(name));
+
+    /// <summary>The parameter's value, or the fallback when it was never set.</summary>
+    private float GetFloatOr(int id, float fallback) =>
+        (uint)id < (uint)isSet.Length && isSet[id] ? values[id] : fallback;
 }

@@ -56,7 +56,7 @@ public sealed partial class Animator(AnimatorGraph graph) : Behaviour
     {
         get
         {
-            var factor = state.SpeedParameter is { } id ? parameters.GetValueOrDefault(id, 1) : 1;
+            var factor = state.SpeedParameter is { } id ? GetFloatOr(id, 1) : 1;
             var rate = Speed * state.Speed * factor / state.Clip.Length;
             return float.IsFinite(rate) && rate > 0 ? rate : 0;
         }

@@ -14,7 +14,16 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
 
     public int EnabledCount { get; private set; }
 
+    /// <summary>Counts the changes of any entity's bits, present or enabled: while it stands, no query answer moved.</summary>
+    public long Changes { get; private set; }
+
     private ref Page[] Pages => ref world.Pages[typeIndex];
+
+    // A bit for each page that holds the component, so that a walk passes over the others without reading them.
+    private ulong[] occupied = [];
+
+    /// <summary>A bit for each of the 64 pages from <paramref name="word"/> times 64 on: clear where none holds it.</summary>
+    public ulong OccupiedPages(int word) => (uint)word < (uint)occupied.Length ? occupied[word] : 0;
 
     public ulong PresentBits(int page) => PageAt(page).Present;
 
@@ -36,6 +45,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
         if (!Has(entity))
         {
             page.Present |= Page.BitOf(entity);
+            MarkOccupied(number);
             SetEnabled(entity, true);
         }
         return ref page[entity];
@@ -50,6 +60,7 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
             return;
         page.Enabled ^= Page.BitOf(entity);
         EnabledCount += enabled ? 1 : -1;
+        Changes++;
         world.Version++;
     }
 
@@ -59,6 +70,9 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
             return;
         SetEnabled(entity, false);
         page.Present &= ~Page.BitOf(entity);
+        Changes++;
+        if (page.Present == 0)
+            occupied[Page.NumberOf(entity) / 64] &= ~(1UL << Page.NumberOf(entity));
         page.ClearValue(entity);
         world.Version++;
     }
@@ -66,7 +80,17 @@ internal sealed class ComponentStore(EntityWorld world, Type type, int typeIndex
     public void Clear()
     {
         Pages.AsSpan().Fill(Page.None);
+        Array.Clear(occupied);
         EnabledCount = 0;
+        Changes++;
+    }
+
+    private void MarkOccupied(int number)
+    {
+        var word = number / 64;
+        if (word >= occupied.Length)
+            Array.Resize(ref occupied, Math.Max(word + 1, occupied.Length * 2));
+        occupied[word] |= 1UL << number;
     }
 
     // Past the world's last entity, as a count may ask, no page holds anything.

@@ -9,6 +9,12 @@ public sealed partial class EntityQuery
 
     // The same tests as bits to read, for the common query that only needs components present or enabled.
     private readonly PlainTerm[]? plainTerms;
+
+    // The stamp at which a walk of every entity found no match; the next walk with that stamp needs no page.
+    private long emptyAt = -1;
+
+    // The stores of the components that every match has, enabled or not; the first term, every entity, is left out.
+    private readonly ComponentStore[] required;
     private EntityQuery? ignoringEnabled;
 
     private enum Test
@@ -119,8 +125,25 @@ public sealed partial class EntityQuery
             if (test == Test.Enabled && store.EnabledCount == 0 && !ignoresEnabled)
                 return true;
         }
-        return false;
+        return emptyAt == Stamp();
     }
+
+    /// <summary>Moves whenever a bit that the query reads changes, the creation of an entity among them.</summary>
+    private long Stamp()
+    {
+        var stamp = 0L;
+        foreach (var term in terms)
+            stamp += term.Store.Changes;
+        return stamp;
+    }
+
+    private static ComponentStore[] Required(Term[] terms) =>
+        [
+            .. terms
+                .Skip(1)
+                .Where(term => term.Test is Test.Enabled or Test.Present or Test.Disabled)
+                .Select(t => t.Store),
+        ];
 
     private static PlainTerm[]? Plain(Term[] terms, bool ignoresEnabled) =>
         terms.All(term => term.Test is Test.Enabled or Test.Present)

@@ -25,6 +25,7 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
         this.terms = terms;
         this.ignoresEnabled = ignoresEnabled;
         plainTerms = Plain(terms, ignoresEnabled);
+        required = Required(terms);
     }
 
     public bool IsEmpty => !Any();
@@ -74,16 +75,44 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
     /// <summary>The first page's worth of matches from an index on; no bits when there are none before the end.</summary>
     private (int PageStart, ulong Bits) Seek(int from, int end)
     {
-        for (; from < end; from = (Page.NumberOf(from) + 1) * Page.Size)
+        while (from < end)
         {
+            var page = NextPageThatMayMatch(Page.NumberOf(from), Page.NumberOf(end - 1));
+            if (page < 0)
+                return default;
+            if (page != Page.NumberOf(from))
+                from = page * Page.Size;
+
             var pageStart = from - Page.SlotOf(from);
-            var bits = MatchPage(Page.NumberOf(from)) & ~(Page.BitOf(from) - 1);
+            var bits = MatchPage(page) & ~(Page.BitOf(from) - 1);
             if (end - pageStart < Page.Size)
                 bits &= Page.BitOf(end) - 1;
             if (bits != 0)
                 return (pageStart, bits);
+            from = (page + 1) * Page.Size;
         }
         return default;
+    }
+
+    /// <summary>
+    /// The first page from <paramref name="first"/> to <paramref name="last"/> that holds every component that the
+    /// query requires, or -1. Most components are on few pages, so a walk reads these bits instead of every page.
+    /// </summary>
+    private int NextPageThatMayMatch(int first, int last)
+    {
+        if (required.Length == 0)
+            return first;
+        for (var word = first / 64; word <= last / 64; word++)
+        {
+            var pages = ulong.MaxValue;
+            foreach (var store in required)
+                pages &= store.OccupiedPages(word);
+            if (word == first / 64)
+                pages &= ~((1UL << first) - 1);
+            if (pages != 0)
+                return word * 64 + BitOperations.TrailingZeroCount(pages) is var page && page <= last ? page : -1;
+        }
+        return -1;
     }
 
     public struct Enumerator : IEnumerator<Entity>
@@ -98,12 +127,15 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
         private int pageStart;
         private int version;
 
+        // What the query read when the walk began; -1 once it cannot tell that the walk saw every entity.
+        private long stamp;
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         internal Enumerator(EntityQuery query)
         {
             this.query = query;
             world = query.world;
-            end = query.IsSurelyEmpty() ? 0 : world.NextIndex;
+            (end, stamp) = query.IsSurelyEmpty() ? (0, -1) : (world.NextIndex, query.Stamp());
         }
 
         public readonly Entity Current => new(world, index);
@@ -118,7 +150,10 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
                 version = world.Version;
                 (pageStart, ahead) = query.Seek(index + 1, end);
                 if (ahead == 0)
+                {
+                    NoteIfNoneMatch();
                     return false;
+                }
             }
             index = pageStart + BitOperations.TrailingZeroCount(ahead);
             ahead &= ahead - 1;
@@ -126,6 +161,13 @@ public sealed partial class EntityQuery : IEnumerable<Entity>
         }
 
         public void Reset() => this = new Enumerator(query);
+
+        /// <summary>A first look that found nothing, with nothing changed since the walk began, holds until a change.</summary>
+        private readonly void NoteIfNoneMatch()
+        {
+            if (index == 0 && stamp >= 0 && query.Stamp() == stamp)
+                query.emptyAt = stamp;
+        }
 
         public readonly void Dispose() { }
     }

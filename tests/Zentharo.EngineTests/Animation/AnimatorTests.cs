@@ -50,6 +50,27 @@ public sealed class AnimatorTests : SceneTest
     }
 
     [Fact]
+    public void A_speed_parameter_counts_as_one_until_it_is_set()
+    {
+        var hits = 0;
+        var swing = AnimationClip.Looping(0.5f).Event<Animator>(0.6f, _ => hits++);
+        var animator = Scene
+            .Add(new Node())
+            .Add(new Animator(new AnimatorGraph().State("Swing", swing, speedParameter: "Pace")));
+        // Another parameter, set first, leaves this one unset.
+        animator.SetFloat("Other", 3);
+
+        for (var i = 0; i < 10; i++)
+            Host.Step(0.1f);
+        Assert.Equal(2, hits);
+
+        animator.SetFloat("Pace", 0);
+        for (var i = 0; i < 10; i++)
+            Host.Step(0.1f);
+        Assert.Equal(2, hits);
+    }
+
+    [Fact]
     public void A_clip_that_plays_once_fires_its_first_and_last_events_once_and_holds_its_pose()
     {
         Start(

@@ -54,8 +54,8 @@ public sealed class EntityModelTests
         {
             if (verb == Verb.Create)
             {
-                // Leaves gaps, so that a few entities spread over several pages.
-                for (var i = 0; i < number % 40; i++)
+                // Leaves gaps, so that a few entities spread over many pages, more than one run of 64 of them.
+                for (var i = 0; i < number % 400; i++)
                     world.Create().Destroy();
                 models.Add(new Model(world.Create()));
             }

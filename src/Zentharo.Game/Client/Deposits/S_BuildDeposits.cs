@@ -21,6 +21,7 @@ public sealed class S_BuildDeposits(PoolManager pools, SettingsManager settings)
 
         var isUsedUp = kind.NonRecoverable && deposit.Get<C_HealthPoints>().HealthPoints <= 0;
         deposit.SetEnabled<CS_Collider>(!isUsedUp || kind.AlwaysHasCollider);
+        deposit.Add(C_DepositShownHealth.None);
         return new(view);
     }
 }

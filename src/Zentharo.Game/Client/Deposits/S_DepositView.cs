@@ -5,15 +5,17 @@ public sealed class S_DepositView : EntitySystem
 {
     protected override void OnUpdate()
     {
-        foreach (var deposit in World.Query<C_ActiveObjectTag, C_DepositView, C_HealthPoints>())
+        var deposits = World.Query<C_ActiveObjectTag, C_DepositView, C_DepositShownHealth, C_HealthPoints>();
+        foreach (var deposit in deposits)
         {
             // Most deposits stand untouched from one frame to the next.
-            var (shown, health) = (deposit.Get<C_DepositView>(), deposit.Get<C_HealthPoints>().HealthPoints);
-            if (health == shown.ShownHealth)
+            ref var shown = ref deposit.Get<C_DepositShownHealth>();
+            var health = deposit.Get<C_HealthPoints>().HealthPoints;
+            if (health == shown.Health)
                 continue;
-            shown.ShownHealth = health;
+            shown.Health = health;
 
-            var view = shown.View;
+            var view = deposit.Get<C_DepositView>().View;
             var share = health / deposit.Get<C_ResourceDepositTypeConfigStruct>().MaxHealth;
             var stage = Math.Clamp((int)MathF.Ceiling(share / view.Step), 0, view.LastStageIndex);
             if (stage == view.CurrentStage)

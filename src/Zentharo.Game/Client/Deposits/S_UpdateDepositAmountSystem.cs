@@ -4,8 +4,14 @@ namespace Zentharo.Game.Client.Deposits;
 [UpdateAfter(typeof(S_RecalculateBonusedValueComponentsSystem))]
 public sealed class S_UpdateDepositAmountSystem : EntitySystem
 {
+    // The maximums' count of changes at the last look; a maximum only ever moves by being set.
+    private int seenChanges = -1;
+
     protected override void OnUpdate()
     {
+        if (seenChanges == C_MaxResourceAmount.Changes)
+            return;
+        seenChanges = C_MaxResourceAmount.Changes;
         foreach (var deposit in World.Query<C_ResourceDepositScaledMaximum, C_MaxResourceAmount>())
         {
             var maximum = deposit.Get<C_MaxResourceAmount>();

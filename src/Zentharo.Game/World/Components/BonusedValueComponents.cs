@@ -11,6 +11,9 @@ public sealed class C_RewardAmount : BonusedInt;
 
 public sealed class C_MaxResourceAmount : BonusedInt
 {
+    /// <summary>Counts the changes of every deposit's maximum, in any world: while it stands, no maximum has moved.</summary>
+    public static int Changes { get; private set; }
+
     /// <summary>The value before the last change, by which a deposit's remaining amount is rescaled.</summary>
     public int PreviousValue { get; set; }
 
@@ -21,6 +24,7 @@ public sealed class C_MaxResourceAmount : BonusedInt
         {
             PreviousValue = field == 0 ? value : field;
             field = value;
+            Changes++;
         }
     }
 }

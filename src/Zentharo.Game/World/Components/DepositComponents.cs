@@ -37,8 +37,13 @@ public record struct C_ResourceAmountBonusCount(int Count) : IComponent
 /// <summary>The maximum of which the remaining amount is a share. Null for a saved amount, which is taken as it is.</summary>
 public record struct C_ResourceDepositScaledMaximum(int? Maximum) : IComponent;
 
-public sealed record C_DepositView(ResourceDepositViewBase View) : IComponent
+public sealed record C_DepositView(ResourceDepositViewBase View) : IComponent;
+
+/// <summary>
+/// The health for which the deposit's view shows its stage; not a number before the first. Beside the view rather
+/// than in it, since it is read for every deposit in every frame.
+/// </summary>
+public record struct C_DepositShownHealth(float Health) : IComponent
 {
-    /// <summary>The health for which the view shows its stage; none before the first.</summary>
-    public float ShownHealth { get; set; } = float.NaN;
+    public static C_DepositShownHealth None => new(float.NaN);
 }
