@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// No tree or rock stands where a monster of the first level notices the hero who gathers it. The hero takes the tool
-/// for the nearest target and turns only when dragged, so a new player who chops beside such a monster is struck
-/// while he swings his axe at the tree. Later monsters may guard what grows round them: their hero has learnt to turn.
+/// No tree or rock stands where a monster of the first planet, or of the first level anywhere, notices the hero who
+/// gathers it. The hero takes the tool for the nearest target and turns only when dragged, so a new player who chops
+/// beside such a monster is struck while he swings his axe at the tree. Later monsters of later planets may guard what
+/// grows round them: their hero has learnt to turn.
 /// </summary>
 public sealed class MonsterHomesRule : IContentRule
 {
@@ -15,11 +16,13 @@ public sealed class MonsterHomesRule : IContentRule
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
+        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
         foreach (var map in config.MapConfigs)
         {
+            var isFirstPlanet = firstPlanet.Contains(map.Id);
             foreach (var (monster, kind, level) in map.AllMonstersWithLevels(config.UnitsTypeConfigs))
             {
-                if (level > GentleLevel)
+                if (!isFirstPlanet && level > GentleLevel)
                     continue;
                 // The hero is noticed as soon as his circle touches the attention circle round the monster's home.
                 var notice = kind.AttentionRange + hero;

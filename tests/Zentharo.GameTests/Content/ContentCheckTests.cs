@@ -102,14 +102,23 @@ public sealed class ContentCheckTests : HostedTest
     [Theory]
     // The tree stands at [-2.4, 1] on 0_0, with a radius of 0.4, and the hero's radius is 0.4: its gatherer comes to
     // within 0.8 less than its centre of a home, and the mushroom notices him 4.4 away.
-    [InlineData("MushroomMonster", "[2.7, 1.0]", true)]
-    [InlineData("MushroomMonster", "[2.9, 1.0]", false)]
-    // A monster of a later level may guard what grows round it.
-    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false)]
-    public void A_tree_where_a_first_monster_notices_its_gatherer_is_reported(string kind, string at, bool isReported)
+    [InlineData("MushroomMonster", "[2.7, 1.0]", true, true)]
+    [InlineData("MushroomMonster", "[2.9, 1.0]", true, false)]
+    [InlineData("MushroomMonster", "[2.7, 1.0]", false, true)]
+    // Every monster of the first planet keeps clear of what grows round it; a later planet's monster of a later
+    // level may guard it.
+    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", true, true)]
+    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false, false)]
+    public void A_tree_where_a_monster_notices_its_gatherer_is_reported(
+        string kind,
+        string at,
+        bool isFirstPlanet,
+        bool isReported
+    )
     {
-        var content = Maps.EveryKind.WithOnMap(
-            $$"""{ "+Monsters": [{ "Type": "{{kind}}", "Hex": "0_0", "At": {{at}} }] }"""
+        var content = OnPlanet(
+            isFirstPlanet,
+            Maps.EveryKind.WithOnMap($$"""{ "+Monsters": [{ "Type": "{{kind}}", "Hex": "0_0", "At": {{at}} }] }""")
         );
         Assert.Equal(
             isReported,
@@ -125,16 +134,19 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData(1, true)]
     public void A_spawned_monster_counts_at_the_level_that_its_spawner_gives_it(int level, bool isReported)
     {
-        var content = Maps.EveryKind.WithOnMap(
-            $$"""
-            { "+LockableObjects": [{
-              "Type": "PowerGenerator", "Price": ["Wood 5"], "Hex": "0_1", "At": [1.5, -1.5], "Rotation": 180,
-              "AdditionalConfig": { "MonsterSpawner": {
-                "MaxMonsterHP": 30, "MonsterLevel": {{level}},
-                "MonsterConfig": { "Type": "MushroomMonster", "Hex": "0_0", "At": [2.0, 1.0] }
-              } }
-            }] }
-            """
+        var content = OnPlanet(
+            isFirstPlanet: false,
+            Maps.EveryKind.WithOnMap(
+                $$"""
+                { "+LockableObjects": [{
+                  "Type": "PowerGenerator", "Price": ["Wood 5"], "Hex": "0_1", "At": [1.5, -1.5], "Rotation": 180,
+                  "AdditionalConfig": { "MonsterSpawner": {
+                    "MaxMonsterHP": 30, "MonsterLevel": {{level}},
+                    "MonsterConfig": { "Type": "MushroomMonster", "Hex": "0_0", "At": [2.0, 1.0] }
+                  } }
+                }] }
+                """
+            )
         );
         Assert.Equal(
             isReported,
@@ -143,6 +155,19 @@ public sealed class ContentCheckTests : HostedTest
                 .Any(problem => problem.Text.Contains("from the home of the MushroomMonster on 0_0"))
         );
     }
+
+    /// <summary>The start map on the first planet, as it is, or on a second planet, the side map taking its place.</summary>
+    private static TestContent OnPlanet(bool isFirstPlanet, TestContent content) =>
+        isFirstPlanet
+            ? content
+            : content.WithConfig(
+                $$"""
+                { "PlanetsConfig": { "Planets": [
+                  { "Id": "home", "NameKey": "planet02", "MainLocation": "lab", "Locations": ["lab"], "Image": "Planet_planet02" },
+                  { "Id": "{{TestContent.StartMap}}", "NameKey": "planet02", "MainLocation": "{{TestContent.StartMap}}", "Locations": ["{{TestContent.StartMap}}"], "Image": "Planet_planet02" }
+                ] } }
+                """
+            );
 
     [Theory]
     [InlineData(
