@@ -2,6 +2,7 @@ using Zentharo.Game.UI.Inventories;
 using Zentharo.Game.UI.Shops;
 using Zentharo.Game.UI.Signs;
 using Zentharo.Game.UI.Tints;
+using Zentharo.Game.Views.Heroes;
 using Zentharo.Platform.Ads;
 
 namespace Zentharo.PlayTests.Contracts;
@@ -494,6 +495,49 @@ public sealed class MachineTests
         game.Step(2);
         var back = ScreenFootprint.Measure(card.Node)!.Value;
         Assert.True(Vector2.Distance(box.Center, back.Center) < 1, $"back at {back}, not at {box}");
+    }
+
+    [Fact]
+    public void An_open_card_steps_aside_from_the_hero_and_hides_rather_than_jump_round_him_as_the_camera_moves()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var card = OpenConverterCard(game);
+        var (home, hero, side) = (card.Anchor.Position, new HeroFigure(game.World), Camera.Main!.Node.Right);
+        Rect HeroBox() => hero.ScreenBox(Camera.Main!)!.Value;
+
+        // Its point at his feet, the card would stand over him: it stands aside.
+        card.Anchor.Position = game.HeroPosition;
+        game.Step(30);
+        var aside = ScreenFootprint.Measure(card.Node);
+        Assert.True(aside is { } box && !ScreenFootprint.Overlap(box, HeroBox()), $"{aside} on the hero {HeroBox()}");
+
+        // As when the camera slides, the point comes from beside the hero to his feet and goes back: the card hides
+        // once, instead of jumping round him, and shows again a moment after it has left him.
+        var (hides, wasShown) = (0, true);
+        for (var step = -40; step <= 40; step++)
+        {
+            card.Anchor.Position = game.HeroPosition + side * (Math.Abs(step) * -0.125f);
+            game.Step();
+            var now = ScreenFootprint.Measure(card.Node);
+            if (now is { } drawn)
+                Assert.False(ScreenFootprint.Overlap(drawn, HeroBox()), $"{drawn} on the hero {HeroBox()}");
+            else
+                Assert.Null(Canvases.HitTest(HeroBox().Center)?.GetInParents<ContractUIPanelView>());
+            hides += wasShown && now is null ? 1 : 0;
+            wasShown = now is not null;
+        }
+        Assert.Equal(1, hides);
+        Assert.True(wasShown);
+
+        // Sent onto him in a frame, and back over its machine in the next, it shows again a moment later.
+        card.Anchor.Position = game.HeroPosition;
+        game.Step();
+        Assert.Null(ScreenFootprint.Measure(card.Node));
+        card.Anchor.Position = home;
+        var frames = 0;
+        for (; ScreenFootprint.Measure(card.Node) is null && frames < 60; frames++)
+            game.Step();
+        Assert.InRange(frames, 12, 16);
     }
 
     [Theory]

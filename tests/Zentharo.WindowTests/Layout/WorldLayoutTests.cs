@@ -34,6 +34,12 @@ public sealed class WorldLayoutTests
     /// <summary>Frames within which a sign that has room again must show.</summary>
     private const int ReturnFrames = 20;
 
+    /// <summary>
+    /// Pixels that an open card may move in a frame beyond its machine's move: it swells and settles by less as it
+    /// pops in against the HUD.
+    /// </summary>
+    private const float CardJumpPixels = 40;
+
     [Theory]
     [InlineData(540, 960, "en")]
     [InlineData(540, 960, "es")]
@@ -376,16 +382,26 @@ public sealed class WorldLayoutTests
         using var game = Monkey.Start(CampaignPoint.MidFirstPlanet, seed: 1, options: window.Options);
         PutAwayAnnouncements(game);
         List<string> faults = [];
+        (Rect Box, Vector2 Point)? shown = null;
         foreach (var machine in (string[])["sawmill", "axe_bench", "smelter"])
         {
             var entity = game.Entity(machine);
             var view = entity.Has<C_ConverterView>()
                 ? entity.Get<C_ConverterView>().View.Node
                 : entity.Get<C_WorkbenchView>().View.Node;
-            // Where the card opens as he steps onto the pad, and in the pad's middle.
+            // Every frame from the step onto the pad, where the card opens, through the camera's slide to the machine
+            // and the walk on to the pad's middle.
             game.WalkTo(machine, until: () => OpenCard(game)?.Anchor is { } anchor && IsBelow(anchor, view));
+            shown = null;
             Stand(entity, $"{machine}, stepping onto its pad");
-            game.WalkTo(machine);
+            game.WalkTo(
+                machine,
+                until: () =>
+                {
+                    Check($"{machine}, walking to the middle of its pad");
+                    return false;
+                }
+            );
             Stand(entity, $"{machine}, in the middle of its pad");
             if (width == Screen.DefaultWidth)
                 game.Screenshot($"world-layout-hero-{machine}");
@@ -393,7 +409,7 @@ public sealed class WorldLayoutTests
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
-        // Once the camera has come to rest on the machine, for long enough for a card pushed aside to come back.
+        // While the camera comes to rest on the machine, and then for long enough for a card pushed aside to come back.
         void Stand(Entity entity, string where)
         {
             game.StopWalking();
@@ -402,6 +418,7 @@ public sealed class WorldLayoutTests
             {
                 var last = camera.Node.Position;
                 game.Step();
+                Check($"{where}, as the camera moves");
                 var middle = camera.WorldToScreen(entity.Get<LocalTransform>().Position).AsVector2();
                 var rests = camera.Node.Position == last && Vector2.Distance(middle, Screen.Size / 2) < 2;
                 still = rests ? still + 1 : 0;
@@ -411,15 +428,33 @@ public sealed class WorldLayoutTests
             for (var frame = 0; frame < 90; frame++)
             {
                 game.Step();
-                var (hero, card) = (
-                    HeroBox(game),
-                    Union(Footprints(game.SceneObjects.OverlayWorldUI).Select(f => f.Rect))
-                );
-                if (OpenCard(game) is null)
-                    faults.Add($"{where} ({width}x{height}): the card is shut");
-                else if (card is { } open && Overlap(open, hero))
-                    faults.Add($"{where} ({width}x{height}): the card {open} covers the hero {hero}");
+                if (Check(where) is null)
+                    faults.Add($"{where} ({width}x{height}): the card does not show");
             }
+        }
+
+        // The card's box, if it shows. A card may give way to the hero by hiding while the camera moves, but not by
+        // jumping round him: between two frames, it moves as its machine's point does, give or take its pop.
+        Rect? Check(string where)
+        {
+            var (hero, card, open) = (
+                HeroBox(game),
+                Union(Footprints(game.SceneObjects.OverlayWorldUI).Select(f => f.Rect)),
+                OpenCard(game)
+            );
+            if (open is null)
+                faults.Add($"{where} ({width}x{height}): the card is shut");
+            else if (card is { } box && Overlap(box, hero))
+                faults.Add($"{where} ({width}x{height}): the card {box} covers the hero {hero}");
+            var point = open is null ? default : Camera.Main!.WorldToScreen(open.Anchor.Position).AsVector2();
+            if (card is { } now && shown is var (before, from))
+            {
+                var jump = now.Center - before.Center - (point - from);
+                if (jump.Length() > CardJumpPixels)
+                    faults.Add($"{where} ({width}x{height}): the card jumps by {jump} from {before} to {now}");
+            }
+            shown = card is { } drawn ? (drawn, point) : null;
+            return card;
         }
     }
 

@@ -33,7 +33,7 @@ public abstract class ContractProviderUIController : WorldUIController
         Provider = provider;
         purchase = new ResourcePurchase(provider, PurchaseSource);
         var scene = Services.Get<SceneObjectsRegistry>();
-        (Panel.ViewCanvas, Panel.Hud) = (scene.OverlayWorldUI, scene.HudFootprint);
+        (Panel.ViewCanvas, Panel.Hud, Panel.Hero) = (scene.OverlayWorldUI, scene.HudFootprint, new(provider.World));
         RegisterRaycaster();
         ShowContract();
         Follow<C_ResourcePurchasing>(() => Panel.DisplayResourcePurchasingData(Provider.Get<C_ResourcePurchasing>()));

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using R3;
 
 namespace Zentharo.Game.UI.Contracts;
@@ -8,8 +9,20 @@ namespace Zentharo.Game.UI.Contracts;
 /// </summary>
 public abstract class ContractUIPanelView : Widget
 {
+    /// <summary>Pixels more that a card hidden over the hero needs from him, all round, to show again.</summary>
+    private const float ReturnMargin = 6;
+
+    /// <summary>How long a hidden card must have stood clear of the hero and moved smoothly to show again.</summary>
+    private const float ReturnSeconds = 0.2f;
+
+    /// <summary>Pixels in a frame that a card carried by the camera may stray from its place and its point.</summary>
+    private const float JumpPixels = 24;
+
     private readonly CompositeDisposable subscriptions = [];
     private readonly ClearPlacement placement = new();
+
+    /// <summary>What the card was last kept clear of: the HUD's boxes and the hero's.</summary>
+    private readonly List<Rect> obstacles = new(128);
     private Inventory? heroInventory;
 
     /// <summary>Hides the card while its machine is out of sight.</summary>
@@ -17,6 +30,12 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>Whether the card has been stood on the screen since it last opened, so that it can be measured there.</summary>
     private bool isPlaced;
+
+    /// <summary>The screen point that the card was last stood over.</summary>
+    private Vector2 lastPoint;
+
+    /// <summary>Since when, in seconds, the card has stood clear of the hero and not jumped; else null.</summary>
+    private float? steadySince = float.NegativeInfinity;
 
     /// <summary>How much larger than its size the card swells as it pops in.</summary>
     private float swell = 1;
@@ -49,6 +68,9 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>What the card keeps clear of while it is open.</summary>
     public HudFootprint? Hud { get; set; }
+
+    /// <summary>Whom the card never covers while it is open.</summary>
+    public HeroFigure? Hero { get; set; }
 
     public bool IsOpen { get; private set; }
 
@@ -104,7 +126,7 @@ public abstract class ContractUIPanelView : Widget
             return;
 
         if (Camera.Main is { } camera)
-            Follow(camera.WorldToScreen(Anchor.Position));
+            Follow(camera.WorldToScreen(Anchor.Position), camera);
         PurchaseButtons?.ShowAdsAvailability();
     }
 
@@ -179,7 +201,7 @@ public abstract class ContractUIPanelView : Widget
     private void Show()
     {
         swell = Animations.LargestValueOf(StandardAnimationType.DefaultScaleIn);
-        isPlaced = false;
+        (isPlaced, steadySince) = (false, float.NegativeInfinity);
         Animations.PopIn(Node);
         Node.SetParent(ViewCanvas);
         PurchaseButtons?.DisplayInteractionView();
@@ -190,25 +212,27 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>
     /// Stands the card over its machine's point on the screen while that point is on the screen, and hides it, touches
-    /// and all, while it is not: a card pushed inside the screen would stand over other ground.
+    /// and all, while it is not: a card pushed inside the screen would stand over other ground. So it hides while it
+    /// covers the hero, or jumps as the camera moves, until it has stood clear of him and moved smoothly for a moment.
     /// </summary>
-    private void Follow(Vector3 point)
+    private void Follow(Vector3 point, Camera camera)
     {
         var isInSight =
             point.Z > 0 && point.X >= 0 && point.Y >= 0 && point.X <= Screen.Width && point.Y <= Screen.Height;
-        (sight.Alpha, sight.BlocksHits, sight.Interactable) = isInSight ? (1, true, true) : (0, false, false);
         if (isInSight)
-            PlaceOver(point.AsVector2());
+            PlaceOver(point.AsVector2(), camera);
         else
-            isPlaced = false;
+            (isPlaced, steadySince) = (false, float.NegativeInfinity);
+        var isShown = isInSight && GameTime.Seconds - steadySince >= ReturnSeconds;
+        (sight.Alpha, sight.BlocksHits, sight.Interactable) = isShown ? (1, true, true) : (0, false, false);
     }
 
     /// <summary>
     /// Stands the card over a point of the screen, or as near it as keeps the card, at its fullest size, inside the
-    /// screen and clear of the HUD. Its place is searched for again when the card, its point or the screen changes,
-    /// and when the HUD comes onto it or leaves it room (see <see cref="ClearPlacement"/>).
+    /// screen and clear of the HUD and the hero. Its place is searched for again when the card, its point or the screen
+    /// changes, and when the HUD or the hero comes onto it or leaves it room (see <see cref="ClearPlacement"/>).
     /// </summary>
-    private void PlaceOver(Vector2 point)
+    private void PlaceOver(Vector2 point, Camera camera)
     {
         if (!isPlaced)
             Node.Position = new Vector3(point, 0);
@@ -217,18 +241,56 @@ public abstract class ContractUIPanelView : Widget
 
         var box = new Rect(extent.Min + point, extent.Size);
         var full = Rect.FromMinMax(point + (box.Min - point) * swell, point + (box.Max - point) * swell);
-        var hud = Hud is { } footprint ? footprint.Boxes : default;
-        var shift = placement.Shift(full, hud, new Rect(Vector2.Zero, Screen.Size), GameTime.Seconds);
+        var hero = Hero?.ScreenBox(camera);
+        obstacles.Clear();
+        if (Hud is { } hud)
+            obstacles.AddRange(hud.Boxes);
+        if (hero is { } him)
+            obstacles.Add(him);
+        var shift = placement.Shift(
+            full,
+            CollectionsMarshal.AsSpan(obstacles),
+            new Rect(Vector2.Zero, Screen.Size),
+            GameTime.Seconds
+        );
+        var (wasPlaced, from, before) = (isPlaced, lastPoint, Node.Position.AsVector2());
         Node.Position = new Vector3(point + shift, 0);
         // Its box goes with its node, so its own move leaves the measure good.
         extentFrom.Card = Node.SubtreeVersion;
-        isPlaced = true;
+        (isPlaced, lastPoint) = (true, point);
+
+        if (Covers(box, point, shift, hero) || (wasPlaced && Jumps(point + shift - before, point - from)))
+            steadySince = null;
+        else
+            steadySince ??= GameTime.Seconds;
     }
 
     /// <summary>
-    /// The card's box at its size, from its node's position. It is measured again only when something in the card has
-    /// moved, resized, faded or switched, or its canvas or the screen has changed: a card that stands costs no walk of its
-    /// tree. Colours within the card leave its box as it is.
+    /// Whether the card covers the hero as it is drawn, popping in or not; one hidden over him needs a margin to spare,
+    /// so that it does not blink. Only where there is no room clear of him can it, since he is one of the boxes that it
+    /// keeps clear of.
+    /// </summary>
+    private bool Covers(Rect box, Vector2 point, Vector2 shift, Rect? hero)
+    {
+        var (size, at) = (Node.LocalScale.X, point + shift);
+        var drawn = Rect.FromMinMax(at + (box.Min - point) * size, at + (box.Max - point) * size);
+        var margin = steadySince is null ? ReturnMargin : 0;
+        return hero is { } him && ScreenFootprint.Overlap(drawn, him, -margin);
+    }
+
+    /// <summary>
+    /// Whether the card, whose point the camera carried, jumped on the screen: one that kept clear of the HUD and the
+    /// hero by stepping round them would go from side to side as the hero and the HUD's edges pass, while one that
+    /// stands where the HUD holds it, or goes with its machine, does not jump. While the camera stands, a card moves
+    /// at once as the HUD or the hero comes onto it.
+    /// </summary>
+    private static bool Jumps(Vector2 moved, Vector2 carried) =>
+        carried != Vector2.Zero && MathF.Min(moved.Length(), (moved - carried).Length()) > JumpPixels;
+
+    /// <summary>
+    /// The card's box at its size and shown, from its node's position. It is measured again only when something in the
+    /// card has moved, resized, faded or switched, or its canvas or the screen has changed: a card that stands costs no
+    /// walk of its tree. Colours within the card leave its box as it is.
     /// </summary>
     private Rect? Extent()
     {
@@ -236,10 +298,11 @@ public abstract class ContractUIPanelView : Widget
         if (extent is not null && from == extentFrom)
             return extent;
 
-        var scale = Node.LocalScale;
-        Node.LocalScale = Vector3.One;
+        // Measured as it shows, also while it is hidden, for it must know when it has room to show again.
+        var (scale, alpha) = (Node.LocalScale, sight.Alpha);
+        (Node.LocalScale, sight.Alpha) = (Vector3.One, 1);
         var measured = ScreenFootprint.Measure(Node);
-        Node.LocalScale = scale;
+        (Node.LocalScale, sight.Alpha) = (scale, alpha);
         // A card that shows nothing yet is measured again in the next frame.
         extent = measured is { } box ? box with { X = box.X - Node.Position.X, Y = box.Y - Node.Position.Y } : null;
         extentFrom = (Node.SubtreeVersion, Node.Parent?.WorldVersion ?? 0, Screen.Size);
