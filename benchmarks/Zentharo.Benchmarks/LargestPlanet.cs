@@ -9,7 +9,8 @@ namespace Zentharo.Benchmarks;
 /// The shipped planet location with the most hexes, every hex open, as a side map of the bare test content. The
 /// hero starts on the bare one-hex map, so no opening scene stands in the way, and travels there.
 /// </summary>
-public sealed record LargestPlanet(string MapId, int Hexes, TestContent Content)
+/// <param name="Played">The hexes of the whole copy, where the hero plays: the other copies stand apart from it.</param>
+public sealed record LargestPlanet(string MapId, int Hexes, TestContent Content, IReadOnlySet<HexCoords> Played)
 {
     /// <summary>The name under which the map is played.</summary>
     public const string PlayedId = "largest";
@@ -47,7 +48,12 @@ public sealed record LargestPlanet(string MapId, int Hexes, TestContent Content)
         var field = map.HexField.Select(hex => hex.Coords).ToList();
         var opened = Tiled(Opened(json), field, copies);
         var hexes = opened["HexField"]!.Children<JProperty>().Sum(biome => ((JArray)biome.Value).Count);
-        return new(map.Id, hexes, TestContent.Bare.WithSideMap(PlayedId, opened.ToString()).WithHeroHealth(Unkillable));
+        return new(
+            map.Id,
+            hexes,
+            TestContent.Bare.WithSideMap(PlayedId, opened.ToString()).WithHeroHealth(Unkillable),
+            field.ToHashSet()
+        );
     }
 
     /// <summary>Every hex bought, every platform and price gone.</summary>

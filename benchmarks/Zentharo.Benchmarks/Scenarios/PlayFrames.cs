@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zentharo.Engine.Entities;
 using Zentharo.Engine.Interface;
+using Zentharo.Game.Foundation.Hexes;
 using Zentharo.Game.World.Components;
 using Zentharo.Testing.Driving;
 
@@ -36,6 +37,7 @@ public sealed class PlayFrames : IScenario
         var (median, slowest) = (Best(rounds, 0.5), Best(rounds, 0.99));
         var (tenfoldMedian, tenfoldSlowest) = (Best(tenfoldRounds, 0.5), Best(tenfoldRounds, 0.99));
         yield return new("frames measured in a round", rounds.Average(round => round.Times.Count), "");
+        yield return new("frames measured in a tenfold round", tenfoldRounds.Average(round => round.Times.Count), "");
         yield return new("frame, walking and gathering: median", median, "ms", AtMost: 1);
         yield return new("frame, walking and gathering: 99th percentile", slowest, "ms", AtMost: 4);
         yield return new("tenfold field: median", tenfoldMedian, "ms");
@@ -81,7 +83,7 @@ public sealed class PlayFrames : IScenario
 
         // Out to the farthest deposit and back, before anything gathered is still on its way to be saved.
         var (walkingFrames, walkingBytes) = (0, 0L);
-        var (far, way) = FarthestReachableDeposit(game);
+        var (far, way) = FarthestReachableDeposit(game, planet.Played);
         foreach (var goal in new[] { far, game.HeroPosition })
         {
             if ((goal == far ? way : new PathFinder(game.World).Find(goal, 1.5f)) is not { } path)
@@ -128,13 +130,20 @@ public sealed class PlayFrames : IScenario
         return ((double)allocating / Frames, (double)total / Frames);
     }
 
-    /// <summary>The deposit farthest from the hero that the hero can reach, and the way there: it stands on open land.</summary>
-    private static (Vector3 Middle, List<Vector3>? Way) FarthestReachableDeposit(GameDriver game)
+    /// <summary>
+    /// The deposit of the hero's own copy of the field farthest from him that he can reach, and the way there: it
+    /// stands on open land. On the tenfold field the farthest deposits of all stand on copies that no way reaches.
+    /// </summary>
+    private static (Vector3 Middle, List<Vector3>? Way) FarthestReachableDeposit(
+        GameDriver game,
+        IReadOnlySet<HexCoords> played
+    )
     {
         var from = game.HeroPosition;
         var middles = game
             .World.Query<C_ResourceDepositTag>()
             .Select(deposit => deposit.Get<LocalTransform>().Position)
+            .Where(middle => played.Contains(HexMathUtils.GetHexCoordsFromPoint(middle)))
             .OrderByDescending(middle => Vector3.Distance(from, middle));
         // A place that cannot be reached costs a search of the whole field, so only the farthest few are tried.
         foreach (var middle in middles.Take(3))
