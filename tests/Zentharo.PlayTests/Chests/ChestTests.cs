@@ -68,5 +68,47 @@ public sealed class ChestTests
         Assert.Empty(game.World.Query<C_ChestConfig>());
     }
 
+    [Theory]
+    [InlineData("chest", false)]
+    [InlineData("chest", true)]
+    [InlineData("button", false)]
+    public void An_object_the_hero_stands_on_as_the_map_loads_is_seen_at_once_and_turns_solid_when_he_steps_off(
+        string id,
+        bool isCoolingDown
+    )
+    {
+        // The hero arrives at the middle of 0_0, inside the object's body.
+        var onMap =
+            id == "chest"
+                ? """{ "Chests": [{ "Id": "chest", "Reward": "Wood 20", "IsRepeatable": true, "CooldownInSeconds": 600, "Hex": "0_0", "At": [0.8, 0], "Rotation": 180 }] }"""
+                : """{ "InteractionButtons": [{ "Id": "button", "ScenarioConfig": "wave", "Hex": "0_0", "At": [-0.7, 0] }] }""";
+        using var game = GameDriver.Start(Maps.EveryKind.WithOnMap(onMap));
+        if (isCoolingDown)
+        {
+            game.Click(ViewOf(game).UIController.InteractionView.AdsButton);
+            game.RunUntil(() => Ads.Playing != null);
+            game.RunUntil(() => Ads.Playing == null);
+            game.RunUntil(() => ViewOf(game).ChestAnimator.CurrentState == "Up");
+            game.Restart();
+        }
+
+        var entity = game.Entity(id);
+        var model =
+            id == "chest"
+                ? entity.TryGet<C_ChestView>(out var chest)
+                    ? chest.View.MeshTransform
+                    : null
+                : entity.TryGet<C_InteractionButtonView>(out var button)
+                    ? button.View.Node
+                    : null;
+        Assert.True(model is { ActiveInHierarchy: true }, $"{id} is not shown");
+        Assert.False(entity.IsEnabled<CS_Collider>());
+        if (isCoolingDown)
+            game.RunUntil(() => ViewOf(game).ChestAnimator.CurrentState == "FoundUp");
+
+        game.WalkTo(Vector3.Zero);
+        Assert.True(entity.IsEnabled<CS_Collider>());
+    }
+
     private static ChestView ViewOf(GameDriver game) => game.Entity("chest").Get<C_ChestView>().View;
 }

@@ -13,7 +13,7 @@ public sealed class S_BuildInteractionButtons(ConfigManager configs)
 
     protected override InteractionButtonView ViewOf(C_InteractionButtonView component) => component.View;
 
-    protected override bool CanSpawn(Entity entity) => !entity.IsUnderHero();
+    protected override bool KeepsSolidsOffHero => true;
 
     protected override C_InteractionButtonView Bind(Entity entity, InteractionButtonView view)
     {

@@ -12,6 +12,7 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
 {
     private readonly List<Entity> entitiesForFinishShowing = [];
     private readonly List<Entity> entitiesWithFailedLoads = [];
+    private readonly List<Entity> solidsWaitingForHero = [];
 
     protected DiContext Context => field ??= World.Services;
 
@@ -37,6 +38,12 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
 
     /// <summary>False for a kind that works as well unseen: its colliders stay as they are without a view.</summary>
     protected virtual bool NeedsViewToBeTouched => true;
+
+    /// <summary>
+    /// True for a kind that the hero may find himself standing on as it is built: its view is shown at once all the
+    /// same, and its solid shapes stay off until he has stepped clear, so that he is never trapped inside it.
+    /// </summary>
+    protected virtual bool KeepsSolidsOffHero => false;
 
     /// <summary>False leaves the entity for a later frame.</summary>
     protected virtual bool CanSpawn(Entity entity) => true;
@@ -101,6 +108,7 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
                 TurnOffColliders(entity);
         }
         FinishShowing();
+        ReleaseSolidsClearOfHero();
     }
 
     protected override void OnDestroy()
@@ -147,9 +155,31 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         }
 
         if (component is null)
+        {
             Resources.Despawn(view);
-        else
-            entity.Add(component);
+            return;
+        }
+
+        entity.Add(component);
+        if (KeepsSolidsOffHero && entity.IsEnabled<CS_Collider>() && entity.IsUnderHero())
+        {
+            entity.SetEnabled<CS_Collider>(false);
+            solidsWaitingForHero.Add(entity);
+        }
+    }
+
+    private void ReleaseSolidsClearOfHero()
+    {
+        for (var i = solidsWaitingForHero.Count - 1; i >= 0; i--)
+        {
+            var entity = solidsWaitingForHero[i];
+            var isGone = !entity.Exists || entity.IsDestroyed || entity.Has<C_InvalidViewTag>();
+            if (!isGone && entity.IsUnderHero())
+                continue;
+            if (!isGone)
+                entity.SetEnabled<CS_Collider>(true);
+            solidsWaitingForHero.RemoveAt(i);
+        }
     }
 
     private void NoteLoadEnded(Entity entity, string key)
