@@ -302,7 +302,7 @@ public sealed class WorldLayoutTests
             step++;
             var now = string.Join(
                 ";",
-                Footprints(game.SceneObjects.Hud)
+                Covering(game)
                     .Select(part => $"{part.Rect.X:F0},{part.Rect.Y:F0},{part.Rect.XMax:F0},{part.Rect.YMax:F0}")
             );
             if (now != still)
@@ -572,7 +572,7 @@ public sealed class WorldLayoutTests
     private static IEnumerable<string> Overlaps(GameDriver game)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
-        var hud = Footprints(game.SceneObjects.Hud).ToList();
+        var hud = Covering(game).ToList();
         var cards = Footprints(game.SceneObjects.OverlayWorldUI).ToList();
         var signs = Signs(game)
             .Select(canvas => (Name: NameOf(canvas.Node), Rect: Union(Footprints(canvas.RectNode).Select(f => f.Rect))))
@@ -611,7 +611,7 @@ public sealed class WorldLayoutTests
             .Where(part => part.Rect.Width < screen.Width || part.Rect.Height < screen.Height);
         foreach (var line in dialog)
         {
-            foreach (var part in hud.Where(part => Overlap(part.Rect, line.Rect)))
+            foreach (var part in Footprints(game.SceneObjects.Hud).Where(part => Overlap(part.Rect, line.Rect)))
                 yield return $"the dialog's {line.Name} {line.Rect} lies on the HUD's {part.Name} {part.Rect}";
         }
     }
@@ -621,7 +621,16 @@ public sealed class WorldLayoutTests
     {
         const float near = 10;
         var around = Rect.FromMinMax(box.Min - new Vector2(near), box.Max + new Vector2(near));
-        return Footprints(game.SceneObjects.Hud).Any(part => Overlap(part.Rect, around));
+        return Covering(game).Any(part => Overlap(part.Rect, around));
+    }
+
+    /// <summary>What the interface draws over the world: the HUD, and the joystick while it rests, its hint and all.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> Covering(GameDriver game)
+    {
+        var joystick = game.SceneObjects.JoystickInputController;
+        return joystick.IsHeld || joystick.Node.Get<Canvas>() is { Visibility: 0 }
+            ? Footprints(game.SceneObjects.Hud)
+            : Footprints(game.SceneObjects.Hud).Concat(Footprints(joystick.CurrentJoystick.Node));
     }
 
     /// <summary>The canvases that stand alone over the world, less the numbers that fly for a moment.</summary>

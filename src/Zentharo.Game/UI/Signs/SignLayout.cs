@@ -11,9 +11,9 @@ namespace Zentharo.Game.UI.Signs;
 /// price of the place that a guide points at (<see cref="WorldSign.Point"/>) is given room with the guide and just
 /// before it, so that the guide rises over that price instead of hiding it. A sign that the screen's edge would cut
 /// waits until it is whole on the screen. A sign that leaves the view, or is switched off and then leaves it, is hidden,
-/// so that it comes back as any hidden sign does.
+/// so that it comes back as any hidden sign does. The joystick at rest gives way to the signs that show.
 /// </summary>
-public sealed class SignLayout(HudFootprint hud, RectNode cards)
+public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputController? joystick = null)
 {
     private const float FadeSeconds = 0.2f;
 
@@ -87,6 +87,21 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         (waitedBefore, waited) = (waited, waitedBefore);
         waited.Clear();
         HideThoseThatLeft(camera, screen);
+        GiveWayWithTheJoystick(interfaceBoxes);
+    }
+
+    /// <summary>Has the joystick at rest give way to the signs given room, which follow the boxes of the interface.</summary>
+    private void GiveWayWithTheJoystick(int firstSign)
+    {
+        if (joystick is not { CurrentJoystick: var view })
+            return;
+        var isOverASign = false;
+        if (!joystick.IsHeld && view.Footprint() is { } resting)
+        {
+            for (var i = firstSign; i < taken.Count && !isOverASign; i++)
+                isOverASign = ScreenFootprint.Overlap(taken[i], resting, Gap);
+        }
+        view.GiveWay(isOverASign, joystick.IsHeld);
     }
 
     /// <summary>
