@@ -8,28 +8,34 @@ public sealed class GoalOnAnotherMapTests
     private static readonly TestContent Away = RaidMoon.On(Maps.EveryKind);
 
     /// <param name="away">"lab", where quests run, or "raid", where they wait until a world is built anew.</param>
-    /// <param name="boughtBefore">Whether the hero opened the land at home before the step began.</param>
+    /// <param name="goal">A hex or an object of the planet.</param>
+    /// <param name="home">
+    /// What the player finds back home: "pay", an arrow over the goal and a platform that takes his payment; "opened",
+    /// land that he opened before the step began, which ends the step on arrival; "gone", an object turned off.
+    /// </param>
     [Theory]
-    [InlineData("lab", "UnlockLockable", "1_0", false)]
-    [InlineData("raid", "UnlockLockable", "1_0", false)]
-    [InlineData("lab", "UnlockHexWithAnimation", "1_-1", false)]
-    [InlineData("raid", "UnlockHexWithAnimation", "1_-1", false)]
-    [InlineData("lab", "UnlockLockable", "1_0", true)]
-    [InlineData("raid", "UnlockLockable", "1_0", true)]
+    [InlineData("lab", "UnlockLockable", "1_0", "pay")]
+    [InlineData("raid", "UnlockLockable", "1_0", "pay")]
+    [InlineData("lab", "UnlockHexWithAnimation", "1_-1", "pay")]
+    [InlineData("raid", "UnlockHexWithAnimation", "1_-1", "pay")]
+    [InlineData("lab", "UnlockLockable", "1_0", "opened")]
+    [InlineData("raid", "UnlockLockable", "1_0", "opened")]
+    [InlineData("lab", "TurnoffMapObject", "generator", "gone")]
+    [InlineData("raid", "TurnoffMapObject", "generator", "gone")]
     public void Back_home_the_goal_of_a_step_begun_away_is_found_and_answers(
         string away,
         string phase,
-        string hex,
-        bool boughtBefore
+        string goal,
+        string home
     )
     {
         using var game = GameDriver.Start(
             Away.WithQuests(
-                $$"""{ "Name": "far_goal", "Icon": "Hex", "Pointers": ["planet02/{{hex}}"], "Rewards": ["Experience 10"], "Phases": [{ "HasResource": "Plank 1" }, { "{{phase}}": "planet02/{{hex}}" }] }"""
+                $$"""{ "Name": "far_goal", "Icon": "Hex", "Pointers": ["planet02/{{goal}}"], "Rewards": ["Experience 10"], "Phases": [{ "HasResource": "Plank 1" }, { "{{phase}}": "planet02/{{goal}}" }] }"""
             )
         );
-        if (boughtBefore)
-            game.BuyWithItsPrice(hex);
+        if (home == "opened")
+            game.BuyWithItsPrice(goal);
 
         if (away == "lab")
         {
@@ -46,16 +52,19 @@ public sealed class GoalOnAnotherMapTests
         }
         var quest = game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>();
         game.RunUntil(() => quest.Idx == 1);
+        game.Run(1);
         Assert.Equal(away == "lab" ? "lab" : RaidMoon.Map, game.MapId);
 
         GoHome(game, away);
 
-        if (!boughtBefore)
+        if (home == "pay")
         {
-            Assert.Equal([$"over_{hex}"], Arrows(game));
-            game.BuyWithItsPrice(hex);
+            Assert.Equal([$"over_{goal}"], Arrows(game));
+            game.BuyWithItsPrice(goal);
         }
         game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 5);
+        if (home == "gone")
+            Assert.True(game.Entity(goal).IsNull);
     }
 
     private static IEnumerable<string> Arrows(GameDriver game) =>
