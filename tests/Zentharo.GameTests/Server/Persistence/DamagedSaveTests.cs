@@ -134,6 +134,21 @@ public sealed class DamagedSaveTests : SaveFixture
         Restart();
     }
 
+    [Fact]
+    public void A_record_that_lacks_a_field_is_sound_and_the_field_keeps_its_initial_value()
+    {
+        using (var save = SaveDatabase.ConnectDb(SavePath))
+        {
+            var reward = save.Find("TimerReward", DocumentFilter.All).First();
+            reward.Remove("CurrentIndex");
+            save.Write([SaveChange.Upsert("TimerReward", reward)]);
+        }
+
+        Assert.Equal(SaveProblem.None, Start());
+
+        Assert.Equal(new TimerRewardSerializable().CurrentIndex, Storage.LoadTimerReward().CurrentIndex);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
