@@ -20,14 +20,16 @@ public sealed class SessionManager : IManager
     public void ResetSession() => CurrentSession = null;
 
     /// <summary>
-    /// Loads a map and builds its world, which stays out of the frame loop until it is unpaused. A save that cannot be
-    /// loaded goes as a damaged one: it is set aside, and the player goes on from the backup, else with a new game.
+    /// Loads a map and builds its world, which stays out of the frame loop until it is unpaused. When the player's own
+    /// place cannot be loaded, the save goes as a damaged one: it is set aside, and the player goes on from the backup,
+    /// else with a new game. A place asked for that cannot be loaded leaves the save alone.
     /// </summary>
     /// <param name="mapId">Empty for the map that the player is on.</param>
     /// <param name="spawnPoint">When given, it decides the map.</param>
     public void MoveToMap(string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)
     {
         var session = CurrentSession ?? throw new InvalidOperationException("There is no session to move.");
+        var isOwnPlace = string.IsNullOrEmpty(mapId) && spawnPoint is null;
         for (var attempt = 1; ; attempt++)
         {
             try
@@ -35,14 +37,12 @@ public sealed class SessionManager : IManager
                 Load(session, mapId, spawnPoint, tiles);
                 return;
             }
-            catch (Exception failure) when (attempt < LoadAttempts && storage.IsStorageActive)
+            catch (Exception failure) when (isOwnPlace && attempt < LoadAttempts && storage.IsStorageActive)
             {
                 LoggerUtils.Error(Tag, $"The save could not be loaded: {failure}");
                 if (storage.SetAsideAsDamaged(failure.Message).KeepsSaveClosed)
                     throw;
                 ManagerFactory.GetManager<MigrationManager>().TryMigrate();
-                // The place asked for may be what the lost save alone knew.
-                (mapId, spawnPoint) = (null, null);
             }
         }
     }
