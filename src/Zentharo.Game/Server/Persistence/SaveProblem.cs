@@ -14,7 +14,7 @@ public enum SaveProblem
     /// <summary>The save could not be read, and there was no backup. It was set aside, and a new game begins.</summary>
     StartedAnewWithoutBackup,
 
-    /// <summary>The save could not be read, nor a backup; the cloud's copy took its place. It was set aside.</summary>
+    /// <summary>The save could not be read, and the cloud's copy took its place. It was set aside.</summary>
     RestoredFromCloud,
 
     /// <summary>The save comes from a newer version of the game. It, its backup and the cloud's copy are left as they are.</summary>
@@ -49,9 +49,6 @@ public static class SaveProblems
                 is SaveProblem.RestoredFromBackup
                     or SaveProblem.StartedAnew
                     or SaveProblem.StartedAnewWithoutBackup;
-
-        /// <summary>A new game begun in place of a save that could not be read, which the cloud's copy may yet replace.</summary>
-        public bool IsNewGame => problem is SaveProblem.StartedAnew or SaveProblem.StartedAnewWithoutBackup;
 
         /// <summary>The opening left the save untouched and closed, so no game can be played on it.</summary>
         public bool KeepsSaveClosed => problem is SaveProblem.Unavailable or SaveProblem.NeedsNewerVersion;

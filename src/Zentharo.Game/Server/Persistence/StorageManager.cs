@@ -293,15 +293,15 @@ public sealed partial class StorageManager : IManager
     public SaveProblem SetAsideAsDamaged(string damage) => StartOver(() => files.SetAside(damage), keepsBackup: true);
 
     /// <summary>
-    /// Goes on with a copy of another save file. The present save and its backup are lost; a new game that began in place
-    /// of a save that could not be read is told as a save restored from that copy.
+    /// Goes on with a copy of another save file. The present save and its backup are lost; what took the place of a save
+    /// that could not be read is told as that copy.
     /// </summary>
     public void ReplaceSave(string path)
     {
         StartOver(() => files.ReplaceWith(path));
-        if (!problems.Any(problem => problem.IsNewGame))
+        if (!problems.Any(problem => problem.IsReplacement))
             return;
-        var others = problems.Where(problem => !problem.IsNewGame).ToList();
+        var others = problems.Where(problem => !problem.IsReplacement).ToList();
         problems.Clear();
         others.ForEach(problems.Enqueue);
         problems.Enqueue(SaveProblem.RestoredFromCloud);
