@@ -309,7 +309,7 @@ public sealed class DesignDataTests : HostedTest
     }
 
     [Fact]
-    public void A_map_without_music_of_its_own_plays_the_default()
+    public void A_map_without_music_of_its_own_plays_the_default_and_a_look_up_before_the_sounds_keeps_none_away()
     {
         var sounds = new SoundsConfig
         {
@@ -323,6 +323,10 @@ public sealed class DesignDataTests : HostedTest
         Assert.Equal("hum", sounds.GetSoundData(SoundType.Background, "lab")!.AudioClip.Key);
         Assert.Equal("calm", sounds.GetSoundData(SoundType.Background, "cave")!.AudioClip.Key);
         Assert.False(sounds.TryGetSoundData(SoundType.Explosion, "lab", out _));
+
+        sounds.SoundsData.Add(new() { SoundType = SoundType.Explosion, AudioClip = "boom" });
+        Assert.True(sounds.TryGetSoundData(SoundType.Explosion, "lab", out var found));
+        Assert.Equal("boom", found.AudioClip.Key);
     }
 
     [Theory]
