@@ -4,7 +4,8 @@ namespace Zentharo.Game.World.Components;
 public record struct C_TargetTime(DateTime TargetTime) : IComponent;
 
 /// <summary>Enabled while paused.</summary>
-public record struct C_Pause(DateTime StartTime) : IComponent;
+/// <param name="StartedAt">On <see cref="Clock.Steady"/>, which also counts on while the program is in the background.</param>
+public record struct C_Pause(TimeSpan StartedAt) : IComponent;
 
 /// <summary>
 /// Enabled while it runs. It counts its <see cref="Run"/>, so no change of the clock stretches or cuts it short;
