@@ -21,7 +21,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     private List<SaveChange> delayedSaves = [];
     private SaveDatabase? db;
     private bool isInTransaction;
-    private DateTime? lastFailure;
+
+    // On the steady clock: a change of the clock neither stretches nor skips the rest.
+    private TimeSpan? lastFailure;
 
     // Whether the file was last closed by this program, cleanly, after nothing but sound writes.
     private bool isClosedSound;
@@ -205,7 +207,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     /// <summary>Writes what waits, but tries a disk that has just refused only every few seconds.</summary>
     public void FlushUnlessResting()
     {
-        if (lastFailure is not { } failedAt || (Clock.UtcNow - failedAt).Duration() >= RetryPeriod)
+        if (lastFailure is not { } failedAt || Clock.Steady - failedAt >= RetryPeriod)
             Flush();
         else
             DropSupersededChanges();
@@ -346,7 +348,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             LoggerUtils.Error(Tag, $"The save could not be written, and will be tried again: {failure.Message}");
             report(SaveProblem.WriteFailed);
         }
-        lastFailure = Clock.UtcNow;
+        lastFailure = Clock.Steady;
         Disconnect();
         isClosedSound = false;
     }
