@@ -70,10 +70,10 @@ public sealed class MonsterHomesRule : IContentRule
     }
 
     /// <summary>
-    /// How far from its home the monster troubles the hero's middle: it notices him within its attention range, and
+    /// How far from its home the monster reaches the hero's circle: it notices him within its attention range, and
     /// strikes and casts no further, but a shot flies on from the muzzle after the hero has stepped out of its range.
     /// </summary>
-    public static float ReachOf(MonsterTypeConfig kind)
+    private static float ReachOf(MonsterTypeConfig kind)
     {
         var strike = kind.AttackConfig is AAttackConfig attack ? attack.HitDistance : 0;
         var shot = kind.AdditionalData is RangeMonsterTypeConfigAdditionalData range
