@@ -35,6 +35,40 @@ internal static class ContentQueries
         }
     }
 
+    /// <summary>
+    /// The hexes, objects and teleports that a phase of some quest asks the hero to buy, each with the kinds of monster
+    /// that the same quest sends him to fight.
+    /// </summary>
+    public static IEnumerable<(FullIdTag Lockable, MonsterType[] Fights)> LockablesToBuy(this QuestTreeConfig tree) =>
+        tree
+            .QuestLines.SelectMany(line => line.Quests)
+            .SelectMany(quest =>
+            {
+                var phases = PhasesIn(quest).ToList();
+                MonsterType[] fights = [.. phases.OfType<KillsQuestPhaseConfig>().Select(kills => kills.MonsterType)];
+                return phases
+                    .Select(phase =>
+                        phase switch
+                        {
+                            UnlockLockableQuestPhaseConfig unlock => unlock.LockableId,
+                            UnlockHexWithAnimationQuestPhaseConfig unlock => unlock.LockableId,
+                            _ => null,
+                        }
+                    )
+                    .OfType<FullIdTag>()
+                    .Select(lockable => (lockable, fights));
+            });
+
+    /// <summary>The phases of a quest, those of its sub-quests among them.</summary>
+    public static IEnumerable<IQuestPhaseConfig> PhasesIn(QuestConfigBase quest) =>
+        quest
+            .Phases.Select(entry => entry.Phase)
+            .SelectMany(phase =>
+                phase is ParallelSubQuestPhaseConfig parallel
+                    ? parallel.Quests.SelectMany(PhasesIn).Prepend(phase)
+                    : [phase]
+            );
+
     private static IEnumerable<MonsterSpawnerLockableAdditionalConfig> Spawners(this MapConfig map) =>
         map
             .LockableObjects.Select(lockable => lockable.AdditionalConfig)

@@ -109,8 +109,8 @@ public sealed class DepositPlacesRule : IContentRule
     public static IEnumerable<(string What, ColliderData Area)> PlatformsOn(MapConfig map, GameConfig config) =>
         PlatformsOf(map, config).Select(platform => (platform.What, platform.Area));
 
-    /// <summary>The platforms of one map, each with the hex that it buys, if it buys one.</summary>
-    public static IEnumerable<(string What, ColliderData Area, HexCoords? Buys)> PlatformsOf(
+    /// <summary>The platforms of one map, each with what it unlocks and the hex that it buys, if it buys one.</summary>
+    public static IEnumerable<(ILockableConfig Lockable, string What, ColliderData Area, HexCoords? Buys)> PlatformsOf(
         MapConfig map,
         GameConfig config
     )
@@ -124,6 +124,7 @@ public sealed class DepositPlacesRule : IContentRule
                 var owner = UnlockerComposer.HexPlatformOwner(hex.Coords, parent);
                 var position = config.HexViewConfig.UnlockerPositionConfig;
                 yield return (
+                    hex,
                     $"the platform of hex {hex.Coords}",
                     UnlockerComposer.PlatformArea(owner, position, platform),
                     hex.Coords
@@ -134,6 +135,7 @@ public sealed class DepositPlacesRule : IContentRule
         {
             if (kinds.LockableObjects.Find(kind => kind.Type == lockable.Type) is { } kind)
                 yield return (
+                    lockable,
                     $"the platform of the {lockable.Type}",
                     UnlockerComposer.PlatformArea(Placed(lockable), kind.UnlockerConfig, platform),
                     null
@@ -143,6 +145,7 @@ public sealed class DepositPlacesRule : IContentRule
         {
             if (kinds.Teleports.Find(kind => kind.Type == teleport.Type) is { } kind)
                 yield return (
+                    teleport,
                     $"the platform of the {teleport.Type}",
                     UnlockerComposer.PlatformArea(Placed(teleport), kind.UnlockerConfig, platform),
                     null

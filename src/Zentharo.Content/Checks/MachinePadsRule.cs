@@ -19,7 +19,7 @@ public sealed class MachinePadsRule : IContentRule
             foreach (var (machine, what, pad, _) in DepositPlacesRule.PadsOn(map, content.Config))
             {
                 // The platform of the machine's own land is gone before the machine stands.
-                foreach (var (platform, area, _) in platforms.Where(platform => platform.Buys != machine.HexCoords))
+                foreach (var (_, platform, area, _) in platforms.Where(platform => platform.Buys != machine.HexCoords))
                 {
                     var distance = Ground(area.LocalTransform.Position - pad.LocalTransform.Position).Length();
                     if (distance < Room)

@@ -13,7 +13,8 @@ public sealed class QuestPointersRule : IContentRule
         {
             if (quest.Pointers.Count < 2)
                 continue;
-            var hidden = PhasesIn(quest)
+            var hidden = ContentQueries
+                .PhasesIn(quest)
                 .OfType<HideQuestPointerQuestPhaseConfig>()
                 .Select(phase => phase.TargetId)
                 .ToHashSet();
@@ -44,14 +45,6 @@ public sealed class QuestPointersRule : IContentRule
             ParallelSubQuestPhaseConfig parallel => parallel.Quests.SelectMany(PhasesOf).SelectMany(GoalsOf),
             _ => [],
         };
-
-    private static IEnumerable<IQuestPhaseConfig> PhasesIn(QuestConfigBase quest) =>
-        PhasesOf(quest)
-            .SelectMany(phase =>
-                phase is ParallelSubQuestPhaseConfig parallel
-                    ? parallel.Quests.SelectMany(PhasesIn).Prepend(phase)
-                    : [phase]
-            );
 
     private static IEnumerable<IQuestPhaseConfig> PhasesOf(QuestConfigBase quest) =>
         quest.Phases.Select(entry => entry.Phase);

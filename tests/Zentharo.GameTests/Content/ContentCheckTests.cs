@@ -164,6 +164,53 @@ public sealed class ContentCheckTests : HostedTest
         );
     }
 
+    [Theory]
+    // The converter's ring, 0.75 wide, lies at [0, 0.5] on -1_0 and 6.0 from the middle of 0_-1; the crab notices a
+    // hero whose circle, 0.4 wide, is on it from 4.8 past its edge, and the plant's shot flies 6.9 from its home.
+    [InlineData("FlowerCrabMonster", "-1_0", "[0, -2.0]", "", true, Converter, true)]
+    [InlineData("FlowerCrabMonster", "0_-1", "[-0.6, 0.3]", "", true, Converter, true)]
+    [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", "", true, Converter, false)]
+    [InlineData("PlantMonster", "0_-1", "[0.8, -0.6]", "", true, Converter, true)]
+    [InlineData("MushroomMonster", "-1_0", "[0, -2.0]", "", true, Converter, false)]
+    // Only a platform that a quest asks for counts, unless that quest sends the hero to fight the kind; and a monster
+    // on the land that a platform buys stands only once the platform is gone.
+    [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", BuyLand, true, Land, true)]
+    [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", "", true, Land, false)]
+    [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", BuyLandToFight, true, Land, false)]
+    [InlineData("FlowerCrabMonster", "1_0", "[-1.0, 1.0]", BuyLand, true, Land, false)]
+    public void A_pad_or_a_quest_platform_where_a_monster_troubles_the_hero_is_reported(
+        string kind,
+        string hex,
+        string at,
+        string quest,
+        bool isFirstPlanet,
+        string place,
+        bool isReported
+    )
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Monsters": [{ "Type": "{{kind}}", "Hex": "{{hex}}", "At": {{at}} }] }"""
+        );
+        content = OnPlanet(isFirstPlanet, quest == "" ? content : content.WithQuests(quest));
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        $"the {kind} on {hex} notices or reaches a hero on {place}:",
+                        StringComparison.Ordinal
+                    )
+                )
+        );
+    }
+
+    private const string Converter = "the ring of the WoodToPlanks converter";
+    private const string Land = "the platform of hex 1_0";
+    private const string BuyLand = """{ "Phases": [{ "UnlockLockable": "planet02/1_0" }] }""";
+    private const string BuyLandToFight =
+        """{ "Phases": [{ "UnlockLockable": "planet02/1_0" }, { "Kills": { "MonsterType": "FlowerCrabMonster", "Amount": 1 } }] }""";
+
     /// <summary>The start map on the first planet, as it is, or on a second planet, the side map taking its place.</summary>
     private static TestContent OnPlanet(bool isFirstPlanet, TestContent content) =>
         isFirstPlanet

@@ -40,14 +40,46 @@ public sealed class PlatformPlacesTests
         // Beside the sawmill, asking nearly what the mossy land that the quests want next costs.
         Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
 
-        foreach (var hex in (string[])["2_-1", "3_-1", "4_-2", "5_-1"])
+        foreach (var hex in (string[])["2_-1", "3_-1", "4_-2"])
             game.BuyWithItsPrice(hex);
         game.Run(1);
+        // Nor while the red ore is carried past it to the pickaxe bench.
+        Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
+        game.BuyWithItsPrice("5_-1");
+        game.RunUntil(() => game.Platform("1_2").Has<C_UnlockerView>());
         // On the way back from the red hills, where the magenta ore is carried to the pickaxe bench.
         Assert.False(game.Platform("5_-2").Has<C_UnlockerView>());
         game.BuyWithItsPrice("6_-2");
         game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());
     }
+
+    [Fact]
+    public void The_side_land_of_the_coral_isle_and_the_grove_keeps_off_the_ways_to_the_smelter_and_the_chief()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
+            game.BuyWithItsPrice(hex);
+        game.Click("RaidUnlockPopup/Close");
+        foreach (var hex in (string[])["0_3", "0_4", "-1_5", "1_5"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.Platform("0_5").Has<C_UnlockerView>());
+        // Paid from the western isle, not on the crossing from the bridge to the smelter.
+        Assert.Equal("-1_5", HexOf(game.Platform("0_5")));
+
+        foreach (var hex in (string[])["2_5", "3_5", "4_5", "5_6"])
+            game.BuyWithItsPrice(hex);
+        game.Run(1);
+        // Beside the platforms to the chief's hut, asking for the wood and the sprouts that they take.
+        Assert.False(game.Platform("4_4").Has<C_UnlockerView>());
+        Assert.False(game.Platform("5_5").Has<C_UnlockerView>());
+        game.BuyWithItsPrice("6_6");
+        game.RunUntil(() => game.Platform("4_4").Has<C_UnlockerView>() && game.Platform("5_5").Has<C_UnlockerView>());
+    }
+
+    private static string HexOf(Entity platform) =>
+        HexMathUtils
+            .GetHexCoordsFromPoint(platform.Buffer<CS_InteractableColliders>()[0].Collider.LocalTransform.Position)
+            .ToString();
 
     private static List<string> Near(GameDriver game) =>
         [
