@@ -210,6 +210,28 @@ public sealed class PurchaseTests
             RequestProductPurchaseNetworkMessage.Spawn().SetData(product);
     }
 
+    [Theory]
+    [InlineData("skin_dragon", 8, true)]
+    [InlineData("offer_robot", 5, false)]
+    public void A_suit_bought_in_the_store_takes_its_platform_away_and_one_that_an_offer_grants_leaves_it(
+        string product,
+        int skin,
+        bool isPlatformRemoved
+    )
+    {
+        using var server = ServerDriver.Start(
+            Market.WithOnMap(
+                $$"""{ "Obstacles": [{ "Id": "stand", "Type": "SkinPlatform", "Hex": "0_4", "At": [1.5, -1.5], "AdditionalConfig": { "SkinPlatform": { "SkinId": {{skin}} } } }] }"""
+            )
+        );
+
+        server.Send(RequestProductPurchaseNetworkMessage.Spawn().SetData(product));
+        server.Step();
+
+        Assert.Contains(skin, server.World.Singleton<C_Skins>().Ids);
+        Assert.Equal(isPlatformRemoved, server.Find("stand").IsNull);
+    }
+
     /// <summary>How far the clock moves in one frame, so that a test can put a moment on the next frame exactly.</summary>
     private static TimeSpan FrameLength(ServerDriver server)
     {
