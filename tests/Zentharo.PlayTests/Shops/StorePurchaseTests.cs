@@ -66,6 +66,8 @@ public sealed class StorePurchaseTests
         game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, noAds));
         var crystals = game.Held(ItemType.HardCurrency);
 
+        // The store offers the product again, and the server refuses it as owned.
+        game.ExpectError("already purchased not consumable product with id offer_no_ads");
         game.Click("Settings");
         game.Click("SettingsPopup/Restore");
         game.Run(2);
