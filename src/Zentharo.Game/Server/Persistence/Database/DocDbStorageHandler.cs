@@ -38,6 +38,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     public int DelayedCount => delayedSaves.Count;
 
+    /// <summary>The content version of this program. A save written for a later one is not opened, so never written.</summary>
+    public Func<int> NewestContentVersion { get; set; } = () => int.MaxValue;
+
     /// <summary>
     /// Runs as soon as the save is open, with what the opening found, before the changes that waited for it are written:
     /// what it writes lands in the same transaction as they do.
@@ -279,7 +282,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         try
         {
-            var problem = files.Prepare();
+            var problem = files.Prepare(NewestContentVersion());
+            if (problem.KeepsSaveClosed)
+                return problem;
             db = Open();
             IsOpen = true;
             MakeIndexes();
