@@ -61,8 +61,8 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
         }
         else if (request.WasAlreadyOwned)
         {
-            // The start's migrations record every product but the removal of ads as consumable, so a restore's report
-            // of an owned one finds it so: what was paid for once is granted once.
+            // The upgrade of an older save records every product but the removal of ads as consumable, so a restore's
+            // report of an owned one may find it so: what was paid for once is granted once.
             LoggerUtils.Info(LogTag, "Already granted not consumable product with id " + id);
             return;
         }
