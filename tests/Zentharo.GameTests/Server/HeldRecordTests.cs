@@ -229,23 +229,21 @@ public sealed class HeldRecordTests
         Leave(server, leaving);
         Assert.Equal(isAtOnce ? [SaveProblem.RecordHeld] : [], Problems(server));
 
-        // A new run begins the maps afresh and carries over only the crystals, with a failure or without.
-        var (scarletite, wood, paid) = leaving == Leaving.TimeRift ? (0, 0, 0) : (2, 9, 3);
-        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
+        // The payment reached the save in the frame before the opening, so a new run opens the generator from it; a
+        // time rift begins the maps afresh and carries over only the crystals, with a failure or without.
+        var isAfresh = leaving == Leaving.TimeRift;
+        Assert.Equal(!isAfresh, server.Find("generator").Has<C_LockableLockState_Unlocked>());
         Assert.Equal(
-            (scarletite, wood, crystals + 4),
+            (0, isAfresh ? 0 : 9, crystals + 4),
             (server.Held(ItemType.Scarletite), server.Held(ItemType.Wood), server.Held(ItemType.HardCurrency))
         );
-        Assert.Equal(
-            paid,
-            server.Platform("generator").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Scarletite)
-        );
 
-        // Paid in full again, the lockable is held again, and the player hears of it again.
-        if (scarletite < 5 - paid)
-            server.Give(ItemType.Scarletite, 5 - paid - scarletite);
-        MakeUnsavable(server, server.Find("generator"));
-        server.Pay("generator", ItemType.Scarletite, 5 - paid);
+        // Another opening that cannot be saved is held again, and the player hears of it again.
+        server.Give(ItemType.Wood, 5);
+        MakeUnsavable(server, server.Find("nest"));
+        server.Pay("nest", ItemType.Wood, 5);
+        server.Step(2);
+        Assert.True(server.Find("nest").Has<C_LockableLockState_Unlocked>());
         server.SkipSeconds(6);
         Assert.Equal([SaveProblem.RecordHeld], Problems(server));
     }
@@ -309,9 +307,8 @@ public sealed class HeldRecordTests
         server.SkipSeconds(6);
         server.Restart();
 
-        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
-        server.Pay("generator", ItemType.Scarletite, 5);
-        server.Step(2);
+        // The payment was saved before the opening, so the new run opens the generator from it.
+        Assert.True(server.Find("generator").Has<C_LockableLockState_Unlocked>());
         server.Restart();
         Assert.Equal((1, 5), (server.Held(ItemType.Plank), server.Held(ItemType.Scarletite)));
     }
