@@ -131,20 +131,23 @@ public sealed class SaveStepTests : SaveFixture
     [InlineData("bought")]
     [InlineData("bought before the payment")]
     [InlineData("changed with the payer")]
-    public void A_payment_to_the_god_entity_is_held_with_the_goods_of_its_frame_that_cannot_be_saved(string goods)
+    public void A_payment_to_the_god_entity_is_held_with_the_goods_of_its_step_that_cannot_be_saved(string goods)
     {
         var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
         var god = World.Create("God").Add<C_GodTag>();
         var hero = Counter(1);
-        if (goods == "bought before the payment")
-            Storage.SaveBought(skins);
-        Storage.SaveTransfer(hero, god, Wood);
-        if (goods == "given by the god entity")
-            Storage.SaveTransfer(god, skins, Wood);
-        else if (goods == "bought")
-            Storage.SaveBought(skins);
-        else if (goods == "changed with the payer")
-            Storage.SaveTogether(skins, hero);
+        InOneStep(() =>
+        {
+            if (goods == "bought before the payment")
+                Storage.SaveData(skins);
+            Storage.SaveTransfer(hero, god, Wood);
+            if (goods == "given by the god entity")
+                Storage.SaveTransfer(god, skins, Wood);
+            else if (goods is "bought" or "changed with the payer")
+                Storage.SaveData(skins);
+            if (goods == "changed with the payer")
+                Storage.SaveData(hero);
+        });
         Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
 
         Time.Advance(TimeSpan.FromSeconds(6));
