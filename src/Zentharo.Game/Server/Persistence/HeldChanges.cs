@@ -26,6 +26,7 @@ internal sealed class HeldChanges
     private readonly HashSet<long> heldChanges = [];
     private readonly HashSet<Entity> held = [];
     private readonly HashSet<Entity> takenBack = [];
+    private readonly HashSet<Entity> gone = [];
     private readonly HashSet<int> takenMoves = [];
     private readonly Predicate<Link> isWritten;
     private readonly Predicate<Move> isMoveWritten;
@@ -102,6 +103,8 @@ internal sealed class HeldChanges
         takenMoves.Clear();
         foreach (var entity in failed)
             held.Add(entity);
+        foreach (var entity in gone)
+            held.Add(entity);
         if (held.Count == 0)
             return;
 
@@ -128,11 +131,14 @@ internal sealed class HeldChanges
         moves.RemoveAll(isMoveWritten);
     }
 
-    /// <summary>A held entity gone before its record could be made: its change is given up.</summary>
+    /// <summary>
+    /// A held entity gone before its record could be made: its changes are given up, and stay held until its world
+    /// ends, so that what they gave, such as a reward, does not land without its cause.
+    /// </summary>
     public void GiveUp(Entity entity)
     {
         marked.Remove(entity);
-        held.Remove(entity);
+        gone.Add(entity);
     }
 
     /// <summary>What a world that has ended held back is given up: the file keeps what it had before.</summary>
@@ -147,6 +153,7 @@ internal sealed class HeldChanges
         moves.RemoveAll(move => IsOf(move.Source, world) || IsOf(move.Target, world));
         held.RemoveWhere(entity => IsOf(entity, world));
         takenBack.RemoveWhere(entity => IsOf(entity, world));
+        gone.RemoveWhere(entity => IsOf(entity, world));
         if (held.Count == 0)
             Clear();
     }
@@ -159,6 +166,7 @@ internal sealed class HeldChanges
         held.Clear();
         heldChanges.Clear();
         takenBack.Clear();
+        gone.Clear();
         heldSince = null;
     }
 
