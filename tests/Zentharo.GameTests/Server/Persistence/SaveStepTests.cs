@@ -209,6 +209,7 @@ public sealed class SaveStepTests : SaveFixture
         [
             "a transaction",
             "a transaction that asks for it",
+            "a transaction begun before the hold",
             "a collection emptied",
             "the migrations",
             "the background and back",
@@ -223,14 +224,28 @@ public sealed class SaveStepTests : SaveFixture
         var platform = new UnlockerSerializable();
         Storage.SaveSerializable(platform);
         void Delete() => Storage.DeleteUnlocker(platform.ObjectId, belongsTo: owner);
-        if (way == "a transaction that asks for it")
-            Storage.InTransaction(Delete);
+        void Hold()
+        {
+            Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+            Time.Advance(TimeSpan.FromSeconds(6));
+            Storage.SaveAll();
+        }
+        if (way == "a transaction begun before the hold")
+            Storage.InTransaction(() =>
+            {
+                Delete();
+                Hold();
+            });
         else
-            Delete();
-        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
-        Time.Advance(TimeSpan.FromSeconds(6));
-        Storage.SaveAll();
+        {
+            if (way == "a transaction that asks for it")
+                Storage.InTransaction(Delete);
+            else
+                Delete();
+            Hold();
+        }
         AssertErrors("Entity Owner cannot be saved");
+        Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
 
         Action goes = way switch
         {
