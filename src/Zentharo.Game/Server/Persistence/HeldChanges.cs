@@ -132,13 +132,14 @@ internal sealed class HeldChanges
     }
 
     /// <summary>
-    /// A held entity gone before its record could be made: its changes are given up, and stay held until its world
-    /// ends, so that what they gave, such as a reward, does not land without its cause.
+    /// A held entity gone before its record could be written. One whose record could not be made keeps its changes
+    /// held until its world ends, so that what they gave, such as a reward, does not land without its cause.
     /// </summary>
-    public void GiveUp(Entity entity)
+    public void GiveUp(Entity entity, bool hasFailed)
     {
         marked.Remove(entity);
-        gone.Add(entity);
+        if (hasFailed)
+            gone.Add(entity);
     }
 
     /// <summary>What a world that has ended held back is given up: the file keeps what it had before.</summary>
@@ -154,8 +155,10 @@ internal sealed class HeldChanges
         held.RemoveWhere(entity => IsOf(entity, world));
         takenBack.RemoveWhere(entity => IsOf(entity, world));
         gone.RemoveWhere(entity => IsOf(entity, world));
-        if (held.Count == 0)
-            Clear();
+        if (held.Count > 0)
+            return;
+        heldChanges.Clear();
+        heldSince = null;
     }
 
     public void Clear()

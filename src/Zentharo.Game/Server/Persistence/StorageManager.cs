@@ -15,9 +15,9 @@ namespace Zentharo.Game.Server.Persistence;
 /// changes that needed that record (see <see cref="HeldChanges"/>).
 /// </para>
 /// <para>
-/// What is held lands together once the record can be made. Once that entity is gone, the rest lands without it and
-/// without the deletions that its change made void. When its world ends first, by a map move, the time rift, a quit or
-/// a kill, it is given up: the save, and the next world, have what was saved before the change. So a kill costs at most
+/// What is held lands together once the record can be made; once that entity is gone, it stays held. When its world
+/// ends first, by a map move, the time rift, a quit or a kill, it is given up: the save, and the next world, have what
+/// was saved before the change. So a kill costs at most
 /// the five seconds of a new hold, and later only the held change itself: never a reward without its cause, a payment
 /// without what it bought, nor a paid platform's removal without the lockable that it opened.
 /// </para>
@@ -300,7 +300,7 @@ public sealed partial class StorageManager : IManager
             // Gone before its record could be made: its change is given up, with the deletions that it made void.
             if (entity.IsDestroyed && (failed.Contains(entity) || hold.IsHeldBack(entity)))
             {
-                hold.GiveUp(entity);
+                hold.GiveUp(entity, hasFailed: failed.Contains(entity));
                 storage.Deletions.GiveUp(entity);
                 continue;
             }
