@@ -17,9 +17,9 @@ namespace Zentharo.Game.Server.Persistence;
 /// <para>
 /// What is held lands together once the record can be made; once that entity is gone, it stays held. When its world
 /// ends first, by a map move, the time rift, a quit or a kill, it is given up: the save, and the next world, have what
-/// was saved before the change. So a kill costs at most
-/// the five seconds of a new hold, and later only the held change itself: never a reward without its cause, a payment
-/// without what it bought, nor a paid platform's removal without the lockable that it opened.
+/// was saved before the change. So a kill costs at most the five seconds of a new hold, and later only the held change
+/// itself: never a reward without its cause, a payment without what it bought, nor a paid platform's removal without
+/// the lockable that it opened.
 /// </para>
 /// </summary>
 public sealed partial class StorageManager : IManager
