@@ -224,29 +224,6 @@ public sealed class SaveStepTests : SaveFixture
         var platform = new UnlockerSerializable();
         Storage.SaveSerializable(platform);
         void Delete() => Storage.DeleteUnlocker(platform.ObjectId, belongsTo: owner);
-        void Hold()
-        {
-            Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
-            Time.Advance(TimeSpan.FromSeconds(6));
-            Storage.SaveAll();
-        }
-        if (way == "a transaction begun before the hold")
-            Storage.InTransaction(() =>
-            {
-                Delete();
-                Hold();
-            });
-        else
-        {
-            if (way == "a transaction that asks for it")
-                Storage.InTransaction(Delete);
-            else
-                Delete();
-            Hold();
-        }
-        AssertErrors("Entity Owner cannot be saved");
-        Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
-
         Action goes = way switch
         {
             "a collection emptied" => Storage.DeleteAllOffers,
@@ -259,7 +236,21 @@ public sealed class SaveStepTests : SaveFixture
             "a backup" => () => Storage.BackupImmediately(continueStorageWork: true),
             _ => () => Storage.InTransaction(() => Storage.SaveSerializable(new QuestSerializable())),
         };
-        goes();
+        // Taken in the first seconds, while the whole batch waits and nothing is held back yet.
+        var isBeforeTheHold = way == "a transaction begun before the hold";
+        if (way == "a transaction that asks for it")
+            Storage.InTransaction(Delete);
+        else
+            Delete();
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        if (isBeforeTheHold)
+            goes();
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        AssertErrors("Entity Owner cannot be saved");
+
+        if (!isBeforeTheHold)
+            goes();
         Storage.SaveAll();
 
         Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
