@@ -3,9 +3,10 @@ namespace Zentharo.Content.Interface;
 /// <summary>Buttons that click, sink in and turn gray by themselves. Keys are of the "UI" table.</summary>
 public static class Buttons
 {
-    private const float Width = 380;
-    private const float Height = 136;
-    private static readonly Edges Padding = new(28, 6, 28, 6 + Faces.Lip);
+    /// <summary>Of a blank button, in canvas units.</summary>
+    internal const float Width = 380,
+        Height = 136;
+    internal static readonly Edges Padding = new(28, 6, 28, 6 + Faces.Lip);
 
     /// <summary>A button with nothing on it yet.</summary>
     public static SoundButton AddBlankButton(this IHasRect parent, string name, Color color) =>

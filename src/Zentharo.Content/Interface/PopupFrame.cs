@@ -1,6 +1,6 @@
 namespace Zentharo.Content.Interface;
 
-/// <summary>A cream card under a title ribbon, over a dark backdrop. It grows with its content.</summary>
+/// <summary>A cream card under a title ribbon, over a dark backdrop, clear of notches and of the ad banner. It grows with its content.</summary>
 public sealed class PopupFrame : Frame
 {
     private readonly LockPanel backdrop;
@@ -10,7 +10,8 @@ public sealed class PopupFrame : Frame
     public PopupFrame(string? titleKey, Color? color = null, float width = 920, bool closable = true)
     {
         backdrop = Root.AddLockPanel(Palette.Backdrop).With(new CanvasGroup());
-        Body = Root.AddCard("Body").Wide(width).Column(32, new Edges(52, 116, 52, 60)).RectNode;
+        var safeArea = Root.AddRect("SafeArea").Stretch().With(new SafeAreaAdapterWithAd());
+        Body = safeArea.AddCard("Body").Wide(width).Column(32, new Edges(52, 116, 52, 60)).RectNode;
         Title = Body.AddRibbon(titleKey, color, width - 190).Floating().CenterOn(Anchor.Top, 0, -4).Text;
         if (closable)
             CloseButton = Body.AddCloseButton().Floating().CenterOn(Anchor.TopRight, -26, -14);

@@ -38,7 +38,7 @@ internal static class ManagerSetup
         var ui = GetManager<UIManager>();
         ui.Init(scene);
         // The footprint, made first, measures the HUD in the layout phase before the signs are laid out.
-        GameHost.Current.AddStep(FramePhase.Layout, new SignLayout(scene.HudFootprint, scene.OverlayWorldUI).Arrange);
+        GameHost.Current.AddStep(FramePhase.Layout, scene.SignLayout.Arrange);
         GetManager<ApplicationPauseStatusManager>().Init();
         GetManager<ClientStatisticsManager>();
         var localization = GetManager<LocalizationManager>();

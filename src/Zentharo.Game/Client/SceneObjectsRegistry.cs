@@ -14,6 +14,9 @@ public sealed class SceneObjectsRegistry
 
     /// <summary>The HUD's boxes on the screen, measured once a frame for all that keeps clear of the HUD.</summary>
     public UI.Signs.HudFootprint HudFootprint => field ??= new(Hud, GameHost.Current);
+
+    /// <summary>Lays out the signs over the world once a frame, after the HUD is measured.</summary>
+    public UI.Signs.SignLayout SignLayout => field ??= new(HudFootprint, OverlayWorldUI, JoystickInputController);
     public required CanvasGroup HudCanvasGroup { get; init; }
     public required UI.Dialogs.DialogViewController DialogView { get; init; }
     public required RectNode OverlayWorldUI { get; init; }

@@ -3,8 +3,6 @@ namespace Zentharo.Game.UI;
 /// <summary>A button that sounds when it is clicked.</summary>
 public class SoundButton : Button
 {
-    private const double DoubleClickSeconds = 0.4;
-
     private double lastClickTime = double.NegativeInfinity;
 
     public event Action? OnNonInteractableClick;

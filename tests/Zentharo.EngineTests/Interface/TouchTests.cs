@@ -43,6 +43,37 @@ public sealed class TouchTests : InterfaceTest
         Assert.Equal(clicked, clicks.SingleOrDefault());
     }
 
+    public static TheoryData<string, string[]> DoubleClicks =>
+        new()
+        {
+            { "closes its window", ["Front"] },
+            { "stays", ["Front", "Front"] },
+            { "is slow", ["Front", "Back"] },
+            { "lands apart", ["Front", "Back"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(DoubleClicks))]
+    public void The_second_press_of_a_double_click_never_reaches_what_the_first_uncovered(
+        string secondClick,
+        string[] clicked
+    )
+    {
+        AddButton(Root, "Back").Size(400);
+        var window = Root.AddRect("Window").Size(0);
+        window.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        var front = AddButton(window, "Front");
+        if (secondClick != "stays")
+            front.Clicked += () => window.SetActive(false);
+
+        Tap(ScreenCenter);
+        if (secondClick == "is slow")
+            Step((int)(Control.DoubleClickSeconds * 60) + 1);
+        Tap(ScreenCenter + new Vector2(secondClick == "lands apart" ? Control.DoubleClickReach + 1 : 0, 0));
+
+        Assert.Equal(clicked, clicks);
+    }
+
     [Fact]
     public void A_button_calls_its_listeners_in_the_order_added_until_they_are_removed()
     {

@@ -54,10 +54,16 @@ public sealed class GatheringTests
         var ore = game.Entity("hard_ore");
 
         game.WalkTo(ore);
-        game.RunUntil(() =>
-            game.Texts.Any(text => text.Contains("pickaxe", StringComparison.OrdinalIgnoreCase) && text.Contains('2'))
-        );
-        game.Run(1);
+        game.RunUntil(() => game.Texts.Contains("Needs a level 2 pickaxe"));
+
+        // Each swing is refused again, but the refusal that still shows is not drawn a second time over itself.
+        var mostShown = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            mostShown = Math.Max(mostShown, game.Texts.Count(text => text == "Needs a level 2 pickaxe"));
+        }
+        Assert.Equal(1, mostShown);
         Assert.Equal(20, ore.Get<C_HealthPoints>().HealthPoints);
 
         Reward(game, new(ItemType.Pickaxe, 1));

@@ -73,6 +73,27 @@ public sealed class ReviveTests
         Assert.Equal(10, game.Find<GetMoreHardCurrencyPopup>().Data.Count);
     }
 
+    [Fact]
+    public void With_the_ads_used_up_the_ad_revive_shows_when_more_come_and_then_works()
+    {
+        using var game = Start(crystals: 0);
+        var limit = game.Content.Config.AdsConfig.AdsLimit;
+        for (var i = 0; i < limit; i++)
+            NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage<CurrentAdsLimitDecrementRequestNetworkMessage>();
+        game.RunUntil(() => ManagerFactory.GetManager<ClientAdsManager>().GetCurrentLimit() == 0);
+        Die(game);
+        game.Run(1);
+
+        var ad = game.Find<RevivePopup>().Buttons.AdsButton;
+        Assert.False(game.CanClick(ad));
+        Assert.Matches("^29m [0-5][0-9]s$", game.TextsOn(game.Find("RevivePopup/AdCooldown")).Single());
+
+        game.SkipTime(TimeSpan.FromMinutes(30));
+        game.Click(ad);
+        WaitUntilWhole(game);
+        Assert.Equal(["Ad"], game.Reported("Player_revived", "type"));
+    }
+
     private static GameDriver Start(int crystals) =>
         GameDriver.Start(
             Arena.With(MonsterType.CyclopsMonster, distance: 8).WithHeroHealth(4),

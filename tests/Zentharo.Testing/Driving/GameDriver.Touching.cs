@@ -7,10 +7,13 @@ public partial class GameDriver
     private static readonly Vector2[] Spots = [new(0.5f), new(0.1f), new(0.9f), new(0.1f, 0.9f), new(0.9f, 0.1f)];
 
     private Vector2 finger;
+    private (Vector2 Point, Control? Control, double Time)? lastTap;
+    private Control? pressed;
 
     public void Press(Vector2 point)
     {
         InputFeed.Press(finger = point);
+        pressed = Canvases.HitTest(point)?.GetInParents<Control>();
         Step();
     }
 
@@ -28,6 +31,7 @@ public partial class GameDriver
     public void Release()
     {
         InputFeed.Release(finger);
+        lastTap = (finger, pressed, GameTime.RealSeconds);
         Step();
     }
 
@@ -76,7 +80,7 @@ public partial class GameDriver
     /// <summary>Taps the element if a click would be taken right now; a window that opens meanwhile only makes it miss.</summary>
     public bool TryClick(IHasRect element)
     {
-        if (FreeSpotOn(element.RectNode) is not { } spot)
+        if (FreeSpotOn(element.RectNode) is not { } spot || IsDoubleClick(spot))
             return false;
         Tap(spot);
         return true;
@@ -130,9 +134,14 @@ public partial class GameDriver
     private Vector2 Reach(Func<IEnumerable<RectNode>> candidates, string description)
     {
         Vector2? spot = null;
-        if (TryRunUntil(HasSettled, Patience))
-            return spot!.Value;
-        throw Failure($"Cannot click {description}: {WhyUnreachable(candidates().FirstOrDefault())}.");
+        if (!TryRunUntil(HasSettled, Patience))
+            throw Failure($"Cannot click {description}: {WhyUnreachable(candidates().FirstOrDefault())}.");
+        if (!IsDoubleClick(spot!.Value))
+            return spot.Value;
+
+        // A player who means a second click where the last one landed makes it apart from a double click.
+        Run((float)Control.DoubleClickSeconds);
+        return Reach(candidates, description);
 
         bool HasSettled()
         {
@@ -143,6 +152,13 @@ public partial class GameDriver
             return (spot - before)?.Length() < 4;
         }
     }
+
+    /// <summary>Whether a press there would count as the second half of the last tap, on another control.</summary>
+    private bool IsDoubleClick(Vector2 point) =>
+        lastTap is (var tapped, var control, var time)
+        && GameTime.RealSeconds - time < Control.DoubleClickSeconds
+        && Vector2.Distance(tapped, point) < Control.DoubleClickReach
+        && Canvases.HitTest(point)?.GetInParents<Control>() != control;
 
     private static void ScrollTo(RectNode element)
     {

@@ -36,4 +36,24 @@ public sealed class SettingsTests
                 path
             );
     }
+
+    [Fact]
+    public void A_double_click_on_the_suits_cross_closes_them_and_leaves_the_gear_under_it_alone()
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+        game.Click("Menu/Skins");
+        game.Run(1);
+        var cross = ((RectNode)game.Find("SkinsWindow/Close")).ScreenRect;
+        Assert.True(cross.Overlaps(((RectNode)game.Find("Settings")).ScreenRect));
+
+        game.Tap(cross.Center);
+        game.Tap(cross.Center);
+        game.Run(1);
+        game.Screenshot("suits-double-closed");
+
+        Assert.False(windows.IsOpened<SkinsWindow>());
+        Assert.False(windows.IsOpened<SettingsPopup>());
+    }
 }

@@ -3,6 +3,7 @@ using Zentharo.Game.Client.Skins;
 using Zentharo.Game.Config.Shops;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Game.World.Components;
+using Zentharo.Platform;
 using Zentharo.Testing;
 
 namespace Zentharo.WindowTests.Layout;
@@ -68,6 +69,71 @@ public sealed class LayoutTests
                     is { Enabled: true, Root: { Enabled: true, Space: CanvasSpace.Screen } }
                 && CanvasGroup.Over(label.Node).Alpha > 0
                 && !Contains(screen, label.RectNode.ScreenRect);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    public void Over_a_banner_every_window_shows_all_of_itself_above_it(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        game.GiveToken("banner_enabled");
+        game.Run(1);
+        var ads = PlatformServices.Current.Local.Ads;
+        Assert.True(ads.IsBannerVisible);
+        List<string> faults = [];
+
+        foreach (var type in Windows.WindowsFactory.WindowTypes.Where(OpensWithoutData).OrderBy(type => type.Name))
+            Look(type.Name, () => Open(type));
+        foreach (var (name, open) in WindowsWithData(game))
+            Look(name, open);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void Look(string name, Action open)
+        {
+            open();
+            game.Run(1);
+            if (width == Screen.DefaultWidth && name is "PlanetWindow" or "ShopWindow" or "SkinBonusesSummaryInfoPopup")
+                game.Screenshot($"layout-banner-{name}");
+            foreach (var shown in game.FindAll<WindowBase>())
+            {
+                foreach (var (part, box) in Shown(shown.Node).Where(part => part.Box.Min.Y < ads.BannerHeight - 1))
+                    faults.Add($"{name} ({width}x{height}): {part} {box} lies on the banner, {ads.BannerHeight} high");
+            }
+            Windows.RemoveAllWindows(instant: true);
+            game.Step(2);
+        }
+    }
+
+    /// <summary>
+    /// What of a window a player sees, each graphic cut to the masks over it: all that lies in its safe area, or for a
+    /// window without one, all but the dim that covers the whole screen.
+    /// </summary>
+    private static IEnumerable<(string Name, Rect Box)> Shown(Node window)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var content = window.GetAllInChildren<SafeAreaAdapterWithAd>().FirstOrDefault()?.Node ?? window;
+        foreach (var graphic in content.GetAllInChildren<Graphic>())
+        {
+            if (
+                graphic is not { Enabled: true, Color.A: > 0, Node.ActiveInHierarchy: true }
+                || graphic is Label { Text.Length: 0 }
+                || CanvasGroup.Over(graphic.Node).Alpha <= 0
+                || graphic.Node.Parent?.Get<SafeAreaAdapterWithAd>() != null
+            )
+                continue;
+            var box = graphic.RectNode.ScreenRect;
+            for (var node = graphic.Node.Parent; node != null; node = node.Parent)
+            {
+                if (node.Get<Mask>() is { Enabled: true } && node is RectNode mask)
+                    box = box.Intersect(mask.ScreenRect);
+            }
+            box = box.Intersect(screen);
+            if (box is { Width: > 1, Height: > 1 } && !Contains(box, screen))
+                yield return ($"{graphic.Node.Parent?.Name}/{graphic.Node.Name}", box);
         }
     }
 

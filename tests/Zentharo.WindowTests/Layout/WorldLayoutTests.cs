@@ -1,6 +1,9 @@
 using Zentharo.Engine.Entities;
+using Zentharo.Game.Config.Maps;
 using Zentharo.Game.Config.Quests;
+using Zentharo.Game.Config.Settings;
 using Zentharo.Game.Foundation;
+using Zentharo.Game.Foundation.Pooling;
 using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Quests;
@@ -302,7 +305,7 @@ public sealed class WorldLayoutTests
             step++;
             var now = string.Join(
                 ";",
-                Footprints(game.SceneObjects.Hud)
+                Covering(game)
                     .Select(part => $"{part.Rect.X:F0},{part.Rect.Y:F0},{part.Rect.XMax:F0},{part.Rect.YMax:F0}")
             );
             if (now != still)
@@ -458,6 +461,46 @@ public sealed class WorldLayoutTests
         }
     }
 
+    [Fact]
+    public void An_open_card_moves_clear_of_a_guide_that_comes_under_it()
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        Play(game, "first_wood", () => game.GatherUntilQuestEnds(ItemType.Wood));
+        Play(game, "first_land", () => game.BuyWithItsPrice("1_0"));
+        game.RunUntil(() => game.Find<DialogPanelView>().Node.ActiveInHierarchy);
+        game.ClickThroughDialog();
+        Play(game, "first_ore", () => game.GatherUntilQuestEnds(ItemType.Scarletite));
+        Play(game, "second_land", () => game.BuyWithItsPrice("0_1"));
+        Play(game, "sawmill_land", () => game.BuyWithItsPrice("1_1"));
+        game.RunUntil(() => game.ActiveQuest.DescriptionKey == "first_planks");
+        PutAwayAnnouncements(game);
+        game.ClickThroughDialog();
+        game.WalkTo("sawmill", until: () => OpenCard(game) is not null);
+        game.StopWalking();
+        game.Run(1.5f);
+        var card = OpenCard(game)!;
+
+        // An arrow to somewhere else, stood where the card's lower corner is on the screen.
+        var camera = Camera.Main!;
+        var corner = ScreenFootprint.Measure(card.Node)!.Value;
+        var ray = camera.ScreenPointToRay(new Vector2(corner.X + 30, corner.Y + 30));
+        var ground = ray.Origin - ray.Direction * ((ray.Origin.Y - 2) / ray.Direction.Y);
+        var settings = ManagerFactory.GetManager<SettingsManager>().QuestPointerSettings;
+        var arrow = ManagerFactory
+            .GetManager<PoolManager>()
+            .Spawn(settings.Prefab.As<QuestPointerView>(), game.SceneObjects.MapView.PointsContainer);
+        arrow.SetData(new MapPointConfig { Position = ground with { Y = 0 }, ArrowYPos = 2 }, settings);
+        game.Run(2);
+        game.Screenshot("world-layout-card-clear-of-a-guide");
+
+        var guide = ScreenFootprint.Measure(arrow.Sign.Node)!.Value;
+        var now = ScreenFootprint.Measure(card.Node)!.Value;
+        Assert.True(card.IsOpen);
+        Assert.False(Overlap(guide, now), $"the card {now} covers the guide {guide}");
+        Assert.True(arrow.Sign.Node.Get<Canvas>()!.Visibility > 0);
+    }
+
     private static bool IsBelow(Node node, Node root) => node == root || (node.Parent is { } up && IsBelow(up, root));
 
     private static ContractUIPanelView? OpenCard(GameDriver game) =>
@@ -572,7 +615,7 @@ public sealed class WorldLayoutTests
     private static IEnumerable<string> Overlaps(GameDriver game)
     {
         var screen = new Rect(Vector2.Zero, Screen.Size);
-        var hud = Footprints(game.SceneObjects.Hud).ToList();
+        var hud = Covering(game).ToList();
         var cards = Footprints(game.SceneObjects.OverlayWorldUI).ToList();
         var signs = Signs(game)
             .Select(canvas => (Name: NameOf(canvas.Node), Rect: Union(Footprints(canvas.RectNode).Select(f => f.Rect))))
@@ -604,6 +647,22 @@ public sealed class WorldLayoutTests
                 yield return $"the card {open} lies on the HUD's {part.Name} {part.Rect}";
             foreach (var (name, rect) in signs.Where(sign => Overlap(sign.Rect, open)))
                 yield return $"{name} {rect} shows under the card {open}";
+            // Shown or hidden under it: where the quest leads stays in sight, unless it leads to the card's machine.
+            var machines = game
+                .SceneObjects.OverlayWorldUI.GetAllInChildren<ContractUIPanelView>()
+                .Select(card => card.Anchor.Position)
+                .ToList();
+            foreach (var canvas in Signs(game))
+            {
+                var place = canvas.Node.Position;
+                if (
+                    canvas.Node.Get<WorldSign>() is { Rank: SignRank.Guide }
+                    && !machines.Any(machine => new Vector2(machine.X - place.X, machine.Z - place.Z).Length() < 2)
+                    && ScreenFootprint.Measure(canvas.Node) is { } guide
+                    && Overlap(guide, open)
+                )
+                    yield return $"the card {open} covers the guide {NameOf(canvas.Node)} {guide}";
+            }
         }
 
         // The dim behind the lines is meant to lie over everything.
@@ -611,7 +670,7 @@ public sealed class WorldLayoutTests
             .Where(part => part.Rect.Width < screen.Width || part.Rect.Height < screen.Height);
         foreach (var line in dialog)
         {
-            foreach (var part in hud.Where(part => Overlap(part.Rect, line.Rect)))
+            foreach (var part in Footprints(game.SceneObjects.Hud).Where(part => Overlap(part.Rect, line.Rect)))
                 yield return $"the dialog's {line.Name} {line.Rect} lies on the HUD's {part.Name} {part.Rect}";
         }
     }
@@ -621,7 +680,16 @@ public sealed class WorldLayoutTests
     {
         const float near = 10;
         var around = Rect.FromMinMax(box.Min - new Vector2(near), box.Max + new Vector2(near));
-        return Footprints(game.SceneObjects.Hud).Any(part => Overlap(part.Rect, around));
+        return Covering(game).Any(part => Overlap(part.Rect, around));
+    }
+
+    /// <summary>What the interface draws over the world: the HUD, and the joystick while it rests, its hint and all.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> Covering(GameDriver game)
+    {
+        var joystick = game.SceneObjects.JoystickInputController;
+        return joystick.IsHeld || joystick.Node.Get<Canvas>() is { Visibility: 0 }
+            ? Footprints(game.SceneObjects.Hud)
+            : Footprints(game.SceneObjects.Hud).Concat(Footprints(joystick.CurrentJoystick.Node));
     }
 
     /// <summary>The canvases that stand alone over the world, less the numbers that fly for a moment.</summary>

@@ -11,6 +11,9 @@ public static class PlanetTemplates
     /// <summary>Below the planet, clear of the rocket at the lowest point of its orbit.</summary>
     private const float NameDrop = 170;
 
+    /// <summary>Room for the highest planet's glow and the lowest one's progress.</summary>
+    private const float MapHeight = 1760;
+
     private static readonly Vector2[] Places = [new(-220, -440), new(220, 30), new(-220, 500)];
 
     /// <summary>How many planets the travel map can show.</summary>
@@ -20,10 +23,11 @@ public static class PlanetTemplates
     {
         var frame = new WindowFrame("planets_title", Color.Hex(0x20265E));
         frame.Body.AddIcon("Stars", PlanetPictures.Stars, 0).Stretch();
+        var map = frame.Body.AddRect("Map").Size(1080, MapHeight).With(new ShrinkToFit());
         foreach (var (from, to) in Places.Zip(Places.Skip(1)))
-            AddRoute(frame.Body, from, to);
+            AddRoute(map, from, to);
         return frame.Finish(
-            new PlanetWindow { Cells = [.. Places.Select((place, index) => AddCell(frame.Body, index, place))] }
+            new PlanetWindow { Cells = [.. Places.Select((place, index) => AddCell(map, index, place))] }
         );
     }
 

@@ -3,6 +3,15 @@ namespace Zentharo.Engine.Interface;
 /// <summary>A widget that answers touches on its rectangle and on everything below it. Points are screen pixels.</summary>
 public abstract class Control : Widget
 {
+    /// <summary>
+    /// A press that follows a click within this many real seconds, and within <see cref="DoubleClickReach"/>, is the
+    /// click's second half: it goes to the control that took the click, or to none, never to what that click uncovered.
+    /// </summary>
+    public const double DoubleClickSeconds = 0.4;
+
+    /// <summary>In pixels from the click. A finger that taps twice lands a few pixels apart.</summary>
+    public const float DoubleClickReach = 16;
+
     /// <summary>The control's own switch; see also <see cref="IsInteractable"/>.</summary>
     public bool Interactable { get; set; } = true;
 

@@ -9,8 +9,9 @@ internal static class Pointers
     private const float DragThreshold = 10;
 
     private static readonly Dictionary<int, Press> Presses = [];
+    private static (Control Control, Vector2 Point, double Time)? lastClick;
 
-    static Pointers() => HostState.OnReset(Presses.Clear);
+    static Pointers() => HostState.OnReset(Reset);
 
     public static void Dispatch()
     {
@@ -32,6 +33,9 @@ internal static class Pointers
     {
         var hit = Canvases.HitTest(touch.Position);
         var press = new Press(ControlOver(hit), ControlOver(hit, mustTakeDrags: true), touch.Position);
+        // A window that the first click closed, or a button that it moved, leaves the second press nothing to take.
+        if (press.Target != null && IsSecondHalfOfDoubleClick(touch.Position) && press.Target != lastClick?.Control)
+            press = new Press(null, null, touch.Position);
         Presses[touch.FingerId] = press;
 
         if (TextField.Focused != press.Target)
@@ -65,9 +69,21 @@ internal static class Pointers
         press.Target?.OnPointerUp();
         if (press.Dragged != press.Target)
             press.Dragged?.OnPointerUp();
-        if (touch.Phase == TouchPhase.Ended && ControlOver(Canvases.HitTest(touch.Position)) == press.Target)
-            press.Target?.OnPointerClick();
+        if (
+            touch.Phase == TouchPhase.Ended
+            && press.Target != null
+            && ControlOver(Canvases.HitTest(touch.Position)) == press.Target
+        )
+        {
+            lastClick = (press.Target, touch.Position, GameTime.RealSeconds);
+            press.Target.OnPointerClick();
+        }
     }
+
+    private static bool IsSecondHalfOfDoubleClick(Vector2 point) =>
+        lastClick is (_, var clicked, var time)
+        && GameTime.RealSeconds - time < Control.DoubleClickSeconds
+        && Vector2.Distance(clicked, point) < Control.DoubleClickReach;
 
     private static Control? ControlOver(Node? node, bool mustTakeDrags = false)
     {
@@ -78,6 +94,12 @@ internal static class Pointers
         }
 
         return null;
+    }
+
+    private static void Reset()
+    {
+        Presses.Clear();
+        lastClick = null;
     }
 
     private readonly record struct Press(Control? Target, Control? Dragged, Vector2 Start);

@@ -3,6 +3,9 @@ namespace Zentharo.Game.Client.Effects;
 /// <summary>Shows the short texts that rise over the world: damage, gathered amounts, and why something is refused.</summary>
 public sealed class WorldPopupsManager : IManager, IClientResettableModule
 {
+    /// <summary>Squared world units within which two prompts stand at one place.</summary>
+    private const float SamePlace = 0.01f;
+
     private readonly WorldPopupDataManager popupData = ManagerFactory.GetManager<WorldPopupDataManager>();
     private readonly SettingsManager settings = ManagerFactory.GetManager<SettingsManager>();
     private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
@@ -66,6 +69,9 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
     private void Show(WorldPopupAnimationType animation, Vector3 position, WorldPopupData data, object argument)
     {
         data.Text = texts.GetUILocalizedSmartString(data.TextTemplateKey, argument);
+        // A refusal comes again with every swing, and a prompt stands still: the one that shows says it already.
+        if (animation == WorldPopupAnimationType.Prompt && IsPromptShown(position, data.Text))
+            return;
 
         var popup = pools.Spawn(data.ViewPrefab!.As<WorldPopupView>()!, parent);
         popup.Initialize(configs.GameConfig.StandardAnimationTypesConfig, animations);
@@ -73,6 +79,20 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
         currentWorldPopups.Add(popup);
         popup.SetData(data.Icon, data.Text, data.Color);
         popup.PlayAnimation(animation, Release);
+    }
+
+    private bool IsPromptShown(Vector3 position, string text)
+    {
+        foreach (var popup in currentWorldPopups)
+        {
+            if (
+                popup.Animation == WorldPopupAnimationType.Prompt
+                && Vector3.DistanceSquared(popup.Node.Position, position) < SamePlace
+                && popup.Text.Text == text
+            )
+                return true;
+        }
+        return false;
     }
 
     private void Release(WorldPopupView popup)

@@ -34,6 +34,7 @@ public abstract class ContractProviderUIController : WorldUIController
         purchase = new ResourcePurchase(provider, PurchaseSource);
         var scene = Services.Get<SceneObjectsRegistry>();
         (Panel.ViewCanvas, Panel.Hud, Panel.Hero) = (scene.OverlayWorldUI, scene.HudFootprint, new(provider.World));
+        Panel.Signs = scene.SignLayout;
         RegisterRaycaster();
         ShowContract();
         Follow<C_ResourcePurchasing>(() => Panel.DisplayResourcePurchasingData(Provider.Get<C_ResourcePurchasing>()));

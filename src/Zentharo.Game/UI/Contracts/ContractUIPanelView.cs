@@ -18,6 +18,9 @@ public abstract class ContractUIPanelView : Widget
     /// <summary>Pixels in a frame that a card carried by the camera may stray from its place and its point.</summary>
     private const float JumpPixels = 24;
 
+    /// <summary>World units about a machine within which a guide points at it.</summary>
+    private const float MachineReach = 2;
+
     private readonly CompositeDisposable subscriptions = [];
     private readonly ClearPlacement placement = new();
 
@@ -71,6 +74,9 @@ public abstract class ContractUIPanelView : Widget
 
     /// <summary>Whom the card never covers while it is open.</summary>
     public HeroFigure? Hero { get; set; }
+
+    /// <summary>Whose guides the card keeps clear of, but for one over its own machine.</summary>
+    public SignLayout? Signs { get; set; }
 
     public bool IsOpen { get; private set; }
 
@@ -247,6 +253,15 @@ public abstract class ContractUIPanelView : Widget
             obstacles.AddRange(hud.Boxes);
         if (hero is { } him)
             obstacles.Add(him);
+        // A card that the HUD or the hero pushed aside must not cover where the quest leads next.
+        if (Signs is { } signs)
+        {
+            foreach (var (guide, at) in signs.Guides)
+            {
+                if (!IsOverTheMachine(at))
+                    obstacles.Add(guide);
+            }
+        }
         var shift = placement.Shift(
             full,
             CollectionsMarshal.AsSpan(obstacles),
@@ -263,6 +278,13 @@ public abstract class ContractUIPanelView : Widget
             steadySince = null;
         else
             steadySince ??= GameTime.Seconds;
+    }
+
+    /// <summary>Whether a place in the world lies over the card's machine, as the guide to it does.</summary>
+    private bool IsOverTheMachine(Vector3 place)
+    {
+        var (from, to) = (Anchor.Position, place);
+        return Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z)) < MachineReach;
     }
 
     /// <summary>

@@ -34,6 +34,13 @@ public sealed class RevivePopup : PopupInstanceBase
 
     protected override void OnCreate() => ReviveAtBaseButton.Clicked += ReviveAtBase;
 
+    /// <summary>The ads may be used up, and come back, while the popup is open.</summary>
+    protected override void OnUpdate()
+    {
+        if (Initialized && !IsClosing)
+            Buttons.ShowAdsAvailability(World.Services.Get<ClientAdsManager>());
+    }
+
     /// <summary>Nothing would open the popup again, so only a choice closes it.</summary>
     protected override void OnBackdropClicked() { }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zentharo.Game.UI.Signs;
 
 /// <summary>
@@ -11,9 +13,9 @@ namespace Zentharo.Game.UI.Signs;
 /// price of the place that a guide points at (<see cref="WorldSign.Point"/>) is given room with the guide and just
 /// before it, so that the guide rises over that price instead of hiding it. A sign that the screen's edge would cut
 /// waits until it is whole on the screen. A sign that leaves the view, or is switched off and then leaves it, is hidden,
-/// so that it comes back as any hidden sign does.
+/// so that it comes back as any hidden sign does. The joystick at rest gives way to the signs that show.
 /// </summary>
-public sealed class SignLayout(HudFootprint hud, RectNode cards)
+public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputController? joystick = null)
 {
     private const float FadeSeconds = 0.2f;
 
@@ -51,25 +53,40 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
     private readonly List<Rect> cardBoxes = new(64);
     private (int Cards, int Canvas, Vector2 Screen) cardsFrom = (-1, 0, default);
 
+    private readonly List<(Rect Box, Vector3 Place)> guides = new(16);
+
     /// <summary>The signs laid out in this frame and the last.</summary>
     private HashSet<Canvas> laidOut = new(128),
         laidOutBefore = new(128);
+
+    /// <summary>
+    /// The boxes of the guides and of the prices of the places that they point at, as the last layout measured them,
+    /// shown or not, each with where it stands in the world: what an open card leaves in sight.
+    /// </summary>
+    public ReadOnlySpan<(Rect Box, Vector3 Place)> Guides => CollectionsMarshal.AsSpan(guides);
 
     /// <summary>Hides and shows the signs for this frame.</summary>
     public void Arrange()
     {
         taken.Clear();
         signs.Clear();
+        guides.Clear();
         if (Camera.Main is not { } camera)
             return;
 
         taken.AddRange(hud.Boxes);
+        var hudBoxes = taken.Count;
         MeasureCardsWhole();
         var interfaceBoxes = taken.Count;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         CollectSigns(camera);
         RankTargetsWithTheirGuides();
         signs.Sort(ByClaim);
+        foreach (var sign in signs)
+        {
+            if (sign.Rank == SignRank.Guide)
+                guides.Add((Swept(sign, camera), sign.Canvas.Node.Position));
+        }
 
         var fadeStep = GameTime.Delta / FadeSeconds;
         foreach (var sign in signs)
@@ -87,6 +104,35 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards)
         (waitedBefore, waited) = (waited, waitedBefore);
         waited.Clear();
         HideThoseThatLeft(camera, screen);
+        GiveWayWithTheJoystick(hudBoxes);
+    }
+
+    /// <summary>A sign's box over the whole run of its bob, which stays put while it bobs.</summary>
+    private static Rect Swept(Sign sign, Camera camera)
+    {
+        if (sign.Canvas.Node.Get<WorldSign>() is not { Sway: > 0 } bobbing)
+            return sign.Box;
+        var place = sign.Canvas.Node.Position;
+        var at = camera.WorldToScreen(place).AsVector2();
+        var top = camera.WorldToScreen(place + Vector3.UnitY * (bobbing.Sway - bobbing.Swayed)).AsVector2() - at;
+        var bottom = camera.WorldToScreen(place - Vector3.UnitY * (bobbing.Sway + bobbing.Swayed)).AsVector2() - at;
+        return ScreenFootprint.Union(Moved(sign.Box, top), Moved(sign.Box, bottom));
+    }
+
+    private static Rect Moved(Rect box, Vector2 by) => box with { X = box.X + by.X, Y = box.Y + by.Y };
+
+    /// <summary>Has the joystick at rest give way to the open cards and the signs given room, which follow the HUD's boxes.</summary>
+    private void GiveWayWithTheJoystick(int firstOver)
+    {
+        if (joystick is not { CurrentJoystick: var view })
+            return;
+        var isOverASign = false;
+        if (!joystick.IsHeld && view.Footprint() is { } resting)
+        {
+            for (var i = firstOver; i < taken.Count && !isOverASign; i++)
+                isOverASign = ScreenFootprint.Overlap(taken[i], resting, Gap);
+        }
+        view.GiveWay(isOverASign, joystick.IsHeld);
     }
 
     /// <summary>

@@ -33,6 +33,12 @@ public sealed class WorldSign : Behaviour
     /// </summary>
     public FullIdTag? Point { get; set; }
 
+    /// <summary>World units that the sign bobs up and down about its place; what keeps clear of it counts the whole run.</summary>
+    public float Sway { get; set; }
+
+    /// <summary>How far above its place, in world units, the bob has carried it now.</summary>
+    public float Swayed { get; set; }
+
     /// <summary>Whether it rises over the signs given room before it, instead of hiding.</summary>
     public bool Rises => Rank is SignRank.Status or SignRank.Guide;
 

@@ -1,3 +1,5 @@
+using Zentharo.Game.UI.Signs;
+
 namespace Zentharo.Game.Views.Controls;
 
 /// <summary>The joystick's base, with its knob and the finger that shows a new player what to do.</summary>
@@ -7,9 +9,13 @@ public sealed class JoystickView : Widget
     private static readonly Vector2 ReferenceScreen = new(800, 1280);
     private static readonly Vector3 HintTravel = new(20, 160, 0);
 
+    /// <summary>How long, in seconds, the joystick at rest waits clear of the signs before it shows again, and fades in.</summary>
+    private const float ReturnSeconds = 0.2f;
+
     private Vector2 restPlace;
     private Vector2 startPos;
     private Sequence? hint;
+    private float clearFor;
 
     public required Node JoystickHandle { get; init; }
     public required Node Finger { get; init; }
@@ -69,6 +75,41 @@ public sealed class JoystickView : Widget
         RectNode.AnchoredPosition = restPlace;
         JoystickHandle.LocalPosition = Vector3.Zero;
         Group.Alpha = hint is null ? RestingAlpha : 1;
+    }
+
+    /// <summary>
+    /// What the joystick covers on the screen, in pixels, the knob's whole run in the hint included, so that what keeps
+    /// clear of it need not follow the knob.
+    /// </summary>
+    public Rect? Footprint()
+    {
+        if (ScreenFootprint.Measure(Node) is not { } box)
+            return null;
+        if (ScreenFootprint.Measure(JoystickHandle) is not { } knob)
+            return box;
+
+        var at = JoystickHandle.Position.AsVector2();
+        foreach (var end in (ReadOnlySpan<Vector3>)[Vector3.Zero, HintTravel])
+        {
+            var shift = Node.ToWorld(end).AsVector2() - at;
+            box = ScreenFootprint.Union(box, knob with { X = knob.X + shift.X, Y = knob.Y + shift.Y });
+        }
+        return box;
+    }
+
+    /// <summary>
+    /// At rest the joystick is only a reminder, so it goes at once from over a sign that shows over the world, and comes
+    /// back once it has stood clear of them for a moment. Held, it shows under the finger.
+    /// </summary>
+    public void GiveWay(bool isOverASign, bool isHeld)
+    {
+        var canvas = Node.GetParentCanvas();
+        clearFor = isOverASign && !isHeld ? 0 : clearFor + GameTime.Delta;
+        canvas.Visibility =
+            isHeld ? 1
+            : isOverASign ? 0
+            : clearFor >= ReturnSeconds ? canvas.Visibility + GameTime.Delta / ReturnSeconds
+            : canvas.Visibility;
     }
 
     protected override void OnCreate() => restPlace = RectNode.AnchoredPosition;

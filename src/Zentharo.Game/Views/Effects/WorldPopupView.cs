@@ -22,6 +22,8 @@ public sealed class WorldPopupView : MonoPoolableObject
     public required Image Icon { get; init; }
     public required Label Text { get; init; }
 
+    public WorldPopupAnimationType Animation { get; private set; }
+
     public void Initialize(StandardAnimationTypesConfig config, StandardAnimationManager animations) =>
         (this.config, this.animations) = (config, animations);
 
@@ -35,6 +37,7 @@ public sealed class WorldPopupView : MonoPoolableObject
 
     public void PlayAnimation(WorldPopupAnimationType type, Action<WorldPopupView> onComplete)
     {
+        Animation = type;
         sequence = type switch
         {
             WorldPopupAnimationType.Prompt => Prompt(),

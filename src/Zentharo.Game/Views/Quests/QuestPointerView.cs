@@ -4,6 +4,7 @@ namespace Zentharo.Game.Views.Quests;
 public sealed class QuestPointerView : MonoPoolableObject
 {
     private Tween? idleAnimation;
+    private float restY;
 
     /// <summary>The arrow.</summary>
     public required Node MeshTransform { get; init; }
@@ -19,6 +20,8 @@ public sealed class QuestPointerView : MonoPoolableObject
         Node.Position = config.Position;
         Node.Rotation = config.Rotation;
         MeshTransform.SetWorldY(config.ArrowYPos);
+        restY = MeshTransform.LocalPosition.Y;
+        (Sign.Sway, Sign.Swayed) = (settings.Magnitude / 2, 0);
         HexPointerView.SetActive(config.QuestPointerType == QuestPointerType.HexArrow);
         Sign.Point = config.FullIdTag;
 
@@ -29,6 +32,8 @@ public sealed class QuestPointerView : MonoPoolableObject
             .SetLoops(Tween.Endless)
             .SetLink(Node);
     }
+
+    protected override void OnUpdate() => Sign.Swayed = MeshTransform.LocalPosition.Y - restY;
 
     public override void OnDespawned()
     {
