@@ -5,6 +5,14 @@ return args switch
     ["check"] => CheckCommand.Run(ContentFiles.ShippedFolder),
     ["check", var folder] => CheckCommand.Run(folder),
     ["console", .. var options] => ConsoleCommand.Run(options),
+    ["export-dialog-ids", .. var options] => ExportCommand.Run(
+        options,
+        content => content.Config.DialogsConfig.ExportDialogIds()
+    ),
+    ["export-offers", .. var options] => ExportCommand.Run(
+        options,
+        content => content.Config.ShopConfig.ExportOffers()
+    ),
     _ => Usage(),
 };
 
@@ -16,6 +24,10 @@ static int Usage()
           check [folder]       report every problem in the content, the map checker's too
           console [options]    play with the developer console; ` or three quick taps open it
                                (the game's options, such as --data-dir DIR, follow)
+          export-dialog-ids [--data-dir DIR]
+                               write DialogIdsDatas.csv, the id of every dialog, into the data folder
+          export-offers [--data-dir DIR]
+                               write OffersDatas.csv, the id and name of every offer, into the data folder
         """
     );
     return 2;

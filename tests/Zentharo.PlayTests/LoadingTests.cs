@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zentharo.Game.Server.Persistence.Database;
 using Zentharo.Platform.Analytics;
 
 namespace Zentharo.PlayTests;
@@ -20,6 +21,48 @@ public sealed class LoadingTests
             }
             """
         );
+
+    [Theory]
+    [InlineData(true, "Your save was damaged, so its backup was loaded.")]
+    [InlineData(false, "Your save could not be read, and there was no backup of it.")]
+    public void A_save_that_cannot_be_loaded_is_set_aside_and_play_goes_on_from_what_is_left(
+        bool hasBackup,
+        string told
+    )
+    {
+        var launches = 0;
+        using var game = GameDriver.Start(launching =>
+        {
+            if (launches++ == 1)
+                StrandThePlayer(launching.DataFolder, hasBackup);
+            launching.LaunchGame(Maps.TwoHexes);
+            launching.WaitForMap();
+        });
+        game.Give(ItemType.Wood, 7);
+        game.ExpectError("The save could not be loaded: ");
+        game.ExpectError("is damaged");
+        game.ExpectError(hasBackup ? "goes on from its backup" : "A new game begins");
+
+        game.Restart();
+
+        Assert.True(game.IsPlaying);
+        Assert.Equal(hasBackup ? 7 : 0, game.Held(ItemType.Wood));
+        Assert.Single(game.Texts, text => text.StartsWith(told, StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-1.db")));
+    }
+
+    /// <summary>Puts the player on a map that the game does not have, which no check of the file can tell.</summary>
+    private static void StrandThePlayer(string folder, bool keepsBackup)
+    {
+        using (var save = SaveDatabase.ConnectDb(Path.Combine(folder, "GameData.db")))
+        {
+            var player = save.Find("Players", DocumentFilter.All).First();
+            player["CurrentMapId"] = "atlantis";
+            save.Write([SaveChange.Upsert("Players", player)]);
+        }
+        if (!keepsBackup)
+            File.Delete(Path.Combine(folder, "GameData_Backup.db"));
+    }
 
     [Fact]
     public void A_launch_fills_the_bar_fades_to_the_map_and_reports_each_step()

@@ -13,6 +13,22 @@ public static class Clock
 
     public static DateTime Now => ToLocal(UtcNow);
 
+    /// <summary>
+    /// The time provider's steady count from an arbitrary origin, for a span within this run that must read right
+    /// between frames too, such as a pause of the program. No setting of the clock moves it.
+    /// </summary>
+    public static TimeSpan Steady
+    {
+        get
+        {
+            // In whole numbers: a timestamp is too large for a double to keep its last ticks.
+            var (stamp, perSecond) = (Provider.GetTimestamp(), Provider.TimestampFrequency);
+            return TimeSpan.FromTicks(
+                stamp / perSecond * TimeSpan.TicksPerSecond + stamp % perSecond * TimeSpan.TicksPerSecond / perSecond
+            );
+        }
+    }
+
     /// <summary>Converts to the host's time zone. A time of unspecified kind is taken as UTC.</summary>
     public static DateTime ToLocal(DateTime time) =>
         time.Kind == DateTimeKind.Local

@@ -17,7 +17,7 @@ public static class OfferEntities
     public static void StartOfferTimer(this Entity offer, DateTime startTime)
     {
         var duration = offer.OfferConfig().DurationInSeconds;
-        offer.Set(new C_Cooldown(startTime, duration, duration, ProcessState.JustStarted));
+        offer.Set(C_Cooldown.Resumed(startTime, duration));
         offer.SetEnabled<C_Cooldown>(duration > 0);
     }
 }

@@ -9,7 +9,7 @@ public sealed class InterstitialPauseTests : HostedTest
     {
         var interstitials = World
             .Create()
-            .Add(new C_InterstitialsTimer(Clock.UtcNow))
+            .Add(new C_InterstitialsTimer(Clock.Steady))
             .Add<C_Pause>(enabled: false)
             .Add<C_InterstitialPlayTag>(enabled: false);
 
@@ -20,6 +20,6 @@ public sealed class InterstitialPauseTests : HostedTest
         InterstitialPauseUtils.InterstitialPauseStart(interstitials);
         InterstitialPauseUtils.InterstitialPauseFinish(interstitials);
 
-        Assert.Equal(TimeSpan.FromSeconds(70), Clock.UtcNow - interstitials.Get<C_InterstitialsTimer>().StartTime);
+        Assert.Equal(TimeSpan.FromSeconds(70), Clock.Steady - interstitials.Get<C_InterstitialsTimer>().StartedAt);
     }
 }

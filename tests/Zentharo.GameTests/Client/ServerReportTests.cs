@@ -93,4 +93,24 @@ public sealed class ServerReportTests
         game.RunUntil(() => nest.Has<C_LockableObjectSpawnerState_Deactivated>());
         Assert.True(!guard.Exists || guard.IsDestroyed || guard.Has<C_RemoveMonsterAfterDeath>());
     }
+
+    [Fact]
+    public void Switching_on_a_lockable_object_that_spawns_nothing_is_reported()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind);
+        var generator = game.Entity("generator");
+        var monsters = game.World.Query<C_MonsterState>().Select(monster => monster.Get<C_MonsterState>()).ToList();
+        game.ExpectError(
+            $"Config for lockableObject {generator.Get<C_FullIdTag>().FullIdTag} has not additional config for monster spawner"
+        );
+
+        Server.ServerSendMessage(
+            ChangeLockableObjectSpawnerStateNetworkMessage
+                .Spawn()
+                .SetData(generator.Get<C_EntityId>().EntityId, SpawnerState.Activated, Nobody)
+        );
+        game.Step(3);
+
+        Assert.Equal(monsters, game.World.Query<C_MonsterState>().Select(monster => monster.Get<C_MonsterState>()));
+    }
 }

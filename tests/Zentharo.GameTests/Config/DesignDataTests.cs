@@ -309,7 +309,7 @@ public sealed class DesignDataTests : HostedTest
     }
 
     [Fact]
-    public void A_map_without_music_of_its_own_plays_the_default()
+    public void A_map_without_music_of_its_own_plays_the_default_and_a_look_up_before_the_sounds_keeps_none_away()
     {
         var sounds = new SoundsConfig
         {
@@ -323,6 +323,41 @@ public sealed class DesignDataTests : HostedTest
         Assert.Equal("hum", sounds.GetSoundData(SoundType.Background, "lab")!.AudioClip.Key);
         Assert.Equal("calm", sounds.GetSoundData(SoundType.Background, "cave")!.AudioClip.Key);
         Assert.False(sounds.TryGetSoundData(SoundType.Explosion, "lab", out _));
+
+        sounds.SoundsData.Add(new() { SoundType = SoundType.Explosion, AudioClip = "boom" });
+        Assert.True(sounds.TryGetSoundData(SoundType.Explosion, "lab", out var found));
+        Assert.Equal("boom", found.AudioClip.Key);
+    }
+
+    [Fact]
+    public void The_exports_list_every_dialog_and_every_offer_by_name_in_the_data_folder()
+    {
+        Localizer.Start([new Locale("en", "English").Add("Offers", "drop", "Supply drop")]);
+        var dialogs = new DialogsConfig
+        {
+            Dialogs =
+            {
+                ["b"] = new() { Id = "b_hello" },
+                ["a"] = new() { Id = "a_bye" },
+            },
+        };
+        var shop = new ShopConfig
+        {
+            Offers = [new() { InternalId = "offer_drop", NameKey = "drop" }, new() { InternalId = "offer_x" }],
+            NoAdsOfferConfig = new() { InternalId = "no_ads" },
+        };
+
+        Assert.Equal(Path.Combine(Host.DataFolder, "DialogIdsDatas.csv"), dialogs.ExportDialogIds());
+        Assert.Equal(Path.Combine(Host.DataFolder, "OffersDatas.csv"), shop.ExportOffers());
+
+        Assert.Equal(
+            ["DialogId", "b_hello", "a_bye"],
+            File.ReadAllLines(Path.Combine(Host.DataFolder, "DialogIdsDatas.csv"))
+        );
+        Assert.Equal(
+            ["OfferId, OfferName", "offer_drop,Supply drop", "offer_x,[Offers/]"],
+            File.ReadAllLines(Path.Combine(Host.DataFolder, "OffersDatas.csv"))
+        );
     }
 
     [Theory]

@@ -367,17 +367,21 @@ public sealed class QuestLineTests
         Assert.False(quests.NeedCompleteQuest);
     }
 
-    [Fact]
-    public void A_forced_quest_asks_for_the_map_that_its_object_is_on()
+    [Theory]
+    [InlineData("""{ "UnlockLockable": "lab/exit" }""", "planet02", "lab")]
+    [InlineData("""{ "GiveToken": "begun" }, { "TurnoffMapObject": "planet02/generator" }""", "lab", "planet02")]
+    public void A_forced_quest_asks_for_the_map_that_its_object_is_on(string phases, string from, string objectMap)
     {
-        using var server = Start("""{ "UnlockLockable": "lab/exit" }""");
+        using var server = Start(phases);
+        if (from != "planet02")
+            server.MoveToMap(from);
         var maps = server.Watch((NeedMoveToMapForCompleteQuestEvent move) => move.MapId);
         ManagerFactory.GetManager<ServerQuestManager>().NeedCompleteQuest = true;
 
-        server.Step(2);
-        Assert.Equal(["lab", "lab"], maps);
+        server.Step(4);
+        Assert.Equal([objectMap, objectMap], maps[^2..]);
 
-        server.MoveToMap("lab");
+        server.MoveToMap(objectMap);
         Assert.Equal(QuestState.Completed, StateOf(server));
     }
 

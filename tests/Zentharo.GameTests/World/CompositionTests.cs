@@ -445,7 +445,16 @@ public sealed class CompositionTests : HostedTest
         });
 
         var safe = Find("safe");
-        Assert.Equal(30 * 60, client.Single<C_AdsTag>().Get<C_Cooldown>().TimeLeftInSeconds);
+        var ads = client.Single<C_AdsTag>();
+        Assert.Equal(30 * 60, ads.Get<C_Cooldown>().TimeLeftInSeconds);
+        // The chest's advert button redraws its time while this runs, to the refill and no sooner.
+        client.Add<CoreLogicGroup>().Add<S_CooldownUpdate>();
+        Pass(TimeSpan.FromMinutes(29));
+        client.Update();
+        Assert.Equal(
+            (ProcessState.InProcess, 60),
+            (ads.Get<C_Cooldown>().State, ads.Get<C_Cooldown>().TimeLeftInSeconds)
+        );
         Assert.Equal(hourAgo, server.Single<C_TimerReward>().Get<C_TargetTime>().TargetTime);
         Assert.Equal(hourAgo, safe.Get<C_OfferEntity>().E_Offer.Get<C_Cooldown>().StartTime);
         Assert.True(safe.IsEnabled<C_IsOfferActive>() && safe.IsEnabled<CS_InteractableColliders>());

@@ -27,11 +27,8 @@ public sealed class SharedSystemTests : HostedTest
     public void A_cooldown_is_just_finished_for_one_whole_frame_and_then_its_effect_goes()
     {
         systems.Add<S_CooldownUpdate>().Add<S_ChangesRegistryUpdateSystem>().Add<S_RemoveAfterCooldown>();
-        var effect = World
-            .Create()
-            .Add<C_RemoveAfterCooldown>()
-            .Add(new C_Cooldown(Clock.UtcNow, 10, 0, ProcessState.JustStarted));
-        var overdue = World.Create().Add(new C_Cooldown(Clock.UtcNow.AddDays(-1), 10, 0, ProcessState.JustStarted));
+        var effect = World.Create().Add<C_RemoveAfterCooldown>().Add(C_Cooldown.Resumed(Clock.UtcNow, 10));
+        var overdue = World.Create().Add(C_Cooldown.Resumed(Clock.UtcNow.AddDays(-1), 10));
         List<(ProcessState, float)> seen = [];
         changes.SubscribeWithoutInvoke<C_Cooldown>(
             effect,
@@ -43,7 +40,7 @@ public sealed class SharedSystemTests : HostedTest
             (ProcessState.JustFinished, true),
             (overdue.Get<C_Cooldown>().State, overdue.IsEnabled<C_Cooldown>())
         );
-        Time.Advance(TimeSpan.FromSeconds(10));
+        Pass(TimeSpan.FromSeconds(10));
         World.Update();
 
         Assert.Equal([(ProcessState.InProcess, 10f), (ProcessState.JustFinished, 0f)], seen);

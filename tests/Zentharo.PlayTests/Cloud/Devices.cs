@@ -13,6 +13,7 @@ public sealed class Devices : IDisposable
     private string current = "phone";
     private string next = "phone";
     private Action<LocalServices>? beforeNextStart;
+    private bool waitsForMap = true;
 
     public Devices()
     {
@@ -32,9 +33,10 @@ public sealed class Devices : IDisposable
 
     /// <summary>Ends the game on this device, and starts it on the other, or on the same one, as this account.</summary>
     /// <param name="before">What to change of the platform before the game starts.</param>
-    public void StartOn(string device, string account, Action<LocalServices>? before = null)
+    /// <param name="plays">Whether the game gets as far as a map.</param>
+    public void StartOn(string device, string account, Action<LocalServices>? before = null, bool plays = true)
     {
-        (next, Account, beforeNextStart) = (device, account, before);
+        (next, Account, beforeNextStart, waitsForMap) = (device, account, before, plays);
         Game.Restart(away: TimeSpan.FromMinutes(5));
     }
 
@@ -86,7 +88,8 @@ public sealed class Devices : IDisposable
         beforeNextStart?.Invoke(Local);
         beforeNextStart = null;
         game.LaunchGame(Maps.TwoHexes);
-        game.WaitForMap();
+        if (waitsForMap)
+            game.WaitForMap();
     }
 
     private static void Move(string from, string to)

@@ -245,12 +245,11 @@ public sealed class CheatTests : IDisposable
         foreach (var offer in offers)
         {
             offer.Set(new C_OfferStatus(OfferStatusType.InProgress));
+            var cooldown = C_Cooldown.Resumed(Clock.UtcNow, seconds) with { State = ProcessState.InProcess };
             if (!offer.Has<C_Cooldown>())
-                offer.Add(new C_Cooldown(Clock.UtcNow, seconds, seconds, ProcessState.InProcess));
+                offer.Add(cooldown);
             else
-                offer
-                    .Set(new C_Cooldown(Clock.UtcNow, seconds, seconds, ProcessState.InProcess))
-                    .SetEnabled<C_Cooldown>(true);
+                offer.Set(cooldown).SetEnabled<C_Cooldown>(true);
         }
         return offers;
     }

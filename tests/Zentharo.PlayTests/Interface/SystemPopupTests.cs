@@ -59,7 +59,8 @@ public sealed class SystemPopupTests
 
     [Theory]
     [InlineData("GameData.db", "goes on from its backup", "Your save was damaged")]
-    [InlineData("GameData.db GameData_Backup.db", "A new game begins", "Neither your save nor its backup")]
+    // The first session's backup went to the cloud, which then takes the place of both.
+    [InlineData("GameData.db GameData_Backup.db", "A new game begins", "Your save could not be read, so your copy")]
     public void A_save_restored_from_its_backup_or_begun_anew_is_reported_once_play_begins(
         string damaged,
         string logged,

@@ -29,6 +29,7 @@ public sealed class ClockTests
         "the hero's healing",
         "the backup a minute after the last",
         "a chest's cooldown",
+        "the wait for an interstitial",
     ];
 
     /// <summary>
@@ -144,6 +145,14 @@ public sealed class ClockTests
             "a cast zone" => CastZone(),
             "the hero's healing" => Healing(),
             "the backup a minute after the last" => Backup(),
+            "the wait for an interstitial" => new(
+                Maps.TwoHexes.WithConfig(
+                    """{ "DefaultInterstitialsConfig": { "InterstitialDynamicPartConfigsList": [{ "CooldownInSeconds": 20 }] } }"""
+                ),
+                game => game.GiveToken("interstitials_enabled"),
+                _ => PlatformServices.Current.Local.Ads.Playing != null,
+                22
+            ),
             _ => new(
                 Maps.EveryKind.WithOnMap(
                     """{ "Chests": [{ "Id": "chest", "Reward": "Wood 20", "IsRepeatable": true, "CooldownInSeconds": 5, "Hex": "0_1", "At": [-2, 1] }] }"""

@@ -50,6 +50,27 @@ public sealed class KitTests
     [InlineData("en")]
     [InlineData("es")]
     [InlineData("ja")]
+    public void Each_word_about_the_save_fits_its_popup(string language)
+    {
+        using var window = new DriverWindow();
+        using var game = GameDriver.Start(Maps.TwoHexes, window.Options);
+        Localizer.Current.Select(Localizer.Current.Find(language)!);
+
+        foreach (var problem in Enum.GetValues<SaveProblem>().Where(problem => problem != SaveProblem.None))
+        {
+            ErrorPopup.Report(SaveProblemReporter.TextKeyOf(problem));
+            game.Run(0.55f);
+            game.Screenshot($"save-{problem}-{language}");
+            Assert.Empty(game.OverflowingLabels);
+            Assert.Empty(Localizer.Current.MissingTexts);
+            Windows.RemoveAllWindows(instant: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ja")]
     public void The_system_popups_and_the_toast_fit_their_texts(string language)
     {
         using var window = new DriverWindow();

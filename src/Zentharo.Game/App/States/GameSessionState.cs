@@ -8,7 +8,7 @@ public sealed class GameSessionState(SOInstaller content) : FsmState
 
     public override void OnEnter()
     {
-        if (ManagerFactory.GetManager<StorageManager>().InitStorage() == SaveProblem.Unavailable)
+        if (ManagerFactory.GetManager<StorageManager>().InitStorage().KeepsSaveClosed)
             return;
 
         ManagerFactory.GetManager<MigrationManager>().TryMigrate();

@@ -42,7 +42,7 @@ public sealed class InterstitialAdProcessor(Entity interstitials, Inventory inve
         if (!isAllowed || interstitials.IsEnabled<C_InterstitialsTimer>())
             return;
 
-        interstitials.Get<C_InterstitialsTimer>().StartTime = Clock.UtcNow;
+        interstitials.Get<C_InterstitialsTimer>().StartedAt = Clock.Steady;
         SetRunning(true);
     }
 

@@ -107,7 +107,7 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
             interstitials.Get<C_InterstitialTimeData>().DayPlayTimeInMinutes,
             ManagerFactory.GetManager<LocalStatisticManager>().SessionId
         );
-        return interstitials.Get<C_InterstitialsTimer>().StartTime + period - Clock.UtcNow;
+        return interstitials.Get<C_InterstitialsTimer>().StartedAt + period - Clock.Steady;
     }
 
     public bool HasPlayerNoAdsToken() =>
@@ -218,13 +218,13 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
     private void OnSuccessShowInterstitials()
     {
         Guarded.Raise(OnInterstitialFinish);
-        interstitials.Get<C_InterstitialsTimer>().StartTime = Clock.UtcNow;
+        interstitials.Get<C_InterstitialsTimer>().StartedAt = Clock.Steady;
         interstitials.Get<C_InterstitialShownTimes>().ShowTimes++;
         world!.Services.Get<ChangesManager>().AppendChanges<C_InterstitialShownTimes>(interstitials);
     }
 
     private void DelayInterstitials() =>
-        interstitials.Get<C_InterstitialsTimer>().StartTime += InterstitialsConfig.AdditionalDelayOnErrorTimeSpan;
+        interstitials.Get<C_InterstitialsTimer>().StartedAt += InterstitialsConfig.AdditionalDelayOnErrorTimeSpan;
 
     private void OnError(string error)
     {

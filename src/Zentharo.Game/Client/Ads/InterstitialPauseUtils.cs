@@ -6,7 +6,7 @@ public static class InterstitialPauseUtils
     public static void InterstitialPauseStart(Entity interstitials)
     {
         if (!interstitials.IsEnabled<C_Pause>())
-            interstitials.Add(new C_Pause(Clock.UtcNow), enabled: true);
+            interstitials.Add(new C_Pause(Clock.Steady), enabled: true);
     }
 
     public static void InterstitialPauseFinish(Entity interstitials)
@@ -21,13 +21,13 @@ public static class InterstitialPauseUtils
         if (interstitials.IsEnabled<C_InterstitialPlayTag>())
             interstitials.SetEnabled<C_InterstitialPlayTag>(false);
         else
-            PostponeTimer(ref interstitials.Get<C_InterstitialsTimer>(), interstitials.Get<C_Pause>().StartTime);
+            PostponeTimer(ref interstitials.Get<C_InterstitialsTimer>(), interstitials.Get<C_Pause>().StartedAt);
     }
 
-    private static void PostponeTimer(ref C_InterstitialsTimer timer, DateTime pauseStart)
+    private static void PostponeTimer(ref C_InterstitialsTimer timer, TimeSpan pauseStart)
     {
-        var now = Clock.UtcNow;
-        var postponed = timer.StartTime + (now - pauseStart);
-        timer.StartTime = postponed < now ? postponed : now;
+        var now = Clock.Steady;
+        var postponed = timer.StartedAt + (now - pauseStart);
+        timer.StartedAt = postponed < now ? postponed : now;
     }
 }

@@ -22,7 +22,7 @@ public sealed class S_ClientAds(ChangesManager changes) : S_MessageBase
         var start = message.AdsLimitRestoreTimerStart;
         var seconds = ads.Get<C_AdsConfig>().AdsConfig.AdsLimitUpdatePeriodInMinutes * TimeSpan.SecondsPerMinute;
         ads.Set(new C_AdsLimitRestoreTimerStart(start));
-        ads.Set(new C_Cooldown(start, seconds, seconds, ProcessState.JustStarted)).SetEnabled<C_Cooldown>(true);
+        ads.Set(C_Cooldown.Resumed(start, seconds)).SetEnabled<C_Cooldown>(true);
         changes.AppendChanges<C_AdsLimitRestoreTimerStart>(ads);
         changes.AppendChanges<C_Cooldown>(ads);
     }

@@ -9,10 +9,10 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
     private InterstitialsConfig config = null!;
     private bool hasFirstInterstitialToken;
 
-    private DateTime WaitStart
+    private TimeSpan WaitStart
     {
-        get => interstitials.Get<C_InterstitialsTimer>().StartTime;
-        set => interstitials.Get<C_InterstitialsTimer>().StartTime = value;
+        get => interstitials.Get<C_InterstitialsTimer>().StartedAt;
+        set => interstitials.Get<C_InterstitialsTimer>().StartedAt = value;
     }
 
     protected override void OnCreate()
@@ -108,7 +108,7 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
 
         var minutes = interstitials.Get<C_InterstitialTimeData>().DayPlayTimeInMinutes;
         var postponed = WaitStart + config.AdditionalDelayByRewardedAdTimeSpan(minutes, localStatistics.SessionId);
-        WaitStart = postponed < Clock.UtcNow ? postponed : Clock.UtcNow;
+        WaitStart = postponed < Clock.Steady ? postponed : Clock.Steady;
     }
 
     private void GrantFirstInterstitialToken()

@@ -1,10 +1,11 @@
 namespace Zentharo.Game.Client.Effects;
 
 /// <summary>Flies the tokens of an item through the world when it changes hands.</summary>
-public sealed class ResourceAnimationManager : IManager
+public sealed class ResourceAnimationManager : IManager, IDisposable
 {
     private readonly SettingsManager settings = ManagerFactory.GetManager<SettingsManager>();
     private readonly ResourceManager resources = ManagerFactory.GetManager<ResourceManager>();
+    private readonly List<Sequence> currentSequences = [];
 
     private ResourceAnimationSettings Settings => settings.ResourceAnimationSettings;
 
@@ -23,14 +24,33 @@ public sealed class ResourceAnimationManager : IManager
         if (count <= 0 || !resources.HasResource(key))
             return;
 
+        var animation = new Sequence();
         for (var i = 0; i < count; i++)
         {
             if (resources.Spawn<ResourceObjectView>(key) is { } token)
-                Fly(type, token.Node, start.Position, end).OnComplete(() => resources.Despawn(token));
+                animation.Insert(
+                    0,
+                    Fly(type, token.Node, start.Position, end).OnComplete(() => resources.Despawn(token))
+                );
         }
         if (insertedCallback is not null)
-            Tween.After(CallbackDelay(type), () => insertedCallback(count));
+            animation.InsertCallback(CallbackDelay(type), () => insertedCallback(count));
+        currentSequences.Add(animation.OnComplete(() => currentSequences.Remove(animation)));
     }
+
+    /// <summary>Finishes every running flight at once: the tokens go back and each callback runs.</summary>
+    public void StopAllAnimations()
+    {
+        while (currentSequences.Count > 0)
+        {
+            var first = currentSequences[0];
+            first.Kill(complete: true);
+            // A flight that its host has already stopped completes no more.
+            currentSequences.Remove(first);
+        }
+    }
+
+    public void Dispose() => StopAllAnimations();
 
     private float CallbackDelay(ResourceAnimationType type)
     {

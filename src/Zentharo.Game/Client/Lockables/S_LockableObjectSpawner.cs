@@ -9,30 +9,30 @@ public sealed class S_LockableObjectSpawner(EntityRegistry registry) : S_Message
 
     private void Switch(ChangeLockableObjectSpawnerStateNetworkMessage message)
     {
-        var spawner = registry.GetEntity(message.EntityId);
-        if (!spawner.TryGet(out C_MonsterEntity monster))
+        var lockable = registry.GetEntity(message.EntityId);
+        if (!lockable.Exists || !lockable.TryGet<C_LockableObjectConfig>(out var config))
             return;
 
         if (message.State == SpawnerState.Activated)
-            Activate(spawner, monster.Entity);
-        else if (message.State == SpawnerState.Deactivated)
-            Deactivate(spawner, monster.Entity);
+            Activate(lockable, config.Config);
+        else if (message.State == SpawnerState.Deactivated && lockable.TryGet(out C_MonsterEntity monster))
+            Deactivate(lockable, monster.Entity);
     }
 
-    private void Activate(Entity spawner, Entity monster)
+    private void Activate(Entity lockable, LockableObjectConfig config)
     {
-        spawner.Remove<C_LockableObjectSpawnerState_Inactive>().Add<C_LockableObjectSpawnerState_Active>();
+        lockable.Remove<C_LockableObjectSpawnerState_Inactive>().Add<C_LockableObjectSpawnerState_Active>();
 
-        var config = spawner.Get<C_LockableObjectConfig>().Config;
-        if (config.AdditionalConfig is MonsterSpawnerLockableAdditionalConfig)
-            Commands.Set(monster, new C_MonsterState(MonsterState.Spawned));
-        else
+        if (config.AdditionalConfig is not MonsterSpawnerLockableAdditionalConfig)
         {
             LoggerUtils.Error(
                 nameof(S_LockableObjectSpawner),
                 $"Config for lockableObject {config.FullIdTag} has not additional config for monster spawner"
             );
+            return;
         }
+        if (lockable.TryGet(out C_MonsterEntity monster))
+            Commands.Set(monster.Entity, new C_MonsterState(MonsterState.Spawned));
     }
 
     private void Deactivate(Entity spawner, Entity monster)

@@ -13,8 +13,10 @@ public sealed class LoadingAnalyticsManager : IManager
     private AnalyticsController analytics = null!;
     private bool isFirstStart;
     private LoadingType loadingType;
-    private DateTime startTime = Clock.UtcNow;
-    private DateTime lastTime = Clock.UtcNow;
+
+    // On the steady clock, which a change of the clock does not move and which reads right within a frame.
+    private TimeSpan startTime = Clock.Steady;
+    private TimeSpan lastTime = Clock.Steady;
 
     public void Init(LocalStatisticManager localStatistics, AnalyticsController analyticsController)
     {
@@ -26,7 +28,7 @@ public sealed class LoadingAnalyticsManager : IManager
     {
         // A second attempt keeps counting from the start of the failed one.
         if (type != LoadingType.RestartAfterFailedLoading)
-            startTime = lastTime = Clock.UtcNow;
+            startTime = lastTime = Clock.Steady;
         loadingType = type;
         SendAnalyticsEvent("LoadingScreenStarted");
     }
@@ -35,22 +37,22 @@ public sealed class LoadingAnalyticsManager : IManager
     public void SendAnalyticsEvent(string name)
     {
         Send(name, since: lastTime);
-        lastTime = Clock.UtcNow;
+        lastTime = Clock.Steady;
     }
 
     /// <summary>Reports the whole loading, timed from its start.</summary>
     public void SendFinishLoading()
     {
         Send("LoadingScreenFinished", since: startTime);
-        lastTime = Clock.UtcNow;
+        lastTime = Clock.Steady;
     }
 
-    private void Send(string name, DateTime since)
+    private void Send(string name, TimeSpan since)
     {
         using var report = LoadingEventParamContainer.Spawn().SetEventType(name);
         report.FirstStart = isFirstStart;
         report.LoadingType = loadingType.ToString();
-        report.DurationInMs = (int)(Clock.UtcNow - since).TotalMilliseconds;
+        report.DurationInMs = (int)(Clock.Steady - since).TotalMilliseconds;
         analytics.SendEvent(report);
     }
 }

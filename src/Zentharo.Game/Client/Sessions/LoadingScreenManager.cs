@@ -9,7 +9,7 @@ public sealed class LoadingScreenManager : IManager
     private readonly LoadingAnalyticsManager loadingAnalytics = ManagerFactory.GetManager<LoadingAnalyticsManager>();
     private UISettings uiSettings = null!;
     private LoadingType loadingType;
-    private DateTime loadingStartAt;
+    private TimeSpan loadingStartAt;
     private bool inLoadingProcess;
     private PendingEnd? pendingEnd;
 
@@ -34,7 +34,7 @@ public sealed class LoadingScreenManager : IManager
         inLoadingProcess = true;
         ReleasePendingEnd();
         loadingType = type;
-        loadingStartAt = Clock.UtcNow;
+        loadingStartAt = Clock.Steady;
         loadingAnalytics.SendStartLoading(type);
 
         if (LoadingScreen.IsShowed)
@@ -125,7 +125,7 @@ public sealed class LoadingScreenManager : IManager
             return;
 
         using var report = LoadingScreenExitParamContainer.Spawn();
-        report.LoadingDuration = (int)(Clock.UtcNow - loadingStartAt).TotalSeconds;
+        report.LoadingDuration = (int)(Clock.Steady - loadingStartAt).TotalSeconds;
         report.LoadingType = loadingType.ToString();
         ManagerFactory.GetManager<AnalyticsController>().SendEvent(report);
     }

@@ -14,10 +14,16 @@ public sealed class SoundsConfig
     public float ComboSoundPlaybackDelayOffset { get; set; } = 0.05f;
 
     /// <param name="soundId">For the background, the id of the map; otherwise not used.</param>
-    public SoundTypeData? GetSoundData(SoundType type, string? soundId) =>
-        type == SoundType.Background
+    /// <exception cref="ArgumentException">Two sounds of one type.</exception>
+    public SoundTypeData? GetSoundData(SoundType type, string? soundId)
+    {
+        // An empty table is made again, as a look-up may come before the sounds are filled in.
+        if (soundDataByType is not { Count: > 0 })
+            soundDataByType = SoundsData.ToDictionary(sound => sound.SoundType);
+        return type == SoundType.Background
             ? MapSoundsByMapId.GetValueOrDefault(soundId ?? "") ?? MapSoundsByMapId.GetValueOrDefault("")
-            : (soundDataByType ??= SoundsData.ToDictionary(sound => sound.SoundType)).GetValueOrDefault(type);
+            : soundDataByType.GetValueOrDefault(type);
+    }
 
     public bool TryGetSoundData(SoundType type, string? soundId, [NotNullWhen(true)] out SoundTypeData? data) =>
         (data = GetSoundData(type, soundId)) is not null;

@@ -321,7 +321,7 @@ public sealed partial class DebugProvider
         var minutes = interstitials.Get<C_InterstitialTimeData>().DayPlayTimeInMinutes;
         var config = interstitials.Get<C_InterstitialConfig>().Config;
         var session = ManagerFactory.GetManager<LocalStatisticManager>().SessionId;
-        interstitials.Set(new C_InterstitialsTimer(Clock.UtcNow - config.ShowPeriodTimeSpan(minutes, session)));
+        interstitials.Set(new C_InterstitialsTimer(Clock.Steady - config.ShowPeriodTimeSpan(minutes, session)));
     }
 
     private static string Invariant(FormattableString text) => FormattableString.Invariant(text);

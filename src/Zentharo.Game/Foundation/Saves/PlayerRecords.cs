@@ -15,12 +15,6 @@ public sealed class PlayerSerializable : ISerializable
     /// <summary>The version of the design data that the save has been migrated to.</summary>
     public int ContentVersion { get; set; }
 
-    /// <summary>
-    /// The last upgrade past the repeated ones that the save has had. Those run at every start and set the content
-    /// version back, so an upgrade that may change a save only once keeps its mark here.
-    /// </summary>
-    public int LastOnceUpgrade { get; set; }
-
     /// <summary>The entity registry's next free id.</summary>
     public int LastAvailableEntityId { get; set; }
     public bool IsTimeRiftInProcess { get; set; }

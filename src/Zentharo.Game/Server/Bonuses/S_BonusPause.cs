@@ -15,7 +15,7 @@ public sealed class S_BonusPause(ServerBonusManager bonuses) : S_MessageBase
         {
             var data = bonus.Get<C_BonusData>();
             if (StaticCaches.PausedBonusTypes.Contains((data.BonusFeatureType, data.BonusType)))
-                bonus.Set(new C_Pause(Clock.UtcNow)).SetEnabled<C_Pause>(true);
+                bonus.Set(new C_Pause(Clock.Steady)).SetEnabled<C_Pause>(true);
         }
     }
 
@@ -23,8 +23,8 @@ public sealed class S_BonusPause(ServerBonusManager bonuses) : S_MessageBase
     {
         foreach (var bonus in World.Query<C_BonusTag, C_Pause>())
         {
-            bonuses.Prolong(bonus, Clock.UtcNow - bonus.Get<C_Pause>().StartTime);
-            bonus.Set(new C_Pause(DateTime.MinValue)).SetEnabled<C_Pause>(false);
+            bonuses.Prolong(bonus, Clock.Steady - bonus.Get<C_Pause>().StartedAt);
+            bonus.Set(default(C_Pause)).SetEnabled<C_Pause>(false);
         }
     }
 }

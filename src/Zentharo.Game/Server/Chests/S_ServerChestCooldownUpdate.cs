@@ -6,10 +6,9 @@ public sealed class S_ServerChestCooldownUpdate : EntitySystem
 {
     protected override void OnUpdate()
     {
-        var now = Clock.UtcNow;
         foreach (var chest in World.Query<C_ChestTag, C_Cooldown>())
         {
-            if (chest.Get<C_Cooldown>().SecondsLeft(now) <= 0)
+            if (chest.Get<C_Cooldown>().SecondsLeft <= 0)
                 chest.SetEnabled<C_Cooldown>(false);
         }
     }

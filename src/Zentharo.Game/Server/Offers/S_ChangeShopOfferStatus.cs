@@ -48,7 +48,7 @@ public sealed class S_ChangeShopOfferStatus(IServerAdapter adapter, StorageManag
             Change(offer, OfferStatusType.Finished, OfferStatusChangeReason.ConditionOff);
         else
             Change(offer, status);
-        offer.Set(new C_Cooldown(default, 0, 0, ProcessState.JustFinished)).SetEnabled<C_Cooldown>(false);
+        offer.Set(C_Cooldown.Finished).SetEnabled<C_Cooldown>(false);
     }
 
     private void StartFollowersOf(Entity ended)

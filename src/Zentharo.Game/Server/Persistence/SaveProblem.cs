@@ -11,6 +11,18 @@ public enum SaveProblem
     /// <summary>Neither the save nor its backup could be read. Both were set aside, and a new game begins.</summary>
     StartedAnew,
 
+    /// <summary>The save could not be read, and there was no backup. It was set aside, and a new game begins.</summary>
+    StartedAnewWithoutBackup,
+
+    /// <summary>The save could not be read, and the cloud's copy took its place. It was set aside.</summary>
+    RestoredFromCloud,
+
+    /// <summary>The save comes from a newer version of the game. It, its backup and the cloud's copy are left as they are.</summary>
+    NeedsNewerVersion,
+
+    /// <summary>The cloud's copy comes from a newer version of the game. It is left as it is; this device's save is played.</summary>
+    CloudNeedsNewerVersion,
+
     /// <summary>The save is in use by another program, or access is denied. It is untouched, and stays closed.</summary>
     Unavailable,
 
@@ -32,6 +44,13 @@ public static class SaveProblems
     extension(SaveProblem problem)
     {
         /// <summary>The opening put the backup or an empty file in place of a damaged save.</summary>
-        public bool IsReplacement => problem is SaveProblem.RestoredFromBackup or SaveProblem.StartedAnew;
+        public bool IsReplacement =>
+            problem
+                is SaveProblem.RestoredFromBackup
+                    or SaveProblem.StartedAnew
+                    or SaveProblem.StartedAnewWithoutBackup;
+
+        /// <summary>The opening left the save untouched and closed, so no game can be played on it.</summary>
+        public bool KeepsSaveClosed => problem is SaveProblem.Unavailable or SaveProblem.NeedsNewerVersion;
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class StorageManager : IManager
     private readonly List<(Entity Entity, Exception Failure)> failures = [];
     private readonly List<Entity> failed = [];
     private readonly HashSet<string> toldFailures = [];
+    private readonly HashSet<SaveProblem> toldClosed = [];
     private readonly Queue<SaveProblem> problems = [];
     private readonly SaveFiles files = new(GameHost.Current.DataFolder);
     private readonly DocDbStorageHandler storage;
@@ -44,8 +45,8 @@ public sealed partial class StorageManager : IManager
 
     public StorageManager()
     {
-        storage = new DocDbStorageHandler(files, problems.Enqueue);
-        mechanics = new DocDbSaveMechanics(storage, files, problems.Enqueue);
+        storage = new DocDbStorageHandler(files, Report);
+        mechanics = new DocDbSaveMechanics(storage, files, Report);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
         onStepping = hold.OnStepping;
@@ -62,6 +63,9 @@ public sealed partial class StorageManager : IManager
 
     public bool IsStorageActive => storage.IsOpen;
 
+    /// <summary>The content version of this program, the newest for which it reads and writes a save.</summary>
+    public int ProgramContentVersion => Config.ContentVersion;
+
     public IBackupUploader? Uploader
     {
         get => mechanics.Uploader;
@@ -73,7 +77,14 @@ public sealed partial class StorageManager : IManager
     private GameConfig Config =>
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
 
-    public void Init(ConfigManager configs) => configManager = configs;
+    public void Init(ConfigManager configs)
+    {
+        configManager = configs;
+        storage.NewestContentVersion = () => ProgramContentVersion;
+    }
+
+    /// <summary>While the cloud's copy may still take the save's place, what the opening found is not told.</summary>
+    public bool IsChoosingSave { get; set; }
 
     /// <summary>
     /// The change that a move queued now joins when it is made: the running step's, or one of its own.
@@ -103,7 +114,7 @@ public sealed partial class StorageManager : IManager
             EndHold();
     }
 
-    /// <summary>Opens the save. It stays closed only when the result is <see cref="SaveProblem.Unavailable"/>.</summary>
+    /// <summary>Opens the save. It stays closed only when the result <see cref="SaveProblems.KeepsSaveClosed"/>.</summary>
     public SaveProblem InitStorage() => storage.LocalInitDb();
 
     /// <returns>Whether the save was open.</returns>
@@ -131,7 +142,18 @@ public sealed partial class StorageManager : IManager
     }
 
     /// <summary>Hands out each problem once, oldest first, for the client to show.</summary>
-    public bool TryTakeProblem(out SaveProblem problem) => problems.TryDequeue(out problem);
+    public bool TryTakeProblem(out SaveProblem problem)
+    {
+        problem = SaveProblem.None;
+        return !IsChoosingSave && problems.TryDequeue(out problem);
+    }
+
+    /// <summary>For the client to show; a save that stays closed is told of once, however often it is tried.</summary>
+    public void Report(SaveProblem problem)
+    {
+        if (!problem.KeepsSaveClosed || toldClosed.Add(problem))
+            problems.Enqueue(problem);
+    }
 
     /// <summary>Marks the entity for this frame's save step, as part of the running change.</summary>
     /// <param name="forceSave">Also asks for an early backup and upload.</param>
@@ -232,8 +254,38 @@ public sealed partial class StorageManager : IManager
             mechanics.Resume();
     }
 
-    /// <summary>Goes on with a copy of another save file. The present save and its backup are lost.</summary>
-    public void ReplaceSave(string path) => StartOver(() => files.ReplaceWith(path));
+    /// <summary>Reads every record of the open save as the game reads it.</summary>
+    /// <returns>Why one cannot be read, or null when each can.</returns>
+    public string? FindUnreadableRecord()
+    {
+        foreach (var collection in SaveCollections.Progress.Append(SaveCollections.GameTimes))
+        {
+            if (SaveMapper.FindUnreadable(collection, storage.GetItems(collection)) is { } unreadable)
+                return unreadable;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Sets aside the open save, which the game cannot read whole, and goes on as if the opening had found it damaged:
+    /// from the backup, else with a new game. The changes that waited for it are given up with it.
+    /// </summary>
+    public SaveProblem SetAsideAsDamaged(string damage) => StartOver(() => files.SetAside(damage), keepsBackup: true);
+
+    /// <summary>
+    /// Goes on with a copy of another save file. The present save and its backup are lost; what took the place of a save
+    /// that could not be read is told as that copy.
+    /// </summary>
+    public void ReplaceSave(string path)
+    {
+        StartOver(() => files.ReplaceWith(path));
+        if (!problems.Any(problem => problem.IsReplacement))
+            return;
+        var others = problems.Where(problem => !problem.IsReplacement).ToList();
+        problems.Clear();
+        others.ForEach(problems.Enqueue);
+        problems.Enqueue(SaveProblem.RestoredFromCloud);
+    }
 
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>
     public void ResetSave() => StartOver(files.CreateEmpty);
@@ -364,9 +416,11 @@ public sealed partial class StorageManager : IManager
         hasToldHold = true;
     }
 
-    private void StartOver(Action replaceFile)
+    /// <returns>What the opening of the new file found; nothing when the save was closed, and stays so.</returns>
+    private SaveProblem StartOver(Action replaceFile, bool keepsBackup = false)
     {
         var wasOpen = storage.DeactivateStorage();
+        var problem = SaveProblem.None;
         try
         {
             replaceFile();
@@ -374,13 +428,15 @@ public sealed partial class StorageManager : IManager
             EndHold();
             entityIdsToReserve = null;
             storage.DiscardChanges();
-            files.DeleteBackup();
+            if (!keepsBackup)
+                files.DeleteBackup();
         }
         finally
         {
             if (wasOpen)
-                storage.LocalInitDb();
+                problem = storage.LocalInitDb();
         }
+        return problem;
     }
 
     private void OnQuit()

@@ -3,6 +3,11 @@ namespace Zentharo.Game.Server.Sessions;
 /// <summary>Keeps the one game session and moves it from map to map.</summary>
 public sealed class SessionManager : IManager
 {
+    private const string Tag = nameof(SessionManager);
+
+    /// <summary>The save, its backup and a new one: each failed load sets one aside.</summary>
+    private const int LoadAttempts = 3;
+
     private readonly StorageManager storage = ManagerFactory.GetManager<StorageManager>();
     private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
     private readonly ServerEntityRegistry registry = ManagerFactory.GetManager<ServerEntityRegistry>();
@@ -14,12 +19,36 @@ public sealed class SessionManager : IManager
     /// <summary>Forgets the session; whoever holds it still has to reset it.</summary>
     public void ResetSession() => CurrentSession = null;
 
-    /// <summary>Loads a map and builds its world, which stays out of the frame loop until it is unpaused.</summary>
+    /// <summary>
+    /// Loads a map and builds its world, which stays out of the frame loop until it is unpaused. When the player's own
+    /// place cannot be loaded, the save goes as a damaged one: it is set aside, and the player goes on from the backup,
+    /// else with a new game. A place asked for that cannot be loaded leaves the save alone.
+    /// </summary>
     /// <param name="mapId">Empty for the map that the player is on.</param>
     /// <param name="spawnPoint">When given, it decides the map.</param>
     public void MoveToMap(string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)
     {
         var session = CurrentSession ?? throw new InvalidOperationException("There is no session to move.");
+        var isOwnPlace = string.IsNullOrEmpty(mapId) && spawnPoint is null;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Load(session, mapId, spawnPoint, tiles);
+                return;
+            }
+            catch (Exception failure) when (isOwnPlace && attempt < LoadAttempts && storage.IsStorageActive)
+            {
+                LoggerUtils.Error(Tag, $"The save could not be loaded: {failure}");
+                if (storage.SetAsideAsDamaged(failure.Message).KeepsSaveClosed)
+                    throw;
+                ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+            }
+        }
+    }
+
+    private void Load(Session session, string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)
+    {
         var player = storage.LoadPlayerData();
         var requested = ChooseMap(string.IsNullOrEmpty(mapId) ? player.CurrentMapId : mapId);
         spawnPoint ??= requested.MapProperties.SpawnPoint;

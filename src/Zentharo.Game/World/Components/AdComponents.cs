@@ -24,7 +24,8 @@ public readonly struct C_InterstitialPlayTag : IComponent;
 public record struct C_InterstitialShownTimes(int ShowTimes) : IComponent;
 
 /// <summary>Enabled while it runs.</summary>
-public record struct C_InterstitialsTimer(DateTime StartTime) : IComponent;
+/// <param name="StartedAt">On <see cref="Clock.Steady"/>: the wait lasts this run only.</param>
+public record struct C_InterstitialsTimer(TimeSpan StartedAt) : IComponent;
 
 public record struct C_InterstitialTimeData(DateTime LastSyncTime, int DayPlayTimeInMinutes, DateTime CurrentDate)
     : IComponent;

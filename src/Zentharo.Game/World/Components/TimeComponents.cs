@@ -4,36 +4,55 @@ namespace Zentharo.Game.World.Components;
 public record struct C_TargetTime(DateTime TargetTime) : IComponent;
 
 /// <summary>Enabled while paused.</summary>
-public record struct C_Pause(DateTime StartTime) : IComponent;
+/// <param name="StartedAt">On <see cref="Clock.Steady"/>, which also counts on while the program is in the background.</param>
+public record struct C_Pause(TimeSpan StartedAt) : IComponent;
 
 /// <summary>
-/// Enabled while it runs. A wait for a span of time counts <see cref="Run"/>, and a saved one keeps the moment it began
-/// on the wall clock in <see cref="StartTime"/>; one without <see cref="Run"/> follows the calendar from
-/// <see cref="StartTime"/>, as an offer's end does.
+/// Enabled while it runs. It counts its <see cref="Run"/>, so no change of the clock stretches or cuts it short;
+/// <see cref="StartTime"/> is the moment it began on the wall clock, which a save or a message carries and from which
+/// a later run takes it back. A running one is made by <see cref="Running"/> or <see cref="Resumed"/>, so a wait is always
+/// its start and its whole length.
 /// </summary>
-public record struct C_Cooldown(
-    DateTime StartTime,
-    float DurationInSeconds,
-    float TimeLeftInSeconds,
-    ProcessState State
-) : IComponent
+public record struct C_Cooldown : IComponent
 {
-    public Countdown? Run { get; init; }
+    public DateTime StartTime { readonly get; private set; }
 
-    /// <summary>Starts a cooldown on the frame clock, for one that no save keeps.</summary>
+    public Countdown Run { readonly get; private set; }
+
+    /// <summary>Its whole length; a new one lengthens or shortens the run as begun.</summary>
+    public float DurationInSeconds
+    {
+        readonly get => (float)Run.Seconds;
+        set => Run = Run with { Seconds = value };
+    }
+
+    /// <summary>Zero or less once it is over; written once a frame.</summary>
+    public float TimeLeftInSeconds { get; set; }
+
+    public ProcessState State { get; set; }
+
+    /// <summary>Starts a cooldown that no save keeps, in this run only.</summary>
     public static C_Cooldown Running(float seconds) =>
-        new(default, seconds, TimeLeftInSeconds: 0, ProcessState.JustStarted) { Run = Countdown.Start(seconds) };
+        new() { Run = Countdown.Start(seconds), State = ProcessState.JustStarted };
 
     /// <summary>Takes back a cooldown that began at <paramref name="startUtc"/>, now or in an earlier run.</summary>
     public static C_Cooldown Resumed(DateTime startUtc, float seconds)
     {
         var run = Countdown.Resume(startUtc, seconds);
-        return new(startUtc, seconds, (float)run.SecondsLeft, ProcessState.JustStarted) { Run = run };
+        return new()
+        {
+            StartTime = startUtc,
+            Run = run,
+            TimeLeftInSeconds = (float)run.SecondsLeft,
+            State = ProcessState.JustStarted,
+        };
     }
 
+    /// <summary>One that has ended, as a running offer that ends is left.</summary>
+    public static C_Cooldown Finished => new() { State = ProcessState.JustFinished };
+
     /// <summary>Zero or less once it is over.</summary>
-    public readonly double SecondsLeft(DateTime now) =>
-        Run is { } run ? run.SecondsLeft : DurationInSeconds - (now - StartTime).TotalSeconds;
+    public readonly double SecondsLeft => Run.SecondsLeft;
 }
 
 public readonly struct C_RemoveAfterCooldown : IComponent;

@@ -11,12 +11,11 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
 
     private static void AddRestoreCooldown(Entity ads, DateTime start, AdsConfig config)
     {
-        var end = start + Durations.FromMinutes(config.AdsLimitUpdatePeriodInMinutes);
-        var secondsLeft = (float)(end - Clock.UtcNow).TotalSeconds;
-        if (secondsLeft > 0)
-            ads.Add(new C_Cooldown(start, secondsLeft, secondsLeft, ProcessState.JustStarted));
+        var cooldown = C_Cooldown.Resumed(start, config.AdsLimitUpdatePeriodInMinutes * TimeSpan.SecondsPerMinute);
+        if (cooldown.TimeLeftInSeconds > 0)
+            ads.Add(cooldown);
         else
-            ads.Add(new C_Cooldown { State = ProcessState.JustFinished }, enabled: false);
+            ads.Add(C_Cooldown.Finished, enabled: false);
     }
 
     private void CreateAds(AdsSerializable? record)
@@ -44,7 +43,7 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
             .Add<C_InterstitialsTag>()
             .AddObjectId(record.ObjectId)
             .Add(new C_InterstitialConfig(config))
-            .Add(new C_InterstitialsTimer(Clock.UtcNow), enabled: false)
+            .Add(new C_InterstitialsTimer(Clock.Steady), enabled: false)
             .Add(new C_InterstitialTimeData(Clock.Now, record.DayPlayTimeInMinutes, Clock.ToLocal(record.CurrentDate)))
             .Add<C_InterstitialPlayTag>(enabled: false)
             .Add<C_Pause>(enabled: false)

@@ -31,9 +31,7 @@ public sealed class OfferComposer(MapEntityGeneratorParameters parameters)
             return;
         }
 
-        var timer = record is null
-            ? default
-            : new C_Cooldown(record.LastStartTime, config.DurationInSeconds, 0, ProcessState.JustStarted);
+        var timer = record is null ? default : C_Cooldown.Resumed(record.LastStartTime, config.DurationInSeconds);
         var offer = parameters
             .World.Create($"Offer {config.InternalId}")
             .Add<TTag>()

@@ -11,11 +11,10 @@ public sealed class S_CooldownUpdate : EntitySystem
 
     protected override void OnUpdate()
     {
-        var now = Clock.UtcNow;
         foreach (var entity in World.Query<C_Cooldown>())
         {
             ref var cooldown = ref entity.Get<C_Cooldown>();
-            cooldown.TimeLeftInSeconds = (float)cooldown.SecondsLeft(now);
+            cooldown.TimeLeftInSeconds = (float)cooldown.SecondsLeft;
             if (cooldown.State == ProcessState.JustFinished)
                 entity.SetEnabled<C_Cooldown>(false);
             else

@@ -29,6 +29,45 @@ public sealed class ResourceFlightTests
         Assert.Empty(game.FindAll<ResourceObjectView>());
     }
 
+    [Fact]
+    public void Stopping_lands_every_flight_at_once_and_the_end_of_the_game_stops_them_too()
+    {
+        var game = GameDriver.Start(Maps.TwoHexes);
+        var place = Scene.Add(new Node());
+        List<int> arrivals = [];
+        Flights.PlayResourceAnimation(
+            ResourceAnimationType.MineDeposit,
+            place,
+            place,
+            new(ItemType.Wood, 3),
+            arrivals.Add
+        );
+        Flights.PlayResourceAnimation(
+            ResourceAnimationType.UnlockPlatform,
+            place,
+            place,
+            new(ItemType.Wood, 2),
+            arrivals.Add
+        );
+        game.Step();
+
+        Flights.StopAllAnimations();
+        Assert.Equal([3, 2], arrivals);
+        Assert.Empty(game.FindAll<ResourceObjectView>());
+        game.Run(1);
+        Assert.Equal([3, 2], arrivals);
+
+        Flights.PlayResourceAnimation(
+            ResourceAnimationType.MineDeposit,
+            place,
+            place,
+            new(ItemType.Wood, 1),
+            arrivals.Add
+        );
+        game.Dispose();
+        Assert.Equal([3, 2, 1], arrivals);
+    }
+
     [Theory]
     [InlineData(ResourceAnimationType.MineDeposit, 9)]
     [InlineData(ResourceAnimationType.Printer3DReward, 9)]

@@ -118,6 +118,64 @@ public sealed class DamagedSaveTests : SaveFixture
     }
 
     [Fact]
+    public void An_older_save_that_the_game_cannot_read_once_upgraded_gives_way_to_its_backup_upgraded_in_turn()
+    {
+        Config.ContentVersion = 453;
+        Reshape(SavePath, "TimerReward", "CurrentIndex", "'third'");
+
+        Assert.Equal(SaveProblem.None, Start());
+        ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+
+        Assert.Equal((InBackup, 453), (Storage.LoadTimerReward().CurrentIndex, Storage.GetSaveContentVersion()));
+        var aside = SaveDatabase.FindDamage(Path.Combine(Folder, "GameData.damaged-1.db"), 453, out _);
+        Assert.StartsWith("TimerReward: ", aside);
+        Assert.Equal([SaveProblem.RestoredFromBackup], TakeProblems());
+        AssertErrors("GameData.db is damaged (TimerReward: ", "goes on from its backup");
+        Restart();
+    }
+
+    [Fact]
+    public void A_record_that_lacks_a_field_is_sound_and_the_field_keeps_its_initial_value()
+    {
+        using (var save = SaveDatabase.ConnectDb(SavePath))
+        {
+            var reward = save.Find("TimerReward", DocumentFilter.All).First();
+            reward.Remove("CurrentIndex");
+            save.Write([SaveChange.Upsert("TimerReward", reward)]);
+        }
+
+        Assert.Equal(SaveProblem.None, Start());
+
+        Assert.Equal(new TimerRewardSerializable().CurrentIndex, Storage.LoadTimerReward().CurrentIndex);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_from_a_newer_version_is_left_as_it_is_with_its_backup_and_no_game_is_played_on_it(
+        bool isBackupNewer
+    )
+    {
+        Reshape(SavePath, "Players", "ContentVersion", "9999");
+        Reshape(SavePath, "Hero", "FromANewerVersion", "{ Kept: true }");
+        if (isBackupNewer)
+            Reshape(BackupPath, "Players", "ContentVersion", "9999");
+        var files = Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes);
+
+        Assert.Equal(SaveProblem.NeedsNewerVersion, Start());
+        Assert.False(Storage.IsStorageActive);
+        Assert.Equal(SaveProblem.NeedsNewerVersion, Storage.InitStorage());
+        Storage.SaveSerializable(new TimerRewardSerializable { CurrentIndex = 3 });
+        Storage.OnPause(true);
+        Storage.OnPause(false);
+        Host.Dispose();
+
+        Assert.Equal(files, Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes));
+        Assert.Equal(SaveProblem.NeedsNewerVersion, Start());
+        Assert.Equal([SaveProblem.NeedsNewerVersion], TakeProblems());
+    }
+
+    [Fact]
     public void A_damaged_backup_does_not_disturb_a_sound_save_and_the_next_backup_mends_it()
     {
         Inflict(Damage.Garbage, BackupPath);
@@ -246,6 +304,18 @@ public sealed class DamagedSaveTests : SaveFixture
         };
         File.WriteAllBytes(path, bytes);
         return bytes;
+    }
+
+    /// <returns>The file as it is now.</returns>
+    private static byte[] Reshape(string path, string collection, string field, string value)
+    {
+        using (var save = SaveDatabase.ConnectDb(path))
+        {
+            var document = save.Find(collection, DocumentFilter.All).First();
+            document[field] = LiteDB.JsonSerializer.Deserialize(value);
+            save.Write([SaveChange.Upsert(collection, document)]);
+        }
+        return File.ReadAllBytes(path);
     }
 
     private byte[] ReadFile(string name) => File.ReadAllBytes(Path.Combine(Folder, name));

@@ -67,7 +67,7 @@ public sealed class KilledWriterTests : SaveFixture
 
     private int WholeBatchIn(string path)
     {
-        Assert.Null(SaveDatabase.FindDamage(path));
+        Assert.Null(SaveDatabase.FindDamage(path, Config.ContentVersion, out _));
         var batch = CounterOnDisk(path);
         Assert.Equal(batch, OnDisk<SkinsSerializable>(path)?.Selected);
         Assert.Equal($"{batch}", OnDisk<DayRewardSerializable>(path)?.DayRewardId);

@@ -315,22 +315,26 @@ public sealed class MigrationTests : MigrationFixture
         );
     }
 
+    /// <summary>The last script turns every purchase but the removal of ads into a consumable.</summary>
     [Theory]
-    [InlineData(452, ProductType.Consumable)]
-    [InlineData(450, ProductType.NonConsumable)]
-    public void A_current_save_gets_only_the_last_repairs_that_the_program_knows(
+    [InlineData(451, 452, ProductType.Consumable)]
+    [InlineData(452, 452, ProductType.NonConsumable)]
+    [InlineData(452, 451, ProductType.NonConsumable)]
+    public void Each_script_runs_once_and_the_saves_version_only_goes_up(
+        int saveVersion,
         int programVersion,
         ProductType expected
     )
     {
         Config.ContentVersion = programVersion;
-        Put("Players", "{ ContentVersion: 452 }");
+        Put("Players", $"{{ ContentVersion: {saveVersion} }}");
         Put("Purchases", "{ Purchases: [{ ProductId: 'gems', ProductType: 1 }] }");
 
         Migrate();
+        Migrate();
 
         Assert.Equal(
-            (programVersion, (int)expected),
+            (Math.Max(saveVersion, programVersion), (int)expected),
             (Storage.GetSaveContentVersion(), Storage.LoadPurchases().Purchases[0].ProductType)
         );
     }

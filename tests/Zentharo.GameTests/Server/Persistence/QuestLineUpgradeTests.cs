@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zentharo.Game.Server.Persistence.Migrations;
 
 namespace Zentharo.GameTests.Server.Persistence;
 
@@ -93,6 +94,40 @@ public sealed class QuestLineUpgradeTests : MigrationFixture
         Migrate();
 
         Assert.Equal(1, Assert.Single(Storage.LoadQuests()).Phase.Idx);
+    }
+
+    [Fact]
+    public void A_save_that_an_older_build_upgraded_and_left_at_a_lower_version_keeps_its_quests_where_they_are()
+    {
+        var player = Storage.LoadItems("Players").Single();
+        (player["ContentVersion"], player["LastOnceUpgrade"]) = (450, 453);
+        Storage.SaveItem("Players", player);
+        Put("Quests", Quest("Industrion", "Desert", 4, QuestState.InProgress, 1, 0, 0));
+
+        Migrate();
+
+        Assert.Equal((453, 1), (Storage.GetSaveContentVersion(), Assert.Single(Storage.LoadQuests()).Phase.Idx));
+    }
+
+    [Fact]
+    public void Every_added_step_of_the_upgrade_hides_an_arrow_in_the_shipped_quest_that_it_names()
+    {
+        var mainLine = Shipped.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!;
+        Assert.All(
+            MigrationScript_453.HidingPhases,
+            added =>
+            {
+                var quest = mainLine
+                    .QuestGroups.Single(group => group.Name == added.Group)
+                    .QuestBlocks.Single(block => block.Name == added.Block)
+                    .Quests.ElementAtOrDefault(added.QuestIdx);
+                Assert.Equal(added.Quest, quest?.NameInList);
+                Assert.All(
+                    added.At,
+                    at => Assert.IsType<HideQuestPointerQuestPhaseConfig>(quest!.Phases.ElementAtOrDefault(at)?.Phase)
+                );
+            }
+        );
     }
 
     private static string Quest(

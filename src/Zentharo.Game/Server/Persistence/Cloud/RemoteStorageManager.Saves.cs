@@ -62,6 +62,7 @@ public sealed partial class RemoteStorageManager
     private async Task CheckSave(bool onStart)
     {
         LoggerUtils.Info(StorageTag, "CheckSave started");
+        storage.IsChoosingSave = true;
         if (RemoteSaveReference is not { } reference)
         {
             FinishCheck(needReset: false);
@@ -80,22 +81,28 @@ public sealed partial class RemoteStorageManager
 
         var local =
             hasLocalSaveOnStart || File.Exists(storage.DbFilePath) || !onStart ? ReadLocalFacts() : SaveFacts.Absent;
+        // A save that this program may not open, such as one from a newer version, stays as it is, and so does the copy.
+        if (local is not { } localFacts)
+        {
+            Finish(isSuccess: false, needReset: false);
+            return;
+        }
         LoggerUtils.Info(
             Tag,
             $"OnStart=[{onStart}], HasRemoteSave=[{remote.IsPresent}], remoteDate=[{Invariant(remote.Date)}], "
-                + $"hasLocalSave=[{local.IsPresent}], localSaveTime=[{Invariant(local.Date)}] /n "
+                + $"hasLocalSave=[{localFacts.IsPresent}], localSaveTime=[{Invariant(localFacts.Date)}] /n "
                 + $"previousPlatformUserId=[{previousPlatformUserId}], currentPlatformUserId=[{newPlatformUserId}]"
         );
 
         var isOtherPlayer = previousPlatformUserId != "" && previousPlatformUserId != newPlatformUserId;
         if (isOtherPlayer)
-            FinishCheck(TakeOtherPlayersSave(remote, local));
+            FinishCheck(TakeOtherPlayersSave(remote, localFacts));
         else if (onStart && previousPlatformUserId != "")
-            FinishCheck(ContinueOnThisDevice(remote, local));
-        else if (remote.IsPresent && local.IsPresent && remote.Date != local.Date)
-            AskWhichToKeep(remote, local);
+            FinishCheck(ContinueOnThisDevice(remote, localFacts));
+        else if (remote.IsPresent && localFacts.IsPresent && remote.Date != localFacts.Date)
+            AskWhichToKeep(remote, localFacts);
         else
-            FinishCheck(TakeTheOnlySave(remote, local));
+            FinishCheck(TakeTheOnlySave(remote, localFacts));
     }
 
     private void FinishCheck(bool needReset)
@@ -228,11 +235,22 @@ public sealed partial class RemoteStorageManager
         try
         {
             // A damaged copy is no save: this device's goes up in its place, and the damaged one is kept beside it.
-            if (SaveDatabase.FindDamage(remoteSaveFilePath) is { } damage)
+            var newest = storage.ProgramContentVersion;
+            if (SaveDatabase.FindDamage(remoteSaveFilePath, newest, out var version) is { } damage)
             {
                 LoggerUtils.Warning(StorageTag, $"The cloud's copy is damaged, and will be replaced: {damage}");
                 File.Move(remoteSaveFilePath, Path.ChangeExtension(remoteSaveFilePath, "damaged.db"), overwrite: true);
                 return SaveFacts.Absent;
+            }
+            if (version > newest)
+            {
+                LoggerUtils.Warning(
+                    StorageTag,
+                    $"The cloud's copy was written for content version {version}, which is newer than this program's "
+                        + $"{newest}. It is left as it is."
+                );
+                storage.Report(SaveProblem.CloudNeedsNewerVersion);
+                return null;
             }
 
             using var copy = SaveDatabase.ConnectDb(remoteSaveFilePath);
@@ -245,9 +263,12 @@ public sealed partial class RemoteStorageManager
         }
     }
 
-    private SaveFacts ReadLocalFacts() =>
+    /// <returns>Null when the save stays closed.</returns>
+    private SaveFacts? ReadLocalFacts() =>
         storage.WithSaveOpen(() =>
-            SaveFacts.Of(storage.Find<PlayerSerializable>(), storage.Find<HeroSerializable>(), unknownLevel: 0)
+            storage.IsStorageActive
+                ? SaveFacts.Of(storage.Find<PlayerSerializable>(), storage.Find<HeroSerializable>(), unknownLevel: 0)
+                : (SaveFacts?)null
         );
 
     private void TakeRemoteSave() => storage.ReplaceSave(remoteSaveFilePath);

@@ -258,6 +258,7 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
                     new(localization.GetUIText("error"), localization.GetUIText("error_occured_message"))
                 );
         }
+        storage.IsChoosingSave = false;
         // Whose save this device holds must outlast a kill, or the next start takes the player for someone new.
         PlatformServices.Current.Preferences.Save();
         events.Publish(RemoteStorageConfiguredEvent.Spawn().SetData(needReset));

@@ -78,7 +78,7 @@ public sealed class DocDbSaveMechanics(DocDbStorageHandler storage, SaveFiles fi
         lastBackupTime = Clock.UtcNow;
         nextBackup = Countdown.Start(BackupPeriod);
         RemoteSaveRequested = false;
-        if (!storage.IsOpen && storage.LocalInitDb() == SaveProblem.Unavailable)
+        if (!storage.IsOpen && storage.LocalInitDb().KeepsSaveClosed)
             return;
 
         storage.WasSaveFromLastBackup = false;

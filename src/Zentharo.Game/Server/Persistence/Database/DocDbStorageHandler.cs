@@ -21,7 +21,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     private List<SaveChange> delayedSaves = [];
     private SaveDatabase? db;
     private bool isInTransaction;
-    private DateTime? lastFailure;
+
+    // On the steady clock: a change of the clock neither stretches nor skips the rest.
+    private TimeSpan? lastFailure;
 
     // Whether the file was last closed by this program, cleanly, after nothing but sound writes.
     private bool isClosedSound;
@@ -37,6 +39,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     public PendingDeletions Deletions { get; } = new();
 
     public int DelayedCount => delayedSaves.Count;
+
+    /// <summary>The content version of this program. A save written for a later one is not opened, so never written.</summary>
+    public Func<int> NewestContentVersion { get; set; } = () => int.MaxValue;
 
     /// <summary>
     /// Runs as soon as the save is open, with what the opening found, before the changes that waited for it are written:
@@ -203,7 +208,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     /// <summary>Writes what waits, but tries a disk that has just refused only every few seconds.</summary>
     public void FlushUnlessResting()
     {
-        if (lastFailure is not { } failedAt || (Clock.UtcNow - failedAt).Duration() >= RetryPeriod)
+        if (lastFailure is not { } failedAt || Clock.Steady - failedAt >= RetryPeriod)
             Flush();
         else
             DropSupersededChanges();
@@ -280,7 +285,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         try
         {
-            var problem = files.Prepare();
+            var problem = files.Prepare(NewestContentVersion());
+            if (problem.KeepsSaveClosed)
+                return problem;
             db = Open();
             IsOpen = true;
             MakeIndexes();
@@ -342,7 +349,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             LoggerUtils.Error(Tag, $"The save could not be written, and will be tried again: {failure.Message}");
             report(SaveProblem.WriteFailed);
         }
-        lastFailure = Clock.UtcNow;
+        lastFailure = Clock.Steady;
         Disconnect();
         isClosedSound = false;
     }

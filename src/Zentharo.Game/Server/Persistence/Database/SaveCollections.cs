@@ -44,6 +44,11 @@ public static class SaveCollections
         [typeof(InterstitialSerializable)] = "InterstitialSaveKey",
     };
 
+    private static readonly Dictionary<string, Type> RecordTypes = CollectionNames.ToDictionary(
+        pair => pair.Value,
+        pair => pair.Key
+    );
+
     private static readonly HashSet<string> IndexedCollections = [.. Indexes.Select(index => index.Collection)];
 
     /// <summary>Every collection but <see cref="GameTimes"/>.</summary>
@@ -74,4 +79,8 @@ public static class SaveCollections
                 ?? throw new ZentharoException($"CollectionNames do not contains key for type {recordType.FullName}");
 
     public static bool Holds(Type recordType) => CollectionNames.ContainsKey(recordType);
+
+    /// <returns>Null for a collection that this program does not know.</returns>
+    public static Type? RecordTypeOf(string collection) =>
+        collection == GameTimes ? typeof(GameTimeSerializable) : RecordTypes.GetValueOrDefault(collection);
 }

@@ -61,11 +61,19 @@ public sealed class SaveDatabase : IDisposable
     /// <summary>The file in which changes wait while the database is open, and after a kill.</summary>
     public static string LogPathOf(string path) => $"{Path.ChangeExtension(path, null)}-log{Path.GetExtension(path)}";
 
-    /// <summary>Reads every document of a closed file, from a copy in memory: opening a damaged file may alter it.</summary>
+    /// <summary>
+    /// Reads every document of a closed file from a copy in memory: opening a damaged file may alter it. A file written
+    /// for this program's content is read as the game reads it, each document as its record, so a file that the game
+    /// cannot read whole is damaged, however sound it is to the database. An older one is read as the database reads it:
+    /// the game reads its records once they are upgraded.
+    /// </summary>
+    /// <param name="newestVersion">The content version of this program.</param>
+    /// <param name="contentVersion">The content version that the file was last written for; 0 for none.</param>
     /// <returns>What is wrong with the file's content, or null when it is sound.</returns>
     /// <exception cref="IOException">The file cannot be reached, which says nothing about its content.</exception>
-    public static string? FindDamage(string path)
+    public static string? FindDamage(string path, int newestVersion, out int contentVersion)
     {
+        contentVersion = 0;
         using var data = CopyToMemory(path);
         using var log = File.Exists(LogPathOf(path)) ? CopyToMemory(LogPathOf(path)) : new MemoryStream();
         if (data.Length < PageSize)
@@ -74,8 +82,17 @@ public sealed class SaveDatabase : IDisposable
         try
         {
             using var copy = new LiteDatabase(data, logStream: log);
+            var player = copy.GetCollection(SaveCollections.Of<PlayerSerializable>()).FindAll().FirstOrDefault();
+            contentVersion = player?[nameof(PlayerSerializable.ContentVersion)] is { IsInt32: true } version
+                ? version.AsInt32
+                : 0;
+            var isCurrent = contentVersion >= newestVersion;
             foreach (var collection in copy.GetCollectionNames().ToList())
-                _ = copy.GetCollection(collection).FindAll().Count();
+            {
+                var documents = copy.GetCollection(collection).FindAll().ToList();
+                if (isCurrent && SaveMapper.FindUnreadable(collection, documents) is { } unreadable)
+                    return unreadable;
+            }
             return null;
         }
         catch (Exception damage)

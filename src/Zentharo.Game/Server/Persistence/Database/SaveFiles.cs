@@ -10,6 +10,9 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     private FileStream? claim;
 
+    /// <summary>The save was set aside as damaged, so the next preparation goes on as if it had found it so.</summary>
+    private bool isSaveSetAside;
+
     /// <summary>The save as this program last closed it, sound: opened again unchanged, it needs no check.</summary>
     private Fingerprint? closedSound;
 
@@ -21,9 +24,21 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     private string ScratchPath { get; } = Path.Combine(folder, "GameData.tmp");
 
-    /// <summary>Sees to it that a sound save file is in place, destroying nothing that was there.</summary>
+    private enum Found
+    {
+        Missing,
+        Damaged,
+        Sound,
+        Newer,
+    }
+
+    /// <summary>
+    /// Sees to it that a sound save file is in place, destroying nothing that was there. A save from a newer version is
+    /// left as it is, and so is its backup.
+    /// </summary>
+    /// <param name="newestVersion">The content version of this program: a save of a later one it cannot read.</param>
     /// <exception cref="IOException">Another program has the save, or the disk refuses.</exception>
-    public SaveProblem Prepare()
+    public SaveProblem Prepare(int newestVersion)
     {
         // The database's own lock does not keep a second running game out on every system.
         claim ??= File.Open(
@@ -37,22 +52,32 @@ public sealed class SaveFiles(string folder) : IDisposable
             return SaveProblem.None;
         closedSound = null;
 
-        var isNewPlayer = !File.Exists(DbFilePath) && !File.Exists(BackupDbFilePath);
-        if (KeepIfSound(DbFilePath))
+        var save = Check(DbFilePath, newestVersion);
+        if (save == Found.Missing && isSaveSetAside)
+            save = Found.Damaged;
+        isSaveSetAside = false;
+        if (save == Found.Sound)
             return SaveProblem.None;
+        if (save == Found.Newer)
+            return SaveProblem.NeedsNewerVersion;
 
-        if (KeepIfSound(BackupDbFilePath))
+        var backup = Check(BackupDbFilePath, newestVersion);
+        if (backup == Found.Sound)
         {
             ReplaceWith(BackupDbFilePath);
             LoggerUtils.Error(Tag, "The save could not be read. The game goes on from its backup.");
             return SaveProblem.RestoredFromBackup;
         }
+        if (backup == Found.Newer)
+            return SaveProblem.NeedsNewerVersion;
 
         CreateEmpty();
-        if (isNewPlayer)
+        if (save == Found.Missing && backup == Found.Missing)
             return SaveProblem.None;
         LoggerUtils.Error(Tag, "Neither the save nor a backup could be read. A new game begins.");
-        return SaveProblem.StartedAnew;
+        return save == Found.Damaged && backup == Found.Damaged
+            ? SaveProblem.StartedAnew
+            : SaveProblem.StartedAnewWithoutBackup;
     }
 
     /// <summary>For the database that this program has just closed cleanly, whose content it wrote itself.</summary>
@@ -97,6 +122,14 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     public void DeleteBackup() => File.Delete(BackupDbFilePath);
 
+    /// <summary>For a save found damaged once it was open: the next preparation puts the backup in its place.</summary>
+    public void SetAside(string damage)
+    {
+        closedSound = null;
+        SetAside(DbFilePath, damage);
+        isSaveSetAside = true;
+    }
+
     public void Dispose()
     {
         claim?.Dispose();
@@ -104,19 +137,33 @@ public sealed class SaveFiles(string folder) : IDisposable
     }
 
     /// <summary>A damaged file is set aside under another name, together with its log.</summary>
-    private static bool KeepIfSound(string path)
+    private static Found Check(string path, int newestVersion)
     {
         if (!File.Exists(path))
-            return false;
-        if (SaveDatabase.FindDamage(path) is not { } damage)
-            return true;
+            return Found.Missing;
+        if (SaveDatabase.FindDamage(path, newestVersion, out var version) is not { } damage)
+        {
+            if (version <= newestVersion)
+                return Found.Sound;
+            LoggerUtils.Warning(
+                Tag,
+                $"{path} was written for content version {version}, which is newer than this program's "
+                    + $"{newestVersion}. It is left as it is."
+            );
+            return Found.Newer;
+        }
 
+        SetAside(path, damage);
+        return Found.Damaged;
+    }
+
+    private static void SetAside(string path, string damage)
+    {
         var aside = FreeNameBeside(path);
         File.Move(path, aside);
         if (File.Exists(SaveDatabase.LogPathOf(path)))
             File.Move(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
         LoggerUtils.Error(Tag, $"{path} is damaged ({damage}). It is kept as {aside}.");
-        return false;
     }
 
     private static string FreeNameBeside(string path)

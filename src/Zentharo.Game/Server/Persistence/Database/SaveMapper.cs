@@ -16,6 +16,26 @@ public static class SaveMapper
 
     public static T Read<T>(BsonValue value) => Mapper.Deserialize<T>(value);
 
+    /// <summary>Reads each document of a collection as its record.</summary>
+    /// <returns>Why one cannot be read, or null when each can, or the collection is not one of this program's.</returns>
+    public static string? FindUnreadable(string collection, IEnumerable<BsonDocument> documents)
+    {
+        if (SaveCollections.RecordTypeOf(collection) is not { } recordType)
+            return null;
+        foreach (var document in documents)
+        {
+            try
+            {
+                Mapper.Deserialize(recordType, document);
+            }
+            catch (Exception unreadable)
+            {
+                return $"{collection}: {unreadable.Message}";
+            }
+        }
+        return null;
+    }
+
     private static BsonMapper CreateMapper()
     {
         var mapper = new BsonMapper(typeNameBinder: new AllowedTypes())

@@ -6,61 +6,54 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// <summary>
 /// Quests of the main line gained steps that take the arrow off each goal reached on the way, and the coral isle's
 /// smelting quest gave the isle's land to a quest of its own before it. A stored quest goes on at the step where it
-/// stood. The upgrades from 450 on run at every start and set the content version back, so this one marks the save
-/// to change it only once.
+/// stood.
 /// </summary>
 public sealed class MigrationScript_453 : IMigrationScript
 {
     private const int Completed = (int)QuestState.Completed;
     private const int Collected = (int)QuestState.Collected;
 
-    /// <summary>Where the new steps stand, as places in the quest's new list of phases.</summary>
-    private static readonly AddedPhases[] HidingPhases =
+    /// <summary>Where the new steps stand, as places in the quest's new list of phases, and the quest's name there.</summary>
+    internal static readonly AddedPhases[] HidingPhases =
     [
-        new("planet02", "Lab", 0, [3]), // lab_records
-        new("Industrion", "Junkyard", 4, [1]), // rat_trouble
-        new("Industrion", "Junkyard", 5, [1]), // junk_loot
-        new("Industrion", "Desert", 4, [1]), // cactus_water
-        new("Industrion", "Desert", 5, [1]), // pump_oil
-        new("Industrion", "Factory", 0, [1]), // into_sewer
-        new("Industrion", "Factory", 1, [1]), // works_pickaxe
-        new("Industrion", "Factory", 2, [1]), // factory_robots
-        new("Industrion", "Factory", 3, [1]), // printer_bolts
-        new("Industrion", "Factory", 4, [1]), // forge_sword
-        new("Industrion", "Factory", 6, [1, 3]), // foundry
-        new("Industrion", "Factory", 8, [1, 3]), // base_gates
-        new("Industrion", "CorpBase", 0, [1, 3]), // base_agent
-        new("Industrion", "CorpBase", 1, [1]), // director
-        new("Industrion", "CorpBase", 2, [1]), // office_safe
-        new("Industrion", "CorpBase", 3, [2]), // free_scientist
-        new("Industrion", "CorpBase", 5, [1]), // fly_onward
-        new("planet03", "Swamp", 11, [1]), // p3_corp_terminal
-        new("planet03", "Swamp", 12, [2]), // p3_fix_robot
-        new("planet03", "Swamp", 13, [1]), // p3_bridge_caves
-        new("planet03", "Caves", 1, [1]), // p3_cave_camp
-        new("planet03", "Caves", 4, [1]), // p3_bud
-        new("planet03", "Caves", 6, [1]), // p3_deep_caves
-        new("planet03", "Volcano", 0, [1]), // p3_bridge_volcano
-        new("planet03", "Volcano", 1, [1]), // p3_lava_ingots
-        new("planet03", "Volcano", 2, [1]), // p3_corp_drill
-        new("planet03", "Volcano", 4, [1]), // p3_volcano_heart
+        new("planet02", "Lab", 0, [3], "lab_records"),
+        new("Industrion", "Junkyard", 4, [1], "rat_trouble"),
+        new("Industrion", "Junkyard", 5, [1], "junk_loot"),
+        new("Industrion", "Desert", 4, [1], "cactus_water"),
+        new("Industrion", "Desert", 5, [1], "pump_oil"),
+        new("Industrion", "Factory", 0, [1], "into_sewer"),
+        new("Industrion", "Factory", 1, [1], "works_pickaxe"),
+        new("Industrion", "Factory", 2, [1], "factory_robots"),
+        new("Industrion", "Factory", 3, [1], "printer_bolts"),
+        new("Industrion", "Factory", 4, [1], "forge_sword"),
+        new("Industrion", "Factory", 6, [1, 3], "foundry"),
+        new("Industrion", "Factory", 8, [1, 3], "base_gates"),
+        new("Industrion", "CorpBase", 0, [1, 3], "base_agent"),
+        new("Industrion", "CorpBase", 1, [1], "director"),
+        new("Industrion", "CorpBase", 2, [1], "office_safe"),
+        new("Industrion", "CorpBase", 3, [2], "free_scientist"),
+        new("Industrion", "CorpBase", 5, [1], "fly_onward"),
+        new("planet03", "Swamp", 11, [1], "p3_corp_terminal"),
+        new("planet03", "Swamp", 12, [2], "p3_fix_robot"),
+        new("planet03", "Swamp", 13, [1], "p3_bridge_caves"),
+        new("planet03", "Caves", 1, [1], "p3_cave_camp"),
+        new("planet03", "Caves", 4, [1], "p3_bud"),
+        new("planet03", "Caves", 6, [1], "p3_deep_caves"),
+        new("planet03", "Volcano", 0, [1], "p3_bridge_volcano"),
+        new("planet03", "Volcano", 1, [1], "p3_lava_ingots"),
+        new("planet03", "Volcano", 2, [1], "p3_corp_drill"),
+        new("planet03", "Volcano", 4, [1], "p3_volcano_heart"),
     ];
 
     public int ContentVersion => 453;
 
     public void Migrate(StorageManager storage, QuestTreeConfig questTree)
     {
-        var player = storage.LoadPlayerData();
-        if (player.LastOnceUpgrade >= ContentVersion)
-            return;
-
         foreach (var quest in storage.LoadItems("Quests"))
         {
             if (MovedOn(storage, quest))
                 storage.SaveItem("Quests", quest);
         }
-        player.LastOnceUpgrade = ContentVersion;
-        storage.SavePlayerData(player);
     }
 
     private static bool MovedOn(StorageManager storage, BsonDocument quest)
@@ -84,7 +77,7 @@ public sealed class MigrationScript_453 : IMigrationScript
         return locator is { LineName: QuestTreeConfig.MainLineName, SubQuestIdx: -1 };
     }
 
-    private sealed record AddedPhases(string Group, string Block, int QuestIdx, int[] At)
+    internal sealed record AddedPhases(string Group, string Block, int QuestIdx, int[] At, string Quest)
     {
         public bool Names(QuestLocatorSerializable locator) =>
             locator.GroupName == Group && locator.BlockName == Block && locator.QuestIdx == QuestIdx;

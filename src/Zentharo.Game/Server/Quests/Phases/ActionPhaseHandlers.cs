@@ -63,16 +63,32 @@ public sealed class ShowDialogQuestPhaseHandler(IServerAdapter adapter)
         adapter.ServerSendMessage(ShowDialogNetworkMessage.Spawn().SetData(Config.DialogId));
 }
 
-/// <summary>Finishes even when the object is not found, or is not a lockable object.</summary>
+/// <summary>
+/// Stays open until the player is on the object's map: from any other, the object could not be reached and would stay
+/// for good. There it finishes even when the object is not found, or is not a lockable object.
+/// </summary>
 public sealed class TurnoffMapObjectQuestPhaseHandler(StorageManager storage, IServerAdapter adapter)
-    : ActionQuestPhaseHandler<TurnoffMapObjectQuestPhaseConfig>
+    : AQuestPhaseHandler<TurnoffMapObjectQuestPhaseConfig>
 {
     private readonly Dictionary<ObjectType, ITurnoffMapObjectProcessor> processors = new()
     {
         [ObjectType.LockableObject] = new TurnoffLockableObjectProcessor(storage, adapter),
     };
 
-    protected override void Act() => TurnOffMapObjectUtils.TurnOffMapObject(World, Config.FullIdTag, processors);
+    public override int ProcessPhase(bool needComplete)
+    {
+        var mapId = Config.FullIdTag.MapId;
+        if (World.Singleton<C_CurrentMapConfig>().MapConfig.Id != mapId)
+        {
+            if (needComplete)
+                AskToMoveTo(mapId);
+            return 0;
+        }
+
+        TurnOffMapObjectUtils.TurnOffMapObject(World, Config.FullIdTag, processors);
+        FinishPhase();
+        return 0;
+    }
 }
 
 /// <summary>Stays open until the player is on the object's map.</summary>

@@ -1,0 +1,114 @@
+using LiteDB;
+using Zentharo.Game.Server.Persistence.Database;
+using Zentharo.Platform.Cloud;
+
+namespace Zentharo.PlayTests.Cloud;
+
+/// <summary>A save that the database reads whole, but with a record that the game cannot read.</summary>
+public sealed class WronglyShapedSaveTests
+{
+    public enum Fallback
+    {
+        Backup,
+        Cloud,
+        Neither,
+    }
+
+    private const int Progress = 5;
+
+    public static TheoryData<string, string, string, Fallback> Records()
+    {
+        (string Collection, string Field, string Value)[] records =
+        [
+            ("Hero", "Inventory", "5"),
+            ("Hexes", "IsUnlocked", "'yes'"),
+            ("Skins", "Skins", "'all'"),
+            ("DailyReward", "FreeDaysUniqueCollected", "7"),
+        ];
+        TheoryData<string, string, string, Fallback> rows = [];
+        foreach (var (collection, field, value) in records)
+        {
+            foreach (var fallback in Enum.GetValues<Fallback>())
+                rows.Add(collection, field, value, fallback);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void A_save_with_a_record_of_the_wrong_shape_is_set_aside_and_the_game_goes_on_from_what_is_left(
+        string collection,
+        string field,
+        string value,
+        Fallback fallback
+    )
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(Progress - 1);
+        byte[] damaged = [];
+        game.ExpectError("is damaged");
+        game.ExpectError(fallback == Fallback.Backup ? "goes on from its backup" : "A new game begins");
+
+        devices.StartOn(
+            "phone",
+            "alice",
+            before: local =>
+            {
+                var save = Path.Combine(game.DataFolder, "GameData.db");
+                damaged = Reshape(save, collection, field, value);
+                if (fallback != Fallback.Backup)
+                    File.Delete(Path.Combine(game.DataFolder, "GameData_Backup.db"));
+                if (fallback == Fallback.Neither)
+                    File.Delete(local.Cloud.PathOf(new CloudFile("alice", "TestSave.db")));
+            }
+        );
+
+        Assert.Equal(fallback == Fallback.Neither ? 1 : Progress, devices.Level);
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(game.DataFolder, "GameData.damaged-1.db")));
+        var told = fallback switch
+        {
+            Fallback.Backup => "Your save was damaged, so its backup was loaded.",
+            Fallback.Cloud => "Your save could not be read, so your copy in the cloud was loaded.",
+            _ => "Your save could not be read, and there was no backup of it.",
+        };
+        Assert.Single(game.Texts, text => text.StartsWith(told, StringComparison.Ordinal));
+        game.Click("ErrorPopup/Ok");
+
+        devices.StartOn("phone", "alice");
+        Assert.Equal(fallback == Fallback.Neither ? 1 : Progress, devices.Level);
+        Assert.Equal(
+            fallback == Fallback.Neither ? 1 : Progress,
+            LevelIn(Path.Combine(game.DataFolder, "GameData_Backup.db"))
+        );
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-2.db")));
+    }
+
+    /// <returns>The file as it is now.</returns>
+    private static byte[] Reshape(string path, string collection, string field, string value)
+    {
+        using (var save = SaveDatabase.ConnectDb(path))
+        {
+            var document = save.Find(collection, DocumentFilter.All).First();
+            document[field] = JsonSerializer.Deserialize(value);
+            save.Write([SaveChange.Upsert(collection, document)]);
+        }
+        return File.ReadAllBytes(path);
+    }
+
+    private static int? LevelIn(string path)
+    {
+        var copy = Path.ChangeExtension(path, "peek.db");
+        File.Copy(path, copy, overwrite: true);
+        try
+        {
+            using var save = SaveDatabase.ConnectDb(copy);
+            return save.First<HeroSerializable>()?.Inventory.GetStackableItemBy(ItemType.HeroLevel);
+        }
+        finally
+        {
+            File.Delete(copy);
+            File.Delete(SaveDatabase.LogPathOf(copy));
+        }
+    }
+}
