@@ -37,7 +37,7 @@ public sealed class DailyRewardManager(
 
         // The premium track is bought for one cycle at a time.
         cycle.CurrentCyclePurchased = false;
-        storage.SaveBought(rewards);
+        storage.SaveData(rewards);
         storage.DeleteDayRewards(belongsTo: rewards);
         DailyRewardUtils.DestroyDayRewardEntities(world);
         RegenerateDailyRewardEntities(world);
