@@ -49,6 +49,8 @@ public abstract class EntitySystem
         }
 
         isUpdating = true;
+        var stepping = World.Stepping;
+        stepping?.Invoke(true);
         if (!IsRunning)
         {
             IsRunning = true;
@@ -56,6 +58,7 @@ public abstract class EntitySystem
         }
         if (Enabled && IsRunning)
             Run(static system => system.OnUpdate());
+        stepping?.Invoke(false);
         isUpdating = false;
 
         if (!Enabled)

@@ -15,6 +15,12 @@ public sealed partial class EntityWorld
 
     public bool IsInFrameLoop { get; private set; }
 
+    /// <summary>
+    /// Runs as each system's step begins (true) and ends (false), so that what one step does can be told apart from
+    /// what the next does. Groups step too, around their members.
+    /// </summary>
+    public Action<bool>? Stepping { get; set; }
+
     /// <summary>Adds a system to the group that its <see cref="UpdateInGroupAttribute"/> names, else to the root.</summary>
     public T Add<T>(T system)
         where T : EntitySystem

@@ -72,6 +72,14 @@ public sealed class ContentCheckTests : HostedTest
         """{ "+ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.7, -1.0] }] }""",
         "it stands on the platform of hex 1_0"
     )]
+    [InlineData(
+        """{ "+Chests": [{ "Reward": "Wood 1", "Hex": "0_0", "At": [0.8, 0] }] }""",
+        "the hero set down at 'start' stands in this chest"
+    )]
+    [InlineData(
+        """{ "+InteractionButtons": [{ "ScenarioConfig": "wave", "Hex": "0_0", "At": [-0.7, 0.3] }] }""",
+        "the hero set down at 'start' stands in this button"
+    )]
     [InlineData("""{ "MapProperties": { "MapType": "Raid" } }""", "no teleport to another map")]
     [InlineData("""{ "HexField": { "+woods": ["11_-3"] } }""", "so it must give that token itself")]
     [InlineData(

@@ -304,6 +304,35 @@ public sealed class BonusTests
         Assert.False(bonus.Exists);
     }
 
+    [Fact]
+    public void A_destroyed_bonus_leaves_its_owners_list_by_its_last_entry_and_one_already_off_it_is_reported()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        var order = BonusCreationData.From(
+            new() { BonusType = BonusType.HPRegeneration, BonusTime = -1 },
+            BonusFeatureType.Skin
+        );
+        var list = server.Hero.Buffer<CS_Bonuses>();
+        var before = list.Count;
+        Bonuses.AddBonusToEntity(server.Hero, order, needSync: false);
+        Bonuses.AddBonusToEntity(server.Hero, order, needSync: false);
+        var (twice, once) = (list[before].Bonus, list[before + 1].Bonus);
+        list.Add(new(twice));
+
+        twice.Destroy();
+        server.Step();
+
+        Assert.Equal([twice, once], list.Skip(before).Select(entry => entry.Bonus));
+        Assert.False(twice.Exists);
+
+        list.RemoveAt(list.Count - 1);
+        server.ExpectError("already not in parent bonus buffer");
+        once.Destroy();
+        server.Step();
+
+        Assert.False(once.Exists);
+    }
+
     private static AddBonusRequestNetworkMessage Request(
         BonusType type,
         float value,

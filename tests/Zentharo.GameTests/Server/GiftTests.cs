@@ -78,6 +78,22 @@ public sealed class GiftTests
         Assert.Equal([TokenRegistry.GetIntToken(DoubleGather)], server.HeroInventory.GetDataItems(ItemType.Token));
     }
 
+    [Fact]
+    public void A_bonus_day_of_a_feature_not_yet_open_starts_a_bonus_of_its_own_beside_a_running_one()
+    {
+        using var server = ServerDriver.Start(Gifts);
+        var producer = server.World.Single<C_DoubleGatherFeature>().Get<C_EntityId>().EntityId;
+        var running = server.Content.Config.FeaturesConfig.DoubleGatherFeatureConfig.GenerateBonusData(producer);
+        server.World.Services.Get<ServerBonusManager>().AddBonusToEntity(server.Hero, running, needSync: true);
+        server.Step();
+
+        Collect(server, day: 3);
+
+        Assert.Equal([TokenRegistry.GetIntToken(DoubleGather)], server.HeroInventory.GetDataItems(ItemType.Token));
+        Assert.Equal(2, server.Received<ActivateBonusNetworkMessage>().Count);
+        Assert.Empty(server.Received<BonusUpdateDataNetworkMessage>());
+    }
+
     [Theory]
     [InlineData(OfferStatusType.WaitingForStart, "other")]
     [InlineData(OfferStatusType.InProgress, "other", "start")]

@@ -31,6 +31,19 @@ public sealed class HeldRecordTests
         """
     );
 
+    private static readonly TestContent TokenOnLastDay = Maps.EveryKind.WithConfig(
+        """
+        { "FeaturesConfig": {
+          "DoubleGatherFeatureConfig": { "BonusConfig": { "BonusTime": 2 } },
+          "DailyRewardFeatureConfig": {
+            "EnableToken": "calendar",
+            "Free": [{ "UniqueReward": "HardCurrency 1", "CommonReward": "Wood 1" }, { "CommonReward": "BonusFeature double_gather_enabled" }],
+            "Paid": [{ "CommonReward": "Wood 100" }, { "CommonReward": "Wood 200" }]
+          }
+        } }
+        """
+    );
+
     public enum Leaving
     {
         MapMoveAndBack,
@@ -229,23 +242,21 @@ public sealed class HeldRecordTests
         Leave(server, leaving);
         Assert.Equal(isAtOnce ? [SaveProblem.RecordHeld] : [], Problems(server));
 
-        // A new run begins the maps afresh and carries over only the crystals, with a failure or without.
-        var (scarletite, wood, paid) = leaving == Leaving.TimeRift ? (0, 0, 0) : (2, 9, 3);
-        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
+        // The payment reached the save in the frame before the opening, so a new run opens the generator from it; a
+        // time rift begins the maps afresh and carries over only the crystals, with a failure or without.
+        var isAfresh = leaving == Leaving.TimeRift;
+        Assert.Equal(!isAfresh, server.Find("generator").Has<C_LockableLockState_Unlocked>());
         Assert.Equal(
-            (scarletite, wood, crystals + 4),
+            (0, isAfresh ? 0 : 9, crystals + 4),
             (server.Held(ItemType.Scarletite), server.Held(ItemType.Wood), server.Held(ItemType.HardCurrency))
         );
-        Assert.Equal(
-            paid,
-            server.Platform("generator").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Scarletite)
-        );
 
-        // Paid in full again, the lockable is held again, and the player hears of it again.
-        if (scarletite < 5 - paid)
-            server.Give(ItemType.Scarletite, 5 - paid - scarletite);
-        MakeUnsavable(server, server.Find("generator"));
-        server.Pay("generator", ItemType.Scarletite, 5 - paid);
+        // Another opening that cannot be saved is held again, and the player hears of it again.
+        server.Give(ItemType.Wood, 5);
+        MakeUnsavable(server, server.Find("nest"));
+        server.Pay("nest", ItemType.Wood, 5);
+        server.Step(2);
+        Assert.True(server.Find("nest").Has<C_LockableLockState_Unlocked>());
         server.SkipSeconds(6);
         Assert.Equal([SaveProblem.RecordHeld], Problems(server));
     }
@@ -309,9 +320,8 @@ public sealed class HeldRecordTests
         server.SkipSeconds(6);
         server.Restart();
 
-        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
-        server.Pay("generator", ItemType.Scarletite, 5);
-        server.Step(2);
+        // The payment was saved before the opening, so the new run opens the generator from it.
+        Assert.True(server.Find("generator").Has<C_LockableLockState_Unlocked>());
         server.Restart();
         Assert.Equal((1, 5), (server.Held(ItemType.Plank), server.Held(ItemType.Scarletite)));
     }
@@ -358,6 +368,209 @@ public sealed class HeldRecordTests
                 .Sum(bonus => (int)Math.Round((bonus.EndTime - Clock.UtcNow).TotalMinutes));
     }
 
+    /// <summary>A reward, taken just after the record of its cause is made to fail.</summary>
+    /// <param name="Value">What the hero has of the reward.</param>
+    /// <param name="Again">Takes the reward where the restart offers it again; by default as it was taken.</param>
+    /// <param name="Away">The map that a map move goes to, and comes back from unless it is the start map.</param>
+    public sealed record Reward(
+        TestContent Content,
+        Action<ServerDriver> Prepare,
+        Action<ServerDriver> FailCause,
+        Action<ServerDriver> Take,
+        Func<ServerDriver, int> Value,
+        Action<ServerDriver>? Again = null,
+        string Away = "lab",
+        Action<GameConfig>? Configure = null
+    )
+    {
+        public override string ToString() => Take.Method.Name;
+    }
+
+    public static TheoryData<string, Reward, Leaving> RewardsAndLeavings
+    {
+        get
+        {
+            (string, Reward)[] rewards =
+            [
+                (
+                    "quest",
+                    new(
+                        Maps.EveryKind.WithQuests(
+                            """{ "Name": "quest_0", "Icon": "Wood", "Rewards": ["Gold 1"], "Phases": [{ "GatherResource": "Wood 4" }] }"""
+                        ),
+                        GatherForQuest,
+                        Failing<C_ActiveQuestTag>(),
+                        CollectQuest,
+                        server => server.Held(ItemType.Gold)
+                    )
+                ),
+                (
+                    "calendar day",
+                    new(
+                        Calendar,
+                        server => server.GiveToken("calendar"),
+                        server => MakeUnsavable(server, FirstDay(server)),
+                        CollectFirstDay,
+                        server => server.Held(ItemType.HardCurrency),
+                        Away: TestContent.StartMap
+                    )
+                ),
+                (
+                    "timer gift",
+                    new(
+                        Maps.EveryKind.WithConfig(
+                            """{ "PeriodicEventsConfig": { "TimerRewardConfig": { "TimeInHours": 4, "Rewards": ["Wood 3"] } } }"""
+                        ),
+                        server => server.Restart(TimeSpan.FromHours(5)),
+                        Failing<C_TimerReward>(),
+                        ClaimTimerGift,
+                        server => server.Held(ItemType.Wood)
+                    )
+                ),
+                (
+                    "converter",
+                    new(
+                        Maps.EveryKind,
+                        OrderPlanks,
+                        Failing("converter"),
+                        WaitForContract,
+                        server => server.Held(ItemType.Plank),
+                        Configure: MinuteContracts
+                    )
+                ),
+                (
+                    "raid",
+                    new(
+                        RaidMoon.Field,
+                        WinRaid,
+                        Failing<C_RaidTag>(),
+                        CollectRaidReward,
+                        server => server.Held(ItemType.Wood),
+                        // A won raid that is found again pays as its world starts.
+                        Again: server => server.Step(2),
+                        Away: TestContent.StartMap
+                    )
+                ),
+                (
+                    "purchase",
+                    new(
+                        DoubleGathering,
+                        server =>
+                        {
+                            OpenDoubleGathering(server);
+                            server.Give(ItemType.HardCurrency, 7);
+                        },
+                        Failing<C_DoubleGatherFeature>(),
+                        BuyDoubleGathering,
+                        server => -server.Held(ItemType.HardCurrency)
+                    )
+                ),
+            ];
+            var cases = new TheoryData<string, Reward, Leaving>();
+            foreach (var (name, reward) in rewards)
+            {
+                foreach (var leaving in (Leaving[])[Leaving.Kill, Leaving.Quit, Leaving.MapMoveAndBack])
+                    cases.Add(name, reward, leaving);
+            }
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(RewardsAndLeavings))]
+    public void A_reward_whose_cause_cannot_be_saved_is_had_once_however_the_map_is_left(
+        string reward,
+        Reward row,
+        Leaving leaving
+    )
+    {
+        using var server = ServerDriver.Start(row.Content, row.Configure);
+        row.Prepare(server);
+        server.Step(2);
+        var before = row.Value(server);
+        row.FailCause(server);
+
+        row.Take(server);
+        var given = row.Value(server) - before;
+        Assert.True(given > 0, $"The {reward} was not given.");
+        server.SkipSeconds(6);
+        switch (leaving)
+        {
+            case Leaving.MapMoveAndBack:
+                server.MoveToMap(row.Away);
+                if (row.Away != TestContent.StartMap)
+                    server.MoveToMap(TestContent.StartMap);
+                break;
+            default:
+                Leave(server, leaving);
+                break;
+        }
+
+        // The cause is given up with the reward: the reward is offered again, and had once.
+        (row.Again ?? row.Take)(server);
+        Assert.Equal(before + given, row.Value(server));
+    }
+
+    public enum HeroHeld
+    {
+        ByTheFeatureTokenOfAClosingCycle,
+        ByASuitBoughtWhileAPurchaseIsHeld,
+    }
+
+    public static TheoryData<HeroHeld, Leaving> HeroHoldsAndLeavings
+    {
+        get
+        {
+            var cases = new TheoryData<HeroHeld, Leaving>();
+            foreach (var hold in Enum.GetValues<HeroHeld>())
+            {
+                foreach (
+                    var leaving in (Leaving[])[Leaving.Kill, Leaving.Quit, Leaving.MapMoveAndBack, Leaving.TimeRift]
+                )
+                    cases.Add(hold, leaving);
+            }
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(HeroHoldsAndLeavings))]
+    public void Whatever_is_held_the_crystals_that_the_hero_gets_later_are_saved(HeroHeld hold, Leaving leaving)
+    {
+        using var server = ServerDriver.Start(
+            hold == HeroHeld.ByTheFeatureTokenOfAClosingCycle ? TokenOnLastDay : DoubleGathering
+        );
+        if (hold == HeroHeld.ByTheFeatureTokenOfAClosingCycle)
+        {
+            CollectFirstDayAndWait(server);
+            server.Step(2);
+            server.FailRecordInNextWorld<C_DailyRewardTotal>();
+            // The cycle closes, and its last day opens double gathering, whose token the hero lacks.
+            StartNextDay(server);
+            Assert.True(server.HasToken("double_gather_enabled"));
+        }
+        else
+        {
+            OpenDoubleGathering(server);
+            server.Give(ItemType.HardCurrency, 7);
+            server.Give(ItemType.StyleToken, 10);
+            MakeUnsavable(server, server.World.Single<C_DoubleGatherFeature>());
+            BuyDoubleGathering(server);
+            server.Send(PurchaseSkinRequestNetworkMessage.Spawn().SetData(1));
+            Assert.Contains(1, server.World.Singleton<C_Skins>().Ids);
+        }
+        server.SkipSeconds(6);
+        var crystals = server.Held(ItemType.HardCurrency);
+
+        server.SkipSeconds(60);
+        server.Give(ItemType.HardCurrency, 4);
+        Leave(server, leaving);
+
+        // The held purchase is given up, and its price is back with the hero.
+        var paidBack = hold == HeroHeld.ByASuitBoughtWhileAPurchaseIsHeld ? 5 : 0;
+        Assert.Equal(crystals + paidBack + 4, server.Held(ItemType.HardCurrency));
+    }
+
     private static ItemAmount Crystals(int amount) => new(ItemType.HardCurrency, amount);
 
     private static Action<ServerDriver> Failing<T>()
@@ -391,6 +604,37 @@ public sealed class HeldRecordTests
     }
 
     private static bool AreSubQuestsKept(StorageManager storage) => storage.LoadQuests().Count == 3;
+
+    private static void CollectQuest(ServerDriver server)
+    {
+        server.Send<CollectQuestRewardRequestNetworkMessage>();
+        server.Step(2);
+    }
+
+    private static Entity FirstDay(ServerDriver server) =>
+        server.World.Query<C_DayReward>().First(day => day.Get<C_DayReward>().Id == "f_u_0");
+
+    private static void ClaimTimerGift(ServerDriver server) => server.Send<TimerRewardClaimRequestNetworkMessage>();
+
+    private static void WaitForContract(ServerDriver server) => server.SkipSeconds(61);
+
+    private static void CollectRaidReward(ServerDriver server) =>
+        server.Send(RequestRaidRewardActionNetworkMessage.Spawn().SetData(RaidRewardActionType.CollectReward));
+
+    private static void CollectFirstDay(ServerDriver server) =>
+        server.Send(DayRewardCollectRequestNetworkMessage.Spawn().SetData("f_u_0"));
+
+    private static void MinuteContracts(GameConfig config)
+    {
+        foreach (var converter in config.GameObjectConfigs.Converters)
+            converter.Contract.Duration = 60;
+    }
+
+    private static void OrderPlanks(ServerDriver server)
+    {
+        server.Give(ItemType.Wood, 2);
+        server.Send(ContractStartRequestNetworkMessage.Spawn().SetData(server.IdOf("converter"), 0, 1));
+    }
 
     /// <summary>Records of the raid's moon from an earlier run, which the next start clears.</summary>
     private static void LeaveOnRaidMap(ServerDriver server) =>

@@ -72,9 +72,9 @@ public sealed class LockableTests
                 break;
         }
 
-        Assert.True(server.Find("generator").Has<C_LockableLockState_Locked>());
-        Assert.Equal(5, server.Held(ItemType.Scarletite));
-        Assert.Equal(0, server.Platform("generator").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Scarletite));
+        // The payment was saved in the frame before the opening, so the new run opens the generator from it.
+        Assert.True(server.Find("generator").Has<C_LockableLockState_Unlocked>());
+        Assert.Equal(0, server.Held(ItemType.Scarletite));
     }
 
     [Fact]
@@ -98,7 +98,31 @@ public sealed class LockableTests
     }
 
     [Fact]
-    public void Offers_of_one_frame_take_no_more_than_the_hero_holds_or_each_platform_lacks()
+    public void A_delivery_that_completes_the_price_unlocks_in_the_next_frame_and_a_late_offer_moves_nothing()
+    {
+        using var server = ServerDriver.Start(WithHexes("""{ "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 10"] }"""));
+        server.Give(ItemType.Wood, 12);
+        var platform = server.IdOf(server.Platform("1_0"));
+
+        server.Pay("1_0", ItemType.Wood, 10);
+        Assert.Equal(10, server.Platform("1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
+        Assert.False(server.Find("1_0").IsShownAndUnlocked());
+
+        // An offer of the unlock's frame is clamped to nothing, and still answered for both sides.
+        server.ForgetReplies();
+        server.Pay("1_0", ItemType.Wood, 2);
+
+        Assert.True(server.Find("1_0").IsShownAndUnlocked());
+        Assert.Equal(2, server.Held(ItemType.Wood));
+        Assert.Equivalent(
+            new[] { (Constants.HeroEntityID, 2), (platform, 10) },
+            server.Received<SetInventoryValueNetworkMessage>().Select(set => (set.EntityId, set.Amount)),
+            strict: true
+        );
+    }
+
+    [Fact]
+    public void Offers_of_one_frame_take_no_more_than_each_platform_lacks_and_one_the_hero_cannot_pay_moves_nothing()
     {
         using var server = ServerDriver.Start(
             WithHexes(
@@ -109,6 +133,7 @@ public sealed class LockableTests
             )
         );
         server.Give(ItemType.Wood, 6);
+        server.ExpectError("source has not enough resources");
 
         // The client offers from a stock that it sees a round trip late, so offers may overlap.
         server.Send(
@@ -119,12 +144,12 @@ public sealed class LockableTests
         );
         server.Step(2);
 
-        Assert.Equal(0, server.Held(ItemType.Wood));
+        Assert.Equal(1, server.Held(ItemType.Wood));
         Assert.True(server.Find("1_0").IsShownAndUnlocked());
-        Assert.Equal(3, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
+        Assert.Equal(2, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
         server.Restart();
-        Assert.Equal(0, server.Held(ItemType.Wood));
-        Assert.Equal(3, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
+        Assert.Equal(1, server.Held(ItemType.Wood));
+        Assert.Equal(2, server.Platform("-1_0").Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood));
     }
 
     /// <remarks>2_0 has no price, so it is open while it is still hidden, and appearing is all it waits for.</remarks>

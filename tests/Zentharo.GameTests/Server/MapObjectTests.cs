@@ -119,6 +119,20 @@ public sealed class MapObjectTests
     }
 
     [Fact]
+    public void A_state_change_reaches_the_saved_record_of_an_obstacle_that_its_map_lists_no_more()
+    {
+        using var server = ServerDriver.Start(WithFurnishedLab);
+        server.MoveToMap("lab");
+        server.MoveToMap("planet02");
+        var plant = server.Tag("lab/plant");
+        server.Content.Config.GetMapConfig("lab").StateableObstacles.Clear();
+
+        server.Send(ChangeStateableObstacleStateNetworkMessage.Spawn().SetData(plant, 1));
+
+        Assert.Equal((short)1, server.Storage.LoadStateableObstacle("lab", "plant")?.StateIdx);
+    }
+
+    [Fact]
     public void A_monster_that_a_scenario_lets_out_on_this_map_is_out_after_a_restart()
     {
         using var server = ServerDriver.Start(WithFurnishedLab);

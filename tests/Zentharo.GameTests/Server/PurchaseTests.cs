@@ -193,22 +193,52 @@ public sealed class PurchaseTests
         Assert.Equal(1, server.Held(ItemType.Wood));
     }
 
-    [Fact]
-    public void A_product_that_is_kept_is_granted_once_and_one_that_is_used_up_at_every_sale()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_product_that_is_kept_is_granted_once_and_one_that_is_used_up_at_every_sale(bool isReportedAsOwned)
     {
         using var server = ServerDriver.Start(Market);
         server.ExpectError("Trying purchase already purchased not consumable product with id skin_dragon");
 
-        server.Send(Sale("skin_dragon"), Sale("skin_dragon"), Sale("crystals_small"), Sale("crystals_small"));
+        // The store's restore reports an owned product again, as owned.
+        server.Send(
+            Sale("skin_dragon"),
+            Sale("skin_dragon", isReportedAsOwned),
+            Sale("crystals_small"),
+            Sale("crystals_small")
+        );
 
         var records = server.World.Singleton<C_Purchases>().Purchases;
         Assert.Equal((1, 2), (records["skin_dragon"].BuyCount, records["crystals_small"].BuyCount));
         Assert.Single(server.Received<PurchasedSkinNetworkMessage>());
         Assert.Equal(2, server.Received<HardCurrencyShopDataChangeNetworkMessage>().Count);
-
-        static RequestProductPurchaseNetworkMessage Sale(string product) =>
-            RequestProductPurchaseNetworkMessage.Spawn().SetData(product);
     }
+
+    [Theory]
+    [InlineData("skin_dragon", 8, true)]
+    [InlineData("offer_robot", 5, false)]
+    public void A_suit_bought_in_the_store_takes_its_platform_away_and_one_that_an_offer_grants_leaves_it(
+        string product,
+        int skin,
+        bool isPlatformRemoved
+    )
+    {
+        using var server = ServerDriver.Start(
+            Market.WithOnMap(
+                $$"""{ "Obstacles": [{ "Id": "stand", "Type": "SkinPlatform", "Hex": "0_4", "At": [1.5, -1.5], "AdditionalConfig": { "SkinPlatform": { "SkinId": {{skin}} } } }] }"""
+            )
+        );
+
+        server.Send(Sale(product));
+        server.Step();
+
+        Assert.Contains(skin, server.World.Singleton<C_Skins>().Ids);
+        Assert.Equal(isPlatformRemoved, server.Find("stand").IsNull);
+    }
+
+    private static RequestProductPurchaseNetworkMessage Sale(string product, bool wasAlreadyOwned = false) =>
+        RequestProductPurchaseNetworkMessage.Spawn().SetData(product, wasAlreadyOwned);
 
     /// <summary>How far the clock moves in one frame, so that a test can put a moment on the next frame exactly.</summary>
     private static TimeSpan FrameLength(ServerDriver server)

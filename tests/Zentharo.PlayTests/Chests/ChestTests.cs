@@ -72,7 +72,7 @@ public sealed class ChestTests
     [InlineData("chest", false)]
     [InlineData("chest", true)]
     [InlineData("button", false)]
-    public void An_object_the_hero_stands_on_as_the_map_loads_is_seen_at_once_and_turns_solid_when_he_steps_off(
+    public void An_object_the_hero_stands_on_as_the_map_loads_gets_its_view_only_once_he_has_stepped_off(
         string id,
         bool isCoolingDown
     )
@@ -85,6 +85,10 @@ public sealed class ChestTests
         using var game = GameDriver.Start(Maps.EveryKind.WithOnMap(onMap));
         if (isCoolingDown)
         {
+            StepOff(game, game.Entity(id));
+            // Right beside the chest its card stands aside for the hero, so he comes to it as a player would.
+            game.WalkTo("tree");
+            game.WalkTo(id);
             game.Click(ViewOf(game).UIController.InteractionView.AdsButton);
             game.RunUntil(() => Ads.Playing != null);
             game.RunUntil(() => Ads.Playing == null);
@@ -93,22 +97,32 @@ public sealed class ChestTests
         }
 
         var entity = game.Entity(id);
-        var model =
-            id == "chest"
-                ? entity.TryGet<C_ChestView>(out var chest)
-                    ? chest.View.MeshTransform
-                    : null
-                : entity.TryGet<C_InteractionButtonView>(out var button)
-                    ? button.View.Node
-                    : null;
-        Assert.True(model is { ActiveInHierarchy: true }, $"{id} is not shown");
-        Assert.False(entity.IsEnabled<CS_Collider>());
+        StepOff(game, entity);
+
+        Assert.True(HasView(entity), $"{id} has no view in the frame after the hero stepped off");
+        Assert.True(entity.IsEnabled<CS_Collider>());
         if (isCoolingDown)
             game.RunUntil(() => ViewOf(game).ChestAnimator.CurrentState == "FoundUp");
-
-        game.WalkTo(Vector3.Zero);
-        Assert.True(entity.IsEnabled<CS_Collider>());
     }
+
+    /// <summary>
+    /// Walks the hero out of the object, which stays unseen and passable as long as he stands in it, and plays the
+    /// frame in which he lets go of the stick.
+    /// </summary>
+    private static void StepOff(GameDriver game, Entity entity)
+    {
+        var away = game.HeroPosition - entity.Get<LocalTransform>().Position;
+        Assert.True(entity.IsUnderHero());
+        while (entity.IsUnderHero())
+        {
+            Assert.False(HasView(entity), "a view is made while the hero stands on it");
+            Assert.False(entity.IsEnabled<CS_Collider>());
+            game.Steer(away);
+        }
+        game.StopWalking();
+    }
+
+    private static bool HasView(Entity entity) => entity.Has<C_ChestView>() || entity.Has<C_InteractionButtonView>();
 
     private static ChestView ViewOf(GameDriver game) => game.Entity("chest").Get<C_ChestView>().View;
 }

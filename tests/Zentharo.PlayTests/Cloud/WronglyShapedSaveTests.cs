@@ -84,31 +84,8 @@ public sealed class WronglyShapedSaveTests
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-2.db")));
     }
 
-    /// <returns>The file as it is now.</returns>
-    private static byte[] Reshape(string path, string collection, string field, string value)
-    {
-        using (var save = SaveDatabase.ConnectDb(path))
-        {
-            var document = save.Find(collection, DocumentFilter.All).First();
-            document[field] = JsonSerializer.Deserialize(value);
-            save.Write([SaveChange.Upsert(collection, document)]);
-        }
-        return File.ReadAllBytes(path);
-    }
+    private static byte[] Reshape(string path, string collection, string field, string value) =>
+        SaveFileEdits.Reshape(path, collection, field, JsonSerializer.Deserialize(value));
 
-    private static int? LevelIn(string path)
-    {
-        var copy = Path.ChangeExtension(path, "peek.db");
-        File.Copy(path, copy, overwrite: true);
-        try
-        {
-            using var save = SaveDatabase.ConnectDb(copy);
-            return save.First<HeroSerializable>()?.Inventory.GetStackableItemBy(ItemType.HeroLevel);
-        }
-        finally
-        {
-            File.Delete(copy);
-            File.Delete(SaveDatabase.LogPathOf(copy));
-        }
-    }
+    private static int? LevelIn(string path) => SaveFileEdits.HeroHolds(path, ItemType.HeroLevel);
 }

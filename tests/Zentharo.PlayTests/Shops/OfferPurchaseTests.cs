@@ -184,6 +184,9 @@ public sealed class OfferPurchaseTests
         Assert.Equal(100, game.Held(ItemType.HardCurrency));
         game.RunUntil(() => !ads.IsBannerVisible, seconds: 2);
 
+        // The start merges the local and the cloud save, and the restore that follows offers the removal of ads again,
+        // which the server refuses as owned.
+        game.ExpectError("already purchased not consumable product with id offer_no_ads");
         game.Restart();
         game.Run(2);
         Assert.Equal(100, game.Held(ItemType.HardCurrency));

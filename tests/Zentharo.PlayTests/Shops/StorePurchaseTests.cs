@@ -66,6 +66,8 @@ public sealed class StorePurchaseTests
         game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, noAds));
         var crystals = game.Held(ItemType.HardCurrency);
 
+        // The store offers the product again, and the server refuses it as owned.
+        game.ExpectError("already purchased not consumable product with id offer_no_ads");
         game.Click("Settings");
         game.Click("SettingsPopup/Restore");
         game.Run(2);
@@ -83,7 +85,8 @@ public sealed class StorePurchaseTests
         game.RunUntil(() => Suits(game).Contains(Dragon(game)));
         var suits = Suits(game);
 
-        // Every start rewrites the purchase records, and then the cloud sign-in restores what the store holds.
+        // The start's cloud sign-in restores what the store holds, and the server refuses the suit as owned.
+        game.ExpectError("already purchased not consumable product with id skin_dragon");
         game.Restart();
         game.Click("Settings");
         game.Click("SettingsPopup/Restore");

@@ -67,7 +67,8 @@ public sealed class Monkey(int seed, CampaignPoint from)
     /// Errors that the game logs for what a player may do: call off a purchase, tap a gift's claim twice before the
     /// server has answered the first, which it refuses, close the shop while an offer's buy button still bounces
     /// from the tap, or start the raid level that the raids window showed when it opened, after the hero has grown
-    /// out of it, which the server refuses.
+    /// out of it, which the server refuses, or restore purchases while owning a suit or the removal of ads for good,
+    /// which the store reports again and the server refuses as bought.
     /// </summary>
     private static readonly string[] PlayersErrors =
     [
@@ -75,6 +76,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
         "Request reward before timer end",
         "Try to buy offer when popup was hidden",
         "Trying start raid with locator",
+        "Trying purchase already purchased not consumable product",
     ];
 
     private static readonly string[] WaysOut =

@@ -71,31 +71,8 @@ public sealed class SaveTroubleTests
     }
 
     /// <returns>The save as it is now.</returns>
-    private static byte[] Change(string folder, string collection, string field, LiteDB.BsonValue value)
-    {
-        var path = Path.Combine(folder, "GameData.db");
-        using (var save = SaveDatabase.ConnectDb(path))
-        {
-            var document = save.Find(collection, DocumentFilter.All).First();
-            document[field] = value;
-            save.Write([SaveChange.Upsert(collection, document)]);
-        }
-        return File.ReadAllBytes(path);
-    }
+    private static byte[] Change(string folder, string collection, string field, LiteDB.BsonValue value) =>
+        SaveFileEdits.Reshape(Path.Combine(folder, "GameData.db"), collection, field, value);
 
-    private static int? WoodIn(string path)
-    {
-        var copy = Path.ChangeExtension(path, "peek.db");
-        File.Copy(path, copy, overwrite: true);
-        try
-        {
-            using var save = SaveDatabase.ConnectDb(copy);
-            return save.First<HeroSerializable>()?.Inventory.GetStackableItemBy(ItemType.Wood);
-        }
-        finally
-        {
-            File.Delete(copy);
-            File.Delete(SaveDatabase.LogPathOf(copy));
-        }
-    }
+    private static int? WoodIn(string path) => SaveFileEdits.HeroHolds(path, ItemType.Wood);
 }

@@ -11,9 +11,9 @@ public sealed class S_BuildChests : ViewSpawnSystem<ChestView, C_ChestView>
 
     protected override ChestView ViewOf(C_ChestView component) => component.View;
 
-    protected override bool KeepsSolidsOffHero => true;
+    protected override bool CanSpawn(Entity entity) => !entity.IsUnderHero();
 
-    /// <summary>Whether the hero stands on a chest is asked as it is built, so none is built without him.</summary>
+    /// <summary>A chest is built only clear of the hero, so none is built without one.</summary>
     protected override void OnUpdate()
     {
         if (World.Query<C_HeroTag>().TrySingle(out _))

@@ -13,7 +13,8 @@ public sealed class S_BuildInteractionButtons(ConfigManager configs)
 
     protected override InteractionButtonView ViewOf(C_InteractionButtonView component) => component.View;
 
-    protected override bool KeepsSolidsOffHero => true;
+    /// <summary>A button is never built on the hero; its asset is asked for all the same.</summary>
+    protected override bool CanCreateView(Entity entity) => !entity.IsUnderHero();
 
     protected override C_InteractionButtonView Bind(Entity entity, InteractionButtonView view)
     {

@@ -12,7 +12,6 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
 {
     private readonly List<Entity> entitiesForFinishShowing = [];
     private readonly List<Entity> entitiesWithFailedLoads = [];
-    private readonly List<Entity> solidsWaitingForHero = [];
 
     protected DiContext Context => field ??= World.Services;
 
@@ -39,14 +38,11 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
     /// <summary>False for a kind that works as well unseen: its colliders stay as they are without a view.</summary>
     protected virtual bool NeedsViewToBeTouched => true;
 
-    /// <summary>
-    /// True for a kind that the hero may find himself standing on as it is built: its view is shown at once all the
-    /// same, and its solid shapes stay off until he has stepped clear, so that he is never trapped inside it.
-    /// </summary>
-    protected virtual bool KeepsSolidsOffHero => false;
-
-    /// <summary>False leaves the entity for a later frame.</summary>
+    /// <summary>False leaves the entity for a later frame, before its assets are asked for.</summary>
     protected virtual bool CanSpawn(Entity entity) => true;
+
+    /// <summary>False leaves the entity for a later frame once its assets are loaded or asked for.</summary>
+    protected virtual bool CanCreateView(Entity entity) => true;
 
     /// <summary>Everything that must be loaded before the view is spawned.</summary>
     protected virtual string[] RequiredKeys(Entity entity) => [KeyOf(entity)];
@@ -97,7 +93,7 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         SetAsideFailedLoads();
         foreach (var entity in Candidates.WithAbsent<TComponent>().Without<C_InvalidViewTag>())
         {
-            if (CanSpawn(entity) && EnsureLoaded(entity))
+            if (CanSpawn(entity) && EnsureLoaded(entity) && CanCreateView(entity))
                 CreateView(entity);
         }
 
@@ -108,7 +104,6 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
                 TurnOffColliders(entity);
         }
         FinishShowing();
-        ReleaseSolidsClearOfHero();
     }
 
     protected override void OnDestroy()
@@ -155,31 +150,9 @@ public abstract class ViewSpawnSystem<TView, TComponent> : EntitySystem
         }
 
         if (component is null)
-        {
             Resources.Despawn(view);
-            return;
-        }
-
-        entity.Add(component);
-        if (KeepsSolidsOffHero && entity.IsEnabled<CS_Collider>() && entity.IsUnderHero())
-        {
-            entity.SetEnabled<CS_Collider>(false);
-            solidsWaitingForHero.Add(entity);
-        }
-    }
-
-    private void ReleaseSolidsClearOfHero()
-    {
-        for (var i = solidsWaitingForHero.Count - 1; i >= 0; i--)
-        {
-            var entity = solidsWaitingForHero[i];
-            var isGone = !entity.Exists || entity.IsDestroyed || entity.Has<C_InvalidViewTag>();
-            if (!isGone && entity.IsUnderHero())
-                continue;
-            if (!isGone)
-                entity.SetEnabled<CS_Collider>(true);
-            solidsWaitingForHero.RemoveAt(i);
-        }
+        else
+            entity.Add(component);
     }
 
     private void NoteLoadEnded(Entity entity, string key)

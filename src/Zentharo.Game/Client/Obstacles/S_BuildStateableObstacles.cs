@@ -17,6 +17,9 @@ public sealed class S_BuildStateableObstacles : ViewSpawnSystem<StateableObstacl
     protected override C_StateableObstacleView Bind(Entity entity, StateableObstacleView view)
     {
         view.SetData(entity);
+        // A reused view that shows this state already leaves the colliders alone.
+        var state = entity.Get<C_StateableObstacleTypeConfig>().TypeConfig.States[entity.Get<C_Index>().Idx];
+        entity.SetEnabled<CS_Collider>(state.HasCollider);
         if (
             entity.IsEnabled<C_InteractiveAreaShown>()
             || entity.Get<C_StateableObstacleConfig>().Config.IsInteractionEnable

@@ -2,7 +2,7 @@ namespace Zentharo.Game.Client.Unlockers;
 
 /// <summary>
 /// Pays the platform that the hero stands on, in batches that grow the longer he stays. It only asks: the server moves
-/// the items, and never more than the platform lacks or the hero holds.
+/// the items, and never more than the platform lacks; it refuses whole a batch that the hero cannot pay.
 /// </summary>
 /// <remarks>
 /// The hero's stock seen here lags the server's by the answer's way back, so what has been offered and not yet answered

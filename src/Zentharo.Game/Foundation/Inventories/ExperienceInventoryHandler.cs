@@ -11,6 +11,20 @@ public sealed class ExperienceInventoryHandler(IReadOnlyList<int> thresholds, in
         return true;
     }
 
+    /// <summary>Experience that came in is taken out again, level by level. Experience is never given away.</summary>
+    public bool TakeBack(InventorySerializable record, ItemType type, int amount, bool wasReceived)
+    {
+        if (!wasReceived)
+            return false;
+        var (level, experience) = (record.GetStackableItemBy(ItemType.HeroLevel), record.GetStackableItemBy(type));
+        var lowered = level;
+        for (; experience < amount && lowered > 1; lowered--)
+            experience += thresholds[lowered - 1];
+        record.AddStackable(ItemType.HeroLevel, lowered - level);
+        record.AddStackable(type, Math.Max(0, experience - amount) - record.GetStackableItemBy(type));
+        return true;
+    }
+
     /// <returns>What is left; at the last level, no more than fills its bar.</returns>
     private int ConsumeExperience(Inventory inventory, int experience)
     {

@@ -14,6 +14,9 @@ public interface IInventoryItemHandler
 
     bool SetItem(Inventory inventory, ItemType type, int amount) => false;
 
+    /// <summary>Takes a move of the item back out of a stored copy of the inventory; false when that cannot be told.</summary>
+    bool TakeBack(InventorySerializable record, ItemType type, int amount, bool wasReceived) => false;
+
     bool GetItemAmount(Inventory inventory, ItemType type, out int amount)
     {
         amount = 0;

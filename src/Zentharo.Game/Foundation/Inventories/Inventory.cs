@@ -68,6 +68,16 @@ public sealed class Inventory
             SetCount(type, StackableItems[type] - amount);
     }
 
+    /// <summary>Takes a move of goods back out of a stored copy of this inventory.</summary>
+    /// <returns>False, with the copy unchanged, when what the move did to it cannot be told.</returns>
+    public bool TakeBack(InventorySerializable record, ItemAmount item, bool wasReceived)
+    {
+        if (HandlerOf(item.ItemType) is { } handler)
+            return handler.TakeBack(record, item.ItemType, item.Amount, wasReceived);
+        record.TakeBack(item.ItemType, item.Amount, wasReceived);
+        return true;
+    }
+
     public bool HasItemAmount(ItemAmount item) => HasItemAmount(item.ItemType, item.Amount);
 
     public bool HasItemAmount(ItemAmountSerializable item) => HasItemAmount(item.ItemType, item.Amount);

@@ -7,6 +7,9 @@ public sealed class Transaction : IRecyclable
     public int InventorySourceEntityId { get; private set; }
     public int InventoryTargetEntityId { get; private set; }
 
+    /// <summary>The save's change that the move is part of: the one that queued it; 0 until it is queued.</summary>
+    public long Change { get; set; }
+
     public Transaction SetData(ItemAmount itemAmount, int sourceId, int targetId)
     {
         ItemAmount = itemAmount;
@@ -19,7 +22,11 @@ public sealed class Transaction : IRecyclable
 
     public bool IsTarget(int entityId) => entityId == InventoryTargetEntityId;
 
-    public void OnObjectDespawn() => SetData(default, Constants.NoEntityId, Constants.NoEntityId);
+    public void OnObjectDespawn()
+    {
+        SetData(default, Constants.NoEntityId, Constants.NoEntityId);
+        Change = 0;
+    }
 
     public override string ToString()
     {

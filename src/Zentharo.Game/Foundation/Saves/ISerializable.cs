@@ -11,3 +11,9 @@ public abstract class AMapObjectSerializable : ISerializable
     [JsonProperty(Order = -2)]
     public string MapId { get; set; } = "";
 }
+
+/// <summary>A record that stores an inventory: the save can write it without a move of goods that is held back.</summary>
+public interface IInventoryRecord : ISerializable
+{
+    InventorySerializable? Inventory { get; }
+}

@@ -22,6 +22,17 @@ public sealed class InventorySerializable : ISerializable
             StackableItems.Add(new() { k = type, v = amount });
     }
 
+    /// <summary>Takes a move of goods back out of the stored inventory: what came in goes, what went out returns.</summary>
+    public void TakeBack(ItemType type, int amount, bool wasReceived)
+    {
+        if (StaticCaches.TieredItems.Contains(type))
+            TakeBack(TieredItems, type, amount, wasReceived);
+        else if (StaticCaches.DataItems.Contains(type))
+            TakeBack(DataItems, type, amount, wasReceived);
+        else
+            AddStackable(type, wasReceived ? -amount : amount);
+    }
+
     /// <summary>Does nothing to an inventory stored without a list of data items.</summary>
     public void AddToken(int token)
     {
@@ -33,6 +44,26 @@ public sealed class InventorySerializable : ISerializable
             entry.v = [token];
         else if (!entry.v.Contains(token))
             entry.v.Add(token);
+    }
+
+    /// <param name="value">A tier or an id: the last one added is the one taken back.</param>
+    private static void TakeBack(
+        List<InventoryItemSerializable<List<int>>>? entries,
+        ItemType type,
+        int value,
+        bool wasReceived
+    )
+    {
+        var entry = entries?.Find(item => item.k == type);
+        if (wasReceived)
+        {
+            if (entry?.v?.LastIndexOf(value) is >= 0 and var index)
+                entry.v.RemoveAt(index);
+        }
+        else if (entry is null)
+            entries?.Add(new() { k = type, v = [value] });
+        else
+            (entry.v ??= []).Add(value);
     }
 }
 

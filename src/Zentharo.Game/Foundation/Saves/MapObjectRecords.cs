@@ -14,7 +14,7 @@ public sealed class HexSerializable : AMapObjectSerializable
     public bool IsUnlocked { get; set; }
 }
 
-public sealed class UnlockerSerializable : AMapObjectSerializable
+public sealed class UnlockerSerializable : AMapObjectSerializable, IInventoryRecord
 {
     [BsonId]
     public ObjectId ObjectId { get; set; } = ObjectId.NewObjectId();
@@ -27,7 +27,7 @@ public sealed class UnlockerSerializable : AMapObjectSerializable
     public InventorySerializable? Inventory { get; set; }
 }
 
-public sealed class ConverterSerializable : AMapObjectSerializable
+public sealed class ConverterSerializable : AMapObjectSerializable, IInventoryRecord
 {
     [BsonId]
     public ObjectId ObjectId { get; set; } = ObjectId.NewObjectId();
@@ -48,7 +48,7 @@ public sealed class ChestSerializable : AMapObjectSerializable
     public DateTime CooldownStartTime { get; set; }
 }
 
-public sealed class WorkbenchSerializable : AMapObjectSerializable
+public sealed class WorkbenchSerializable : AMapObjectSerializable, IInventoryRecord
 {
     [BsonId]
     public ObjectId ObjectId { get; set; } = ObjectId.NewObjectId();

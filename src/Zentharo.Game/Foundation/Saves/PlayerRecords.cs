@@ -28,7 +28,7 @@ public sealed class MapSerializable : ISerializable
     public int Version { get; set; }
 }
 
-public sealed class HeroSerializable : ISerializable
+public sealed class HeroSerializable : IInventoryRecord
 {
     [BsonId]
     public ObjectId ObjectId { get; set; } = ObjectId.NewObjectId();

@@ -40,14 +40,13 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         );
     }
 
-    /// <summary>A bonus that was bought lands with what was paid for it; a free one, such as an advert's, alone.</summary>
+    /// <summary>A bonus lands with the change that gave it, and with what it was got with.</summary>
     private void Save(Entity bonus, Entity savedWith)
     {
         if (bonus.Has<C_UnsavableBonusTag>())
             return;
-        if (savedWith.IsNull)
-            storage.SaveData(bonus);
-        else
-            storage.SaveTogether(bonus, savedWith);
+        storage.SaveData(bonus);
+        if (!savedWith.IsNull)
+            storage.SaveData(savedWith);
     }
 }

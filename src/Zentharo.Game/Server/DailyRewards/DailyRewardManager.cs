@@ -37,7 +37,7 @@ public sealed class DailyRewardManager(
 
         // The premium track is bought for one cycle at a time.
         cycle.CurrentCyclePurchased = false;
-        storage.SaveBought(rewards);
+        storage.SaveData(rewards);
         storage.DeleteDayRewards(belongsTo: rewards);
         DailyRewardUtils.DestroyDayRewardEntities(world);
         RegenerateDailyRewardEntities(world);
@@ -117,7 +117,10 @@ public sealed class DailyRewardManager(
         }
     }
 
-    /// <summary>Opens the feature if need be, and starts its bonus or adds a whole duration to the running one.</summary>
+    /// <summary>
+    /// Opens the feature and starts its bonus; for a feature that was open, adds a whole duration to the running bonus
+    /// instead, if there is one.
+    /// </summary>
     private void GiveBonusGift(EntityWorld world, int token, Entity savedWith)
     {
         var features = configs.GameConfig.FeaturesConfig;
@@ -128,14 +131,17 @@ public sealed class DailyRewardManager(
         }
 
         var hero = world.Single<C_HeroTag>();
-        if (!hero.Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token))
+        var wasOpen = hero.Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token);
+        if (!wasOpen)
             transactions.GiveRewardNow(new(ItemType.Token, token));
 
         var producer = gifted is DoubleGatherFeatureConfig ? world.Single<C_DoubleGatherFeature>() : hero;
         if (gifted.GenerateBonusData(producer.Get<C_EntityId>().EntityId) is not { } data)
             return;
 
-        var running = bonuses.TryGetFeaturedBonusActivated(data.BonusFeatureType, data.BonusType, hero);
+        var running = wasOpen
+            ? bonuses.TryGetFeaturedBonusActivated(data.BonusFeatureType, data.BonusType, hero)
+            : Entity.Null;
         if (running.IsNull)
             bonuses.AddBonusToEntity(hero, data with { SavedWith = savedWith }, needSync: true);
         else

@@ -99,7 +99,7 @@ public sealed class S_DoubleGather(
 
         transactions.QueuePayment(price.ToItemAmount());
         Activate(PurchaseType.HardCurrency);
-        storage.SaveBought(feature);
+        storage.SaveData(feature);
     }
 
     private void Activate(PurchaseType purchase)

@@ -40,11 +40,17 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
     public void AddTransaction(ItemAmount item, int sourceId, int targetId) =>
         AddTransaction(pools.Spawn<Transaction>().SetData(item, sourceId, targetId));
 
-    /// <summary>Takes the transaction over and keeps it for the next step.</summary>
+    /// <summary>
+    /// Takes the transaction over and keeps it for the next step. It reaches the save with what the step that queued it
+    /// changed, such as the reward with its cause, or the payment with what it bought.
+    /// </summary>
     public void AddTransaction(Transaction transaction)
     {
-        if (!queued.Contains(transaction))
-            queued.Enqueue(transaction);
+        if (queued.Contains(transaction))
+            return;
+        if (transaction.Change == 0)
+            transaction.Change = storage.Change;
+        queued.Enqueue(transaction);
     }
 
     /// <summary>Applies what is queued now, in order; what is queued meanwhile waits for the next step.</summary>
@@ -79,7 +85,7 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
             if (Check(source, target, transaction))
             {
                 Move(source, target, transaction, isSourceInOtherMap);
-                storage.SaveTransfer(source, target, transaction.ItemAmount);
+                storage.SaveTransfer(source, target, transaction.ItemAmount, transaction.Change);
             }
             else
             {

@@ -26,10 +26,9 @@ public sealed class ServerLockableManager : IManager
         commands.Add<C_LockableLockState_Unlocked>(lockable);
         commands.Remove<C_UnlockTrackTag>(lockable);
         // The platform's payment and the opening are one change.
-        if (unlocker.IsNull)
-            storage.SaveData(lockable);
-        else
-            storage.SaveTogether(lockable, unlocker);
+        storage.SaveData(lockable);
+        if (!unlocker.IsNull)
+            storage.SaveData(unlocker);
         GiveRewardsOnUnlock(lockable);
 
         adapter.ServerSendMessage(LockableUnlockNetworkMessage.Spawn().SetData(lockable.Get<C_EntityId>().EntityId));
@@ -59,16 +58,15 @@ public sealed class ServerLockableManager : IManager
     }
 
     /// <summary>
-    /// An object's rewards are given in the frame that opens it and reach the file only with the opening, so that an
+    /// An object's rewards are given in the step that opens it and reach the file only with the opening, so that an
     /// opening that cannot be saved, and is opened again after a restart, pays them once.
     /// </summary>
     private void GiveRewardsOnUnlock(Entity lockable)
     {
-        if (!lockable.TryGet<C_LockableObjectConfig>(out var config) || config.Config.RewardsOnUnlock.Count == 0)
+        if (!lockable.TryGet<C_LockableObjectConfig>(out var config))
             return;
         foreach (var reward in config.Config.RewardsOnUnlock)
             transactions.QueueReward(reward.ToItemAmount());
-        storage.SaveBought(lockable);
     }
 
     private static void TakeFirstUnlockerOff(Entity hex)

@@ -17,9 +17,10 @@ internal static class ObstacleRecords
     public static StateableObstacleSerializable LoadOrCreateRecord(
         this StorageManager storage,
         StateableObstacleConfig config
-    ) =>
-        storage.LoadStateableObstacle(config.FullIdTag.MapId, config.FullIdTag.Id)
-        ?? new()
+    ) => storage.LoadStateableObstacle(config.FullIdTag.MapId, config.FullIdTag.Id) ?? NewRecord(config);
+
+    public static StateableObstacleSerializable NewRecord(StateableObstacleConfig config) =>
+        new()
         {
             ObjectId = ObjectId.NewObjectId(),
             EntityId = Constants.DEFAULT_ENTITY_ID,

@@ -35,13 +35,18 @@ public sealed class S_StateableObstacleState(IServerAdapter adapter, StorageMana
         storage.SaveData(obstacle);
     }
 
+    /// <summary>The saved record holds, also for an obstacle that its map lists no more.</summary>
     private void ChangeOnOtherMap(FullIdTag tag, int state)
     {
-        var obstacles = configs.GameConfig.GetMapConfig(tag.MapId).StateableObstacles;
-        if (obstacles.Find(obstacle => obstacle.FullIdTag == tag) is not { } config)
-            return;
+        var record = storage.LoadStateableObstacle(tag.MapId, tag.Id);
+        if (record is null)
+        {
+            var obstacles = configs.GameConfig.GetMapConfig(tag.MapId).StateableObstacles;
+            if (obstacles.Find(obstacle => obstacle.FullIdTag == tag) is not { } config)
+                return;
+            record = ObstacleRecords.NewRecord(config);
+        }
 
-        var record = storage.LoadOrCreateRecord(config);
         record.StateIdx = (short)state;
         storage.SaveSerializable(record);
     }

@@ -49,16 +49,11 @@ public sealed partial class StorageManager
     private void DeleteRecord<T>(ObjectId id, Entity belongsTo)
         where T : ISerializable
     {
-        // An entity that changed earlier in the frame of its removal must not bring its record back.
-        foreach (var (entity, recordId) in marked)
-        {
-            if (id.Equals(recordId))
-                marked.Remove(entity);
-        }
+        hold.Unmark(id);
         Delete(SaveCollections.Of<T>(), DocumentFilter.ById(id), belongsTo);
     }
 
-    /// <summary>A deletion that belongs to an entity marks it, as the change that voids the record is in its own.</summary>
+    /// <summary>A deletion that belongs to an entity marks it, and goes with the change that marks it.</summary>
     private void Delete(string collection, DocumentFilter filter, Entity belongsTo)
     {
         if (belongsTo.IsNull || !handlers.HasRecord(belongsTo))
@@ -66,8 +61,9 @@ public sealed partial class StorageManager
             storage.DeleteWithNextBatch(collection, filter);
             return;
         }
-        SaveData(belongsTo);
-        storage.DeleteWithNextBatch(collection, filter, belongsTo);
+        var change = hold.Change;
+        hold.Mark(belongsTo, change);
+        storage.DeleteWithNextBatch(collection, filter, belongsTo, change);
     }
 
     private void DeleteCollections(IEnumerable<string> collections) =>

@@ -9,32 +9,24 @@ namespace Zentharo.Game.Server.Persistence;
 /// The server's one way to the save. Systems mark the entities that they change, and once a frame the marked entities
 /// and the deletions asked for are written together: a save holds a whole frame or nothing of it.
 /// <para>
+/// Each step of a system is one change: all that it marks, gives and takes reaches the file together or not at all.
 /// A record that cannot be made holds the whole batch back for five seconds at most, so that a passing fault costs
 /// nothing; a pause, a quit or the end of the world does not wait for them. Then the rest is written without the
-/// change that needed that record: the entity, all that was changed together with it, what was bought in a frame whose
-/// payment it is part of, the god entity's dealings of a frame in which it was bought, and the deletions that belong to
-/// any of these. An entity that only traded counted goods with what is held, such as the hero who paid, is written
-/// on as if that trade had not been made, so it keeps what it paid and loses nothing else.
+/// changes that needed that record (see <see cref="HeldChanges"/>).
 /// </para>
 /// <para>
-/// What is held lands together once the record can be made. Once that entity is gone, the rest lands without it and
-/// without the deletions that its change made void. When its world ends first, by a map move, the time rift, a quit or
-/// a kill, it is given up: the save, and the next world, have what was saved before the change. So a kill costs at most
-/// the five seconds of a new hold, and later only the held change itself: never a payment without what it bought, nor a
-/// paid platform's removal without the lockable that it opened.
+/// What is held lands together once the record can be made; once that entity is gone, it stays held. When its world
+/// ends first, by a map move, the time rift, a quit or a kill, it is given up: the save, and the next world, have what
+/// was saved before the change. So a kill costs at most the five seconds of a new hold, and later only the held change
+/// itself: never a reward without its cause, a payment without what it bought, nor a paid platform's removal without
+/// the lockable that it opened.
 /// </para>
 /// </summary>
 public sealed partial class StorageManager : IManager
 {
     private const string Tag = nameof(StorageManager);
 
-    /// <summary>How long a batch waits for a record that cannot be made before it is written without it.</summary>
-    private static readonly TimeSpan HoldLimit = TimeSpan.FromSeconds(5);
-
-    /// <summary>With the identity of each one's record, which a destroyed entity can no longer tell.</summary>
-    private readonly Dictionary<Entity, ObjectId?> marked = [];
-
-    private readonly SaveJoins joins = new();
+    private readonly HeldChanges hold = new();
     private readonly List<(Entity Entity, ISerializable Record)> records = [];
     private readonly List<(Entity Entity, Exception Failure)> failures = [];
     private readonly List<Entity> failed = [];
@@ -46,9 +38,9 @@ public sealed partial class StorageManager : IManager
     private readonly DocDbSaveMechanics mechanics;
     private readonly SaveHandlers handlers;
     private readonly Action saveMarkedEntities;
+    private readonly Action<bool> onStepping;
     private ConfigManager? configManager;
     private EntityWorld? liveWorld;
-    private long? heldSince;
     private bool hasToldHold;
 
     public StorageManager()
@@ -57,6 +49,8 @@ public sealed partial class StorageManager : IManager
         mechanics = new DocDbSaveMechanics(storage, files, Report);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
+        onStepping = hold.OnStepping;
+        storage.Deletions.IsHeld = hold.IsHeld;
         storage.Replaced = WriteLiveWorld;
         storage.Opened = ReserveEntityIdsOnOpening;
         GameHost.Current.Quitting += OnQuit;
@@ -78,7 +72,7 @@ public sealed partial class StorageManager : IManager
         set => mechanics.Uploader = value;
     }
 
-    private bool HasBatch => marked.Count > 0 || storage.Held.HasDeletions || HasEntityIdsToReserve;
+    private bool HasBatch => hold.Marked.Count > 0 || storage.Deletions.HasDeletions || HasEntityIdsToReserve;
 
     private GameConfig Config =>
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
@@ -92,22 +86,31 @@ public sealed partial class StorageManager : IManager
     /// <summary>While the cloud's copy may still take the save's place, what the opening found is not told.</summary>
     public bool IsChoosingSave { get; set; }
 
-    /// <summary>The server world whose entities are saved. A save found damaged under it is made again from it.</summary>
-    public void Serve(EntityWorld world) => liveWorld = world;
+    /// <summary>
+    /// The change that a move queued now joins when it is made: the running step's, or one of its own.
+    /// </summary>
+    public long Change => hold.Change;
+
+    /// <summary>
+    /// The server world whose entities are saved; each step of its systems is one change. A save found damaged under it
+    /// is made again from it.
+    /// </summary>
+    public void Serve(EntityWorld world)
+    {
+        liveWorld = world;
+        world.Stepping = onStepping;
+    }
 
     /// <summary>The world has ended: what it holds back is given up, and its entities are saved no more.</summary>
     public void StopServing(EntityWorld world)
     {
         if (liveWorld == world)
             liveWorld = null;
-        storage.Held.GiveUp(world);
-        joins.Forget(world);
-        foreach (var entity in marked.Keys)
-        {
-            if (entity.World == world)
-                marked.Remove(entity);
-        }
-        if (joins.Held.Count == 0)
+        if (world.Stepping == onStepping)
+            world.Stepping = null;
+        storage.Deletions.GiveUp(world);
+        hold.Forget(world);
+        if (!hold.IsHolding)
             EndHold();
     }
 
@@ -152,46 +155,24 @@ public sealed partial class StorageManager : IManager
             problems.Enqueue(problem);
     }
 
-    /// <summary>Marks the entity for this frame's save step.</summary>
+    /// <summary>Marks the entity for this frame's save step, as part of the running change.</summary>
     /// <param name="forceSave">Also asks for an early backup and upload.</param>
     public void SaveData(Entity entity, bool forceSave = false)
     {
-        marked[entity] = entity.Has<C_ObjectId>() ? entity.Get<C_ObjectId>().ObjectId : null;
+        hold.Mark(entity, hold.Change);
         if (forceSave)
             RequestRemoteSaveSend();
     }
 
-    /// <summary>
-    /// Marks both sides of a move of goods. Goods that the god entity gives or takes join the frame's dealings with it:
-    /// those that a payment bought hold the payment back with them. Elsewhere, a side that cannot be saved leaves the
-    /// other written as if the goods had not moved.
-    /// </summary>
-    public void SaveTransfer(Entity source, Entity target, ItemAmount item)
+    /// <summary>Marks both sides of a move of goods, as part of the running change.</summary>
+    /// <param name="change">The change of a move that was queued; 0 for the running one.</param>
+    public void SaveTransfer(Entity source, Entity target, ItemAmount item, long change = 0)
     {
-        SaveData(source);
-        SaveData(target);
-        joins.Transfer(source, target, item);
-    }
-
-    /// <summary>
-    /// Marks two entities that were changed as one, such as a lockable and the platform that paid for it: neither
-    /// reaches the file without the other. With the god entity, it is <see cref="SaveBought"/>.
-    /// </summary>
-    public void SaveTogether(Entity one, Entity other)
-    {
-        SaveData(one);
-        SaveData(other);
-        joins.Together(one, other);
-    }
-
-    /// <summary>
-    /// Marks what a payment to the god entity bought, such as a raid's revival: it reaches the file only with this
-    /// frame's dealings with the god entity, the payment among them. Mark what was free with <see cref="SaveData"/>.
-    /// </summary>
-    public void SaveBought(Entity goods)
-    {
-        SaveData(goods);
-        joins.Bought(goods);
+        if (change == 0)
+            change = hold.Change;
+        hold.Mark(source, change);
+        hold.Mark(target, change);
+        hold.Moved(source, target, item, change);
     }
 
     /// <summary>
@@ -201,7 +182,6 @@ public sealed partial class StorageManager : IManager
     /// <param name="forcedSave">The world pauses: what can be written is written at once, and a backup is due.</param>
     public void SaveAll(bool forcedSave = false)
     {
-        joins.NextStep();
         if (!HasBatch)
         {
             storage.FlushUnlessResting();
@@ -317,42 +297,40 @@ public sealed partial class StorageManager : IManager
         failed.Clear();
         foreach (var (entity, _) in failures)
             failed.Add(entity);
-        if (failures.Count > 0)
+        if (failures.Count > 0 && hold.WaitsWhole(isLast, out var isNew))
         {
-            var isFirstFrame = heldSince == null;
-            heldSince ??= Clock.Provider.GetTimestamp();
-            if (!isLast && Clock.Provider.GetElapsedTime(heldSince.Value) < HoldLimit)
-            {
-                if (isFirstFrame)
-                    ExceptionDispatchInfo.Throw(failures[0].Failure);
-                return;
-            }
+            if (isNew)
+                ExceptionDispatchInfo.Throw(failures[0].Failure);
+            return;
         }
 
-        joins.HoldWith(failed);
+        hold.Decide(failed, records);
         if (failures.Count > 0)
         {
-            records.RemoveAll(record => joins.Held.Contains(record.Entity));
-            joins.TakeBackTransfersWithHeld(records);
+            RemoveHeldRecords();
             TellHold();
         }
-        storage.Held.HoldBack(joins.Held);
         storage.InSaveStep(saveMarkedEntities);
 
-        foreach (var entity in marked.Keys)
-        {
-            if (!joins.IsKept(entity))
-                marked.Remove(entity);
-        }
-        joins.ForgetWritten();
-        if (joins.Held.Count == 0)
+        hold.ForgetWritten();
+        if (!hold.IsHolding)
             EndHold();
+    }
+
+    private void RemoveHeldRecords()
+    {
+        var kept = 0;
+        for (var i = 0; i < records.Count; i++)
+        {
+            if (!hold.IsHeldBack(records[i].Entity))
+                records[kept++] = records[i];
+        }
+        records.RemoveRange(kept, records.Count - kept);
     }
 
     /// <summary>The next record that cannot be made is a new hold, which the player is told of.</summary>
     private void EndHold()
     {
-        heldSince = null;
         hasToldHold = false;
         toldFailures.Clear();
     }
@@ -369,13 +347,13 @@ public sealed partial class StorageManager : IManager
     {
         records.Clear();
         failures.Clear();
-        foreach (var entity in marked.Keys)
+        foreach (var entity in hold.Marked)
         {
             // Gone before its record could be made: its change is given up, with the deletions that it made void.
-            if (entity.IsDestroyed && (failed.Contains(entity) || joins.Held.Contains(entity)))
+            if (entity.IsDestroyed && (failed.Contains(entity) || hold.IsHeldBack(entity)))
             {
-                marked.Remove(entity);
-                storage.Held.GiveUp(entity);
+                hold.GiveUp(entity, hasFailed: failed.Contains(entity));
+                storage.Deletions.GiveUp(entity);
                 continue;
             }
             try
@@ -446,8 +424,7 @@ public sealed partial class StorageManager : IManager
         try
         {
             replaceFile();
-            marked.Clear();
-            joins.Clear();
+            hold.Clear();
             EndHold();
             entityIdsToReserve = null;
             storage.DiscardChanges();

@@ -11,17 +11,17 @@ public sealed class OfferPurchaseProcessor(ServerTransactionManager transactions
                 continue;
 
             commands.SetEnabled<C_PurchasedOfferTag>(offer, true);
-            ApplyRewards(world, commands, config.Rewards);
+            ApplyRewards(world, config.Rewards);
             return;
         }
     }
 
-    public void ApplyRewards(EntityWorld world, CommandBuffer commands, IEnumerable<ItemAmountSerializable> rewards)
+    public void ApplyRewards(EntityWorld world, IEnumerable<ItemAmountSerializable> rewards)
     {
         foreach (var reward in rewards)
         {
             if (reward.ItemType == ItemType.Skin)
-                GrantSkin(world, commands, reward.Amount);
+                GrantSkin(world, reward.Amount);
             else if (reward.ItemType == ItemType.Token)
                 transactions.QueueReward(new(ItemType.Token, TokenRegistry.GetIntToken(reward.Data)));
             else
@@ -29,11 +29,11 @@ public sealed class OfferPurchaseProcessor(ServerTransactionManager transactions
         }
     }
 
-    private static void GrantSkin(EntityWorld world, CommandBuffer commands, int id)
+    private static void GrantSkin(EntityWorld world, int id)
     {
         if (!world.Singleton<C_SkinsConfig>().Config.TryGetSkinConfig(id, out var skin))
             LoggerUtils.Error("Receive Offer Purchase System", $"Cannot find skin config for {id}");
         else if (!world.Singleton<C_Skins>().Ids.Contains(id))
-            SkinPurchaseHelper.AddSkinAsPurchased(world, commands, skin, overridePurchaseType: "Offer");
+            SkinPurchaseHelper.AddSkinAsPurchased(world, skin, overridePurchaseType: "Offer");
     }
 }

@@ -54,15 +54,16 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
 
         if (!Records.TryGetValue(id, out var record))
             Records[id] = record = new() { ProductId = id, ProductType = (int)product.Type };
-        else if (request.WasAlreadyOwned || (ProductType)record.ProductType != ProductType.Consumable)
+        else if ((ProductType)record.ProductType != ProductType.Consumable)
         {
-            // A restore reports every owned product again, and the start's migrations record every product but the
-            // removal of ads as consumable: what was paid for once is granted once. Only a fresh sale of an owned
-            // product is a fault.
-            if (request.WasAlreadyOwned)
-                LoggerUtils.Info(LogTag, "Already granted not consumable product with id " + id);
-            else
-                LoggerUtils.Error(LogTag, "Trying purchase already purchased not consumable product with id " + id);
+            LoggerUtils.Error(LogTag, "Trying purchase already purchased not consumable product with id " + id);
+            return;
+        }
+        else if (request.WasAlreadyOwned)
+        {
+            // The upgrade of an older save records every product but the removal of ads as consumable, so a restore's
+            // report of an owned one may find it so: what was paid for once is granted once.
+            LoggerUtils.Info(LogTag, "Already granted not consumable product with id " + id);
             return;
         }
 

@@ -60,7 +60,7 @@ public sealed class S_RaidBonusPurchase(
         var gettingType = request.IsUseAds ? AdsRewardGettingType.Ads : AdsRewardGettingType.HardCurrency;
         foreach (var holder in World.Query<C_RaidBonuses>())
             holder.Set(Record(holder.Get<C_RaidBonuses>(), type, gettingType));
-        storage.SaveBought(raid);
+        storage.SaveData(raid);
         SendResponse(type, success: true);
     }
 

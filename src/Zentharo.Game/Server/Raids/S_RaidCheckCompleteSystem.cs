@@ -119,7 +119,7 @@ public sealed class S_RaidCheckCompleteSystem(
             raids.Set(bonus);
         else
             raids.Add(bonus);
-        Storage.SaveBought(raids);
+        Storage.SaveData(raids);
     }
 
     private void CollectRaidReward()

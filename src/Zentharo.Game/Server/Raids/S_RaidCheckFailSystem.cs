@@ -88,7 +88,7 @@ public sealed class S_RaidCheckFailSystem(
             raid.Set(new C_RaidState(RaidState.InProgress))
                 .SetEnabled<C_RaidRevived>(true)
                 .Set(new C_RaidRevived(gettingType));
-            Storage.SaveBought(raid);
+            Storage.SaveData(raid);
             Adapter.ServerSendMessage(UpdateRaidStateNetworkMessage.Spawn().SetData(RaidState.Revive));
         }
         events.Publish<RequestHeroRespawnEvent>();

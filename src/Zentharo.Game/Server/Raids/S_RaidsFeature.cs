@@ -67,7 +67,7 @@ public sealed class S_RaidsFeature(
         if (isMapMismatch)
             FinishRaid(withRedirect: false);
         if (!visited.IsNull)
-            Storage.SaveBought(visited);
+            Storage.SaveData(visited);
     }
 
     private void Charge(RaidLevelStartType startType, C_RaidsDates dates)

@@ -52,7 +52,7 @@ public sealed class S_ShopDailyDealsReward(
             transactions.QueueReward(deal.Item.ToItemAmount());
             deal.IsBought = true;
             adapter.ServerSendMessage(ShopDailyDealsPurchaseCompleteNetworkMessage.Spawn().SetData(index));
-            storage.SaveBought(shop);
+            storage.SaveData(shop);
         }
     }
 
@@ -79,6 +79,6 @@ public sealed class S_ShopDailyDealsReward(
         adapter.ServerSendMessage(
             ShopDailyDealsUpdateNetworkMessage.Spawn().SetData(deals.ItemContainers, deals.RefreshTime, nextAdTime)
         );
-        storage.SaveBought(shop);
+        storage.SaveData(shop);
     }
 }

@@ -9,8 +9,11 @@ public static class ServerSkinUtils
         var skins = world.Single<C_Skins>();
         var hero = world.Single<C_HeroTag>();
         skins.Get<C_Skins>().Ids.Add(skin.Id);
-        hero.Get<C_Inventory>().Inventory.AddItem(ItemType.Skin, skin.Id);
-        services.Get<StorageManager>().SaveTogether(skins, hero);
+        var suit = new ItemAmount(ItemType.Skin, skin.Id);
+        hero.Get<C_Inventory>().Inventory.AddItem(suit);
+        // A move to the hero, so that skins that cannot be saved leave him written without the suit.
+        services.Get<StorageManager>().SaveData(skins);
+        services.Get<StorageManager>().SaveTransfer(world.Single<C_GodTag>(), hero, suit);
         services.Get<IServerAdapter>().ServerSendMessage(PurchasedSkinNetworkMessage.Spawn().SetData(skin.Id));
 
         foreach (var bonus in skin.Bonuses)

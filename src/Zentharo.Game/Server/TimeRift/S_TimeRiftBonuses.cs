@@ -54,7 +54,7 @@ public sealed class S_TimeRiftBonuses(
         bonuses.AddBonusToEntity(hero, data, needSync: true);
 
         feature.CurrentBonusTiers[type] = tier;
-        storage.SaveBought(timeRift);
+        storage.SaveData(timeRift);
         adapter.ServerSendMessage(TimeRiftSetBonusTierNetworkMessage.Spawn().SetData(type, tier));
     }
 }

@@ -10,6 +10,9 @@ public sealed class StateableObstacleView : MonoPoolableObject
     private readonly CompositeDisposable subscriptions = [];
     private Entity obstacle;
 
+    /// <summary>The state on show, -1 before the first; a reused view keeps it, with that state's look.</summary>
+    private int shownState = -1;
+
     public required IReadOnlyList<Node> States { get; init; }
 
     /// <summary>Plays before each change; without one the look changes at once.</summary>
@@ -33,9 +36,13 @@ public sealed class StateableObstacleView : MonoPoolableObject
 
     public void SetTransformParams(in LocalTransform transform) => Node.PlaceAt(transform);
 
+    /// <summary>Shows the current state and makes the obstacle as solid as it; the state on show is left be.</summary>
     public void SetState()
     {
         var current = obstacle.Get<C_Index>().Idx;
+        if (current == shownState)
+            return;
+        shownState = current;
         obstacle.SetEnabled<CS_Collider>(TypeConfig.States[current].HasCollider);
         for (var i = 0; i < States.Count; i++)
             States[i].SetActive(i == current);

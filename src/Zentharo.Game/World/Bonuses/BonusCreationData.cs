@@ -21,8 +21,8 @@ public sealed record BonusCreationData
     public bool IsSavable { get; init; } = true;
 
     /// <summary>
-    /// On the server: what the bonus was got with, such as the feature that sold it, the skins that bring it, or the god
-    /// entity for a bonus paid for as such. It reaches the save only together with that; left out, on its own.
+    /// On the server: what the bonus was got with, such as the feature that sold it or the skins that bring it. It is
+    /// marked again with the bonus; both reach the save with the change that gave the bonus in any case.
     /// </summary>
     public Entity SavedWith { get; init; }
 

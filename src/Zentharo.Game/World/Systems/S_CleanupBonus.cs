@@ -9,12 +9,21 @@ public sealed class S_CleanupBonus(EntityRegistry registry) : EntitySystem
         {
             var parentId = bonus.Get<C_ParentId>().ParentId;
             var parent = registry.GetEntity(parentId);
-            if (parent.Has<CS_Bonuses>() && !parent.Buffer<CS_Bonuses>().Remove(new(bonus)))
+            if (parent.Has<CS_Bonuses>() && !TakeOff(parent.Buffer<CS_Bonuses>(), bonus))
                 LoggerUtils.Error(
                     nameof(S_CleanupBonus),
                     $"Bonus with parent id {parentId} already not in parent bonus buffer"
                 );
             bonus.Remove<C_ParentId>().Remove<C_ProducerId>();
         }
+    }
+
+    /// <summary>A bonus listed twice loses its last entry.</summary>
+    private static bool TakeOff(EntityBuffer<CS_Bonuses> bonuses, Entity bonus)
+    {
+        var last = bonuses.LastIndexOf(new(bonus));
+        if (last >= 0)
+            bonuses.RemoveAt(last);
+        return last >= 0;
     }
 }

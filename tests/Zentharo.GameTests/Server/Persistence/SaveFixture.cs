@@ -85,6 +85,13 @@ public abstract class SaveFixture : IDisposable
         return problems;
     }
 
+    /// <summary>Makes the changes in one step of a system of the world, as the game makes each of its changes.</summary>
+    protected void InOneStep(Action changes)
+    {
+        Storage.Serve(World);
+        World.Add(new Step(changes)).Update();
+    }
+
     /// <summary>The simplest entity that is saved: its record holds one number.</summary>
     protected Entity Counter(int value) =>
         World
@@ -119,4 +126,9 @@ public abstract class SaveFixture : IDisposable
     }
 
     protected int? CounterOnDisk(string? path = null) => OnDisk<TimerRewardSerializable>(path)?.CurrentIndex;
+
+    private sealed class Step(Action changes) : EntitySystem
+    {
+        protected override void OnUpdate() => changes();
+    }
 }

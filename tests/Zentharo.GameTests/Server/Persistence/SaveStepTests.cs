@@ -131,20 +131,23 @@ public sealed class SaveStepTests : SaveFixture
     [InlineData("bought")]
     [InlineData("bought before the payment")]
     [InlineData("changed with the payer")]
-    public void A_payment_to_the_god_entity_is_held_with_the_goods_of_its_frame_that_cannot_be_saved(string goods)
+    public void A_payment_to_the_god_entity_is_held_with_the_goods_of_its_step_that_cannot_be_saved(string goods)
     {
         var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
         var god = World.Create("God").Add<C_GodTag>();
         var hero = Counter(1);
-        if (goods == "bought before the payment")
-            Storage.SaveBought(skins);
-        Storage.SaveTransfer(hero, god, Wood);
-        if (goods == "given by the god entity")
-            Storage.SaveTransfer(god, skins, Wood);
-        else if (goods == "bought")
-            Storage.SaveBought(skins);
-        else if (goods == "changed with the payer")
-            Storage.SaveTogether(skins, hero);
+        InOneStep(() =>
+        {
+            if (goods == "bought before the payment")
+                Storage.SaveData(skins);
+            Storage.SaveTransfer(hero, god, Wood);
+            if (goods == "given by the god entity")
+                Storage.SaveTransfer(god, skins, Wood);
+            else if (goods is "bought" or "changed with the payer")
+                Storage.SaveData(skins);
+            if (goods == "changed with the payer")
+                Storage.SaveData(hero);
+        });
         Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
 
         Time.Advance(TimeSpan.FromSeconds(6));
@@ -206,6 +209,7 @@ public sealed class SaveStepTests : SaveFixture
         [
             "a transaction",
             "a transaction that asks for it",
+            "a transaction begun before the hold",
             "a collection emptied",
             "the migrations",
             "the background and back",
@@ -220,15 +224,6 @@ public sealed class SaveStepTests : SaveFixture
         var platform = new UnlockerSerializable();
         Storage.SaveSerializable(platform);
         void Delete() => Storage.DeleteUnlocker(platform.ObjectId, belongsTo: owner);
-        if (way == "a transaction that asks for it")
-            Storage.InTransaction(Delete);
-        else
-            Delete();
-        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
-        Time.Advance(TimeSpan.FromSeconds(6));
-        Storage.SaveAll();
-        AssertErrors("Entity Owner cannot be saved");
-
         Action goes = way switch
         {
             "a collection emptied" => Storage.DeleteAllOffers,
@@ -241,7 +236,21 @@ public sealed class SaveStepTests : SaveFixture
             "a backup" => () => Storage.BackupImmediately(continueStorageWork: true),
             _ => () => Storage.InTransaction(() => Storage.SaveSerializable(new QuestSerializable())),
         };
-        goes();
+        // Taken in the first seconds, while the whole batch waits and nothing is held back yet.
+        var isBeforeTheHold = way == "a transaction begun before the hold";
+        if (way == "a transaction that asks for it")
+            Storage.InTransaction(Delete);
+        else
+            Delete();
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        if (isBeforeTheHold)
+            goes();
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        AssertErrors("Entity Owner cannot be saved");
+
+        if (!isBeforeTheHold)
+            goes();
         Storage.SaveAll();
 
         Assert.Equal(1, CountOnDisk<UnlockerSerializable>());

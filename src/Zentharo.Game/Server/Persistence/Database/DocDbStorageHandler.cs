@@ -35,8 +35,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     public bool WasSaveFromLastBackup { get; set; }
 
-    /// <summary>What the save step has not written yet: no write reaches the file past it.</summary>
-    public HeldChanges Held { get; } = new();
+    /// <summary>What the save step has not deleted yet: no write reaches the file past it.</summary>
+    public PendingDeletions Deletions { get; } = new();
 
     public int DelayedCount => delayedSaves.Count;
 
@@ -112,14 +112,14 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     public void DiscardChanges()
     {
         delayedSaves.Clear();
-        Held.Clear();
+        Deletions.Clear();
         saveTimeEntry = null;
     }
 
     public List<BsonDocument> GetItems(string collection, DocumentFilter filter = default)
     {
         var documents = Db.Find(collection, filter).ToList();
-        if (delayedSaves.Count == 0 && !Held.HasDeletions)
+        if (delayedSaves.Count == 0 && !Deletions.HasDeletions)
             return documents;
 
         foreach (var change in delayedSaves.Where(change => change.Collection == collection))
@@ -128,7 +128,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             if (change.Document is { } document && filter.Matches(document))
                 documents.Add(document);
         }
-        Held.ApplyTo(collection, documents);
+        Deletions.ApplyTo(collection, documents);
         return [.. documents.OrderBy(document => document[SaveMapper.IdField])];
     }
 
@@ -166,8 +166,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         ForgetSaveTimeOnChangeOf(change.Collection);
         // A deletion asked for earlier must not overtake this change.
-        if (Held.HasDeletions)
-            Held.ReleaseBefore(change, delayedSaves);
+        if (Deletions.HasDeletions)
+            Deletions.ReleaseBefore(change, delayedSaves);
         delayedSaves.Add(change);
         WasSaveFromLastBackup = true;
         FlushUnlessResting();
@@ -175,16 +175,17 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     /// <summary>Holds a deletion back for the save step, which saves whatever takes the record's place.</summary>
     /// <param name="owner">
-    /// What the deletion belongs to: it then goes only with the save step that writes its owner. Without one, a
-    /// deletion asked inside a transaction is part of it.
+    /// What the deletion belongs to: it then goes only with the save step that writes the change that asked for it.
+    /// Without one, a deletion asked inside a transaction is part of it.
     /// </param>
-    public void DeleteWithNextBatch(string collection, DocumentFilter filter, Entity owner = default)
+    /// <param name="cause">That change.</param>
+    public void DeleteWithNextBatch(string collection, DocumentFilter filter, Entity owner = default, long cause = 0)
     {
         ForgetSaveTimeOnChangeOf(collection);
         if (isInTransaction && owner.IsNull)
             Write(SaveChange.Delete(collection, filter));
         else
-            Held.Add(SaveChange.Delete(collection, filter), owner);
+            Deletions.Add(SaveChange.Delete(collection, filter), owner, cause);
     }
 
     /// <summary>Writes all that the action changes as one. If it throws, nothing is changed.</summary>
@@ -259,9 +260,9 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         }
 
         var earlierCount = delayedSaves.Count;
-        var heldBefore = Held.Copy();
+        var heldBefore = Deletions.Copy();
         if (isSaveStep)
-            Held.ReleaseForSaveStep(delayedSaves);
+            Deletions.ReleaseForSaveStep(delayedSaves);
         isInTransaction = true;
         try
         {
@@ -270,7 +271,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         catch
         {
             delayedSaves.RemoveRange(earlierCount, delayedSaves.Count - earlierCount);
-            Held.Restore(heldBefore);
+            Deletions.Restore(heldBefore);
             throw;
         }
         finally

@@ -3,41 +3,33 @@ using LiteDB;
 namespace Zentharo.Game.Server.Persistence.Database;
 
 /// <summary>
-/// The one keeper of what the save holds back: the deletions that wait for the save step, each with the entity that it
-/// belongs to, if any, and the entities whose records are kept out of the file. Every write to the file passes it. A
-/// deletion that belongs to an entity goes only with the save step that writes that entity's record: no other
-/// transaction takes it, and while the entity is held back neither the file nor a read sees it. When the entity's world
-/// ends first, the deletion is given up with the entity's change.
+/// The deletions that wait for the save step, each with the change that asked for it and the entity that it belongs
+/// to, if any. Every write to the file passes them. A deletion that belongs to a change goes only with the save step
+/// that writes that change: no other transaction takes it, and while the change is held back neither the file nor a
+/// read sees it. When the change's world ends first, the deletion is given up with it.
 /// </summary>
-public sealed class HeldChanges
+public sealed class PendingDeletions
 {
+    private static readonly Func<Entity, long, bool> NothingHeld = static (_, _) => false;
+
     private readonly List<Deletion> deletions = [];
-    private readonly HashSet<Entity> heldBack = [];
 
     public bool HasDeletions => deletions.Count > 0;
 
-    public bool IsHoldingBack => heldBack.Count > 0;
+    /// <summary>Whether an owner or a change is held back; answered by whoever keeps what the save holds back.</summary>
+    public Func<Entity, long, bool> IsHeld { get; set; } = NothingHeld;
 
     /// <param name="owner">The null entity for a deletion that belongs to nothing and waits only for the save step.</param>
-    public void Add(SaveChange deletion, Entity owner) => deletions.Add(new(deletion, owner));
+    /// <param name="cause">The change that made the record void; 0 for one that belongs to nothing.</param>
+    public void Add(SaveChange deletion, Entity owner, long cause) => deletions.Add(new(deletion, owner, cause));
 
-    /// <summary>The entities whose records the save step leaves out, from now until it is called again.</summary>
-    public void HoldBack(HashSet<Entity> entities)
-    {
-        heldBack.Clear();
-        foreach (var entity in entities)
-            heldBack.Add(entity);
-    }
-
-    public bool IsHeldBack(Entity entity) => heldBack.Contains(entity);
-
-    /// <summary>Moves into the save step's transaction every deletion but those of the entities held back.</summary>
+    /// <summary>Moves into the save step's transaction every deletion but those of the changes held back.</summary>
     public void ReleaseForSaveStep(List<SaveChange> transaction)
     {
         var kept = 0;
         for (var i = 0; i < deletions.Count; i++)
         {
-            if (IsHeldBack(deletions[i].Owner))
+            if (IsHeldBack(deletions[i]))
                 deletions[kept++] = deletions[i];
             else
                 transaction.Add(deletions[i].Change);
@@ -75,36 +67,31 @@ public sealed class HeldChanges
         deletions.RemoveRange(kept, deletions.Count - kept);
     }
 
-    /// <summary>Makes a read see what the file will hold: every deletion but those of the entities held back.</summary>
+    /// <summary>Makes a read see what the file will hold: every deletion but those of the changes held back.</summary>
     public void ApplyTo(string collection, List<BsonDocument> documents)
     {
         foreach (var deletion in deletions)
         {
-            if (deletion.Change.Collection == collection && !IsHeldBack(deletion.Owner))
+            if (deletion.Change.Collection == collection && !IsHeldBack(deletion))
                 documents.RemoveAll(deletion.Change.Selects);
         }
     }
 
     /// <summary>Forgets the deletions of an entity held back that is gone before its record could be written.</summary>
-    public void GiveUp(Entity owner)
-    {
-        deletions.RemoveAll(deletion => deletion.Owner == owner);
-        heldBack.Remove(owner);
-    }
+    public void GiveUp(Entity owner) => deletions.RemoveAll(deletion => deletion.Owner == owner);
 
     /// <summary>
-    /// A world has ended: the deletions of its entities held back are forgotten, and those of its other entities wait
+    /// A world has ended: the deletions of its changes held back are forgotten, and those of its other entities wait
     /// for the next save step as ones that belong to nothing.
     /// </summary>
     public void GiveUp(EntityWorld world)
     {
-        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world) && IsHeldBack(deletion.Owner));
+        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world) && IsHeldBack(deletion));
         for (var i = 0; i < deletions.Count; i++)
         {
             if (IsOf(deletions[i].Owner, world))
-                deletions[i] = deletions[i] with { Owner = Entity.Null };
+                deletions[i] = deletions[i] with { Owner = Entity.Null, Cause = 0 };
         }
-        heldBack.RemoveWhere(entity => IsOf(entity, world));
     }
 
     /// <summary>For a transaction that may fail: what to go back to.</summary>
@@ -116,15 +103,14 @@ public sealed class HeldChanges
         deletions.AddRange(copy);
     }
 
-    public void Clear()
-    {
-        deletions.Clear();
-        heldBack.Clear();
-    }
+    public void Clear() => deletions.Clear();
 
     private static bool IsOf(Entity entity, EntityWorld world) => !entity.IsNull && entity.World == world;
 
-    public readonly record struct Deletion(SaveChange Change, Entity Owner)
+    private bool IsHeldBack(Deletion deletion) => !deletion.Owner.IsNull && IsHeld(deletion.Owner, deletion.Cause);
+
+    /// <param name="Cause">The change that asked for it, or 0 for one that belongs to nothing.</param>
+    public readonly record struct Deletion(SaveChange Change, Entity Owner, long Cause)
     {
         public Deletion Sparing(BsonValue id) =>
             this with
