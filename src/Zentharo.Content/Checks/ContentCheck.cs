@@ -24,6 +24,7 @@ public static class ContentCheck
         new ProgressionRule(),
         new StoryRule(),
         new QuestPointersRule(),
+        new ArrowPlatformsRule(),
         new FeaturesRule(),
         new BonusesRule(),
         new ShopRule(),

@@ -263,6 +263,62 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    // The hex 1_2 lies beside the open hex 1_1, and 2_2 beyond 1_2.
+    [InlineData("1_2", """["HexUnlocked 1_0"]""", "", BuyThenSide, "when the quest begins")]
+    [InlineData("1_2", """["HexUnlocked 1_0"]""", """[{ "UnlockLockable": "planet02/1_0" }]""", Side, null)]
+    [InlineData("1_2", """["Token a"]""", """[{ "GiveToken": "a" }]""", Side, null)]
+    [InlineData("1_2", """["Token waved"]""", """[{ "RunScenario": "wave" }]""", Side, null)]
+    [InlineData(
+        "1_2",
+        """["Token a"]""",
+        "",
+        """[{ "UnlockLockable": "planet02/1_2" }, { "GiveToken": "a" }]""",
+        "begins"
+    )]
+    [InlineData("1_2", "[]", "", BuyThenSide, null)]
+    [InlineData("1_2", "[]", """[{ "UnlockLockable": "planet02/1_2" }]""", Side, "when the quest begins")]
+    // An arrow beyond closed land stands over the fog till the quest opens the land under it.
+    [InlineData("2_2", "[]", "", BuyThenBeyond, null, Beyond)]
+    [InlineData("2_2", """["Token a"]""", "", BuyThenBeyond, "when the quest opens the land under it", Beyond)]
+    [InlineData("2_2", "[]", "", """[{ "GiveToken": "a" }]""", "over land that no quest has opened", Beyond)]
+    public void An_arrow_over_a_platform_that_is_not_shown_is_reported(
+        string hex,
+        string platformAfter,
+        string earlier,
+        string phases,
+        string? problem,
+        string pointers = """["planet02/1_0", "planet02/1_2"]"""
+    )
+    {
+        string After(string other) => other == hex ? platformAfter : "[]";
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""
+            { "HexField": { "+woods": [
+              { "Hex": "1_2", "Parent": "1_1", "Price": ["Wood 1"], "PlatformAfter": {{After("1_2")}} },
+              { "Hex": "2_2", "Parent": "1_2", "Price": ["Wood 1"], "PlatformAfter": {{After("2_2")}} }
+            ] } }
+            """
+        );
+        var quest = $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": {{phases}} }""";
+        string[] quests = earlier == "" ? [quest] : [$$"""{ "Name": "first_wood", "Phases": {{earlier}} }""", quest];
+        var found = ContentCheck
+            .Run(content.WithQuests(quests).Load(), new ArrowPlatformsRule())
+            .Select(found => found.Text)
+            .SingleOrDefault(text => text.StartsWith($"the arrow over 'planet02/{hex}'", StringComparison.Ordinal));
+        if (problem is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    private const string Side = """[{ "UnlockLockable": "planet02/1_2" }]""";
+    private const string BuyThenSide =
+        """[{ "UnlockLockable": "planet02/1_0" }, { "HideQuestPointer": "planet02/1_0" }, { "UnlockLockable": "planet02/1_2" }]""";
+    private const string Beyond = """["planet02/1_2", "planet02/2_2"]""";
+    private const string BuyThenBeyond =
+        """[{ "UnlockLockable": "planet02/1_2" }, { "HideQuestPointer": "planet02/1_2" }, { "UnlockLockable": "planet02/2_2" }]""";
+
+    [Theory]
     [InlineData(
         """{ "GameObjectConfigs": { "+Obstacles": [{ "Type": "Robot" }] } }""",
         "'Robot' is already defined at config/"

@@ -32,7 +32,7 @@ public sealed class GuideArrowTests
     }
 
     [Fact]
-    public void On_the_way_over_the_coral_isle_each_goal_that_is_reached_loses_its_arrow()
+    public void Over_the_coral_isle_each_arrow_stands_over_its_platform_and_goes_once_it_is_reached()
     {
         using var game = GameDriver.Start(CoralQuests());
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
@@ -47,6 +47,8 @@ public sealed class GuideArrowTests
         game.BuyWithItsPrice("0_4");
         CollectAndWaitFor(game, "coral_land");
         Assert.Equal(["over_-1_5", "over_1_5"], Arrows(game));
+        game.Step(5);
+        Assert.All(["-1_5", "1_5"], hex => Assert.True(game.Platform(hex).Has<C_UnlockerView>(), hex));
 
         game.BuyWithItsPrice("-1_5");
         game.Step(5);
