@@ -55,6 +55,33 @@ public sealed class SoakTests
         Assert.Contains(named, failure.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>A player who has bought a kept product starts again, and the store reports it as owned.</summary>
+    [Fact]
+    public void A_monkey_plays_on_after_a_restart_that_the_store_answers_with_an_owned_suit()
+    {
+        var bought = false;
+        var monkey = new Monkey(seed: 7, CampaignPoint.FirstLand)
+        {
+            Meddle = game =>
+            {
+                if (bought || !game.IsPlaying)
+                    return;
+                bought = true;
+                var store = PlatformServices.Current.Local.Store;
+                ManagerFactory.GetManager<ClientIAPManager>().Buy("skin_dragon");
+                // A sheet that the monkey has opened comes first in the store's queue.
+                game.RunUntil(() =>
+                {
+                    store.Checkout?.Confirm();
+                    return game.ServerWorld.Singleton<C_Purchases>().Purchases.ContainsKey("skin_dragon");
+                });
+                game.Restart();
+            },
+        };
+        monkey.Play(frames: 600);
+        Assert.True(bought);
+    }
+
     [Fact]
     public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost() =>
         KilledPlay.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), kills: 6, seed: 3);
