@@ -110,12 +110,13 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
     /// <summary>A sign's box over the whole run of its bob, which stays put while it bobs.</summary>
     private static Rect Swept(Sign sign, Camera camera)
     {
-        if (sign.Canvas.Node.Get<WorldSign>() is not { Sway: > 0 } bobbing)
+        if (sign.Canvas.Node.Get<WorldSign>() is not { BobReach: > 0 } bobbing)
             return sign.Box;
         var place = sign.Canvas.Node.Position;
         var at = camera.WorldToScreen(place).AsVector2();
-        var top = camera.WorldToScreen(place + Vector3.UnitY * (bobbing.Sway - bobbing.Swayed)).AsVector2() - at;
-        var bottom = camera.WorldToScreen(place - Vector3.UnitY * (bobbing.Sway + bobbing.Swayed)).AsVector2() - at;
+        var top = camera.WorldToScreen(place + Vector3.UnitY * (bobbing.BobReach - bobbing.BobOffset)).AsVector2() - at;
+        var bottom =
+            camera.WorldToScreen(place - Vector3.UnitY * (bobbing.BobReach + bobbing.BobOffset)).AsVector2() - at;
         return ScreenFootprint.Union(Moved(sign.Box, top), Moved(sign.Box, bottom));
     }
 

@@ -34,10 +34,10 @@ public sealed class WorldSign : Behaviour
     public FullIdTag? Point { get; set; }
 
     /// <summary>World units that the sign bobs up and down about its place; what keeps clear of it counts the whole run.</summary>
-    public float Sway { get; set; }
+    public float BobReach { get; set; }
 
     /// <summary>How far above its place, in world units, the bob has carried it now.</summary>
-    public float Swayed { get; set; }
+    public float BobOffset { get; set; }
 
     /// <summary>Whether it rises over the signs given room before it, instead of hiding.</summary>
     public bool Rises => Rank is SignRank.Status or SignRank.Guide;

@@ -21,7 +21,7 @@ public sealed class QuestPointerView : MonoPoolableObject
         Node.Rotation = config.Rotation;
         MeshTransform.SetWorldY(config.ArrowYPos);
         restY = MeshTransform.LocalPosition.Y;
-        (Sign.Sway, Sign.Swayed) = (settings.Magnitude / 2, 0);
+        (Sign.BobReach, Sign.BobOffset) = (settings.Magnitude / 2, 0);
         HexPointerView.SetActive(config.QuestPointerType == QuestPointerType.HexArrow);
         Sign.Point = config.FullIdTag;
 
@@ -33,7 +33,7 @@ public sealed class QuestPointerView : MonoPoolableObject
             .SetLink(Node);
     }
 
-    protected override void OnUpdate() => Sign.Swayed = MeshTransform.LocalPosition.Y - restY;
+    protected override void OnUpdate() => Sign.BobOffset = MeshTransform.LocalPosition.Y - restY;
 
     public override void OnDespawned()
     {
