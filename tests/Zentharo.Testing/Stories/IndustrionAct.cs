@@ -71,7 +71,7 @@ public static class IndustrionAct
     {
         using var game = ArriveOnIndustrion(options);
         // Set off from the sewer's top, clear of the landing module and its star map.
-        Open(game, "Industrion", "2_0");
+        Open(game, "Industrion", "3_0");
         game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/sewer_top"));
         Open(game, "Industrion", "3_-3");
         Stroll(game, "3_-2");
