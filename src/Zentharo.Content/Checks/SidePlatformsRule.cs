@@ -15,18 +15,15 @@ namespace Zentharo.Content.Checks;
 /// hero's stride clear of both edges; on one hex that takes in the platforms of the neighbouring sides, and leaves
 /// those further round. The quest line is walked in its order, as the arrow rule walks it: a platform counts when it
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
-/// that the quests before hand out; levels are taken as reached. Only the first planet is held to it, where the player
-/// is new and has not learnt which platform takes what.
+/// that the quests before hand out; levels are taken as reached.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
-        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
         var platforms = config
-            .MapConfigs.Where(map => firstPlanet.Contains(map.Id))
-            .SelectMany(map => DepositPlacesRule.PlatformsOf(map, config))
+            .MapConfigs.SelectMany(map => DepositPlacesRule.PlatformsOf(map, config))
             .Where(platform => ContentQueries.HasPlatform(platform.Lockable))
             .ToList();
         var line = new QuestLineState(config);

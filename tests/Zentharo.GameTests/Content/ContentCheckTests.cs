@@ -338,7 +338,8 @@ public sealed class ContentCheckTests : HostedTest
         """[{ "UnlockLockable": "planet02/1_2" }, { "UnlockLockable": "planet02/2_1" }]""",
         true
     )]
-    [InlineData("1_1", "2_1", "", "", BuyGoal, false, false)]
+    // The player meets it on every planet.
+    [InlineData("1_1", "2_1", "", "", BuyGoal, true, false)]
     public void A_platform_that_shows_beside_the_one_that_the_quest_asks_for_is_reported(
         string goalParent,
         string side,
