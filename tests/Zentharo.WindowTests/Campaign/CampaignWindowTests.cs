@@ -40,6 +40,8 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                     raidWon = bot.PlayRaid();
                 if (bot.Stuck == null)
                     bot.PlayMainLine(stop: () => bot.PlayTime.ContainsKey(nextPlanet));
+                game.Run(2);
+                photographer.Take("the-end");
             }
             finally
             {

@@ -3,6 +3,7 @@ using Zentharo.Engine.Entities;
 using Zentharo.Game.Config.Monsters;
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.UI.Dialogs;
+using Zentharo.Game.UI.Quests;
 using Zentharo.Game.UI.Windows.Appearance;
 using Zentharo.Game.World.Components;
 
@@ -33,6 +34,8 @@ public sealed class PlayPhotographer : IDisposable
     private bool isTaking;
     private bool wasLoading;
     private bool hadDialog;
+    private bool awaitsBubble;
+    private bool awaitsCard;
     private bool wasDown;
     private string? map;
     private string? quest;
@@ -113,11 +116,12 @@ public sealed class PlayPhotographer : IDisposable
         var active = game.World.Query<C_ActiveQuestTag>().FirstOrDefault();
         var config = !active.IsNull && active.TryGet(out C_QuestConfig? held) ? held!.Config as QuestConfig : null;
         if (config?.NameInList != quest)
+            (quest, wasCompleted, awaitsCard) = (config?.NameInList, false, config != null);
+        // The card comes a moment after the reward is taken, with a bounce.
+        if (awaitsCard && game.SceneObjects.Hud.GetInChildren<ActiveQuestView>() is { Node.ActiveInHierarchy: true })
         {
-            (quest, wasCompleted) = (config?.NameInList, false);
-            // The card slides in first.
-            if (quest != null)
-                Plan($"quest-{quest}-start", 1.5);
+            awaitsCard = false;
+            Plan($"quest-{quest}-start", 0.5);
         }
         var isCompleted = config != null && active.Get<C_QuestState>().State == QuestState.Completed;
         if (isCompleted && !wasCompleted)
@@ -139,19 +143,26 @@ public sealed class PlayPhotographer : IDisposable
         }
     }
 
+    /// <summary>A dialog is taken once its first bubble has grown in, which may be a while after it opens.</summary>
     private void WatchDialog()
     {
         var hasDialog = game.FindAll<DialogViewController>().Count > 0;
         if (hasDialog && !hadDialog)
-            Plan("dialog", 0.8);
+            awaitsBubble = true;
         hadDialog = hasDialog;
+        if (awaitsBubble && hasDialog && game.FindAll<DialogNodeView>().Count > 0)
+        {
+            awaitsBubble = false;
+            Plan("dialog", 0.5);
+        }
     }
 
     private void WatchHero()
     {
         var hero = game.Hero;
         var health = hero.Get<C_HealthPoints>().HealthPoints;
-        var isDown = health <= 0 || hero.IsEnabled<C_Respawn>();
+        // A respawn also carries the hero on at every arrival: only his health tells a knock-out.
+        var isDown = health <= 0;
         if (isDown && !wasDown)
             Plan("knocked-out", 0.3);
         wasDown = isDown;
@@ -203,15 +214,50 @@ public sealed class PlayPhotographer : IDisposable
 
     private void Plan(string what, double after) => planned.Add((GameTime.Seconds + after, what));
 
-    /// <summary>What is about to be tapped is taken as it stands, with what was planned for the moments after.</summary>
+    /// <summary>
+    /// What is about to be tapped in the interface is taken as it stands, with what was planned for the moments after. A window that is
+    /// still coming in, or a dialog's first bubble that is still growing, is let settle first, as a player would wait
+    /// for it before he taps.
+    /// </summary>
     private void BeforeTap(Vector2 point)
     {
-        if (isTaking || !game.IsPlaying)
+        // A finger that goes down on the world only steers the hero.
+        if (isTaking || !game.IsPlaying || Canvases.HitTest(point)?.GetInParents<Control>() == null)
             return;
-        foreach (var window in game.FindAll<WindowBase>().Where(window => !window.IsClosing && pictured.Add(window)))
+        var unseen = game.FindAll<WindowBase>()
+            .Where(window => !window.IsClosing && !pictured.Contains(window))
+            .ToList();
+        var awaitsDialog = planned.Any(shot => shot.What == "dialog");
+        bool HasSettled() =>
+            unseen.All(window => window.AppearanceAnimationState.CurrentValue != AppearanceState.Appearing)
+            && (
+                !awaitsDialog
+                || game.FindAll<DialogNodeView>()
+                    .All(bubble => MathF.Abs(bubble.SpeechBubble.LocalScale.X - 1) < 0.001f)
+            );
+        if (!HasSettled())
+        {
+            isTaking = true;
+            try
+            {
+                game.TryRunUntil(HasSettled, seconds: 1);
+            }
+            finally
+            {
+                isTaking = false;
+            }
+        }
+        foreach (var window in unseen.Where(window => !window.IsClosing && pictured.Add(window)))
             Plan($"window-{window.GetType().Name}", 0);
         if (planned.Count > 0)
             TakeDue(double.MaxValue);
+    }
+
+    /// <summary>Takes a picture now, as of a moment that the play itself chooses.</summary>
+    public void Take(string what)
+    {
+        Plan(what, 0);
+        TakeDue(double.MaxValue);
     }
 
     /// <summary>Takes one picture for all that is due, named after each.</summary>
