@@ -6,7 +6,7 @@ namespace Zentharo.WindowTests.Campaign;
 
 /// <summary>
 /// The first planet played in the real window at 540 × 960, from a new game to the flight onward, for the pictures: it
-/// takes a few minutes, so it runs only when asked, as in
+/// takes one to two minutes, so it runs only when asked, as in
 /// <code>
 /// WINDOW_PLAY=1 xvfb-run --auto-servernum --server-args="-screen 0 2560x2560x24" \
 ///   dotnet test tests/Zentharo.WindowTests -c Release --filter CampaignWindowTests
@@ -59,7 +59,7 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
     }
 
-    /// <summary>Runs only with <c>WINDOW_PLAY=1</c> set: a play of several minutes.</summary>
+    /// <summary>Runs only with <c>WINDOW_PLAY=1</c> set.</summary>
     private sealed class WindowPlayFactAttribute : FactAttribute
     {
         public WindowPlayFactAttribute() =>

@@ -63,6 +63,13 @@ public sealed class PlayPhotographer : IDisposable
     /// <summary>The names of the pictures taken, in order.</summary>
     public List<string> Shots { get; } = [];
 
+    /// <summary>Takes a picture now, as of a moment that the play itself chooses.</summary>
+    public void Take(string what)
+    {
+        Plan(what, 0);
+        TakeDue(double.MaxValue);
+    }
+
     public void Dispose()
     {
         game.Stepped -= Watch;
@@ -88,7 +95,7 @@ public sealed class PlayPhotographer : IDisposable
         if (now >= nextMinute)
         {
             nextMinute += Every;
-            Plan($"minute-{now / 60:00}", 0);
+            Plan($"minute-{(int)(now / 60):00}", 0);
         }
         TakeDue(now);
     }
@@ -215,9 +222,9 @@ public sealed class PlayPhotographer : IDisposable
     private void Plan(string what, double after) => planned.Add((GameTime.Seconds + after, what));
 
     /// <summary>
-    /// What is about to be tapped in the interface is taken as it stands, with what was planned for the moments after. A window that is
-    /// still coming in, or a dialog's first bubble that is still growing, is let settle first, as a player would wait
-    /// for it before he taps.
+    /// What is about to be tapped in the interface is taken as it stands, with what was planned for the moments after.
+    /// A window that is still coming in, or a dialog's first bubble that is still growing, is let settle first, as a
+    /// player would wait for it before he taps.
     /// </summary>
     private void BeforeTap(Vector2 point)
     {
@@ -251,13 +258,6 @@ public sealed class PlayPhotographer : IDisposable
             Plan($"window-{window.GetType().Name}", 0);
         if (planned.Count > 0)
             TakeDue(double.MaxValue);
-    }
-
-    /// <summary>Takes a picture now, as of a moment that the play itself chooses.</summary>
-    public void Take(string what)
-    {
-        Plan(what, 0);
-        TakeDue(double.MaxValue);
     }
 
     /// <summary>Takes one picture for all that is due, named after each.</summary>
