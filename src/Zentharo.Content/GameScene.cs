@@ -33,7 +33,7 @@ public static class GameScene
             OverlayWorldUI = overlayWorld,
             WindowsInstaller = GameWindows.Install(),
             LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),
-            NotificationsView = toasts.AddRect("Notifications").At(Anchor.Top, 0, -480),
+            NotificationsView = AddToastPlace(toasts),
             CenterSpawnRect = overlay.AddRect("CenterSpawn").Size(360),
             RewardAnimationParent = overlay.AddRect("Rewards").Stretch(),
             TintMessageParent = overlay.AddRect("Tints").Stretch(),
@@ -48,5 +48,19 @@ public static class GameScene
         Scene.Add(inputLock);
         Scene.Add(overlay);
         return objects;
+    }
+
+    /// <summary>
+    /// Toasts stand just above the bottom bar and the banner: the HUD's panels at the top and the hero in the middle of
+    /// the screen stay in sight while one shows.
+    /// </summary>
+    private static RectNode AddToastPlace(RectNode canvas)
+    {
+        const float ToastHalfHeight = 215;
+        const float Gap = 24;
+        var aboveBanner = canvas.AddRect("SafeArea").Stretch().With(new SafeAreaAdapterWithAd());
+        return aboveBanner
+            .AddRect("Notifications")
+            .At(Anchor.Bottom, 0, Interface.Hud.HudLayout.BottomBarHeight + Gap + ToastHalfHeight);
     }
 }
