@@ -14,6 +14,7 @@ public static class GameScene
         // The machine cards are drawn smaller than the HUD on a narrow screen, so that a card over its machine fits
         // between the HUD's sides and above the hero who stands on the machine's pad.
         var overlayWorld = Canvas.CreateScreen("OverlayWorld", CanvasOrder.OverlayWorld, new(1500, 1920)).RectNode;
+        var toasts = Canvas.CreateScreen("Toasts", CanvasOrder.Toasts).RectNode;
         var inputLock = Canvas.CreateScreen("InputLock", CanvasOrder.InputLock).RectNode;
         var overlay = Canvas.CreateScreen("Overlay", CanvasOrder.Overlay).RectNode;
         var dialog = Interface.Dialogs.DialogTemplate.Add();
@@ -32,7 +33,7 @@ public static class GameScene
             OverlayWorldUI = overlayWorld,
             WindowsInstaller = GameWindows.Install(),
             LockPanel = inputLock.AddLockPanel(Color.Clear).Hidden(),
-            NotificationsView = overlay.AddRect("Notifications").At(Anchor.Top, 0, -480),
+            NotificationsView = AddToastPlace(toasts),
             CenterSpawnRect = overlay.AddRect("CenterSpawn").Size(360),
             RewardAnimationParent = overlay.AddRect("Rewards").Stretch(),
             TintMessageParent = overlay.AddRect("Tints").Stretch(),
@@ -43,8 +44,23 @@ public static class GameScene
         devTools.Add(new FrameRateOverlayProvider { OverlayTemplate = ConsoleAssets.FrameRateOverlay });
         Scene.Add(hud);
         Scene.Add(overlayWorld);
+        Scene.Add(toasts);
         Scene.Add(inputLock);
         Scene.Add(overlay);
         return objects;
+    }
+
+    /// <summary>
+    /// Toasts stand just above the bottom bar and the banner: the HUD's panels at the top and the hero in the middle of
+    /// the screen stay in sight while one shows.
+    /// </summary>
+    private static RectNode AddToastPlace(RectNode canvas)
+    {
+        const float ToastHalfHeight = 215;
+        const float Gap = 24;
+        var aboveBanner = canvas.AddRect("SafeArea").Stretch().With(new SafeAreaAdapterWithAd());
+        return aboveBanner
+            .AddRect("Notifications")
+            .At(Anchor.Bottom, 0, Interface.Hud.HudLayout.BottomBarHeight + Gap + ToastHalfHeight);
     }
 }

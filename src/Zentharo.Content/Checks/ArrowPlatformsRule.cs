@@ -23,7 +23,7 @@ public sealed class ArrowPlatformsRule : IContentRule
             var waiting = ((quest as QuestConfig)?.Pointers ?? [])
                 .Select(pointer => lockables.GetValueOrDefault(pointer))
                 .OfType<ILockableConfig>()
-                .Where(HasPlatform)
+                .Where(ContentQueries.HasPlatform)
                 .ToList();
             Judge(waiting, line, quest, "when the quest begins", report);
             foreach (var phase in ContentQueries.PhasesIn(quest))
@@ -61,110 +61,4 @@ public sealed class ArrowPlatformsRule : IContentRule
     }
 
     private static string Name(ILockableConfig lockable) => $"'{lockable.FullIdTag.MapId}/{lockable.FullIdTag.Id}'";
-
-    /// <summary>A lockable object with no resource in its price opens by itself and has no platform.</summary>
-    private static bool HasPlatform(ILockableConfig lockable) =>
-        lockable is HexConfig || lockable.UnlockRequirements.Exists(item => item.IsResource());
-
-    /// <summary>What the quests that are done have bought and handed out.</summary>
-    private sealed class QuestLineState(GameConfig config)
-    {
-        private readonly HashSet<FullIdTag> unlocked = [];
-        private readonly HashSet<string> tokens = [];
-
-        /// <summary>A hex's platform stands on its parent, and an object's on its own hex.</summary>
-        public bool StandsOnOpenLand(ILockableConfig lockable) => IsOpen(lockable.FullIdTag.MapId, CarrierOf(lockable));
-
-        public bool ShowsPlatformOf(ILockableConfig lockable) =>
-            !unlocked.Contains(lockable.FullIdTag)
-            && lockable
-                .ShowRequirements.Concat(lockable.UnlockPlatformShowRequirements)
-                .All(item => IsMet(lockable.FullIdTag.MapId, item));
-
-        public void Complete(IQuestPhaseConfig phase)
-        {
-            switch (phase)
-            {
-                case UnlockLockableQuestPhaseConfig unlock:
-                    Unlock(unlock.LockableId);
-                    break;
-                case UnlockHexWithAnimationQuestPhaseConfig unlock:
-                    Unlock(unlock.LockableId);
-                    break;
-                case GiveTokenQuestPhaseConfig give:
-                    tokens.Add(give.Token);
-                    break;
-                case RunScenarioQuestPhaseConfig run:
-                    tokens.UnionWith(
-                        config
-                            .ScenariosConfig.Scenarios.Where(scenario => scenario.Id == run.ScenarioId)
-                            .SelectMany(scenario => scenario.Phases)
-                            .OfType<GiveToken_ScenarioPhaseConfig>()
-                            .Select(give => give.Token)
-                    );
-                    break;
-            }
-        }
-
-        /// <summary>The tokens that a quest gives once it is done.</summary>
-        public void Complete(QuestConfigBase quest)
-        {
-            if (quest is QuestConfig main)
-                tokens.UnionWith(
-                    main.Rewards.Where(reward => reward.ItemType == ItemType.Token).Select(reward => reward.Data)
-                );
-        }
-
-        /// <summary>Buys the lockable, with the land that must be bought before it.</summary>
-        private void Unlock(FullIdTag tag)
-        {
-            var map = config.GetMapConfig(tag.MapId);
-            if (Find(map, tag) is not { } lockable || !unlocked.Add(lockable.FullIdTag))
-                return;
-            if (lockable is HexConfig hex)
-                tokens.Add(hex.OnUnlockHexToken);
-            else if (lockable is LockableObjectConfig placed)
-                tokens.UnionWith(
-                    placed
-                        .RewardsOnUnlock.Where(reward => reward.ItemType == ItemType.Token)
-                        .Select(reward => reward.Data)
-                );
-
-            ItemAmountSerializable[] before =
-            [
-                .. lockable.ShowRequirements,
-                .. lockable.UnlockPlatformShowRequirements,
-                .. lockable.UnlockPlatformUnlockRequirements,
-                .. lockable.UnlockRequirements,
-            ];
-            var hexes = before.Where(item => item.ItemType == ItemType.HexUnlocked).Select(item => item.Data);
-            foreach (var id in hexes.Prepend(CarrierOf(lockable)))
-            {
-                if (map.HexField.Find(other => other.FullIdTag.Id == id) is { } other)
-                    Unlock(other.FullIdTag);
-            }
-        }
-
-        private static string CarrierOf(ILockableConfig lockable) =>
-            lockable is HexConfig ? lockable.UnlockerPlatformParentHexId : lockable.HexCoords.ToString();
-
-        private bool IsOpen(string map, string hexId) =>
-            config.GetMapConfig(map).HexField.Find(hex => hex.FullIdTag.Id == hexId) is { } hex
-            && (!hex.IsLocked || unlocked.Contains(hex.FullIdTag));
-
-        private bool IsMet(string map, ItemAmountSerializable item) =>
-            item.ItemType switch
-            {
-                ItemType.HexUnlocked => IsOpen(map, item.Data),
-                ItemType.Token => tokens.Contains(item.Data),
-                _ => true,
-            };
-
-        private static ILockableConfig? Find(MapConfig map, FullIdTag tag) =>
-            map
-                .HexField.Cast<ILockableConfig>()
-                .Concat(map.LockableObjects)
-                .Concat(map.Teleports)
-                .FirstOrDefault(lockable => lockable.FullIdTag == tag);
-    }
 }

@@ -10,6 +10,10 @@ internal static class ContentQueries
     public static bool IsResource(this ItemAmountSerializable item) =>
         StaticCaches.ResourceItems.Contains(item.ItemType);
 
+    /// <summary>A lockable object with no resource in its price opens by itself and has no platform.</summary>
+    public static bool HasPlatform(ILockableConfig lockable) =>
+        lockable is HexConfig || lockable.UnlockRequirements.Exists(item => item.IsResource());
+
     /// <summary>The monsters that are placed on a map, and those that its objects spawn.</summary>
     public static IEnumerable<MonsterConfig> AllMonsters(this MapConfig map) =>
         map.Spawners().Select(spawner => spawner.MonsterConfig).Concat(map.Units.Monsters);

@@ -1,6 +1,6 @@
 namespace Zentharo.Content.Interface;
 
-/// <summary>What shows for a moment over everything else: flying rewards, toasts and hints.</summary>
+/// <summary>What shows for a moment: flying rewards and hints over everything else, toasts under the windows.</summary>
 public static class OverlayAssets
 {
     public static void Register()

@@ -9,6 +9,12 @@ public static class CanvasOrder
     /// <summary>The cards of machines, which follow a point in the world.</summary>
     public const int OverlayWorld = 190;
 
+    /// <summary>
+    /// Toasts pass over the HUD and the machine cards but under the lock, the dialogs and every window, so that a
+    /// popup that waits for an answer is never covered by one.
+    /// </summary>
+    public const int Toasts = 195;
+
     /// <summary>Behind the windows, because a fallen hero is revived from one.</summary>
     public const int InputLock = 200;
 
@@ -21,7 +27,7 @@ public static class CanvasOrder
     /// <summary>The doubles of the HUD that rewards fly to. They take this order and the next.</summary>
     public const int FakeHud = 790;
 
-    /// <summary>Flying rewards, toasts and hints.</summary>
+    /// <summary>Flying rewards and hints.</summary>
     public const int Overlay = 800;
     public const int Fader = 900;
 

@@ -349,6 +349,66 @@ public sealed class ContentCheckTests : HostedTest
         """[{ "UnlockLockable": "planet02/1_2" }, { "HideQuestPointer": "planet02/1_2" }, { "UnlockLockable": "planet02/2_2" }]""";
 
     [Theory]
+    // The quest asks for 1_2, whose platform lies on the top side of 1_1, or on the upper right of 0_1. On 1_1, 2_1's
+    // platform lies on the neighbouring side, 2.0 away; on 0_1, -1_2's lies two sides round, 3.5 away.
+    [InlineData("1_1", "2_1", "", "", BuyGoal, true)]
+    [InlineData("0_1", "-1_2", "", "", BuyGoal, false)]
+    // It may show once the quest line reaches it, or wait for what it needs before it takes anything.
+    [InlineData("1_1", "2_1", """, "PlatformAfter": ["HexUnlocked 1_2"]""", "", BuyGoal, false)]
+    [InlineData("1_1", "2_1", """, "PlatformAfter": ["Token a"]""", "", BuyGoalThenToken, false)]
+    [InlineData("1_1", "2_1", """, "PlatformNeeds": ["Token a"]""", "", BuyGoalThenToken, false)]
+    [InlineData("1_1", "2_1", """, "PlatformAfter": ["Token a"]""", """[{ "GiveToken": "a" }]""", BuyGoal, true)]
+    // Land that the quest line has bought before is gone; land that it asks for after the goal is not yet needed.
+    [InlineData("1_1", "2_1", "", """[{ "UnlockLockable": "planet02/2_1" }]""", BuyGoal, false)]
+    [InlineData(
+        "1_1",
+        "2_1",
+        "",
+        "",
+        """[{ "UnlockLockable": "planet02/1_2" }, { "UnlockLockable": "planet02/2_1" }]""",
+        true
+    )]
+    // The player meets it on every planet.
+    [InlineData("1_1", "2_1", "", "", BuyGoal, true, false)]
+    public void A_platform_that_shows_beside_the_one_that_the_quest_asks_for_is_reported(
+        string goalParent,
+        string side,
+        string sideFields,
+        string earlier,
+        string phases,
+        bool isReported,
+        bool isFirstPlanet = true
+    )
+    {
+        var sideParent = side == "2_1" ? "1_1" : "0_1";
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""
+            { "HexField": { "+woods": [
+              { "Hex": "1_2", "Parent": "{{goalParent}}", "Price": ["Wood 1"] },
+              { "Hex": "{{side}}", "Parent": "{{sideParent}}", "Price": ["Wood 1"]{{sideFields}} }
+            ] } }
+            """
+        );
+        var quest = $$"""{ "Name": "first_land", "Phases": {{phases}} }""";
+        string[] quests = earlier == "" ? [quest] : [$$"""{ "Name": "first_wood", "Phases": {{earlier}} }""", quest];
+        content = OnPlanet(isFirstPlanet, content.WithQuests(quests));
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new SidePlatformsRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        $"the platform of hex {side} stands {(side == "2_1" ? "2.0" : "3.5")} from the platform of hex 1_2, which quest 'first_land' asks for",
+                        StringComparison.Ordinal
+                    )
+                )
+        );
+    }
+
+    private const string BuyGoal = """[{ "UnlockLockable": "planet02/1_2" }]""";
+    private const string BuyGoalThenToken = """[{ "UnlockLockable": "planet02/1_2" }, { "GiveToken": "a" }]""";
+
+    [Theory]
     [InlineData(
         """{ "GameObjectConfigs": { "+Obstacles": [{ "Type": "Robot" }] } }""",
         "'Robot' is already defined at config/"

@@ -74,6 +74,48 @@ public sealed class GatheringTests
     }
 
     [Fact]
+    public void Two_hard_ores_side_by_side_say_the_pickaxe_they_need_once()
+    {
+        using var game = GameDriver.Start(
+            Grounds.Quarry.WithMap(
+                """
+                {
+                  "HexField": { "woods": ["0_0"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "Rotation": 180 }],
+                  "ResourceDeposits": [
+                    { "Id": "near", "Type": "Ore_01_02", "Hex": "0_0", "At": [1.6, 0.7] },
+                    { "Id": "far", "Type": "Ore_01_02", "Hex": "0_0", "At": [1.6, -0.9] }
+                  ]
+                }
+                """
+            )
+        );
+        const string refusal = "Needs a level 2 pickaxe";
+
+        // The hero turns from one ore to the other while the first refusal still shows.
+        var mostShown = 0;
+        game.WalkTo("near");
+        game.RunUntil(() => game.Texts.Contains(refusal));
+        game.WalkTo(
+            "far",
+            until: () =>
+            {
+                Watch();
+                return false;
+            }
+        );
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Step();
+            Watch();
+        }
+
+        Assert.Equal(1, mostShown);
+
+        void Watch() => mostShown = Math.Max(mostShown, game.Texts.Count(text => text == refusal));
+    }
+
+    [Fact]
     public void A_new_tier_goes_into_the_hand_and_is_still_there_after_a_restart()
     {
         using var game = GameDriver.Start(Grounds.Quarry);

@@ -108,11 +108,13 @@ public sealed class AnimationTests
             step => counted += step,
             () => story.Add("done")
         );
+        // The counter stops following the wallet at once, as the crystals reach it before their turn to fly.
+        Assert.Equal(["follows False"], story);
         game.Run(isCutShort ? 0.5f : 4);
         Rewards.Reset();
 
         Assert.Equal(1000, counted);
-        Assert.Equal(["Axe True", "follows False", "Axe False", "follows True", "done"], story);
+        Assert.Equal(["follows False", "Axe True", "Axe False", "follows True", "done"], story);
         Assert.Empty(Icons(game));
     }
 

@@ -20,6 +20,26 @@ public sealed class NoticeTests
     }
 
     [Fact]
+    public void A_tool_toast_passes_over_the_hud_and_the_machine_cards_but_under_a_popup_that_opens_with_it()
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]);
+        var bench = game.Entity("workbench");
+        var ui = (WorkbenchUIController)bench.Get<C_WorkbenchView>().View.UIController;
+        game.WalkTo(bench);
+        game.Click(ui.ContractUIPanelView.StartButton);
+        var toast = game.Find<ToolUpgradeNotificationView>();
+
+        // The quest of the new axe starts the tools' offer, whose popup opens at once.
+        game.GiveToken("offer_tools_2_trigger");
+        var popup = game.Find<OfferPopup>();
+        game.Run(0.5f);
+        Assert.True(toast.Node.ActiveInHierarchy);
+        var order = GameDriver.DrawOrderOf(toast.Node);
+        Assert.InRange(order, GameDriver.DrawOrderOf(game.SceneObjects.OverlayWorldUI) + 1, popup.SortingOrder - 1);
+        Assert.True(order > GameDriver.DrawOrderOf(game.SceneObjects.Hud));
+    }
+
+    [Fact]
     public void A_reset_while_a_toast_is_leaving_frees_its_place_and_drops_the_queue()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);

@@ -1,4 +1,5 @@
 using Zentharo.Content.Interface;
+using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Windows.Appearance;
 
 namespace Zentharo.PlayTests.Interface;
@@ -199,6 +200,31 @@ public sealed class WindowTests
         AdsController.Instance.HideAdBanner();
         game.Step(3);
         Assert.Equal(0, frame.Body.ScreenRect.Y, tolerance: 1);
+    }
+
+    [Fact]
+    public void The_star_map_that_opens_after_the_banner_came_fits_above_it_from_its_first_frame()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        game.GiveToken("banner_enabled");
+        game.Run(1);
+        var module = game
+            .World.Query<C_ObstacleTypeConfig>()
+            .First(obstacle =>
+                obstacle.Get<C_ObstacleTypeConfig>().TypeConfig.Type == ObstacleType.PlanetLandingModule
+            );
+
+        // The lowest planet's progress is the first that a map fitted to the room without the banner puts on it.
+        List<float> lowest = [];
+        game.Stepped += () =>
+        {
+            if (game.FindAll<PlanetWindow>().FirstOrDefault() is { } map)
+                lowest.Add(map.Cells[0].Progress.RectNode.ScreenRect.Min.Y);
+        };
+        game.WalkTo(module, until: () => lowest.Count > 0);
+        game.Run(0.5f);
+
+        Assert.All(lowest, y => Assert.InRange(y, PlatformServices.Current.Local.Ads.BannerHeight, Screen.Size.Y));
     }
 
     private static GameDriver StartWithGiftPopup()

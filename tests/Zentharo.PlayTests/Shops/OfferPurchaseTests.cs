@@ -195,6 +195,57 @@ public sealed class OfferPurchaseTests
         Assert.DoesNotContain(game.FindAll<NoAdsOfferBlock>(), block => block.Node.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData("offer_no_ads", "first_interstitial", true)]
+    [InlineData("offer_starter", "offer_starter_start", true)]
+    [InlineData("offer_no_ads", "first_interstitial", false)]
+    [InlineData("offer_starter", "offer_starter_start", false)]
+    public void The_crystal_counter_counts_up_to_the_wallet_as_the_rewards_land_and_never_past_it(
+        string offerId,
+        string startToken,
+        bool inShop
+    )
+    {
+        using var game = GameDriver.Start(Maps.EveryKind, holding: (ItemType.HardCurrency, 20));
+        game.GiveToken(startToken);
+        game.Run(1);
+        Windows.RemoveAllWindows(instant: true);
+        var offer = game.World.Offers().Single(offer => offer.OfferConfig().InternalId == offerId);
+        var gain = offer.OfferConfig().Rewards.Single(reward => reward.ItemType == ItemType.HardCurrency).Amount;
+        Label counter;
+        if (inShop)
+        {
+            game.Click("Menu/Shop");
+            counter = game.Find<ShopWindow>().Coins.Counter;
+            game.Click(
+                game.FindAll<LimitedOfferView>()
+                    .Single(card => card.OfferConfig?.InternalId == offerId)
+                    .Poster.BuyButton
+            );
+        }
+        else
+        {
+            counter = ManagerFactory.GetManager<UIManager>().HUDManager.Get<HardCurrencyPanel>().ValueText;
+            ManagerFactory.GetManager<UIManager>().OpenOfferPopup(offer);
+            game.Run(0.5f);
+            game.Click(game.Find<OfferPopupBase>().Poster.BuyButton);
+        }
+        game.RunUntil(() => Store.Checkout != null);
+        game.Click("ConfirmPurchase");
+
+        List<int> shown = [int.Parse(counter.Text)];
+        for (var end = GameTime.Seconds + 6; GameTime.Seconds < end; )
+        {
+            game.Step();
+            if (int.Parse(counter.Text) != shown[^1])
+                shown.Add(int.Parse(counter.Text));
+        }
+        var seen = string.Join(", ", shown);
+        Assert.Equal((20 + gain, 20 + gain), (game.Held(ItemType.HardCurrency), shown[^1]));
+        Assert.True(shown.Max() == 20 + gain && shown.SequenceEqual(shown.Order()), $"It counted back: {seen}");
+        Assert.True(shown.Count > 2, $"It jumped: {seen}");
+    }
+
     [Fact]
     public void The_safe_on_the_map_names_its_offer_in_the_language_chosen_while_it_stands()
     {

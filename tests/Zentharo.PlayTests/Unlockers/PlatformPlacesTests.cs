@@ -54,6 +54,37 @@ public sealed class PlatformPlacesTests
     }
 
     [Fact]
+    public void The_land_round_the_magenta_ore_takes_none_of_what_the_pickaxes_that_the_quests_ask_for_cost()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        // The robot's quest points at 5_-1 from its start, so a player may buy it before the first pickaxe; its
+        // magenta ore then lies beside the platform of 6_-2, and 6_-2's beside that of 5_-2.
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1", "3_-1", "4_-2", "5_-1"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.Platform("6_-2").Has<C_UnlockerView>());
+        List<string> taken = [.. Shared(game, "6_-2", "Pickaxe 1")];
+        game.BuyWithItsPrice("6_-2");
+        game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());
+        taken.AddRange(Shared(game, "5_-2", "Pickaxe 2"));
+
+        Assert.True(taken.Count == 0, string.Join("\n", taken));
+    }
+
+    /// <summary>What the lockable's platform takes of the price of the tool.</summary>
+    private static IEnumerable<string> Shared(GameDriver game, string lockable, string tool)
+    {
+        var price = game
+            .Content.Config.GameObjectConfigs.Workbenches.SelectMany(bench => bench.Contracts)
+            .Single(contract => $"{contract.Reward.ItemType} {contract.Reward.Amount}" == tool)
+            .Requirements.Select(item => item.ItemType);
+        return game.Entity(lockable)
+            .Buffer<CS_UnlockRequirements>()
+            .Select(entry => entry.Requirement.ItemType)
+            .Intersect(price)
+            .Select(type => $"the platform of {lockable} takes {type}, which the {tool} costs");
+    }
+
+    [Fact]
     public void The_side_land_of_the_coral_isle_and_the_grove_keeps_off_the_ways_to_the_smelter_and_the_chief()
     {
         using var game = GameDriver.Start(TestContent.Shipped);

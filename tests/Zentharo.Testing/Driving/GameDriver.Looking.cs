@@ -24,6 +24,15 @@ public partial class GameDriver
     /// <summary>The shown labels whose text leaves its rectangle even at its smallest size.</summary>
     public IReadOnlyList<Label> OverflowingLabels => [.. ShownLabels().Where(label => label.Overflows)];
 
+    /// <summary>The sorting order by which the node is drawn on the screen: a node of a higher one covers it.</summary>
+    public static int DrawOrderOf(Node node)
+    {
+        var canvas = node.GetParentCanvas();
+        while (!canvas.OverrideSorting && canvas.Node.Parent?.GetInParents<Canvas>() is { } outer)
+            canvas = outer;
+        return canvas.SortingOrder;
+    }
+
     /// <summary>The live nodes of a name. "Shop/Close" finds each Close anywhere below a Shop.</summary>
     public IReadOnlyList<Node> FindAll(string path)
     {

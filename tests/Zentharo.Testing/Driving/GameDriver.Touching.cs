@@ -10,8 +10,12 @@ public partial class GameDriver
     private (Vector2 Point, Control? Control, double Time)? lastTap;
     private Control? pressed;
 
+    /// <summary>Raised before a finger goes down, with the screen as the player sees it before he touches it.</summary>
+    public event Action<Vector2>? Pressing;
+
     public void Press(Vector2 point)
     {
+        Pressing?.Invoke(point);
         InputFeed.Press(finger = point);
         pressed = Canvases.HitTest(point)?.GetInParents<Control>();
         Step();

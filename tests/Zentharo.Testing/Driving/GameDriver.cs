@@ -37,6 +37,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Lasts through restarts; unless the options name it, it goes with the driver.</summary>
     public string DataFolder { get; }
 
+    /// <summary>Where screenshots go: <c>artifacts</c> at the top of the repository.</summary>
+    public static string ArtifactsFolder => Path.Combine(RepositoryRoot(), "artifacts");
+
+    /// <summary>Raised after every frame stepped, for a watcher that follows a whole play.</summary>
+    public event Action? Stepped;
+
     /// <summary>Starts a host and runs <paramref name="boot"/> in it, now and again at every restart.</summary>
     public static GameDriver Start(Action<GameDriver> boot, DriverOptions? options = null)
     {
@@ -142,7 +148,7 @@ public sealed partial class GameDriver : IDisposable
     {
         if (options.Window == null)
             return null;
-        var path = Path.Combine(RepositoryRoot(), "artifacts", $"{name}.png");
+        var path = Path.Combine(ArtifactsFolder, $"{name}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         options.Window.SaveScreenshot(path);
         FailOnErrors();
@@ -185,6 +191,7 @@ public sealed partial class GameDriver : IDisposable
         Host.Step((float)seconds);
         FramesPlayed++;
         FailOnErrors();
+        Stepped?.Invoke();
     }
 
     private int FramesIn(float seconds) => (int)MathF.Ceiling(seconds * options.FramesPerSecond - 0.001f);

@@ -11,8 +11,20 @@ public static class SwampTour
 {
     private static readonly string[] ToTheVillage = ["1_0", "-2_0", "-3_1"];
     private static readonly string[] ToTheCaves = ["2_0", "3_1", "4_1", "5_2", "6_2", "7_3", "8_3"];
-    private static readonly string[] ThroughTheCaves = ["6_3", "6_4", "7_5", "7_6", "8_6", "8_7", "7_8", "6_8"];
-    private static readonly string[] UpTheVolcano = ["5_9", "4_9", "3_10", "3_11", "3_12", "3_13"];
+    private static readonly string[] ThroughTheCaves =
+    [
+        "6_3",
+        "7_4",
+        "6_4",
+        "7_5",
+        "7_6",
+        "8_6",
+        "9_7",
+        "8_7",
+        "7_8",
+        "6_8",
+    ];
+    private static readonly string[] UpTheVolcano = ["5_9", "4_9", "3_10", "2_10", "3_11", "3_12", "3_13"];
 
     private static readonly (ItemType, int)[] FullBag =
     [

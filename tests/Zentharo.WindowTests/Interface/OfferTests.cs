@@ -94,6 +94,37 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void The_toast_of_a_new_axe_lies_under_the_tools_offer_that_opens_with_it()
+    {
+        using var window = new DriverWindow(540, 960);
+        using var game = GameDriver.Start(
+            Maps.EveryKind,
+            window.Options,
+            holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]
+        );
+        var bench = game.Entity("workbench");
+        game.WalkTo(bench);
+        game.Click(
+            ((WorkbenchUIController)bench.Get<C_WorkbenchView>().View.UIController).ContractUIPanelView.StartButton
+        );
+        var toast = game.Find<ToolUpgradeNotificationView>();
+        game.GiveToken("offer_tools_2_trigger");
+        var body = game.Find<OfferPopup>().Popup!;
+        game.Run(0.6f);
+        game.Screenshot("offers-tools-over-axe-toast");
+
+        // Where the two meet, clear of the popup's rounded corners, it looks the same with the toast as without it.
+        var shared = ((RectNode)toast.Node).ScreenRect.Intersect(body.ScreenRect.Expand(-40));
+        Assert.True(shared.Height > 50, $"The toast hardly meets the popup: {shared}");
+        var withToast = window.Capture();
+        toast.Node.SetActive(false);
+        var withoutToast = window.Capture();
+        for (var y = shared.Y; y < shared.YMax; y += 8)
+        for (var x = shared.X; x < shared.XMax; x += 8)
+            Assert.Equal(withoutToast[new(x, y)], withToast[new(x, y)]);
+    }
+
+    [Fact]
     public void A_sold_deals_hint_fits_in_every_language()
     {
         using var window = new DriverWindow(540, 960);

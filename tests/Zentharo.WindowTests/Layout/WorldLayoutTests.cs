@@ -571,6 +571,42 @@ public sealed class WorldLayoutTests
     [InlineData(800, 1280)]
     [InlineData(1280, 720)]
     [InlineData(480, 800)]
+    public void A_tool_toast_leaves_the_hud_and_the_hero_in_sight_with_or_without_a_banner(int width, int height)
+    {
+        using var window = new DriverWindow(width, height);
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        game.RunUntil(() => game.Sees("Chop some wood"), seconds: 30);
+        var toasts = ManagerFactory.GetManager<Game.UI.Toasts.NotificationManager>();
+
+        foreach (var banner in (bool[])[false, true])
+        {
+            if (banner)
+                game.GiveToken("banner_enabled");
+            toasts.AddNotificationRequest(
+                new ToolUpgradeNotificationData(Sprite.White, ToolType.Sword, "Sword upgraded!", 2, 5, 3, 8)
+            );
+            game.Run(1);
+            var name = banner ? "banner" : "plain";
+            if (width == Screen.DefaultWidth)
+                game.Screenshot($"world-layout-toast-{name}");
+
+            var toast = game.FindAll<ToolUpgradeNotificationView>().Single(view => view.Node.ActiveInHierarchy);
+            var card = Union(Footprints(toast.Node).Select(footprint => footprint.Rect))!.Value;
+            var covered = Footprints(game.SceneObjects.Hud)
+                .Where(footprint => Overlap(card, footprint.Rect))
+                .Select(footprint => footprint.Name)
+                .ToList();
+            Assert.True(covered.Count == 0, $"{name}: the toast {card} covers {string.Join(", ", covered)}");
+            Assert.False(Overlap(card, HeroBox(game)), $"{name}: the toast {card} covers the hero {HeroBox(game)}");
+            game.Run(5);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1280)]
+    [InlineData(1280, 720)]
+    [InlineData(480, 800)]
     public void Over_a_banner_every_button_of_the_raids_window_stands_clear_of_it(int width, int height)
     {
         using var window = new DriverWindow(width, height);

@@ -3,9 +3,6 @@ namespace Zentharo.Game.Client.Effects;
 /// <summary>Shows the short texts that rise over the world: damage, gathered amounts, and why something is refused.</summary>
 public sealed class WorldPopupsManager : IManager, IClientResettableModule
 {
-    /// <summary>Squared world units within which two prompts stand at one place.</summary>
-    private const float SamePlace = 0.01f;
-
     private readonly WorldPopupDataManager popupData = ManagerFactory.GetManager<WorldPopupDataManager>();
     private readonly SettingsManager settings = ManagerFactory.GetManager<SettingsManager>();
     private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
@@ -69,8 +66,9 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
     private void Show(WorldPopupAnimationType animation, Vector3 position, WorldPopupData data, object argument)
     {
         data.Text = texts.GetUILocalizedSmartString(data.TextTemplateKey, argument);
-        // A refusal comes again with every swing, and a prompt stands still: the one that shows says it already.
-        if (animation == WorldPopupAnimationType.Prompt && IsPromptShown(position, data.Text))
+        // A refusal comes again with every swing, at whichever of the things side by side the hero turns to, and a
+        // prompt stands still: the one that shows says it already.
+        if (animation == WorldPopupAnimationType.Prompt && IsPromptShown(data.Text))
             return;
 
         var popup = pools.Spawn(data.ViewPrefab!.As<WorldPopupView>()!, parent);
@@ -81,19 +79,10 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
         popup.PlayAnimation(animation, Release);
     }
 
-    private bool IsPromptShown(Vector3 position, string text)
-    {
-        foreach (var popup in currentWorldPopups)
-        {
-            if (
-                popup.Animation == WorldPopupAnimationType.Prompt
-                && Vector3.DistanceSquared(popup.Node.Position, position) < SamePlace
-                && popup.Text.Text == text
-            )
-                return true;
-        }
-        return false;
-    }
+    private bool IsPromptShown(string text) =>
+        currentWorldPopups.Exists(popup =>
+            popup.Animation == WorldPopupAnimationType.Prompt && popup.Text.Text == text
+        );
 
     private void Release(WorldPopupView popup)
     {

@@ -5,7 +5,14 @@ public sealed class ShrinkToFit : Widget
 {
     private Vector2 fittedRoom = new(float.NaN);
 
-    protected override void OnEnable() => Fit();
+    // Behaviours below a safe area are enabled before it. So it is fitted first, and the parent laid out anew, that the
+    // first frame shown fits the room left by a banner that came while this was hidden.
+    protected override void OnEnable()
+    {
+        Node.GetInParents<SafeAreaAdapterWithAd>()?.Refit();
+        (Node.Parent as RectNode)?.RebuildLayout();
+        Fit();
+    }
 
     protected override void OnUpdate() => Fit();
 

@@ -81,7 +81,8 @@ public sealed class RewardAnimationManager : IManager, IClientResettableModule
 
     /// <summary>
     /// The contents of a bundle fly one after another: skins, tools, crystals, then resources. Rift shards, before the
-    /// time-rift tile has ever been on screen, are granted without a flight.
+    /// time-rift tile has ever been on screen, are granted without a flight. The crystal counter is frozen from the
+    /// call until the crystals have landed, and counts up only by what lands.
     /// </summary>
     public Sequence GenerateBuyListResourcesAnimation(
         IReadOnlyList<ItemAmountSerializable> rewards,
@@ -108,11 +109,18 @@ public sealed class RewardAnimationManager : IManager, IClientResettableModule
             else if (!StaticCaches.ResourceItems.Contains(item) || resourcesLeft.Remove(item))
             {
                 var flight = FlightTo(label, reward, BundleIconCount(item, resourceKinds), startRect);
-                flights.Add(
-                    item == ItemType.HardCurrency ? CountedUp(flight, reward.Amount, setAutoUpdateValue, updateValue)
-                    : isShopOffer ? WithDestinationShown(flight)
-                    : flight
-                );
+                if (item == ItemType.HardCurrency)
+                {
+                    // At once, because the crystals reach the wallet before their turn to fly.
+                    setAutoUpdateValue?.Invoke(false);
+                    flight = CountedUp(flight, reward.Amount, setAutoUpdateValue, updateValue) with
+                    {
+                        StartCallback = null,
+                    };
+                }
+                else if (isShopOffer)
+                    flight = WithDestinationShown(flight);
+                flights.Add(flight);
             }
         }
 

@@ -1,0 +1,74 @@
+using System.Globalization;
+using PlacedPlatform = (
+    Zentharo.Game.Config.Lockables.ILockableConfig Lockable,
+    string What,
+    Zentharo.Game.Config.ColliderData Area,
+    Zentharo.Game.Foundation.Hexes.HexCoords? Buys
+);
+
+namespace Zentharo.Content.Checks;
+
+/// <summary>
+/// A platform takes whatever the hero carries, so no platform of land that the quest line does not ask for yet stands
+/// beside a platform that it asks him to pay: the hero who steps round the one pays the other with what he brought for
+/// the quest in hand. Beside means that the middles of the two lie closer than <see cref="MachinePadsRule.Room"/>, a
+/// hero's stride clear of both edges; on one hex that takes in the platforms of the neighbouring sides, and leaves
+/// those further round. The quest line is walked in its order, as the arrow rule walks it: a platform counts when it
+/// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
+/// that the quests before hand out; levels are taken as reached.
+/// </summary>
+public sealed class SidePlatformsRule : IContentRule
+{
+    public void Check(GameContent content, ContentReport report)
+    {
+        var config = content.Config;
+        var platforms = config
+            .MapConfigs.SelectMany(map => DepositPlacesRule.PlatformsOf(map, config))
+            .Where(platform => ContentQueries.HasPlatform(platform.Lockable))
+            .ToList();
+        var line = new QuestLineState(config);
+        foreach (var quest in config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests))
+        {
+            foreach (var phase in ContentQueries.PhasesIn(quest))
+            {
+                foreach (var goal in platforms.Where(platform => Buys(platform, LandAskedFor(phase))))
+                foreach (var side in platforms.Where(side => IsBeside(side, goal, line)))
+                    report.Add(side.Lockable, Problem(side.What, goal, quest, Distance(side.Area, goal.Area)));
+                line.Complete(phase);
+            }
+            line.Complete(quest);
+        }
+    }
+
+    private static FullIdTag? LandAskedFor(IQuestPhaseConfig phase) =>
+        phase switch
+        {
+            UnlockLockableQuestPhaseConfig unlock => unlock.LockableId,
+            UnlockHexWithAnimationQuestPhaseConfig unlock => unlock.LockableId,
+            _ => null,
+        };
+
+    private static bool Buys(PlacedPlatform platform, FullIdTag? land) =>
+        platform.Buys is not null && platform.Lockable.FullIdTag == land;
+
+    /// <summary>Whether the platform stands, shown and taking payment, beside the goal while the quest asks for it.</summary>
+    private static bool IsBeside(PlacedPlatform side, PlacedPlatform goal, QuestLineState line) =>
+        side.Lockable != goal.Lockable
+        && side.Lockable.FullIdTag.MapId == goal.Lockable.FullIdTag.MapId
+        && Distance(side.Area, goal.Area) < MachinePadsRule.Room
+        && line.ShowsPlatformOf(goal.Lockable)
+        && line.StandsOnOpenLand(side.Lockable)
+        && line.ShowsPlatformOf(side.Lockable)
+        && line.TakesPaymentFor(side.Lockable);
+
+    private static string Problem(string side, PlacedPlatform goal, QuestConfigBase quest, float distance) =>
+        $"{side} stands {distance.ToString("0.0", CultureInfo.InvariantCulture)} from {goal.What}, which quest "
+        + $"'{quest.NameInList}' asks for while this one shows, closer than "
+        + $"{MachinePadsRule.Room.ToString(CultureInfo.InvariantCulture)}: it would take what the hero brings there";
+
+    private static float Distance(ColliderData one, ColliderData other)
+    {
+        var offset = one.LocalTransform.Position - other.LocalTransform.Position;
+        return new Vector2(offset.X, offset.Z).Length();
+    }
+}

@@ -1,0 +1,71 @@
+using Xunit.Abstractions;
+using Zentharo.Game.World.Components;
+using Zentharo.Testing.Bots;
+
+namespace Zentharo.WindowTests.Campaign;
+
+/// <summary>
+/// The first planet played in the real window at 540 × 960, from a new game to the flight onward, for the pictures: it
+/// takes one to two minutes, so it runs only when asked, as in
+/// <code>
+/// WINDOW_PLAY=1 xvfb-run --auto-servernum --server-args="-screen 0 2560x2560x24" \
+///   dotnet test tests/Zentharo.WindowTests -c Release --filter CampaignWindowTests
+/// </code>
+/// The pictures land in <c>artifacts/campaign-window/</c>, listed in its <c>shots.txt</c>.
+/// </summary>
+public sealed class CampaignWindowTests(ITestOutputHelper output)
+{
+    [WindowPlayFact]
+    public void The_bot_plays_the_first_planet_in_the_window_with_a_raid_and_the_laboratory_on_the_way()
+    {
+        using var window = new DriverWindow();
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        var bot = new CampaignBot(game);
+        var mainLine = game.Content.Config.QuestTreeConfig.QuestLines[0];
+        var names = mainLine
+            .QuestGroups[0]
+            .QuestBlocks.SelectMany(block => block.Quests)
+            .Select(quest => quest.NameInList)
+            .ToList();
+        var nextPlanet = mainLine.QuestGroups[1].EventOrPlanetName;
+        var raidWon = false;
+
+        using (var photographer = new PlayPhotographer(game, "campaign-window"))
+        {
+            try
+            {
+                // A raid as soon as the raids open, with the quest line half done, as a new player is asked to.
+                bot.PlayMainLine(stop: () => game.IsPlaying && game.World.Singleton<C_RaidsFeatureData>().IsEnabled);
+                if (bot.Stuck == null)
+                    raidWon = bot.PlayRaid();
+                if (bot.Stuck == null)
+                    bot.PlayMainLine(stop: () => bot.PlayTime.ContainsKey(nextPlanet));
+                game.Run(2);
+                photographer.Take("the-end");
+            }
+            finally
+            {
+                output.WriteLine($"Maps: {string.Join(", ", photographer.Maps)}");
+                output.WriteLine($"Raid on {bot.RaidMap}: {(raidWon ? "won" : "not won")}");
+                output.WriteLine($"{photographer.Shots.Count} pictures; stopped: {bot.Stuck ?? "at the next planet"}");
+            }
+
+            Assert.True(bot.Stuck == null, bot.Stuck);
+            Assert.True(raidWon);
+            Assert.Contains("lab", photographer.Maps);
+            Assert.Contains(bot.RaidMap, photographer.Maps);
+        }
+        Assert.Equal(names, bot.Finished);
+        Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
+    }
+
+    /// <summary>Runs only with <c>WINDOW_PLAY=1</c> set.</summary>
+    private sealed class WindowPlayFactAttribute : FactAttribute
+    {
+        public WindowPlayFactAttribute() =>
+            Skip =
+                Environment.GetEnvironmentVariable("WINDOW_PLAY") == "1"
+                    ? null
+                    : "A long play in the window; set WINDOW_PLAY=1 to run it.";
+    }
+}
