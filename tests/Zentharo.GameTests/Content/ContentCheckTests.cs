@@ -73,6 +73,10 @@ public sealed class ContentCheckTests : HostedTest
         "it stands on the platform of hex 1_0"
     )]
     [InlineData(
+        """{ "+ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "-2_0", "At": [-1, 1.1] }] }""",
+        "a hero who gathers it stands on the pad of the GroundTeleport"
+    )]
+    [InlineData(
         """{ "+Chests": [{ "Reward": "Wood 1", "Hex": "0_0", "At": [0.8, 0] }] }""",
         "the hero set down at 'start' stands in this chest"
     )]
