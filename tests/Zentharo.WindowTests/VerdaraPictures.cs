@@ -1,6 +1,7 @@
 namespace Zentharo.WindowTests;
 
-/// <summary>Leaves a picture of each biome of the first planet, with all its land raised, and of its laboratory.</summary>
+/// <summary>Leaves a picture of each biome of the first planet, with all its land raised, and of its laboratory, going in and
+/// coming out.</summary>
 public sealed class VerdaraPictures
 {
     private static readonly (string Name, string Hex)[] Views =
@@ -27,9 +28,12 @@ public sealed class VerdaraPictures
             game.Screenshot($"biome-planet02-{name}");
         }
 
-        using var lab = GameDriver.Start(TestContent.Shipped, window.Options);
+        using var lab = GameDriver.Start(Maps.RaisedVerdara("4_-3"), window.Options);
         lab.MoveToMap("lab");
         lab.Run(1);
         lab.Screenshot("biome-planet02-lab");
+        lab.MoveToMap("planet02", lab.Content.Index.Tag("planet02/from_lab"));
+        lab.Run(2);
+        lab.Screenshot("biome-planet02-from-lab");
     }
 }
