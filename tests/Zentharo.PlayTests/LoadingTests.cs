@@ -105,7 +105,7 @@ public sealed class LoadingTests
         game.RunUntil(() => !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios, seconds: 10);
         Assert.True(game.Joystick.CurrentJoystick.Finger.ActiveInHierarchy);
         var players = ManagerFactory.GetManager<StorageManager>().LoadItems("Players");
-        Assert.Equal(453, Assert.Single(players)["ContentVersion"].AsInt32);
+        Assert.Equal(game.Content.Config.ContentVersion, Assert.Single(players)["ContentVersion"].AsInt32);
         game.Walk(Vector3.UnitX, 0.1f);
         game.Restart();
         game.WaitForMap();

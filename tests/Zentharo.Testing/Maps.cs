@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Zentharo.Testing;
 
 /// <summary>Ready-made test worlds. The hero starts at the centre of hex "0_0".</summary>
@@ -90,4 +93,49 @@ public static class Maps
                 }
                 """
             );
+
+    /// <summary>
+    /// The shipped game, its first map with every hex open and no landing, where a new hero starts on the given hex.
+    /// Objects keep their prices.
+    /// </summary>
+    public static TestContent RaisedVerdara(string start)
+    {
+        var path = Path.Combine(ContentFiles.ShippedFolder, "maps", $"{TestContent.StartMap}.json");
+        var options = new JsonDocumentOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        };
+        var map = JsonNode.Parse(File.ReadAllText(path), documentOptions: options)!.AsObject();
+        foreach (var (_, hexes) in map["HexField"]!.AsObject())
+        foreach (var hex in hexes!.AsArray().OfType<JsonObject>())
+        foreach (
+            var key in (string[])["Price", "Parent", "PlatformAfter", "ShowAfter", "HidingType", "OnUnlockHexToken"]
+        )
+            hex.Remove(key);
+        var properties = map["MapProperties"]!.AsObject();
+        foreach (
+            var key in (string[])
+                ["IsNeedLandingModule", "StartOnPlanetTemplateScenario", "ChangedPlanetTemplateScenario"]
+        )
+            properties.Remove(key);
+
+        // A new hero stands where the module would have let him out.
+        var at = HexCoords.From(start)!.Value.ToFloat3() + new Vector3(0, 0, -0.6f);
+        properties["HeroFromPosition"] = new JsonArray(at.X, at.Z);
+        properties["HeroToPosition"] = new JsonArray(at.X, at.Z);
+        properties["SpawnPoint"] = "shot";
+        map["SpawnPoints"]!
+            .AsArray()
+            .Insert(
+                0,
+                new JsonObject
+                {
+                    ["Id"] = "shot",
+                    ["Hex"] = start,
+                    ["At"] = new JsonArray(0, -0.6),
+                }
+            );
+        return TestContent.Shipped.WithMap(map.ToJsonString());
+    }
 }

@@ -14,6 +14,7 @@ public static class ContentCheck
         new TextsRule(),
         new MapsRule(),
         new TeleportsRule(),
+        new TeleportWaysRule(),
         new DepositPlacesRule(),
         new HeroStartsRule(),
         new MonsterHomesRule(),

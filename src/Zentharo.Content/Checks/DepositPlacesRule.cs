@@ -4,16 +4,19 @@ namespace Zentharo.Content.Checks;
 
 /// <summary>
 /// No deposit stands on a ring that the ground shows around a machine, a door or a terminal, on a teleport's pad or on
-/// a platform: it would hide the place where the hero must stand, and his swings at it would get in the way there.
+/// a platform: it would hide the place where the hero must stand, and his swings at it would get in the way there. Nor
+/// does a hero who gathers it, with his circle against it, stand on a teleport's pad: he would be carried off.
 /// </summary>
 public sealed class DepositPlacesRule : IContentRule
 {
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
+        var gatherer = 2 * config.HeroConfig.ColliderData.Radius;
         foreach (var map in config.MapConfigs)
         {
             var areas = AreasOn(map, config).ToList();
+            var pads = TeleportPadsOn(map, config).ToList();
             foreach (var deposit in map.ResourceDeposits)
             {
                 // A kind that is unknown is another rule's to report.
@@ -25,6 +28,16 @@ public sealed class DepositPlacesRule : IContentRule
                 {
                     if (ColliderUtils.AreCollidersOverlaps(body, area))
                         report.Add(deposit, $"it stands on {what}");
+                }
+                var reach = body with { WidthOrRadius = body.WidthOrRadius + gatherer };
+                foreach (var (what, pad) in pads)
+                {
+                    if (
+                        body.ColliderType == ColliderType.Circle
+                        && !ColliderUtils.AreCollidersOverlaps(body, pad)
+                        && ColliderUtils.AreCollidersOverlaps(reach, pad)
+                    )
+                        report.Add(deposit, $"a hero who gathers it stands on {what}");
                 }
             }
         }
@@ -64,16 +77,22 @@ public sealed class DepositPlacesRule : IContentRule
             )
                 yield return ($"the ring of the {lockable.Type}", Ring(lockable, kind.InteractionAreaConfig));
         }
+        foreach (var pad in TeleportPadsOn(map, config))
+            yield return pad;
+        foreach (var platform in PlatformsOn(map, config))
+            yield return platform;
+    }
+
+    private static IEnumerable<(string What, ColliderData Area)> TeleportPadsOn(MapConfig map, GameConfig config)
+    {
         foreach (var teleport in map.Teleports)
         {
-            if (kinds.Teleports.Find(kind => kind.Type == teleport.Type) is { } kind)
+            if (config.GameObjectConfigs.Teleports.Find(kind => kind.Type == teleport.Type) is { } kind)
                 yield return (
                     $"the pad of the {teleport.Type}",
                     ColliderUtils.GetColliderData(kind.InteractablePanelConfig, Placed(teleport))
                 );
         }
-        foreach (var platform in PlatformsOn(map, config))
-            yield return platform;
     }
 
     /// <summary>Where the hero stands to trade with each machine of one map, and whether the ground shows it.</summary>

@@ -73,6 +73,10 @@ public sealed class ContentCheckTests : HostedTest
         "it stands on the platform of hex 1_0"
     )]
     [InlineData(
+        """{ "+ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "-2_0", "At": [-1, 1.1] }] }""",
+        "a hero who gathers it stands on the pad of the GroundTeleport"
+    )]
+    [InlineData(
         """{ "+Chests": [{ "Reward": "Wood 1", "Hex": "0_0", "At": [0.8, 0] }] }""",
         "the hero set down at 'start' stands in this chest"
     )]
@@ -104,6 +108,36 @@ public sealed class ContentCheckTests : HostedTest
             ContentCheck
                 .Run(content.Load(), new MachinePadsRule())
                 .Any(problem => problem.Text.StartsWith("the platform of hex 1_0 stands", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
+    // Verdara's laboratory door on the land between the sword bench and the ore road, where it stood before, and in
+    // the dead end beside the bench, whose only ways in run across its corner between the robot's land and the bench's;
+    // beside the road's wall and the sea, which lead nowhere, a pad lies on no way.
+    [InlineData("BunkerDoorTeleport", "6_-3", "[0.6, 1.2]", 195, true)]
+    [InlineData("BunkerDoorTeleport", "4_-3", "[-0.5, 0.8]", 185, false)]
+    [InlineData("GroundTeleport", "4_-3", "[1.5, 1.9]", 0, true)]
+    [InlineData("GroundTeleport", "6_-3", "[0, -2.2]", 0, false)]
+    public void A_teleport_whose_pad_lies_on_a_way_through_its_hex_is_reported(
+        string kind,
+        string hex,
+        string at,
+        int rotation,
+        bool isReported
+    )
+    {
+        var content = TestContent.Shipped.WithOnMap(
+            $$"""{ "Teleports": [{ "Id": "lab_door", "Type": "{{kind}}", "TargetSpawnPoint": "lab/start", "Hex": "{{hex}}", "At": {{at}}, "Rotation": {{rotation}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TeleportWaysRule())
+                .Any(problem =>
+                    problem.Place.File.StartsWith($"maps/{TestContent.StartMap}.json", StringComparison.Ordinal)
+                    && problem.Text.StartsWith("its pad lies", StringComparison.Ordinal)
+                )
         );
     }
 

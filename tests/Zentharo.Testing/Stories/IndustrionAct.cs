@@ -71,8 +71,10 @@ public static class IndustrionAct
     {
         using var game = ArriveOnIndustrion(options);
         // Set off from the sewer's top, clear of the landing module and its star map.
-        Open(game, "Industrion", "2_0");
+        Open(game, "Industrion", "3_0");
         game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/sewer_top"));
+        game.Run(1);
+        game.Screenshot("industrion-sewer");
         Open(game, "Industrion", "3_-3");
         Stroll(game, "3_-2");
         game.Screenshot("industrion-junk");
@@ -80,21 +82,41 @@ public static class IndustrionAct
         Stroll(game, "0_0");
         game.Screenshot("industrion-camp");
 
+        Open(game, "Industrion", "-3_3");
+        // Arriving again, the hero knows the ways through the land just opened.
+        game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/sewer_top"));
+        Stroll(game, "0_0");
+        Stroll(game, "-3_1");
+        Stroll(game, "-3_3");
+        game.Screenshot("industrion-wreck");
+        Stroll(game, "0_0");
+
         Open(game, "Industrion", "0_6");
         Stroll(game, "1_2");
         game.Screenshot("industrion-desert");
 
         game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/factory"));
         Open(game, "Industrion", "11_-2");
+        Stroll(game, "5_0");
+        game.Screenshot("industrion-factory-way-back");
         Stroll(game, "7_0");
         game.Screenshot("industrion-benches");
         Stroll(game, "9_0");
         game.Screenshot("industrion-factory");
         Stroll(game, "10_-1");
         game.Screenshot("industrion-foundry");
+        Stroll(game, "9_2");
+        game.Screenshot("industrion-base-gates");
+
+        Open(game, "Industrion", "6_3");
+        game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/base"));
+        Stroll(game, "7_5");
+        game.Screenshot("industrion-yard-way-back");
 
         game.MoveToMap("CorpBase");
         Open(game, "CorpBase", "0_2");
+        game.Run(1);
+        game.Screenshot("industrion-corpbase-exit");
         Stroll(game, "0_1");
         game.Screenshot("industrion-corpbase");
     }

@@ -32,6 +32,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_451(),
         new MigrationScript_452(),
         new MigrationScript_453(),
+        new MigrationScript_454(),
     ];
 
     /// <summary>

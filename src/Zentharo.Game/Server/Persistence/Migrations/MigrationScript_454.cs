@@ -1,0 +1,78 @@
+using LiteDB;
+using Zentharo.Game.Server.Persistence.Database;
+
+namespace Zentharo.Game.Server.Persistence.Migrations;
+
+/// <summary>
+/// Teleports that stood on the ways through busy land moved to land off the way. Where one moved onto land of its own,
+/// whoever held its old land holds its new land too, so that a door already reached stays reachable and its quest does
+/// not ask for the land again; land that became open is open in every save. Verdara's ore road begins with the land
+/// that the laboratory left, a step that a stored road quest has behind it.
+/// </summary>
+public sealed class MigrationScript_454 : IMigrationScript
+{
+    /// <summary>The old land of a teleport, and the land that it stands on now.</summary>
+    internal static readonly (string MapId, HexCoords From, HexCoords To)[] MovedLand =
+    [
+        ("planet02", new(6, -3), new(4, -3)), // the laboratory's door
+        ("Industrion", new(2, 0), new(3, 0)), // the sewer
+    ];
+
+    /// <summary>Land that had a price and is open now, under the factory's way back and the base's gates.</summary>
+    internal static readonly (string MapId, HexCoords Hex)[] OpenedLand =
+    [
+        ("Industrion", new(5, 0)),
+        ("Industrion", new(8, 1)),
+        ("Industrion", new(9, 2)),
+    ];
+
+    /// <summary>The ore road's new first steps: raising the land east of the sword bench, and hiding its arrow.</summary>
+    internal static readonly MigrationScript_453.AddedPhases OreRoad = new("planet02", "Mine", 0, [0, 1], "ore_road");
+
+    /// <summary>The points of the road's new first step, which a stored road quest has, as it holds that land.</summary>
+    private const int OreRoadLandPoints = 1;
+
+    public int ContentVersion => 454;
+
+    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    {
+        var hexes = storage.LoadItems("Hexes");
+        foreach (var (mapId, from, to) in MovedLand)
+        {
+            if (Find(hexes, mapId, from) is { } held && held["IsUnlocked"] == true)
+                Open(storage, Find(hexes, mapId, to));
+        }
+        foreach (var (mapId, hex) in OpenedLand)
+            Open(storage, Find(hexes, mapId, hex));
+
+        foreach (var quest in storage.LoadItems("Quests"))
+        {
+            if (FollowsOreRoad(quest))
+                storage.SaveItem("Quests", quest);
+        }
+    }
+
+    private static BsonDocument? Find(List<BsonDocument> hexes, string mapId, HexCoords hex) =>
+        hexes.Find(record => record["MapId"] == mapId && record["HexId"] == hex.ToId());
+
+    private static void Open(StorageManager storage, BsonDocument? hex)
+    {
+        if (hex is null || hex["IsUnlocked"] == true)
+            return;
+        (hex["IsShown"], hex["IsUnlocked"]) = (true, true);
+        storage.SaveItem("Hexes", hex);
+    }
+
+    private static bool FollowsOreRoad(BsonDocument quest)
+    {
+        if (quest["Phase"] is not BsonDocument phase || !quest["QuestLocator"].IsDocument)
+            return false;
+        var locator = SaveMapper.Read<QuestLocatorSerializable>(quest["QuestLocator"]);
+        if (locator is not { LineName: QuestTreeConfig.MainLineName, SubQuestIdx: -1 } || !OreRoad.Names(locator))
+            return false;
+
+        phase["Idx"] = OreRoad.Follow(phase["Idx"].AsInt32);
+        quest["ProgressPoints"] = quest["ProgressPoints"].AsInt32 + OreRoadLandPoints;
+        return true;
+    }
+}
