@@ -223,6 +223,9 @@ public sealed partial class StorageManager : IManager
     public void SaveItem(string collection, BsonDocument document) =>
         storage.Write(SaveChange.Upsert(collection, document));
 
+    public void DeleteItem(string collection, BsonValue id) =>
+        storage.Write(SaveChange.Delete(collection, DocumentFilter.ById(id)));
+
     public void RequestRemoteSaveSend()
     {
         LoggerUtils.Info("RemoteStorage", "Request send save");

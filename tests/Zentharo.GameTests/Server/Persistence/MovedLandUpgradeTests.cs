@@ -51,6 +51,35 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
         );
     }
 
+    [Fact]
+    public void The_platform_of_land_opened_here_goes_and_what_was_paid_on_it_returns_to_the_hero()
+    {
+        Put(
+            "Hexes",
+            Hex("Industrion", "5_0", isUnlocked: false, entityId: 5),
+            Hex("Industrion", "5_-1", isUnlocked: false, entityId: 6),
+            Hex("planet02", "7_-3", isUnlocked: false, entityId: 5)
+        );
+        Put(
+            "Unlockers",
+            Platform("Industrion", of: 5, ItemType.Iron, 4),
+            Platform("Industrion", of: 6, ItemType.Iron, 3),
+            Platform("planet02", of: 5, ItemType.Wood, 2)
+        );
+        Put("Hero", $"{{ EntityId: 1, Inventory: {Inventory(ItemType.Iron, 10)} }}");
+
+        Migrate();
+
+        Assert.Equal(
+            [("Industrion", 6), ("planet02", 5)],
+            Storage
+                .LoadItems("Unlockers")
+                .Select(platform => (platform["MapId"].AsString, platform["LockableEntityId"].AsInt32))
+        );
+        var hero = Storage.LoadHeroData().Inventory;
+        Assert.Equal((14, 0), (hero.GetStackableItemBy(ItemType.Iron), hero.GetStackableItemBy(ItemType.Wood)));
+    }
+
     /// <param name="phase">The road quest's step in the old line, and the points that it had.</param>
     /// <param name="resumed">Its step in the shipped line, and its points there.</param>
     [Theory]
@@ -109,8 +138,15 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
         );
     }
 
-    private static string Hex(string map, string hex, bool isUnlocked) =>
-        $"{{ MapId: '{map}', HexId: {HexCoords.From(hex)!.Value.ToId()}, EntityId: 1, IsShown: {(isUnlocked ? "true" : "false")}, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
+    private static string Hex(string map, string hex, bool isUnlocked, int entityId = 1) =>
+        $"{{ MapId: '{map}', HexId: {HexCoords.From(hex)!.Value.ToId()}, EntityId: {entityId}, IsShown: {(isUnlocked ? "true" : "false")}, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
+
+    /// <summary>The platform of the lockable with the entity <paramref name="of"/>, with a delivery on it.</summary>
+    private static string Platform(string map, int of, ItemType paid, int amount) =>
+        $"{{ MapId: '{map}', EntityId: {100 + of}, LockableEntityId: {of}, IsShown: true, IsUnlocked: true, Inventory: {Inventory(paid, amount)} }}";
+
+    private static string Inventory(ItemType type, int amount) =>
+        $"{{ StackableItems: [{{ k: {(int)type}, v: {amount} }}], TieredItems: [], DataItems: [] }}";
 
     private static string Quest(string block, int questIdx, QuestState state, int phase, int points) =>
         $$"""

@@ -6,7 +6,8 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// <summary>
 /// Teleports that stood on the ways through busy land moved to land off the way. Where one moved onto land of its own,
 /// whoever held its old land holds its new land too, so that a door already reached stays reachable and its quest does
-/// not ask for the land again; land that became open is open in every save. Verdara's ore road begins with the land
+/// not ask for the land again; land that became open is open in every save. Land opened here has no platform any more,
+/// so its platform's record goes and what was paid on it goes back to the hero. Verdara's ore road begins with the land
 /// that the laboratory left, a step that a stored road quest has behind it.
 /// </summary>
 public sealed class MigrationScript_454 : IMigrationScript
@@ -37,13 +38,15 @@ public sealed class MigrationScript_454 : IMigrationScript
     public void Migrate(StorageManager storage, QuestTreeConfig questTree)
     {
         var hexes = storage.LoadItems("Hexes");
+        List<BsonDocument> opened = [];
         foreach (var (mapId, from, to) in MovedLand)
         {
             if (Find(hexes, mapId, from) is { } held && held["IsUnlocked"] == true)
-                Open(storage, Find(hexes, mapId, to));
+                Open(storage, Find(hexes, mapId, to), opened);
         }
         foreach (var (mapId, hex) in OpenedLand)
-            Open(storage, Find(hexes, mapId, hex));
+            Open(storage, Find(hexes, mapId, hex), opened);
+        TakePlatformsOff(storage, opened);
 
         foreach (var quest in storage.LoadItems("Quests"))
         {
@@ -55,12 +58,46 @@ public sealed class MigrationScript_454 : IMigrationScript
     private static BsonDocument? Find(List<BsonDocument> hexes, string mapId, HexCoords hex) =>
         hexes.Find(record => record["MapId"] == mapId && record["HexId"] == hex.ToId());
 
-    private static void Open(StorageManager storage, BsonDocument? hex)
+    private static void Open(StorageManager storage, BsonDocument? hex, List<BsonDocument> opened)
     {
         if (hex is null || hex["IsUnlocked"] == true)
             return;
         (hex["IsShown"], hex["IsUnlocked"]) = (true, true);
         storage.SaveItem("Hexes", hex);
+        opened.Add(hex);
+    }
+
+    /// <summary>
+    /// A platform's record names its hex by the hex's entity. The game would take the record off with the platform once
+    /// the land opened, and the land's price is not paid here, so the deliveries return to the hero.
+    /// </summary>
+    private static void TakePlatformsOff(StorageManager storage, List<BsonDocument> opened)
+    {
+        var platforms = storage
+            .LoadItems("Unlockers")
+            .FindAll(platform =>
+                opened.Exists(hex =>
+                    hex["MapId"] == platform["MapId"] && hex["EntityId"] == platform["LockableEntityId"]
+                )
+            );
+        if (platforms.Count == 0)
+            return;
+
+        if (storage.LoadItems("Hero") is [var hero] && hero["Inventory"].IsDocument)
+        {
+            // A stored inventory may hold null for any list.
+            var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
+            inventory.StackableItems ??= [];
+            foreach (var platform in platforms.Where(platform => platform["Inventory"].IsDocument))
+            {
+                foreach (var item in SaveMapper.Read<InventorySerializable>(platform["Inventory"]).StackableItems ?? [])
+                    inventory.AddStackable(item.k, item.v);
+            }
+            hero["Inventory"] = SaveMapper.ToValue(inventory);
+            storage.SaveItem("Hero", hero);
+        }
+        foreach (var platform in platforms)
+            storage.DeleteItem("Unlockers", platform[SaveMapper.IdField]);
     }
 
     private static bool FollowsOreRoad(BsonDocument quest)
