@@ -52,32 +52,43 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
     }
 
     [Fact]
-    public void The_platform_of_land_opened_here_goes_and_what_was_paid_on_it_returns_to_the_hero()
+    public void The_platform_of_land_opened_or_repriced_here_goes_and_what_was_paid_on_it_returns_to_the_hero()
     {
         Put(
             "Hexes",
             Hex("Industrion", "5_0", isUnlocked: false, entityId: 5),
             Hex("Industrion", "5_-1", isUnlocked: false, entityId: 6),
-            Hex("planet02", "7_-3", isUnlocked: false, entityId: 5)
+            Hex("planet02", "7_-3", isUnlocked: false, entityId: 5),
+            Hex("planet02", "5_-2", isUnlocked: false, entityId: 7),
+            Hex("planet02", "6_-2", isUnlocked: true, entityId: 8)
         );
         Put(
             "Unlockers",
             Platform("Industrion", of: 5, ItemType.Iron, 4),
             Platform("Industrion", of: 6, ItemType.Iron, 3),
-            Platform("planet02", of: 5, ItemType.Wood, 2)
+            Platform("planet02", of: 5, ItemType.Wood, 2),
+            Platform("planet02", of: 7, ItemType.Magentium, 6),
+            Platform("planet02", of: 8, ItemType.Magentium, 15)
         );
         Put("Hero", $"{{ EntityId: 1, Inventory: {Inventory(ItemType.Iron, 10)} }}");
 
         Migrate();
 
         Assert.Equal(
-            [("Industrion", 6), ("planet02", 5)],
+            [("Industrion", 6), ("planet02", 5), ("planet02", 8)],
             Storage
                 .LoadItems("Unlockers")
                 .Select(platform => (platform["MapId"].AsString, platform["LockableEntityId"].AsInt32))
         );
         var hero = Storage.LoadHeroData().Inventory;
-        Assert.Equal((14, 0), (hero.GetStackableItemBy(ItemType.Iron), hero.GetStackableItemBy(ItemType.Wood)));
+        Assert.Equal(
+            (14, 0, 6),
+            (
+                hero.GetStackableItemBy(ItemType.Iron),
+                hero.GetStackableItemBy(ItemType.Wood),
+                hero.GetStackableItemBy(ItemType.Magentium)
+            )
+        );
     }
 
     /// <param name="phase">The road quest's step in the old line, and the points that it had.</param>
@@ -118,6 +129,10 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
         Assert.All(
             MigrationScript_454.OpenedLand,
             opened => Assert.False(maps[opened.MapId].HexField.Single(hex => hex.Coords == opened.Hex).IsLocked)
+        );
+        Assert.All(
+            MigrationScript_454.RepricedLand,
+            priced => Assert.True(maps[priced.MapId].HexField.Single(hex => hex.Coords == priced.Hex).IsLocked)
         );
 
         var road = MigrationScript_454.OreRoad;

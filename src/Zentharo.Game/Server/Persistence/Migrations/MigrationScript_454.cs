@@ -7,8 +7,9 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// Teleports that stood on the ways through busy land moved to land off the way. Where one moved onto land of its own,
 /// whoever held its old land holds its new land too, so that a door already reached stays reachable and its quest does
 /// not ask for the land again; land that became open is open in every save. Land opened here has no platform any more,
-/// so its platform's record goes and what was paid on it goes back to the hero. Verdara's ore road begins with the land
-/// that the laboratory left, a step that a stored road quest has behind it.
+/// so its platform's record goes and what was paid on it goes back to the hero; the platform of land whose price changed
+/// starts anew the same way, as goods paid toward the old price may no longer be asked for. Verdara's ore road begins
+/// with the land that the laboratory left, a step that a stored road quest has behind it.
 /// </summary>
 public sealed class MigrationScript_454 : IMigrationScript
 {
@@ -27,6 +28,17 @@ public sealed class MigrationScript_454 : IMigrationScript
         ("Industrion", new(9, 2)),
     ];
 
+    /// <summary>Land whose price changed: the doors' old and new land traded prices, and Verdara's magenta land.</summary>
+    internal static readonly (string MapId, HexCoords Hex)[] RepricedLand =
+    [
+        ("planet02", new(4, -3)),
+        ("planet02", new(6, -3)),
+        ("planet02", new(5, -2)),
+        ("planet02", new(6, -2)),
+        ("Industrion", new(2, 0)),
+        ("Industrion", new(3, 0)),
+    ];
+
     /// <summary>The ore road's new first steps: raising the land east of the sword bench, and hiding its arrow.</summary>
     internal static readonly MigrationScript_453.AddedPhases OreRoad = new("planet02", "Mine", 0, [0, 1], "ore_road");
 
@@ -38,15 +50,21 @@ public sealed class MigrationScript_454 : IMigrationScript
     public void Migrate(StorageManager storage, QuestTreeConfig questTree)
     {
         var hexes = storage.LoadItems("Hexes");
-        List<BsonDocument> opened = [];
+        List<BsonDocument> platformsOff = [];
         foreach (var (mapId, from, to) in MovedLand)
         {
             if (Find(hexes, mapId, from) is { } held && held["IsUnlocked"] == true)
-                Open(storage, Find(hexes, mapId, to), opened);
+                Open(storage, Find(hexes, mapId, to), platformsOff);
         }
         foreach (var (mapId, hex) in OpenedLand)
-            Open(storage, Find(hexes, mapId, hex), opened);
-        TakePlatformsOff(storage, opened);
+            Open(storage, Find(hexes, mapId, hex), platformsOff);
+        // Land opened above already counts as unlocked here.
+        foreach (var (mapId, hex) in RepricedLand)
+        {
+            if (Find(hexes, mapId, hex) is { } locked && locked["IsUnlocked"] == false)
+                platformsOff.Add(locked);
+        }
+        TakePlatformsOff(storage, platformsOff);
 
         foreach (var quest in storage.LoadItems("Quests"))
         {
@@ -69,14 +87,15 @@ public sealed class MigrationScript_454 : IMigrationScript
 
     /// <summary>
     /// A platform's record names its hex by the hex's entity. The game would take the record off with the platform once
-    /// the land opened, and the land's price is not paid here, so the deliveries return to the hero.
+    /// the land opened, and the land's price is not paid here, so the deliveries return to the hero. A repriced platform
+    /// whose record is gone is made anew with its new price.
     /// </summary>
-    private static void TakePlatformsOff(StorageManager storage, List<BsonDocument> opened)
+    private static void TakePlatformsOff(StorageManager storage, List<BsonDocument> hexes)
     {
         var platforms = storage
             .LoadItems("Unlockers")
             .FindAll(platform =>
-                opened.Exists(hex =>
+                hexes.Exists(hex =>
                     hex["MapId"] == platform["MapId"] && hex["EntityId"] == platform["LockableEntityId"]
                 )
             );
