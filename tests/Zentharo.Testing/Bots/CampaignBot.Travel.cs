@@ -31,8 +31,15 @@ public sealed partial class CampaignBot
         if (teleport.IsNull)
             return false;
 
-        var from = game.HeroPosition;
-        bool HasGone() => game.Hero.IsEnabled<C_Respawn>() || Vector3.Distance(game.HeroPosition, from) > 8;
+        // Carried off is a jump between two frames; a long walk to the teleport is not.
+        var (last, gone) = (game.HeroPosition, false);
+        bool HasGone()
+        {
+            var now = game.HeroPosition;
+            gone |= game.Hero.IsEnabled<C_Respawn>() || Vector3.Distance(now, last) > 4;
+            last = now;
+            return gone;
+        }
         game.WalkTo(teleport, until: () => HasGone() || IsInterrupted());
         game.TryRunUntil(() => HasGone() || IsInterrupted(), seconds: 5);
         return true;

@@ -22,6 +22,7 @@ public sealed partial class CampaignBot(GameDriver game)
 
     private readonly Dictionary<string, float> playTime = [];
     private string? lastProgress;
+    private string? lastStep;
     private int lastEarned;
     private double progressedAt;
     private double questProgressedAt;
@@ -230,16 +231,21 @@ public sealed partial class CampaignBot(GameDriver game)
         var quest = game.IsPlaying ? Quest : null;
         var windows = string.Join(",", game.FindAll<WindowBase>().Select(window => window.GetType().Name));
         var dialog = game.FindAll<DialogViewController>().Count > 0 ? "a dialog" : "";
-        var state =
-            !game.IsPlaying ? $"{ActiveQuestName} loading {windows}"
-            : quest == null ? $"{windows} {dialog} no quest"
-            : $"{windows} {dialog} {quest?.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
+        // Where the quest stands, apart from the windows and maps around it: a hero knocked out again and again, or
+        // carried back and forth between two lands, changes the rest for ever without a step forward.
+        var step =
+            !game.IsPlaying ? lastStep
+            : quest == null ? "no quest"
+            : $"{quest.NameInList} {ActiveQuest.Get<C_QuestState>().State} "
                 + $"{ActiveQuest.Get<C_QuestProgressPoints>().ProgressPoints} "
                 + string.Join(",", CurrentPhases().Select(phase => phase.GetType().Name));
+        var state = !game.IsPlaying ? $"{step} loading {windows}" : $"{windows} {dialog} {step}";
         // Gathering for a price moves the game on too, though not for ever.
         var earned = game.IsPlaying ? StaticCaches.ResourceItems.Sum(game.Held) : lastEarned;
+        if (step != lastStep)
+            (lastStep, questProgressedAt) = (step, now);
         if (state != lastProgress)
-            (lastProgress, progressedAt, questProgressedAt) = (state, now, now);
+            (lastProgress, progressedAt) = (state, now);
         else if (earned != lastEarned)
             progressedAt = now;
         lastEarned = earned;

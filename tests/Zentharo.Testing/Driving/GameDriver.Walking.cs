@@ -107,7 +107,8 @@ public sealed partial class GameDriver
     {
         var (point, reach) = Approach(target);
         WalkTo(point, reach, until);
-        if (until?.Invoke() != true && target.IsEnabled<C_AttackableTag>())
+        // The tool swings only at what lies in front; a walk that began within reach turned the hero nowhere.
+        if (until?.Invoke() != true && (target.IsEnabled<C_AttackableTag>() || target.Has<C_MonsterTag>()))
             Face(target);
     }
 
