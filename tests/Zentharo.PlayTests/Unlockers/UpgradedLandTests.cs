@@ -18,15 +18,15 @@ public sealed class UpgradedLandTests
     [Fact]
     public void A_hero_who_held_the_old_door_land_comes_out_of_the_laboratory_onto_open_land_and_a_second_start_leaves_it()
     {
-        using var session = new Session();
-        var game = session.Game;
-        session.PlayUpTo("lab_secret");
+        using var playthrough = new Playthrough();
+        var game = playthrough.Game;
+        playthrough.PlayUpTo("lab_secret");
         if (game.MapId != "lab")
             game.MoveToMap("lab");
-        var goal = session.Goal();
+        var goal = playthrough.Goal();
 
-        session.Restart(MakeOld);
-        Assert.Equal(("lab", goal), (game.MapId, session.Goal()));
+        playthrough.Restart(MakeOld);
+        Assert.Equal(("lab", goal), (game.MapId, playthrough.Goal()));
 
         game.WalkTo("exit");
         game.WaitForMap();
@@ -39,15 +39,15 @@ public sealed class UpgradedLandTests
         Assert.Equal("5_-2", HexUnder(game));
 
         var deadEnd = game.Entity("4_-3").Get<C_EntityId>().EntityId;
-        var upgraded = session.Restart();
+        var upgraded = playthrough.Restart();
         Assert.DoesNotContain(
-            session.Platforms,
+            playthrough.Platforms,
             platform => platform["MapId"] == Home && platform["LockableEntityId"] == deadEnd
         );
-        session.Restart();
-        Assert.Equal(upgraded, session.Stored);
+        playthrough.Restart();
+        Assert.Equal(upgraded, playthrough.Stored);
         AssertOpenWithNoPlatform(game, "4_-3", "6_-3");
-        Assert.Equal(goal, session.Goal());
+        Assert.Equal(goal, playthrough.Goal());
     }
 
     /// <param name="bought">The road's land that the hero buys before the save is made old.</param>
@@ -60,15 +60,15 @@ public sealed class UpgradedLandTests
         int oldStep
     )
     {
-        using var session = new Session();
-        var game = session.Game;
-        session.PlayUpTo("ore_road");
+        using var playthrough = new Playthrough();
+        var game = playthrough.Game;
+        playthrough.PlayUpTo("ore_road");
         foreach (var hex in bought)
             game.BuyWithItsPrice(hex);
         game.RunUntil(() => game.ActiveQuestState == QuestState.InProgress && PhaseOf(game) == oldStep + 2);
-        var goal = session.Goal();
+        var goal = playthrough.Goal();
 
-        session.Restart(save =>
+        playthrough.Restart(save =>
         {
             Assert.Equal(
                 1,
@@ -87,7 +87,7 @@ public sealed class UpgradedLandTests
             SetVersion(save, OldVersion);
         });
 
-        Assert.Equal(("ore_road", goal), (game.ActiveQuest.NameInList, session.Goal()));
+        Assert.Equal(("ore_road", goal), (game.ActiveQuest.NameInList, playthrough.Goal()));
         Assert.Equal(oldStep + 2, PhaseOf(game));
 
         // The step finishes with its land, and counts it once.
@@ -100,14 +100,14 @@ public sealed class UpgradedLandTests
     [Fact]
     public void Land_that_lost_its_price_is_open_ground_in_a_save_that_stored_it_locked()
     {
-        using var session = new Session();
-        var game = session.Game;
+        using var playthrough = new Playthrough();
+        var game = playthrough.Game;
         game.MoveToMap(Industrion);
         string[] opened = ["5_0", "8_1", "9_2"];
 
         // A hero who bought all the land around it, and had paid a little on each platform of the land that is open now.
         var iron = 0;
-        session.Restart(save =>
+        playthrough.Restart(save =>
         {
             iron = SaveFileEdits.HeroHolds(save, ItemType.Iron) ?? 0;
             var hexes = SaveFileEdits.Records(save, "Hexes").Where(hex => hex["MapId"] == Industrion).ToList();
@@ -155,8 +155,8 @@ public sealed class UpgradedLandTests
         Assert.Equal("5_0", HexUnder(game));
         Assert.Equal(iron + opened.Length * Paid, game.Held(ItemType.Iron));
 
-        session.Restart();
-        Assert.DoesNotContain(session.Platforms, platform => platform["EntityId"].AsInt32 >= 90_000);
+        playthrough.Restart();
+        Assert.DoesNotContain(playthrough.Platforms, platform => platform["EntityId"].AsInt32 >= 90_000);
         Assert.Equal(iron + opened.Length * Paid, game.Held(ItemType.Iron));
     }
 
@@ -244,12 +244,12 @@ public sealed class UpgradedLandTests
     private static string HexUnder(GameDriver game) => HexMathUtils.GetHexCoordsFromPoint(game.HeroPosition).ToString();
 
     /// <summary>The shipped game, whose save can be changed between two starts.</summary>
-    private sealed class Session : IDisposable
+    private sealed class Playthrough : IDisposable
     {
         private static readonly string[] Kept = ["Hexes", "Unlockers", "Quests", "Teleports"];
         private Action<string>? edit;
 
-        public Session() =>
+        public Playthrough() =>
             Game = GameDriver.Start(driver =>
             {
                 var save = Path.Combine(driver.DataFolder, "GameData.db");
