@@ -52,9 +52,9 @@ public sealed class QuestPointerSettings
 {
     public required AssetRef<Template> Prefab { get; set; }
 
-    /// <summary>The full height of the arrow's bob.</summary>
+    /// <summary>The full height of the arrow's hover.</summary>
     public float Magnitude { get; set; }
 
-    /// <summary>Seconds for each half of the bob.</summary>
+    /// <summary>Seconds for each half of the hover.</summary>
     public float AnimationTime { get; set; }
 }

@@ -107,16 +107,17 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
         GiveWayWithTheJoystick(hudBoxes);
     }
 
-    /// <summary>A sign's box over the whole run of its bob, which stays put while it bobs.</summary>
+    /// <summary>A sign's box over the whole run of its hover, which stays put while it hovers.</summary>
     private static Rect Swept(Sign sign, Camera camera)
     {
-        if (sign.Canvas.Node.Get<WorldSign>() is not { BobReach: > 0 } bobbing)
+        if (sign.Canvas.Node.Get<WorldSign>() is not { HoverReach: > 0 } hovering)
             return sign.Box;
         var place = sign.Canvas.Node.Position;
         var at = camera.WorldToScreen(place).AsVector2();
-        var top = camera.WorldToScreen(place + Vector3.UnitY * (bobbing.BobReach - bobbing.BobOffset)).AsVector2() - at;
+        var top =
+            camera.WorldToScreen(place + Vector3.UnitY * (hovering.HoverReach - hovering.HoverOffset)).AsVector2() - at;
         var bottom =
-            camera.WorldToScreen(place - Vector3.UnitY * (bobbing.BobReach + bobbing.BobOffset)).AsVector2() - at;
+            camera.WorldToScreen(place - Vector3.UnitY * (hovering.HoverReach + hovering.HoverOffset)).AsVector2() - at;
         return ScreenFootprint.Union(Moved(sign.Box, top), Moved(sign.Box, bottom));
     }
 

@@ -33,11 +33,11 @@ public sealed class WorldSign : Behaviour
     /// </summary>
     public FullIdTag? Point { get; set; }
 
-    /// <summary>World units that the sign bobs up and down about its place; what keeps clear of it counts the whole run.</summary>
-    public float BobReach { get; set; }
+    /// <summary>World units that the sign hovers up and down about its place; what keeps clear of it counts the whole run.</summary>
+    public float HoverReach { get; set; }
 
-    /// <summary>How far above its place, in world units, the bob has carried it now.</summary>
-    public float BobOffset { get; set; }
+    /// <summary>How far above its place, in world units, the hover has carried it now.</summary>
+    public float HoverOffset { get; set; }
 
     /// <summary>Whether it rises over the signs given room before it, instead of hiding.</summary>
     public bool Rises => Rank is SignRank.Status or SignRank.Guide;

@@ -1,6 +1,6 @@
 namespace Zentharo.Game.Views.Quests;
 
-/// <summary>The arrow that bobs over a quest's goal.</summary>
+/// <summary>The arrow that hovers over a quest's goal.</summary>
 public sealed class QuestPointerView : MonoPoolableObject
 {
     private Tween? idleAnimation;
@@ -21,7 +21,7 @@ public sealed class QuestPointerView : MonoPoolableObject
         Node.Rotation = config.Rotation;
         MeshTransform.SetWorldY(config.ArrowYPos);
         restY = MeshTransform.LocalPosition.Y;
-        (Sign.BobReach, Sign.BobOffset) = (settings.Magnitude / 2, 0);
+        (Sign.HoverReach, Sign.HoverOffset) = (settings.Magnitude / 2, 0);
         HexPointerView.SetActive(config.QuestPointerType == QuestPointerType.HexArrow);
         Sign.Point = config.FullIdTag;
 
@@ -33,7 +33,7 @@ public sealed class QuestPointerView : MonoPoolableObject
             .SetLink(Node);
     }
 
-    protected override void OnUpdate() => Sign.BobOffset = MeshTransform.LocalPosition.Y - restY;
+    protected override void OnUpdate() => Sign.HoverOffset = MeshTransform.LocalPosition.Y - restY;
 
     public override void OnDespawned()
     {
