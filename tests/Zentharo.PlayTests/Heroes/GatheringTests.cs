@@ -56,14 +56,14 @@ public sealed class GatheringTests
         game.WalkTo(ore);
         game.RunUntil(() => game.Texts.Contains("Needs a level 2 pickaxe"));
 
-        // Each swing is refused again, but the refusal that still shows is not drawn a second time over itself.
+        // Each swing is refused again, and its refusal shows over the one that still stands there.
         var mostShown = 0;
         for (var frame = 0; frame < 240; frame++)
         {
             game.Step();
             mostShown = Math.Max(mostShown, game.Texts.Count(text => text == "Needs a level 2 pickaxe"));
         }
-        Assert.Equal(1, mostShown);
+        Assert.True(mostShown >= 2, $"At most {mostShown} showed at once.");
         Assert.Equal(20, ore.Get<C_HealthPoints>().HealthPoints);
 
         Reward(game, new(ItemType.Pickaxe, 1));
@@ -74,7 +74,7 @@ public sealed class GatheringTests
     }
 
     [Fact]
-    public void Two_hard_ores_side_by_side_say_the_pickaxe_they_need_once()
+    public void Two_hard_ores_side_by_side_each_say_the_pickaxe_that_they_need()
     {
         using var game = GameDriver.Start(
             Grounds.Quarry.WithMap(
@@ -110,7 +110,7 @@ public sealed class GatheringTests
             Watch();
         }
 
-        Assert.Equal(1, mostShown);
+        Assert.True(mostShown >= 2, $"At most {mostShown} showed at once.");
 
         void Watch() => mostShown = Math.Max(mostShown, game.Texts.Count(text => text == refusal));
     }

@@ -65,12 +65,8 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
 
     private void Show(WorldPopupAnimationType animation, Vector3 position, WorldPopupData data, object argument)
     {
+        // No queue and no throttle: each call shows at once, over whatever already shows there.
         data.Text = texts.GetUILocalizedSmartString(data.TextTemplateKey, argument);
-        // A refusal comes again with every swing, at whichever of the things side by side the hero turns to, and a
-        // prompt stands still: the one that shows says it already.
-        if (animation == WorldPopupAnimationType.Prompt && IsPromptShown(data.Text))
-            return;
-
         var popup = pools.Spawn(data.ViewPrefab!.As<WorldPopupView>()!, parent);
         popup.Initialize(configs.GameConfig.StandardAnimationTypesConfig, animations);
         popup.Node.Position = position;
@@ -78,11 +74,6 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
         popup.SetData(data.Icon, data.Text, data.Color);
         popup.PlayAnimation(animation, Release);
     }
-
-    private bool IsPromptShown(string text) =>
-        currentWorldPopups.Exists(popup =>
-            popup.Animation == WorldPopupAnimationType.Prompt && popup.Text.Text == text
-        );
 
     private void Release(WorldPopupView popup)
     {

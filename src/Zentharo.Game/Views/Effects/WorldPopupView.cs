@@ -22,8 +22,6 @@ public sealed class WorldPopupView : MonoPoolableObject
     public required Image Icon { get; init; }
     public required Label Text { get; init; }
 
-    public WorldPopupAnimationType Animation { get; private set; }
-
     public void Initialize(StandardAnimationTypesConfig config, StandardAnimationManager animations) =>
         (this.config, this.animations) = (config, animations);
 
@@ -37,7 +35,6 @@ public sealed class WorldPopupView : MonoPoolableObject
 
     public void PlayAnimation(WorldPopupAnimationType type, Action<WorldPopupView> onComplete)
     {
-        Animation = type;
         sequence = type switch
         {
             WorldPopupAnimationType.Prompt => Prompt(),

@@ -22,6 +22,28 @@ public sealed class WorldPopupTests
     }
 
     [Fact]
+    public void Every_call_shows_its_own_popup_though_the_same_text_shows_at_the_same_place()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+
+        // A refused swing, then the same refusal beside it, then each once more where the first stood.
+        foreach (var place in (ReadOnlySpan<Vector3>)[Vector3.Zero, Vector3.UnitX, Vector3.Zero])
+        {
+            Popups.ShowWorldPopupForToolLevelTooLow(place, ToolType.Pickaxe, 1);
+            Popups.ShowWorldPopupForUncompletedItemAmount(new() { ItemType = ItemType.HeroLevel, Amount = 4 }, place);
+        }
+        game.Run(0.5f);
+
+        Assert.Equal(
+            [("Needs a level 2 pickaxe", 3), ("Needs level 4", 3)],
+            game.FindAll<WorldPopupView>()
+                .CountBy(popup => popup.Text.Text)
+                .Select(texts => (texts.Key, texts.Value))
+                .Order()
+        );
+    }
+
+    [Fact]
     public void A_reset_clears_the_screen_and_the_views_come_back_whole()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
