@@ -39,20 +39,31 @@ public sealed class NoticeTests
         Assert.True(order > GameDriver.DrawOrderOf(game.SceneObjects.Hud));
     }
 
-    [Fact]
-    public void A_reset_while_a_toast_is_leaving_frees_its_place_and_drops_the_queue()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reset_lets_the_toast_shrink_away_as_it_would_at_its_time_and_drops_the_queue(bool isLeaving)
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
         Toast("Leaving");
         Toast("Dropped");
-        game.RunUntil(() => Toasts.ActualNotification.IsClosing);
+        game.RunUntil(() => isLeaving ? Toasts.ActualNotification.IsClosing : game.Sees("Leaving"));
+        game.Run(0.1f);
+        var toast = game.Find<ToolUpgradeNotificationView>();
+        var size = toast.Node.LocalScale.X;
 
+        // In the order of the client's reset.
         ManagerFactory.GetManager<StandardAnimationManager>().Reset();
         Toasts.Reset();
+        game.Step();
+
+        Assert.True(toast.Node.ActiveInHierarchy && Toasts.ActualNotification.IsClosing);
+        Assert.InRange(toast.Node.LocalScale.X, 0.01f, size - 0.01f);
+        game.RunUntil(() => !Toasts.ActualNotification.IsActive, seconds: 1);
+        Assert.False(toast.Node.ActiveInHierarchy);
         Toast("Next");
         game.Run(1);
-
-        Assert.Equal(["Next"], game.FindAll<ToolUpgradeNotificationView>().Select(toast => toast.ToolTypeText.Text));
+        Assert.Equal(["Next"], game.FindAll<ToolUpgradeNotificationView>().Select(shown => shown.ToolTypeText.Text));
     }
 
     [Fact]

@@ -36,9 +36,11 @@ public sealed class NotificationManager : IManager, IClientResettableModule
         }
     }
 
+    /// <summary>Drops the waiting requests. A toast that shows leaves as it would at its time; one leaving finishes.</summary>
     public void Reset()
     {
         requests.Clear();
-        ActualNotification.Free();
+        if (ActualNotification is { IsActive: true, IsClosing: false })
+            ActualNotification.Hide();
     }
 }

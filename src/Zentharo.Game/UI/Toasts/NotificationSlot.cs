@@ -26,22 +26,19 @@ public sealed class NotificationSlot(StandardAnimationManager animations, PoolMa
         Guarded.Raise(OnChanged);
     }
 
+    /// <summary>Shrinks the toast away, then frees the slot.</summary>
     internal void Hide()
     {
         IsClosing = true;
-        animations.PlayStandardAnimationByType(
-            StandardAnimationType.DefaultScaleOut,
-            view!.Node,
-            onComplete: _ => Free()
-        );
+        // The slot plays the shrink itself, not through the shared animations: a session reset stops those unfinished,
+        // and a toast that has begun to leave must still finish leaving, or the slot would stay taken.
+        animations.TryForceStop(view!.Node);
+        animations.GetStandardAnimationByType(StandardAnimationType.DefaultScaleOut, view.Node).OnComplete(Free);
     }
 
-    internal void Free()
+    private void Free()
     {
-        if (view is null)
-            return;
-        animations.TryForceStop(view.Node);
-        pools.DespawnMB(view);
+        pools.DespawnMB(view!);
         (Data, view, IsClosing) = (null, null, false);
         Guarded.Raise(OnChanged);
     }
