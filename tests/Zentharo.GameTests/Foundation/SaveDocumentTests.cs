@@ -1,4 +1,6 @@
 using System.Collections;
+using System.IO.Compression;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Zentharo.GameTests.Foundation;
@@ -93,7 +95,52 @@ public sealed class SaveDocumentTests : HostedTest
     [Theory]
     [InlineData("")]
     [InlineData("héros 星")]
-    public void Any_text_survives_gzip(string text) => Assert.Equal(text, GZipUtil.Unzip(GZipUtil.Zip(text)));
+    public void Any_text_zips_to_one_gzip_member_and_back(string text)
+    {
+        var packed = GZipUtil.Zip(text);
+        var bytes = Encoding.UTF8.GetBytes(text);
+
+        // Read as any gzip reader reads it: a plain header, a deflate body, the checksum and the length.
+        Assert.Equal([0x1F, 0x8B, 8, 0], packed[..4]);
+        using var body = new DeflateStream(new MemoryStream(packed[10..^8]), CompressionMode.Decompress);
+        using var inflated = new MemoryStream();
+        body.CopyTo(inflated);
+        Assert.Equal(bytes, inflated.ToArray());
+        Assert.Equal(
+            (Crc32(bytes), bytes.Length),
+            (BitConverter.ToUInt32(packed, packed.Length - 8), BitConverter.ToInt32(packed, packed.Length - 4))
+        );
+        Assert.Equal(text, GZipUtil.Unzip(packed));
+    }
+
+    [Fact]
+    public void A_copy_runs_until_the_source_is_dry_and_not_past_its_limit()
+    {
+        var bytes = new byte[3 * 4096 + 5];
+        new Random(3).NextBytes(bytes);
+        using var copy = new MemoryStream();
+
+        GZipUtil.CopyTo(new MemoryStream(bytes), copy);
+        GZipUtil.CopyTo(new MemoryStream(bytes), Stream.Null, maxBytes: bytes.Length);
+
+        Assert.Equal(bytes, copy.ToArray());
+        Assert.Throws<InvalidDataException>(() =>
+            GZipUtil.CopyTo(new MemoryStream(bytes), Stream.Null, maxBytes: bytes.Length - 1)
+        );
+    }
+
+    /// <summary>The checksum of a gzip trailer, bit by bit.</summary>
+    private static uint Crc32(byte[] bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ (0xEDB88320 & (0 - (crc & 1)));
+        }
+        return ~crc;
+    }
 
     private static void AssertSame(object? expected, object? actual, string path)
     {
