@@ -6,7 +6,7 @@ public abstract class ANetworkMessage<T> : BorrowableObject<T>, INetworkMessage
 {
     public void WriteMessage(BinaryWriter writer)
     {
-        writer.Write(NetworkMessageTypeRegistry.IdOf(typeof(T)));
+        writer.Write(NetworkMessageType<T>.Id);
         Transfer(new FieldWriter(writer));
     }
 

@@ -14,10 +14,11 @@ public static class NetworkMessageTypeRegistry
 
     /// <summary>Gives the message class the next id.</summary>
     public static void Register<T>()
-        where T : ANetworkMessage<T>, new() => Builders.Add(typeof(T), BorrowableObject<T>.Spawn);
-
-    /// <returns>-1 for a class that is not registered.</returns>
-    public static int IdOf(Type type) => Builders.IndexOf(type) is >= 0 and var index ? FirstId + index : -1;
+        where T : ANetworkMessage<T>, new()
+    {
+        Builders.Add(typeof(T), BorrowableObject<T>.Spawn);
+        NetworkMessageType<T>.Id = FirstId + Builders.Count - 1;
+    }
 
     /// <summary>An empty message of the class with this id, borrowed once.</summary>
     public static INetworkMessage BuildNetworkMessage(int id) =>
@@ -45,5 +46,6 @@ public static class NetworkMessageTypeRegistry
         }
     }
 
+    /// <summary>Forgets the factories; the ids that the classes hold stay until they are registered again.</summary>
     public static void Reset() => Builders.Clear();
 }

@@ -31,9 +31,29 @@ public sealed class ByteFormTests
         ];
 
         Assert.Empty(classes.Except(Types));
-        Assert.Equal([11, 46, 82, 119, 120, 121], pinned.Select(NetworkMessageTypeRegistry.IdOf));
+        Assert.Equal([11, 46, 82, 119, 120, 121], pinned.Select(IdOf));
         Assert.Equal(56, Types.Count(type => type.IsAssignableTo(typeof(IToServer))));
         Assert.Equal(60, Types.Count(type => type.IsAssignableTo(typeof(IToClient))));
+    }
+
+    [Fact]
+    public void A_reset_leaves_each_class_its_id_until_it_is_registered_again()
+    {
+        NetworkMessageTypeRegistry.Reset();
+
+        Assert.Equal(
+            (11, 119),
+            (IdOf(typeof(LockableUnlockNetworkMessage)), IdOf(typeof(InterstitialTimeDataSyncNetworkMessage)))
+        );
+        using (var unlock = LockableUnlockNetworkMessage.Spawn())
+            Assert.Equal([11, 0, 0, 0], BytesOf(unlock)[..4]);
+        Assert.Throws<InvalidDataException>(() => NetworkMessageTypeRegistry.BuildNetworkMessage(11));
+
+        NetworkMessageTypeRegistry.Register<ShowDialogNetworkMessage>();
+        Assert.Equal((11, 11), (IdOf(typeof(ShowDialogNetworkMessage)), IdOf(typeof(LockableUnlockNetworkMessage))));
+
+        NetworkMessageTypeRegistryInitializer.Initialize();
+        Assert.Equal((34, 11), (IdOf(typeof(ShowDialogNetworkMessage)), IdOf(typeof(LockableUnlockNetworkMessage))));
     }
 
     [Fact]
@@ -151,6 +171,9 @@ public sealed class ByteFormTests
         return bytes.ToArray();
     }
 
+    private static int IdOf(Type type) =>
+        (int)typeof(NetworkMessageType<>).MakeGenericType(type).GetProperty("Id")!.GetValue(null)!;
+
     private static string[] FieldsOf(INetworkMessage message) =>
         [
             .. message
@@ -161,7 +184,7 @@ public sealed class ByteFormTests
 
     private static INetworkMessage Filled(Type type)
     {
-        var message = NetworkMessageTypeRegistry.BuildNetworkMessage(NetworkMessageTypeRegistry.IdOf(type));
+        var message = NetworkMessageTypeRegistry.BuildNetworkMessage(IdOf(type));
         var setData = type.GetMethod("SetData");
         setData?.Invoke(
             message,
