@@ -23,6 +23,12 @@ internal sealed class FieldEraser : FieldStream
 
     public override FieldStream ListAsRecord<T>(List<T> items) => Records(items);
 
+    public override FieldStream Records<T>(List<T> items, RecordSpares<T> spares)
+    {
+        spares.TakeBack(items);
+        return this;
+    }
+
     public override FieldStream Document(ref GameSerializable document) => Set(ref document, null!);
 
     public override FieldStream BonusData(ref IBonusAdditionalData? data) => Set(ref data, null);

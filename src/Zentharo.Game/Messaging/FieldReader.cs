@@ -48,6 +48,24 @@ internal sealed class FieldReader(BinaryReader reader) : FieldStream
         return this;
     }
 
+    public override FieldStream Records<T>(List<T> items, RecordSpares<T> spares)
+    {
+        spares.TakeBack(items);
+        for (var left = RequireAvailable(TakeInt()); left > 0; left--)
+        {
+            if (TakeText() is not { Length: > 0 } json)
+            {
+                items.Add(null!);
+                continue;
+            }
+            // Listed before it is filled, so that a record that fails to read still goes back to the spares.
+            var record = spares.Take();
+            items.Add(record);
+            Parse(json, text => GameJson.Populate(text, record));
+        }
+        return this;
+    }
+
     public override FieldStream Document(ref GameSerializable document) =>
         Set(ref document, Parse<GameSerializable>(GZipUtil.Unzip(Take(TakeInt()), MaxDocumentBytes)));
 

@@ -54,6 +54,10 @@ public abstract class FieldStream
 
     public FieldStream Records<T>(List<T> items) => Each(items, static (fields, ref item) => fields.Record(ref item));
 
+    /// <summary>As <see cref="Records{T}(List{T})"/>, but read into the spares before new records are made.</summary>
+    public virtual FieldStream Records<T>(List<T> items, RecordSpares<T> spares)
+        where T : class, new() => Records(items);
+
     /// <summary>A count, then the items.</summary>
     protected abstract FieldStream Each<T>(List<T> items, ItemTransfer<T> transfer);
 

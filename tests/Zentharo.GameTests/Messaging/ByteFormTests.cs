@@ -74,6 +74,35 @@ public sealed class ByteFormTests
         );
 
     [Fact]
+    public void A_gift_reads_into_the_records_that_it_made_before_and_never_into_those_it_was_given()
+    {
+        var tag = new FullIdTag("planet02", ObjectType.Obstacle, "robot");
+        ItemAmountSerializable[] given = [new(ItemType.Wood, 30), new(ItemType.Plank, 40)];
+        // The sender's message goes back to its pool with the records of the design data in its list.
+        GiveResourcesFromObjectNetworkMessage.Spawn().SetData(given, tag).Unborrow();
+        var three = Packet(new(ItemType.Token, 3, "met_robot"), new(ItemType.Wood, 4), new(ItemType.Plank, 5));
+        // A long read takes up every spare that the message has so far, and leaves it these, in this order.
+        var many = Packet([
+            .. Enumerable.Range(1, 16).Select(amount => new ItemAmountSerializable(ItemType.Wood, amount)),
+        ]);
+
+        ItemAmountSerializable[] spares;
+        using (var first = (GiveResourcesFromObjectNetworkMessage)NetworkMessageTypeRegistry.Read(many))
+            spares = [.. first.Resources];
+        using var second = (GiveResourcesFromObjectNetworkMessage)NetworkMessageTypeRegistry.Read(three);
+
+        Assert.Equal(["[Token/3/met_robot]", "[Wood/4/]", "[Plank/5/]"], second.Resources.Select(item => $"{item}"));
+        Assert.Equal(spares[..3], second.Resources, ReferenceEqualityComparer.Instance);
+        Assert.Equal(["[Wood/30/]", "[Plank/40/]"], given.Select(item => $"{item}"));
+
+        byte[] Packet(params ItemAmountSerializable[] resources)
+        {
+            using var sent = GiveResourcesFromObjectNetworkMessage.Spawn().SetData(resources, tag);
+            return BytesOf(sent);
+        }
+    }
+
+    [Fact]
     public void The_bytes_are_the_same_in_any_culture()
     {
         var culture = CultureInfo.CurrentCulture;

@@ -96,6 +96,7 @@ public sealed class GiveResourcesFromObjectNetworkMessage
 {
     public readonly List<ItemAmountSerializable> Resources = [];
     public FullIdTag ObjectFullIdTag = null!;
+    private readonly RecordSpares<ItemAmountSerializable> spareResources = new();
 
     public GiveResourcesFromObjectNetworkMessage SetData(
         IEnumerable<ItemAmountSerializable> resources,
@@ -107,5 +108,6 @@ public sealed class GiveResourcesFromObjectNetworkMessage
         return this;
     }
 
-    protected override void Transfer(FieldStream fields) => fields.Records(Resources).Record(ref ObjectFullIdTag);
+    protected override void Transfer(FieldStream fields) =>
+        fields.Records(Resources, spareResources).Record(ref ObjectFullIdTag);
 }
