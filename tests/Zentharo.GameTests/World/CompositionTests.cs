@@ -241,6 +241,20 @@ public sealed class CompositionTests : HostedTest
     }
 
     [Fact]
+    public void A_new_spawner_whose_monster_is_gone_for_good_still_turns_off_on_unlock_and_is_saved()
+    {
+        var nest = Placed<LockableObjectConfig>("nest");
+        var guard = ((MonsterSpawnerLockableAdditionalConfig)nest.AdditionalConfig!).MonsterConfig;
+        (nest.TurnOffOnUnlock, guard.HasOnlyOneLife) = (true, true);
+
+        Load(save => save.GameWorld.MonsterById[guard.Id] = new() { Id = guard.Id, State = MonsterState.WasDead });
+
+        Assert.Equal((true, false), (Find("nest").Has<C_TurnOffOnUnlock>(), Find("nest").Has<C_MonsterEntity>()));
+        Assert.Contains(IdOf("nest"), storage.LoadSave(Home).GameWorld.LockableObjectsById.Keys);
+        Assert.Contains(Errors, error => error.Contains("was not generated"));
+    }
+
+    [Fact]
     public void A_monster_made_later_hands_back_its_id_and_whether_it_waits_for_its_hex()
     {
         Load();

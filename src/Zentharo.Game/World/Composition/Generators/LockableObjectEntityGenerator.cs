@@ -98,6 +98,8 @@ public sealed class LockableObjectEntityGenerator : PlacedEntityGenerator<Lockab
         var monster = UnitEntityGenerator.GenerateMonster(parameters, spawner.MonsterConfig, record, ref entityId);
         if (monster.IsNull)
         {
+            // The object itself goes on to its turn-off on unlock and, when new, its save mark: a nest whose monster
+            // is gone for good would otherwise stay on the map once it is paid for, and take a new id at each start.
             LoggerUtils.Error("S_LockableObjectSpawner", $"Monster [{tag}] was not generated");
             return;
         }
