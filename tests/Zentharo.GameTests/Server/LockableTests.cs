@@ -238,6 +238,18 @@ public sealed class LockableTests
     }
 
     [Fact]
+    public void A_forced_unlock_of_what_is_already_bought_hands_the_hero_none_of_its_price()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        Buy(server, "nest", wood: 5);
+
+        Assert.True(UnlockUtils.UnlockLockableByFullIdTag(server.World, server.Tag("nest")));
+        server.Step(4);
+
+        Assert.Equal(0, server.Held(ItemType.Wood));
+    }
+
+    [Fact]
     public void A_spawners_monster_returns_until_the_spawner_is_unlocked()
     {
         using var server = ServerDriver.Start(Maps.EveryKind);

@@ -87,6 +87,8 @@ public static class UnlockUtils
             transactions.QueueReward(item with { Amount = TokenRegistry.GetIntToken(requirement.Data) });
         else if (item.ItemType == ItemType.HeroLevel)
             transactions.QueueReward(new(ItemType.Experience, ExperienceUpTo(lockable.World, item.Amount)));
+        // A resource is granted only to be paid on at once to the platform, so without one, as on a lockable that is
+        // already bought, nothing is granted: the hero would otherwise be handed its price for free.
         else if (StaticCaches.ResourceItems.Contains(item.ItemType) && lockable.TryGet<C_UnlockerLink>(out var link))
         {
             transactions.QueueReward(item);
