@@ -335,9 +335,4 @@ public sealed class ProgramTests : IDisposable
                     ? null
                     : "Needs Linux, root and setpriv.";
     }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux and X11.";
-    }
 }
