@@ -73,8 +73,8 @@ wait_for_package_manager() {
 }
 
 # Whether a process holds one of the package manager's locks. The kernel lists the locks that are held in
-# /proc/locks, which anyone may read, by device and inode; the inode alone is compared, as a container's files
-# report another device there than to stat.
+# /proc/locks, which anyone may read, by device and inode. Only the inode is compared, because on a layered file
+# system, as in a container, the device listed there may not be the one that stat reports.
 package_manager_busy() {
   [ -r /proc/locks ] || return 1
   local lock inode
