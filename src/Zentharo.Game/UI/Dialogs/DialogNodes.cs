@@ -18,13 +18,25 @@ public sealed class DialogNodeView : BaseDialogNode
 
     public required Image Avatar { get; init; }
     public required Node SpeechBubble { get; init; }
+
+    /// <summary>The speech bubble's own limits: its height follows its text unless it is held.</summary>
+    public required LayoutElement BubbleSize { get; init; }
+
     public required Label Text { get; init; }
 
     public void SetData(StandardAnimationManager animationManager, Sprite avatar, string text)
     {
         (animations, Avatar.Sprite, Text.Text) = (animationManager, avatar, text);
         animations.PlayStandardAnimationByType(StandardAnimationType.DefaultScaleIn, SpeechBubble);
+        LoggerUtils.Info(nameof(DialogNodeView), "node animate");
     }
+
+    /// <summary>
+    /// Keeps the node at its default height, the text shrinking to fit, for a bubble that no spacer opposite follows:
+    /// grown, it would reach into the next bubble of the other column.
+    /// </summary>
+    public void HoldToDefaultHeight(bool hold) =>
+        BubbleSize.PreferredHeight = hold ? DefaultHeight - RectTransform.Get<LayoutGroup>()!.Padding.Total.Y : null;
 
     public override void OnDespawned()
     {
