@@ -32,11 +32,21 @@ public sealed class DialogNodeView : BaseDialogNode
     }
 
     /// <summary>
-    /// Keeps the node at its default height, the text shrinking to fit, for a bubble that no spacer opposite follows:
-    /// grown, it would reach into the next bubble of the other column.
+    /// Lets the bubble grow with its text, or, held, no taller than the node's default height, the text shrinking to
+    /// fit: a bubble that no spacer opposite follows would otherwise reach into the next bubble of the other column.
+    /// Call it once the text is set.
     /// </summary>
-    public void HoldToDefaultHeight(bool hold) =>
-        BubbleSize.PreferredHeight = hold ? DefaultHeight - RectTransform.Get<LayoutGroup>()!.Padding.Total.Y : null;
+    public void LimitHeight(bool toDefault)
+    {
+        BubbleSize.PreferredHeight = null;
+        if (!toDefault)
+            return;
+
+        RectTransform.RebuildLayout();
+        var excess = RectTransform.Height - DefaultHeight;
+        if (excess > 0)
+            BubbleSize.PreferredHeight = ((RectNode)SpeechBubble).Height - excess;
+    }
 
     public override void OnDespawned()
     {

@@ -46,8 +46,8 @@ public sealed class DialogPanelView : Behaviour
             otherSide
         );
         var bubble = Add<DialogNodeView>(speaker.IsHero ? prefabs.RightNodePrefab : prefabs.LeftNodePrefab, side);
-        bubble.HoldToDefaultHeight(changesSide);
         bubble.SetData(animations, speaker.Avatar.Value, texts.GetDialogText(line.TextKey));
+        bubble.LimitHeight(toDefault: changesSide);
         if (!changesSide)
             MatchHeight(spacer, bubble);
         lastSide = side;
