@@ -77,12 +77,14 @@ public sealed class DialogTests
             "Copy that. The beacon is dark, the hull is scratched, the oxygen gauge reads green, and there is a "
             + "forest of blue trees between me and the ridge, so I will start with the axe and see what grows.";
         using var game = GameDriver.Start(
-            Maps
-                .Conversation.WithDialog(
+            Maps.Conversation.WithDialog(
                     "talk",
                     """[{ "Captain": "captain_land_1" }, { "Hero": "long" }, { "Hero": "long" }, { "Captain": "captain_land_3" }]"""
                 )
-                .WithFile("strings/Dialogs/test.json", $$"""{ "long": { "en": "{{Long}}", "es": "{{Long}}", "ja": "{{Long}}" } }""")
+                .WithFile(
+                    "strings/Dialogs/test.json",
+                    $$"""{ "long": { "en": "{{Long}}", "es": "{{Long}}", "ja": "{{Long}}" } }"""
+                )
         );
         ManagerFactory.GetManager<ScenarioManager>().RequestRunScenario("chat");
         var panel = game.Find<DialogPanelView>();
