@@ -50,13 +50,38 @@ public sealed class UnitTests
         server.Send(Hit(monster, Lethal));
         server.Step();
         server.Send(
-            Hit(monster, 1),
             UnitStateNetworkMessage.Spawn().SetData(monster, UnitState.Idle),
             UnitSetCanRespawnNetworkMessage.Spawn().SetData(monster, true)
         );
+        // A state report on it is no fault, as the client reports its fall; a hit on what is gone is.
+        server.ExpectError($"Entity with id {monster} not found");
+        server.Send(Hit(monster, 1));
         server.Restart(TimeSpan.FromHours(1));
 
         Assert.True(server.Find("monster").IsNull);
+    }
+
+    [Fact]
+    public void In_one_frame_the_hits_land_before_the_spawn_states_whatever_their_order()
+    {
+        using var server = ServerDriver.Start(Arena);
+        var monster = server.IdOf("monster");
+        var cooldown = server.Find("monster").Get<C_MonsterTypeConfig>().TypeConfig.RespawnCooldown;
+
+        server.Send(Report(MonsterState.WasDead), Hit(monster, Lethal));
+        Assert.False(server.Received<UnitDeathNetworkMessage>().Single().HasBeenKilledOnce);
+
+        server.Send(UnitSetCanRespawnNetworkMessage.Spawn().SetData(monster, true));
+        server.SkipSeconds(cooldown + 1);
+        server.ForgetReplies();
+        server.Send(Report(MonsterState.Spawned), Hit(monster, Lethal));
+        Assert.True(server.Received<UnitDeathNetworkMessage>().Single().HasBeenKilledOnce);
+
+        server.Restart();
+        Assert.Equal(MonsterState.Spawned, server.Find("monster").Get<C_MonsterState>().State);
+
+        ChangeMonsterStateNetworkMessage Report(MonsterState state) =>
+            ChangeMonsterStateNetworkMessage.Spawn().SetData(monster, state);
     }
 
     [Fact]

@@ -280,6 +280,35 @@ public sealed class ShopWindowTests
         Assert.StartsWith($"{hours - 1}h 59m", pack.AdsPurchaseButton.Timer.TimerText.Text);
     }
 
+    [Fact]
+    public void A_token_pack_for_money_and_for_an_ad_shows_both_buttons_and_either_plays_the_ad_that_pays_it()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithConfig(
+                """{ "ShopConfig": { "StyleTokensShopBlockConfig": { "StyleTokenPurchaseConfigs": [{ "Id": "style_large", "Amount": 60, "IsReal": true, "IsAds": true, "RealPriceProductId": "style_large", "InGamePrice": "StyleToken 0" }] } } }"""
+            )
+        );
+        var ads = PlatformServices.Current.Local.Ads;
+        game.Click("Menu/Shop");
+        game.Run(1);
+        var pack = game.Find<StyleTokenShopCellView>();
+        Assert.True(pack.IapPurchaseButton.Node.ActiveInHierarchy);
+        Assert.True(pack.AdsPurchaseButton.Node.ActiveInHierarchy);
+        Assert.False(pack.InGamePurchaseButton.Node.ActiveInHierarchy);
+        Assert.False(pack.Sticker.Node.ActiveSelf);
+        var money = ((RectNode)pack.IapPurchaseButton.Node).ScreenRect;
+        Assert.False(money.Overlaps(((RectNode)pack.AdsPurchaseButton.Node).ScreenRect));
+        Assert.True(((RectNode)pack.Node).ScreenRect.Intersect(money) == money);
+        Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+
+        game.Click(pack.IapPurchaseButton);
+        game.RunUntil(() => ads.Playing != null);
+        Assert.False(ManagerFactory.GetManager<ClientIAPManager>().IsBuying("style_large"));
+        game.RunUntil(() => ads.Playing == null);
+        game.RunUntil(() => game.Held(ItemType.StyleToken) == 60);
+        game.RunUntil(() => !pack.AdsPurchaseButton.AvailableContent.ActiveSelf);
+    }
+
     private static DailyDealItemView Deal(GameDriver game, int slot) =>
         game.Find($"ShopWindow/Deal{slot}").Get<DailyDealItemView>()!;
 }

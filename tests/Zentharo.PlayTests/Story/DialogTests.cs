@@ -70,6 +70,45 @@ public sealed class DialogTests
         game.WaitForMap();
     }
 
+    [Fact]
+    public void A_long_line_beside_a_change_of_sides_keeps_its_height_and_no_bubble_lies_on_another()
+    {
+        const string Long =
+            "Copy that. The beacon is dark, the hull is scratched, the oxygen gauge reads green, and there is a "
+            + "forest of blue trees between me and the ridge, so I will start with the axe and see what grows.";
+        using var game = GameDriver.Start(
+            Maps.Conversation.WithDialog(
+                    "talk",
+                    """[{ "Captain": "captain_land_1" }, { "Hero": "long" }, { "Hero": "long" }, { "Captain": "captain_land_3" }]"""
+                )
+                .WithFile(
+                    "strings/Dialogs/test.json",
+                    $$"""{ "long": { "en": "{{Long}}", "es": "{{Long}}", "ja": "{{Long}}" } }"""
+                )
+        );
+        ManagerFactory.GetManager<ScenarioManager>().RequestRunScenario("chat");
+        var panel = game.Find<DialogPanelView>();
+        game.RunUntil(() => Bubbles(panel).Count == 1);
+        for (var line = 1; line < 4; line++)
+            game.Click(panel.NextNodeButton);
+        game.Run(1);
+
+        // Left: headroom, captain, the spacer at the change of sides, the partner of the second long line, captain.
+        var left = NodesOf(panel.LeftSide);
+        var right = NodesOf(panel.RightSide);
+        Assert.Equal(left[2].DefaultHeight, left[2].RectTransform.Height);
+        Assert.Equal(right[1].DefaultHeight, right[1].RectTransform.Height);
+        Assert.True(right[2].RectTransform.Height > right[2].DefaultHeight);
+        Assert.Equal(right[2].RectTransform.Height, left[3].RectTransform.Height);
+
+        var cards = Bubbles(panel).Select(bubble => ((RectNode)bubble.SpeechBubble).ScreenRect).ToList();
+        Assert.All(cards.SelectMany((card, index) => cards.Skip(index + 1), (a, b) => a.Overlaps(b)), Assert.False);
+        Assert.Empty(game.OverflowingLabels.Select(label => label.Text));
+    }
+
+    private static List<BaseDialogNode> NodesOf(RectNode column) =>
+        [.. column.Children.Where(node => node.ActiveSelf).Select(node => node.Get<BaseDialogNode>()!)];
+
     private static void ClickThrough(GameDriver game, string tokenAtTheEnd)
     {
         var panel = game.Find<DialogPanelView>();

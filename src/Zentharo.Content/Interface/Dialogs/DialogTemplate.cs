@@ -86,13 +86,15 @@ public static class DialogTemplate
         var (color, tail, speaker) = isHero
             ? (HeroBlue, HeroTail, Anchor.Right)
             : (Palette.Cream, OthersTail, Anchor.Left);
+        var size = new LayoutElement { MinHeight = 160 };
         var bubble = root.AddCard("Bubble", color)
             .Wide(ColumnWidth - PortraitSize - 18)
             .Pivoted(speaker)
             .Column(0, new Edges(34, 20, 30, 18 + Faces.Lip))
-            .With(new LayoutElement { MinHeight = 160 });
+            .With(size);
         bubble.AddIcon("Tail", tail, 56).Floating().CenterOn(speaker, isHero ? -1 : 1, 4).Turned(isHero ? 180 : 0);
-        var text = bubble.AddParagraph(null, TextStyles.Body with { Size = 40 }).Aligned(Anchor.Left);
+        // Filling the bubble, so that a bubble held to its height shrinks the text rather than letting it out.
+        var text = bubble.AddParagraph(null, TextStyles.Body with { Size = 40 }).StretchY().Aligned(Anchor.TopLeft);
         if (isHero)
             bubble.Node.SiblingIndex = 0;
         return root.Add(
@@ -101,6 +103,7 @@ public static class DialogTemplate
                 DefaultHeight = LineHeight,
                 Avatar = portrait,
                 SpeechBubble = bubble.Node,
+                BubbleSize = size,
                 Text = text,
             }
         );

@@ -7,6 +7,9 @@ public static class PackTemplates
 {
     private const float PictureSize = 220;
 
+    /// <summary>The height of a card's button.</summary>
+    private const float FootHeight = 108;
+
     private static readonly Color Pink = Color.Hex(0xF55FA8);
 
     public static GetMoreHardCurrencyPopup MoreCrystals()
@@ -97,9 +100,18 @@ public static class PackTemplates
 
     private static StyleTokenShopCellView TokenPack(RectNode root)
     {
-        var (_, hollow, picture) = root.AddGoods(Pink, Color.Hex(0xFFC9E2), PictureSize);
-        var inGame = root.AddPriceButton("ForCrystals", Palette.Green, ItemIcons.Of(ItemType.HardCurrency))
-            .AtCardFoot();
+        root.Size(ShopParts.CardWidth, ShopParts.CardHeight).AddCard("Card", Pink).Stretch();
+        // The hollow takes what the buttons leave. A pack for money and for an ad stacks both buttons, and its
+        // picture gives way to them.
+        var body = root.AddRect("Body").Stretch(new Edges(20, 20, 20, 16 + Faces.Lip)).Column(12);
+        var hollow = body.AddWell("Hollow", Color.Hex(0xFFC9E2)).Stretch();
+        var rays = hollow.AddRays(280, Color.White).Stretch(new Edges(0, -10, 0, 10));
+        rays.KeepsAspect = true;
+        var picture = hollow.AddIcon("Picture", null, PictureSize).Stretch(new Edges(30, 4, 30, 48));
+        picture.KeepsAspect = true;
+        var inGame = body.AddPriceButton("ForCrystals", Palette.Green, ItemIcons.Of(ItemType.HardCurrency))
+            .StretchX()
+            .High(FootHeight);
         return root.Add(
             new StyleTokenShopCellView
             {
@@ -108,8 +120,8 @@ public static class PackTemplates
                 InGamePurchaseButton = inGame.Button,
                 InGamePurchaseIcon = inGame.Icon,
                 InGamePurchasePrice = inGame.Price,
-                IapPurchaseButton = root.AddRealMoneyButton().AtCardFoot(),
-                AdsPurchaseButton = root.AddAdCooldownButton("ForAd", "free").AtCardFoot(),
+                IapPurchaseButton = body.AddRealMoneyButton().StretchX().High(FootHeight),
+                AdsPurchaseButton = body.AddAdCooldownButton("ForAd", "free").StretchX().High(FootHeight),
                 Sticker = root.AddSticker(),
             }
         );

@@ -2,19 +2,24 @@ namespace Zentharo.Game.Server.Units;
 
 /// <summary>Owns the health of the hero and the monsters: applies the hits that the client reports, decides deaths and heals.</summary>
 public sealed class S_UnitHealth(
+    AMessageDispatcher dispatcher,
     EntityRegistry registry,
     IServerAdapter adapter,
     EventManager events,
     StorageManager storage,
     MapObjectsChangesManager otherMaps,
     ServerBonusManager bonuses
-) : S_MessageBase
+) : EntitySystem
 {
     private const string LogTag = "Server Health system";
 
+    private readonly MessageInbox<UnitDamageNetworkMessage> hits = new(dispatcher);
+    private readonly MessageInbox<UnitStateNetworkMessage> unitStates = new(dispatcher);
+    private readonly MessageInbox<ChangeMonsterStateNetworkMessage> monsterStates = new(dispatcher);
+
     private readonly HealthRegeneration regeneration = new(adapter);
 
-    /// <summary>Monsters that had only one life. The client still reports on them while they fall.</summary>
+    /// <summary>Monsters that had only one life. The client still reports their states while they fall.</summary>
     private readonly HashSet<int> removedUnits = [];
 
     private Entity hero;
@@ -24,15 +29,13 @@ public sealed class S_UnitHealth(
 
     protected override void OnCreate()
     {
-        AddSubscribeWithProcessor<UnitDamageNetworkMessage>(ApplyDamage);
-        AddSubscribeWithProcessor<UnitStateNetworkMessage>(StoreUnitState);
-        AddSubscribeWithProcessor<ChangeMonsterStateNetworkMessage>(StoreMonsterState);
+        DisposeOnDestroy(hits);
+        DisposeOnDestroy(unitStates);
+        DisposeOnDestroy(monsterStates);
         DisposeOnDestroy(
-            Context
-                .Get<ServerNetworkMessageDispatcher>()
-                .Subscribe<RequestEnableMonsterNetworkMessage>(request =>
-                    otherMaps.ChangeMapObject(new EnableMonsterChangeData(request.MonsterFullIdTag))
-                )
+            dispatcher.Subscribe<RequestEnableMonsterNetworkMessage>(request =>
+                otherMaps.ChangeMapObject(new EnableMonsterChangeData(request.MonsterFullIdTag))
+            )
         );
     }
 
@@ -44,9 +47,26 @@ public sealed class S_UnitHealth(
             .MapConfig.MapProperties.HasMapModifier(MapBehaviorModifierType.HeroHealthRecoverOnlyWithBonus);
     }
 
+    // All hits come first, whatever the arrival order: a spawn state reported in the frame of a lethal hit has the last
+    // word on the monster, and the kill still sees the state that the monster had before.
     protected override void OnUpdate()
     {
-        base.OnUpdate();
+        while (hits.Take() is { } hit)
+        {
+            using (hit)
+                ApplyDamage(hit);
+        }
+        while (unitStates.Take() is { } report)
+        {
+            using (report)
+                StoreUnitState(report);
+        }
+        while (monsterStates.Take() is { } report)
+        {
+            using (report)
+                StoreMonsterState(report);
+        }
+
         var mayHeal = hero.IsEnabled<C_IsAlive>() && (!areWoundsLasting || hero.Has<C_HealthRegenerationTag>());
         if (mayHeal && regeneration.RegenerateHero(hero))
             SaveLastingWounds();
@@ -56,11 +76,9 @@ public sealed class S_UnitHealth(
 
     private void ApplyDamage(UnitDamageNetworkMessage hit)
     {
-        if (
-            removedUnits.Contains(hit.TargetEntityId)
-            || !TryFind(hit.TargetEntityId, out var target)
-            || !target.IsEnabled<C_IsAlive>()
-        )
+        // A unit dies once. Two lethal hits in one frame would otherwise send two deaths, and count a kill twice for the
+        // quests; so a hit on a unit that is dead already changes nothing.
+        if (!TryFind(hit.TargetEntityId, out var target) || !target.IsEnabled<C_IsAlive>())
             return;
 
         if (target.Has<C_MonsterTag>())

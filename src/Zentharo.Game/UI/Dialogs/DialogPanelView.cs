@@ -36,15 +36,20 @@ public sealed class DialogPanelView : Behaviour
         if (lastSide is null)
             Add<DialogEmptyNodeView>(prefabs.FirstNotEmptyNode, side);
 
+        // The spacer at a change of sides has no partner and keeps its height; the bubble beside it keeps its own, so
+        // that the next bubble of the other column still clears it.
+        var changesSide = lastSide is not null && lastSide != side;
         var spacer = Add<DialogEmptyNodeView>(
             lastSide is null ? prefabs.FirstEmptyNode
-                : lastSide == side ? prefabs.EmptyNode
-                : prefabs.ChangeSideNode,
+                : changesSide ? prefabs.ChangeSideNode
+                : prefabs.EmptyNode,
             otherSide
         );
         var bubble = Add<DialogNodeView>(speaker.IsHero ? prefabs.RightNodePrefab : prefabs.LeftNodePrefab, side);
         bubble.SetData(animations, speaker.Avatar.Value, texts.GetDialogText(line.TextKey));
-        MatchHeight(spacer, bubble);
+        bubble.LimitHeight(toDefault: changesSide);
+        if (!changesSide)
+            MatchHeight(spacer, bubble);
         lastSide = side;
 
         scrolling?.Kill();

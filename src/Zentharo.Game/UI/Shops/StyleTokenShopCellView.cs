@@ -26,12 +26,11 @@ public sealed class StyleTokenShopCellView : PackCellView
         InGamePurchaseIcon.Sprite = settings.GetIconByItemType(pack.InGamePrice.ItemType);
         InGamePurchasePrice.Text = $"{pack.InGamePrice.Amount}";
 
-        var costsMoney = pack is { IsReal: true, IsAds: false };
         InGamePurchaseButton.SetActive(pack is { IsReal: false, IsAds: false });
         AdsPurchaseButton.SetActive(pack.IsAds);
-        IapPurchaseButton.SetActive(costsMoney);
-        IapPurchaseButton.Setup(costsMoney ? pack.RealPriceProductId : "");
-        Sticker.Show(costsMoney ? Purchases.FindDiscountText(pack.RealPriceProductId) : null);
+        IapPurchaseButton.SetActive(pack.IsReal);
+        IapPurchaseButton.Setup(pack.IsReal ? pack.RealPriceProductId : "");
+        Sticker.Show(IsPaidWithMoney(pack) ? Purchases.FindDiscountText(pack.RealPriceProductId) : null);
         Bind(
             onPackPurchase,
             world
@@ -40,11 +39,24 @@ public sealed class StyleTokenShopCellView : PackCellView
         );
     }
 
+    /// <summary>A pack for money that is also a pack for an ad is paid with the ad, whichever button is pressed.</summary>
+    public static bool IsPaidWithMoney(StyleTokenPurchaseConfig pack) => pack is { IsReal: true, IsAds: false };
+
     protected override void OnCreate()
     {
-        AdsPurchaseButton.Button.OnPurchasePress(PayWithAd);
-        IapPurchaseButton.OnPurchasePress(PayWithMoney);
-        InGamePurchaseButton.OnPurchasePress(PayInGame);
+        AdsPurchaseButton.Button.OnPurchasePress(Pay);
+        IapPurchaseButton.OnPurchasePress(Pay);
+        InGamePurchaseButton.OnPurchasePress(Pay);
+    }
+
+    private void Pay()
+    {
+        if (pack.IsAds)
+            PayWithAd();
+        else if (pack.IsReal)
+            PayWithMoney();
+        else
+            PayInGame();
     }
 
     private void UpdateAdsButton()

@@ -24,7 +24,9 @@ public sealed class StyleTokensShopBlockView : ShopBlockBase
             analytics.SendEvent(AnalyticEvents.ShopAdTokensEvent);
         if (pack.InGamePrice.ItemType == ItemType.HardCurrency)
             analytics.ReportSpending(HardCurrencySpendType.StyleTokens, pack.InGamePrice.Amount, pack.Id);
-        if (!pack.IsReal)
+        // The store reports a pack paid with money by itself. A pack for money that is also for an ad is paid with the
+        // ad, so it is asked for like any ad pack: left to the store, the ad would have been watched for nothing.
+        if (!StyleTokenShopCellView.IsPaidWithMoney(pack))
             Context
                 .Get<IClientAdapter>()
                 .ClientSendMessage(ShopStyleTokensRequestPurchaseNetworkMessage.Spawn().SetData(pack.Id));

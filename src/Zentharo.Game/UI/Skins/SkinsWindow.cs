@@ -51,15 +51,24 @@ public sealed class SkinsWindow : WindowInstanceBase
         cards.Clear();
     }
 
+    /// <summary>
+    /// Bonuses of one key are summed into one line. Those that the sum finds unlike, such as a bonus for no resource in
+    /// particular beside one for the resource None, share a key but log an error and keep the first.
+    /// </summary>
+    private static int MergeKey(BonusConfig bonus)
+    {
+        var key =
+            (int)bonus.BonusType * 1000 + (int)((bonus.AdditionalData as ResourceBonusAdditionalData)?.ItemType ?? 0);
+        return bonus.IsPercent ? -key : key;
+    }
+
     private void ShowBonusSummary()
     {
         var owned = World.Singleton<C_Skins>().Ids;
         var totals = Skins
             .Where(skin => owned.Contains(skin.Id))
             .SelectMany(skin => skin.Bonuses)
-            .GroupBy(bonus =>
-                (bonus.BonusType, bonus.IsPercent, (bonus.AdditionalData as ResourceBonusAdditionalData)?.ItemType)
-            )
+            .GroupBy(MergeKey)
             .Select(alike => alike.Aggregate((sum, bonus) => sum + bonus));
 
         if (World.Services.Get<SkinItemDataManager>().Describe(totals) is { Count: > 0 } lines)
