@@ -16,8 +16,8 @@ public sealed class PendingDeletions
 
     public bool HasDeletions => deletions.Count > 0;
 
-    /// <summary>Whether an owner or a change is held back; answered by whoever keeps what the save holds back.</summary>
-    public Func<Entity, long, bool> IsHeld { get; set; } = NothingHeld;
+    /// <summary>Whether a deletion of this owner and cause waits; answered by whoever keeps what the save holds back.</summary>
+    public Func<Entity, long, bool> IsDeletionHeld { get; set; } = NothingHeld;
 
     /// <param name="owner">The null entity for a deletion that belongs to nothing and waits only for the save step.</param>
     /// <param name="cause">The change that made the record void; 0 for one that belongs to nothing.</param>
@@ -29,7 +29,7 @@ public sealed class PendingDeletions
         var kept = 0;
         for (var i = 0; i < deletions.Count; i++)
         {
-            if (IsHeldBack(deletions[i]))
+            if (Waits(deletions[i]))
                 deletions[kept++] = deletions[i];
             else
                 transaction.Add(deletions[i].Change);
@@ -39,8 +39,8 @@ public sealed class PendingDeletions
 
     /// <summary>
     /// Orders a change behind the deletions that it must follow. One that belongs to nothing goes first, into the
-    /// change's transaction. One that belongs to an entity keeps waiting for it, but spares the document that the change
-    /// writes, and is void when that document is the only one that it selects.
+    /// change's transaction, so that a kill between the two cannot leave the new document beside the old ones. One that
+    /// belongs to an entity keeps waiting for it, but spares the document that the change writes.
     /// </summary>
     public void ReleaseBefore(SaveChange change, List<SaveChange> transaction)
     {
@@ -56,11 +56,7 @@ public sealed class PendingDeletions
                     continue;
                 }
                 if (change.Document is { } document && deletion.Change.Selects(document))
-                {
-                    if (deletion.Change.Filter.IsById)
-                        continue;
                     waiting = deletion.Sparing(document[SaveMapper.IdField]);
-                }
             }
             deletions[kept++] = waiting;
         }
@@ -72,7 +68,7 @@ public sealed class PendingDeletions
     {
         foreach (var deletion in deletions)
         {
-            if (deletion.Change.Collection == collection && !IsHeldBack(deletion))
+            if (deletion.Change.Collection == collection && !Waits(deletion))
                 documents.RemoveAll(deletion.Change.Selects);
         }
     }
@@ -86,7 +82,7 @@ public sealed class PendingDeletions
     /// </summary>
     public void GiveUp(EntityWorld world)
     {
-        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world) && IsHeldBack(deletion));
+        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world) && Waits(deletion));
         for (var i = 0; i < deletions.Count; i++)
         {
             if (IsOf(deletions[i].Owner, world))
@@ -107,7 +103,7 @@ public sealed class PendingDeletions
 
     private static bool IsOf(Entity entity, EntityWorld world) => !entity.IsNull && entity.World == world;
 
-    private bool IsHeldBack(Deletion deletion) => !deletion.Owner.IsNull && IsHeld(deletion.Owner, deletion.Cause);
+    private bool Waits(Deletion deletion) => !deletion.Owner.IsNull && IsDeletionHeld(deletion.Owner, deletion.Cause);
 
     /// <param name="Cause">The change that asked for it, or 0 for one that belongs to nothing.</param>
     public readonly record struct Deletion(SaveChange Change, Entity Owner, long Cause)
