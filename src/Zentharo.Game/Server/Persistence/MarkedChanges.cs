@@ -1,4 +1,5 @@
 using LiteDB;
+using Zentharo.Game.Server.Persistence.Database;
 
 namespace Zentharo.Game.Server.Persistence;
 
@@ -15,7 +16,7 @@ namespace Zentharo.Game.Server.Persistence;
 /// which is the cause of none. So whatever is held, all that he does later is saved.
 /// </para>
 /// </summary>
-internal sealed class MarkedChanges
+internal sealed class MarkedChanges : IDeletionOwners
 {
     /// <summary>How long a batch waits whole for a record that cannot be made before it is written without it.</summary>
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
@@ -41,7 +42,6 @@ internal sealed class MarkedChanges
     {
         isWritten = link => !heldChanges.Contains(link.Change);
         isMoveWritten = move => !heldChanges.Contains(move.Change);
-        IsDeletionHeld = (owner, cause) => held.Contains(owner) || heldChanges.Contains(cause);
     }
 
     public Dictionary<Entity, ObjectId?>.KeyCollection Marked => marked.Keys;
@@ -49,8 +49,9 @@ internal sealed class MarkedChanges
     /// <summary>Whether the last save step held anything back.</summary>
     public bool HasHeldBack => held.Count > 0;
 
-    /// <summary>Whether a deletion waits: its owner or the change that asked for it is held back.</summary>
-    public Func<Entity, long, bool> IsDeletionHeld { get; }
+    public bool IsDeletionHeld(Entity owner, long change) => held.Contains(owner) || heldChanges.Contains(change);
+
+    public bool HasMarked(Entity owner, long change) => links.Contains(new(owner, change, IsMember(owner)));
 
     /// <summary>
     /// The change that what is done now joins: the running step's or, outside a step, a new one, which this call starts.
@@ -90,7 +91,7 @@ internal sealed class MarkedChanges
     {
         marked[entity] = entity.Has<C_ObjectId>() ? entity.Get<C_ObjectId>().ObjectId : null;
         if (!entity.Has<C_GodTag>())
-            links.Add(new(entity, change, IsMember: !entity.Has<C_HeroTag>()));
+            links.Add(new(entity, change, IsMember(entity)));
     }
 
     /// <summary>An entity that changed earlier in the frame of its record's removal must not bring it back.</summary>
@@ -204,6 +205,9 @@ internal sealed class MarkedChanges
         gone.Clear();
         heldSince = null;
     }
+
+    /// <summary>Whether a held change holds the entity; the hero's marks only let his failure hold the change.</summary>
+    private static bool IsMember(Entity entity) => !entity.Has<C_HeroTag>();
 
     private static Entity Side(Entity entity) => entity.Has<C_GodTag>() ? Entity.Null : entity;
 

@@ -50,7 +50,7 @@ public sealed partial class StorageManager : IManager
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
         onStepping = marks.OnStepping;
-        storage.Deletions.IsDeletionHeld = marks.IsDeletionHeld;
+        storage.Deletions.Owners = marks;
         storage.Replaced = WriteLiveWorld;
         storage.Opened = ReserveEntityIdsOnOpening;
         GameHost.Current.Quitting += OnQuit;

@@ -10,18 +10,24 @@ namespace Zentharo.Game.Server.Persistence.Database;
 /// </summary>
 public sealed class PendingDeletions
 {
-    private static readonly Func<Entity, long, bool> NothingHeld = static (_, _) => false;
-
     private readonly List<Deletion> deletions = [];
 
     public bool HasDeletions => deletions.Count > 0;
 
-    /// <summary>Whether a deletion of this owner and cause waits; answered by whoever keeps what the save holds back.</summary>
-    public Func<Entity, long, bool> IsDeletionHeld { get; set; } = NothingHeld;
+    /// <summary>Who answers for the owners; until one is given, no deletion may have an owner.</summary>
+    public IDeletionOwners? Owners { get; set; }
 
     /// <param name="owner">The null entity for a deletion that belongs to nothing and waits only for the save step.</param>
-    /// <param name="cause">The change that made the record void; 0 for one that belongs to nothing.</param>
-    public void Add(SaveChange deletion, Entity owner, long cause) => deletions.Add(new(deletion, owner, cause));
+    /// <param name="cause">The change that marked the owner and made the record void; 0 for one that belongs to nothing.</param>
+    public void Add(SaveChange deletion, Entity owner, long cause)
+    {
+        // Under any other change the deletion could land while the owner's change is held, or wait for nothing.
+        if (!owner.IsNull && Owners?.HasMarked(owner, cause) != true)
+            throw new InvalidOperationException(
+                $"A deletion that belongs to {owner.Name} must go with a change that marked it, not change {cause}."
+            );
+        deletions.Add(new(deletion, owner, cause));
+    }
 
     /// <summary>Moves into the save step's transaction every deletion but those of the changes held back.</summary>
     public void ReleaseForSaveStep(List<SaveChange> transaction)
@@ -103,7 +109,8 @@ public sealed class PendingDeletions
 
     private static bool IsOf(Entity entity, EntityWorld world) => !entity.IsNull && entity.World == world;
 
-    private bool Waits(Deletion deletion) => !deletion.Owner.IsNull && IsDeletionHeld(deletion.Owner, deletion.Cause);
+    private bool Waits(Deletion deletion) =>
+        !deletion.Owner.IsNull && Owners?.IsDeletionHeld(deletion.Owner, deletion.Cause) == true;
 
     /// <param name="Cause">The change that asked for it, or 0 for one that belongs to nothing.</param>
     public readonly record struct Deletion(SaveChange Change, Entity Owner, long Cause)
