@@ -5,9 +5,9 @@ namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
 /// Every mark of the frame, and what of it the save holds back: the marked entities, the changes that they were marked
-/// in, the moves of goods, what is held and since when. A change is one system's step, or one call from outside the
-/// frame loop: all that it marks, gives and takes reaches the file together or not at all, so no caller joins anything
-/// by hand.
+/// in, the moves of goods, what is held and since when. A change is one system's step; outside the steps, each mark,
+/// move or deletion is a change of its own. All that a change marks, gives and takes reaches the file together or not
+/// at all, so no caller joins anything by hand.
 /// <para>
 /// An entity whose record cannot be made holds every change that marked it or moved goods with it, and a held change
 /// holds every entity that it marked. The one side of a held move that is not held itself is written as if the move had

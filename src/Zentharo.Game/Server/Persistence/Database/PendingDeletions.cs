@@ -6,7 +6,7 @@ namespace Zentharo.Game.Server.Persistence.Database;
 /// The deletions that wait for the save step, each with the change that asked for it and the entity that it belongs
 /// to, if any. Every write to the file passes them. A deletion that belongs to a change goes only with the save step
 /// that writes that change: no other transaction takes it, and while the change is held back neither the file nor a
-/// read sees it. When the change's world ends first, the deletion is given up with it.
+/// read sees it. When the owner's world ends while the change is held back, the deletion is given up with it.
 /// </summary>
 public sealed class PendingDeletions
 {
