@@ -8,9 +8,9 @@ namespace Zentharo.Tools;
 internal static class ExportCommand
 {
     /// <param name="arguments">The game's own options, of which <c>--data-dir</c> counts.</param>
-    /// <param name="export">Writes the list and names its file.</param>
+    /// <param name="export">Writes the list into the data folder and names its file.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(IEnumerable<string> arguments, Func<GameContent, string> export)
+    public static int Run(IEnumerable<string> arguments, Func<GameContent, string, string> export)
     {
         try
         {
@@ -20,7 +20,7 @@ internal static class ExportCommand
             var content = ContentLoader.Load();
             // Texts in the language that the game last showed in this folder.
             Localizer.Start(content.Locales);
-            Console.WriteLine($"Wrote {export(content)}");
+            Console.WriteLine($"Wrote {export(content, host.DataFolder)}");
             return 0;
         }
         catch (StartupException exception)

@@ -1,3 +1,4 @@
+using Zentharo.Engine.Localization;
 using Zentharo.Tools;
 
 return args switch
@@ -7,11 +8,11 @@ return args switch
     ["console", .. var options] => ConsoleCommand.Run(options),
     ["export-dialog-ids", .. var options] => ExportCommand.Run(
         options,
-        content => content.Config.DialogsConfig.ExportDialogIds()
+        (content, folder) => ContentLists.WriteDialogIds(content.Config.DialogsConfig, folder)
     ),
     ["export-offers", .. var options] => ExportCommand.Run(
         options,
-        content => content.Config.ShopConfig.ExportOffers()
+        (content, folder) => ContentLists.WriteOffers(content.Config.ShopConfig, Localizer.Current, folder)
     ),
     _ => Usage(),
 };

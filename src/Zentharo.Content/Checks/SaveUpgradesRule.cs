@@ -3,8 +3,8 @@ using Zentharo.Game.Server.Persistence.Migrations;
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// Some upgrades of old saves run at every start, on new saves too, and name ids of the content. The content must
-/// agree with them, or each start would hand out what the story holds back.
+/// Some upgrades of an older save name ids of the content, and hand out what the player had earned before it existed.
+/// The content must agree with them, or an upgraded save would be given what the story holds back.
 /// </summary>
 public sealed class SaveUpgradesRule : IContentRule
 {
@@ -16,7 +16,7 @@ public sealed class SaveUpgradesRule : IContentRule
         report.Require(
             raids.Token == hex.Token,
             raids,
-            $"the raids must open with the token '{hex.Token}', which every start gives for the hex {hex.MapId}/{hex.Hex}"
+            $"the raids must open with the token '{hex.Token}', which an older save's upgrade gives for the hex {hex.MapId}/{hex.Hex}"
         );
         if (
             config.MapConfigs.Find(map => map.Id == hex.MapId)?.HexField.Find(field => field.Coords == hex.Hex) is
@@ -25,14 +25,14 @@ public sealed class SaveUpgradesRule : IContentRule
             report.Require(
                 raidsHex.OnUnlockHexToken == hex.Token,
                 raidsHex,
-                $"every start gives '{hex.Token}' to whoever holds this hex, so it must give that token itself"
+                $"an older save's upgrade gives '{hex.Token}' to whoever holds this hex, so it must give that token itself"
             );
 
         var noAds = config.ShopConfig.NoAdsOfferConfig;
         report.Require(
             noAds.InternalId == MigrationScript_452.NonConsumableProductId,
             noAds,
-            $"the no-ads offer must be '{MigrationScript_452.NonConsumableProductId}', the one purchase that every start keeps as bought for good"
+            $"the no-ads offer must be '{MigrationScript_452.NonConsumableProductId}', the one purchase that an older save's upgrade keeps as bought for good"
         );
 
         var mainLine = config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName);
@@ -41,7 +41,7 @@ public sealed class SaveUpgradesRule : IContentRule
                 || mainLine.Quests.Count() <= MigrationScript_451.ObstacleQuestId
                 || config.ScenariosConfig.Scenarios.Exists(scenario => scenario.Id == MigrationScript_451.ScenarioName),
             new Place("scenarios"),
-            $"every start queues the scenario '{MigrationScript_451.ScenarioName}' for a main line finished past quest {MigrationScript_451.ObstacleQuestId}, so it must exist"
+            $"an older save's upgrade queues the scenario '{MigrationScript_451.ScenarioName}' for a main line finished past quest {MigrationScript_451.ObstacleQuestId}, so it must exist"
         );
     }
 }

@@ -49,7 +49,7 @@ public abstract class EntitySystem
         }
 
         isUpdating = true;
-        var stepping = World.Stepping;
+        var stepping = IsStep ? World.Stepping : null;
         stepping?.Invoke(true);
         if (!IsRunning)
         {
@@ -64,6 +64,9 @@ public abstract class EntitySystem
         if (!Enabled)
             StopRunning();
     }
+
+    /// <summary>Whether the world's <see cref="EntityWorld.Stepping"/> runs around this system's updates.</summary>
+    private protected virtual bool IsStep => true;
 
     internal void Create(EntityWorld owner)
     {

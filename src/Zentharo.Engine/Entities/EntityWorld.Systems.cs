@@ -17,7 +17,7 @@ public sealed partial class EntityWorld
 
     /// <summary>
     /// Runs as each system's step begins (true) and ends (false), so that what one step does can be told apart from
-    /// what the next does. Groups step too, around their members.
+    /// what the next does. A group is no step: its members step one after another, so steps never nest.
     /// </summary>
     public Action<bool>? Stepping { get; set; }
 

@@ -30,6 +30,9 @@ public class SystemGroup : EntitySystem
     public SystemGroup AddIf<T>(bool condition)
         where T : EntitySystem => condition ? Add<T>() : this;
 
+    /// <summary>A group does nothing of its own between its members' steps, so steps never nest.</summary>
+    private protected override bool IsStep => false;
+
     internal override void StopRunning()
     {
         for (var i = added.Count - 1; i >= 0 && IsRunning; i--)

@@ -58,6 +58,17 @@ public sealed class SystemTests : IDisposable
     }
 
     [Fact]
+    public void Each_member_of_a_group_is_a_step_of_its_own_and_the_group_none()
+    {
+        world.Add<SystemGroup>().Add(new Probe(steps)).Add(new Probe(steps));
+        world.Stepping = begins => steps.Add(begins ? "(" : ")");
+
+        world.Update();
+
+        AssertSteps("create, create, (, start, update, ), (, start, update, )");
+    }
+
+    [Fact]
     public void A_system_runs_only_while_its_required_component_is_there()
     {
         world.Add(new Probe(steps) { NeedsHealth = true });

@@ -329,37 +329,6 @@ public sealed class DesignDataTests : HostedTest
         Assert.Equal("boom", found.AudioClip.Key);
     }
 
-    [Fact]
-    public void The_exports_list_every_dialog_and_every_offer_by_name_in_the_data_folder()
-    {
-        Localizer.Start([new Locale("en", "English").Add("Offers", "drop", "Supply drop")]);
-        var dialogs = new DialogsConfig
-        {
-            Dialogs =
-            {
-                ["b"] = new() { Id = "b_hello" },
-                ["a"] = new() { Id = "a_bye" },
-            },
-        };
-        var shop = new ShopConfig
-        {
-            Offers = [new() { InternalId = "offer_drop", NameKey = "drop" }, new() { InternalId = "offer_x" }],
-            NoAdsOfferConfig = new() { InternalId = "no_ads" },
-        };
-
-        Assert.Equal(Path.Combine(Host.DataFolder, "DialogIdsDatas.csv"), dialogs.ExportDialogIds());
-        Assert.Equal(Path.Combine(Host.DataFolder, "OffersDatas.csv"), shop.ExportOffers());
-
-        Assert.Equal(
-            ["DialogId", "b_hello", "a_bye"],
-            File.ReadAllLines(Path.Combine(Host.DataFolder, "DialogIdsDatas.csv"))
-        );
-        Assert.Equal(
-            ["OfferId, OfferName", "offer_drop,Supply drop", "offer_x,[Offers/]"],
-            File.ReadAllLines(Path.Combine(Host.DataFolder, "OffersDatas.csv"))
-        );
-    }
-
     [Theory]
     [InlineData(ToolType.Axe, -1, "Tool type=Axe does not have prefab for tier=-1")]
     [InlineData(ToolType.Axe, 99, "Tool type=Axe does not have prefab for tier=99")]

@@ -625,7 +625,7 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Fact]
-    public void A_long_main_line_needs_the_scenario_that_every_start_queues_for_it()
+    public void A_long_main_line_needs_the_scenario_that_an_older_saves_upgrade_queues_for_it()
     {
         var quests = Enumerable.Repeat("""{ "Phases": [{ "GiveToken": "a" }] }""", 227).ToArray();
         bool IsReported(TestContent content) =>

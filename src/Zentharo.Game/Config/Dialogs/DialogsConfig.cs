@@ -3,15 +3,6 @@ namespace Zentharo.Game.Config.Dialogs;
 public sealed class DialogsConfig
 {
     public SerializableMap<string, DialogConfig> Dialogs { get; set; } = [];
-
-    /// <summary>Lists the id of every dialog, in the order of the map, for the people who write them.</summary>
-    /// <returns>The file written: DialogIdsDatas.csv in the data folder.</returns>
-    public string ExportDialogIds()
-    {
-        var path = GameHost.Current.DataFolder + "/DialogIdsDatas.csv";
-        File.WriteAllLines(path, ["DialogId", .. Dialogs.Values.Select(dialog => dialog.Id)]);
-        return path;
-    }
 }
 
 public sealed class DialogConfig

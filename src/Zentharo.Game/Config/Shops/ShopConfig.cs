@@ -28,22 +28,6 @@ public sealed class ShopConfig
 
     /// <summary>Searches the time-limited offers only.</summary>
     public OfferConfig? TryGetOfferConfigById(string offerId) => Offers.FirstWith(offerId, offer => offer.InternalId);
-
-    /// <summary>Lists the id and the name of every time-limited offer, in the selected language.</summary>
-    /// <returns>The file written: OffersDatas.csv in the data folder.</returns>
-    public string ExportOffers()
-    {
-        var path = GameHost.Current.DataFolder + "/OffersDatas.csv";
-        var texts = Localizer.Current;
-        File.WriteAllLines(
-            path,
-            [
-                "OfferId, OfferName",
-                .. Offers.Select(offer => offer.InternalId + "," + texts.Get("Offers", offer.NameKey)),
-            ]
-        );
-        return path;
-    }
 }
 
 public sealed class CommonPrices

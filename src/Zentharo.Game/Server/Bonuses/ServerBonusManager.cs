@@ -7,15 +7,14 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
     private readonly IServerAdapter adapter = NetworkAdapterFactory.Instance.ServerAdapter;
 
     /// <summary>Moves the bonus's end. One that has no end stays so.</summary>
-    /// <param name="savedWith">What the longer bonus lands with; none when it lands alone.</param>
-    public void Prolong(Entity bonus, TimeSpan extra, Entity savedWith = default)
+    public void Prolong(Entity bonus, TimeSpan extra)
     {
         ref var end = ref bonus.Get<C_TargetTime>();
         if (end.TargetTime == DateTime.MinValue)
             return;
 
         end.TargetTime += extra;
-        Save(bonus, savedWith);
+        Save(bonus);
         adapter.ServerSendMessage(
             BonusUpdateDataNetworkMessage.Spawn().SetData(bonus.Get<C_EntityId>().EntityId, end.TargetTime)
         );
@@ -26,7 +25,7 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         if (!needSync)
             return;
 
-        Save(bonus, data.SavedWith);
+        Save(bonus);
         adapter.ServerSendMessage(ActivateBonusNetworkMessage.Spawn().SetData(data));
     }
 
@@ -40,13 +39,10 @@ public sealed class ServerBonusManager : BonusManager, IServerResettableModule
         );
     }
 
-    /// <summary>A bonus lands with the change that gave it, and with what it was got with.</summary>
-    private void Save(Entity bonus, Entity savedWith)
+    /// <summary>A bonus lands with the change that gave it, which holds what it was got with.</summary>
+    private void Save(Entity bonus)
     {
-        if (bonus.Has<C_UnsavableBonusTag>())
-            return;
-        storage.SaveData(bonus);
-        if (!savedWith.IsNull)
-            storage.SaveData(savedWith);
+        if (!bonus.Has<C_UnsavableBonusTag>())
+            storage.SaveData(bonus);
     }
 }

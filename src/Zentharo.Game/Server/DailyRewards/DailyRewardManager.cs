@@ -11,17 +11,17 @@ public sealed class DailyRewardManager(
 )
 {
     /// <returns>False when the day was collected before.</returns>
-    public bool CollectReward(Entity day, bool needSave) => Collect(day, needSave, savedWith: default);
+    public bool CollectReward(Entity day, bool needSave) => Collect(day, needSave);
 
     /// <summary>Gives the player every reward of the cycle still open to them, and tells the client which.</summary>
-    public void CollectAllRewards(EntityWorld world, bool needSave) => CollectAll(world, needSave, savedWith: default);
+    public void CollectAllRewards(EntityWorld world, bool needSave) => CollectAll(world, needSave);
 
     /// <summary>Closes the cycle, after giving what is left of it, and begins a new one at its first day.</summary>
     public void RestartCycle(EntityWorld world)
     {
         // What was left of the old cycle is given with its close, so it lands only with the calendar's new cycle.
         var rewards = world.Single<C_DailyRewardConfig>();
-        CollectAll(world, needSave: false, savedWith: rewards);
+        CollectAll(world, needSave: false);
 
         var total = rewards.Get<C_DailyRewardTotal>();
         ref var cycle = ref rewards.Get<C_DailyRewardCurrentCycle>();
@@ -61,8 +61,7 @@ public sealed class DailyRewardManager(
         );
     }
 
-    /// <param name="savedWith">What the reward is saved with; none for a reward that lands alone.</param>
-    private bool Collect(Entity day, bool needSave, Entity savedWith)
+    private bool Collect(Entity day, bool needSave)
     {
         var reward = day.Get<C_DayReward>();
         if (reward.IsCollected)
@@ -75,7 +74,7 @@ public sealed class DailyRewardManager(
         if (reward.ItemAmount.ItemType == ItemType.Skin)
             GiveSkinGift(day.World, skinId: reward.ItemAmount.Amount);
         else if (reward.ItemAmount.ItemType == ItemType.BonusFeature)
-            GiveBonusGift(day.World, token: reward.ItemAmount.Amount, savedWith);
+            GiveBonusGift(day.World, token: reward.ItemAmount.Amount);
         else
             transactions.QueueReward(reward.ItemAmount);
 
@@ -84,14 +83,14 @@ public sealed class DailyRewardManager(
         return true;
     }
 
-    private void CollectAll(EntityWorld world, bool needSave, Entity savedWith)
+    private void CollectAll(EntityWorld world, bool needSave)
     {
         var isPurchased = world.Singleton<C_DailyRewardCurrentCycle>().CurrentCyclePurchased;
         var open = world
             .Query<C_DayReward>()
             .Where(day => day.Get<C_DayReward>() is { IsCollected: false } reward && (!reward.IsPaid || isPurchased))
             .ToList();
-        var collected = open.Where(day => Collect(day, needSave, savedWith)).Select(day => day.Get<C_DayReward>().Id);
+        var collected = open.Where(day => Collect(day, needSave)).Select(day => day.Get<C_DayReward>().Id);
         adapter.ServerSendMessage(DayRewardsCollectedNetworkMessage.Spawn().SetData([.. collected]));
     }
 
@@ -121,7 +120,7 @@ public sealed class DailyRewardManager(
     /// Opens the feature and starts its bonus; for a feature that was open, adds a whole duration to the running bonus
     /// instead, if there is one.
     /// </summary>
-    private void GiveBonusGift(EntityWorld world, int token, Entity savedWith)
+    private void GiveBonusGift(EntityWorld world, int token)
     {
         var features = configs.GameConfig.FeaturesConfig;
         if (features.GetConfigByToken(TokenRegistry.GetStringToken(token)) is not { } gifted)
@@ -143,8 +142,8 @@ public sealed class DailyRewardManager(
             ? bonuses.TryGetFeaturedBonusActivated(data.BonusFeatureType, data.BonusType, hero)
             : Entity.Null;
         if (running.IsNull)
-            bonuses.AddBonusToEntity(hero, data with { SavedWith = savedWith }, needSync: true);
+            bonuses.AddBonusToEntity(hero, data, needSync: true);
         else
-            bonuses.Prolong(running, data.BonusTargetTime - Clock.UtcNow, savedWith);
+            bonuses.Prolong(running, data.BonusTargetTime - Clock.UtcNow);
     }
 }

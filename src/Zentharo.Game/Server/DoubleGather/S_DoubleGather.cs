@@ -113,7 +113,6 @@ public sealed class S_DoubleGather(
             BonusTargetTime = Clock.UtcNow.AddSeconds(seconds),
             TargetEntityId = Constants.HeroEntityID,
             ProducerEntityId = feature.Get<C_EntityId>().EntityId,
-            SavedWith = feature,
         };
         bonuses.AddBonusToEntity(hero, bonus, needSync: true);
         adapter.ServerSendMessage(ActivateDoubleGatherNetworkMessage.Spawn().SetData(purchase));

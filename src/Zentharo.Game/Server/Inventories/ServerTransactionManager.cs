@@ -49,7 +49,7 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
         if (queued.Contains(transaction))
             return;
         if (transaction.Change == 0)
-            transaction.Change = storage.Change;
+            transaction.Change = storage.StartOrJoinChange();
         queued.Enqueue(transaction);
     }
 

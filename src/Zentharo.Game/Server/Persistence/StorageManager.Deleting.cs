@@ -2,9 +2,11 @@ using Zentharo.Game.Server.Persistence.Database;
 
 namespace Zentharo.Game.Server.Persistence;
 
-// A deletion that is a step of play goes to the file with that frame's batch, though reads see it at once. One that
-// belongs to an entity, a record that another's change makes void, goes only with that entity's record, or once that
-// entity is gone, even when the batch is written without it. Whole collections are emptied immediately.
+// A deletion that is a step of play goes to the file with that frame's batch, or ahead of the next write to its
+// collection, and reads see it at once. One that belongs to an entity, a record that the entity's change makes void,
+// goes only with the save step that writes that change: it waits while the change is held back, is given up with a held
+// entity that is gone, and once the entity's world ends goes with the next save step unless its change was held.
+// Whole collections are emptied at once.
 public sealed partial class StorageManager
 {
     /// <param name="belongsTo">The lockable that the platform opened, or that is taken off with it.</param>
@@ -49,7 +51,7 @@ public sealed partial class StorageManager
     private void DeleteRecord<T>(ObjectId id, Entity belongsTo)
         where T : ISerializable
     {
-        hold.Unmark(id);
+        marks.Unmark(id);
         Delete(SaveCollections.Of<T>(), DocumentFilter.ById(id), belongsTo);
     }
 
@@ -61,9 +63,7 @@ public sealed partial class StorageManager
             storage.DeleteWithNextBatch(collection, filter);
             return;
         }
-        var change = hold.Change;
-        hold.Mark(belongsTo, change);
-        storage.DeleteWithNextBatch(collection, filter, belongsTo, change);
+        storage.DeleteWithNextBatch(collection, filter, belongsTo, cause: marks.Mark(belongsTo));
     }
 
     private void DeleteCollections(IEnumerable<string> collections) =>

@@ -12,7 +12,7 @@ namespace Zentharo.Game.Server.Persistence;
 /// Each step of a system is one change: all that it marks, gives and takes reaches the file together or not at all.
 /// A record that cannot be made holds the whole batch back for five seconds at most, so that a passing fault costs
 /// nothing; a pause, a quit or the end of the world does not wait for them. Then the rest is written without the
-/// changes that needed that record (see <see cref="HeldChanges"/>).
+/// changes that needed that record (see <see cref="MarkedChanges"/>).
 /// </para>
 /// <para>
 /// What is held lands together once the record can be made; once that entity is gone, it stays held. When its world
@@ -26,7 +26,7 @@ public sealed partial class StorageManager : IManager
 {
     private const string Tag = nameof(StorageManager);
 
-    private readonly HeldChanges hold = new();
+    private readonly MarkedChanges marks = new();
     private readonly List<(Entity Entity, ISerializable Record)> records = [];
     private readonly List<(Entity Entity, Exception Failure)> failures = [];
     private readonly List<Entity> failed = [];
@@ -49,8 +49,8 @@ public sealed partial class StorageManager : IManager
         mechanics = new DocDbSaveMechanics(storage, files, Report);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
         saveMarkedEntities = SaveMarkedEntities;
-        onStepping = hold.OnStepping;
-        storage.Deletions.IsHeld = hold.IsHeld;
+        onStepping = marks.OnStepping;
+        storage.Deletions.Owners = marks;
         storage.Replaced = WriteLiveWorld;
         storage.Opened = ReserveEntityIdsOnOpening;
         GameHost.Current.Quitting += OnQuit;
@@ -72,7 +72,7 @@ public sealed partial class StorageManager : IManager
         set => mechanics.Uploader = value;
     }
 
-    private bool HasBatch => hold.Marked.Count > 0 || storage.Deletions.HasDeletions || HasEntityIdsToReserve;
+    private bool HasBatch => marks.Marked.Count > 0 || storage.Deletions.HasDeletions || HasEntityIdsToReserve;
 
     private GameConfig Config =>
         configManager?.GameConfig ?? throw new InvalidOperationException("The storage has not been initialised.");
@@ -87,9 +87,10 @@ public sealed partial class StorageManager : IManager
     public bool IsChoosingSave { get; set; }
 
     /// <summary>
-    /// The change that a move queued now joins when it is made: the running step's, or one of its own.
+    /// The change that a move queued now joins when it is made: the running step's or, outside a step, a new one that
+    /// this call starts.
     /// </summary>
-    public long Change => hold.Change;
+    public long StartOrJoinChange() => marks.StartOrJoinChange();
 
     /// <summary>
     /// The server world whose entities are saved; each step of its systems is one change. A save found damaged under it
@@ -109,8 +110,8 @@ public sealed partial class StorageManager : IManager
         if (world.Stepping == onStepping)
             world.Stepping = null;
         storage.Deletions.GiveUp(world);
-        hold.Forget(world);
-        if (!hold.IsHolding)
+        marks.Forget(world);
+        if (!marks.HasHeldBack)
             EndHold();
     }
 
@@ -159,7 +160,7 @@ public sealed partial class StorageManager : IManager
     /// <param name="forceSave">Also asks for an early backup and upload.</param>
     public void SaveData(Entity entity, bool forceSave = false)
     {
-        hold.Mark(entity, hold.Change);
+        marks.Mark(entity);
         if (forceSave)
             RequestRemoteSaveSend();
     }
@@ -168,11 +169,7 @@ public sealed partial class StorageManager : IManager
     /// <param name="change">The change of a move that was queued; 0 for the running one.</param>
     public void SaveTransfer(Entity source, Entity target, ItemAmount item, long change = 0)
     {
-        if (change == 0)
-            change = hold.Change;
-        hold.Mark(source, change);
-        hold.Mark(target, change);
-        hold.Moved(source, target, item, change);
+        marks.Moved(source, target, item, change == 0 ? marks.StartOrJoinChange() : change);
     }
 
     /// <summary>
@@ -300,14 +297,14 @@ public sealed partial class StorageManager : IManager
         failed.Clear();
         foreach (var (entity, _) in failures)
             failed.Add(entity);
-        if (failures.Count > 0 && hold.WaitsWhole(isLast, out var isNew))
+        if (failures.Count > 0 && marks.WaitsWhole(isLast, out var isNew))
         {
             if (isNew)
                 ExceptionDispatchInfo.Throw(failures[0].Failure);
             return;
         }
 
-        hold.Decide(failed, records);
+        marks.Decide(failed, records);
         if (failures.Count > 0)
         {
             RemoveHeldRecords();
@@ -315,8 +312,8 @@ public sealed partial class StorageManager : IManager
         }
         storage.InSaveStep(saveMarkedEntities);
 
-        hold.ForgetWritten();
-        if (!hold.IsHolding)
+        marks.ForgetWritten();
+        if (!marks.HasHeldBack)
             EndHold();
     }
 
@@ -325,7 +322,7 @@ public sealed partial class StorageManager : IManager
         var kept = 0;
         for (var i = 0; i < records.Count; i++)
         {
-            if (!hold.IsHeldBack(records[i].Entity))
+            if (!marks.IsEntityHeld(records[i].Entity))
                 records[kept++] = records[i];
         }
         records.RemoveRange(kept, records.Count - kept);
@@ -350,12 +347,12 @@ public sealed partial class StorageManager : IManager
     {
         records.Clear();
         failures.Clear();
-        foreach (var entity in hold.Marked)
+        foreach (var entity in marks.Marked)
         {
             // Gone before its record could be made: its change is given up, with the deletions that it made void.
-            if (entity.IsDestroyed && (failed.Contains(entity) || hold.IsHeldBack(entity)))
+            if (entity.IsDestroyed && (failed.Contains(entity) || marks.IsEntityHeld(entity)))
             {
-                hold.GiveUp(entity, hasFailed: failed.Contains(entity));
+                marks.GiveUp(entity, hasFailed: failed.Contains(entity));
                 storage.Deletions.GiveUp(entity);
                 continue;
             }
@@ -427,7 +424,7 @@ public sealed partial class StorageManager : IManager
         try
         {
             replaceFile();
-            hold.Clear();
+            marks.Clear();
             EndHold();
             entityIdsToReserve = null;
             storage.DiscardChanges();

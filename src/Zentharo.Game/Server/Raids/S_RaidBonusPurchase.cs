@@ -75,7 +75,6 @@ public sealed class S_RaidBonusPurchase(
             BonusTargetTime =
                 bonus.BonusTime > 0 ? Clock.UtcNow + Durations.FromMinutes(bonus.BonusTime) : DateTime.MinValue,
             TargetEntityId = Constants.HeroEntityID,
-            SavedWith = raid,
         };
         bonuses.AddBonusToEntity(hero, data, needSync: true);
     }

@@ -18,10 +18,7 @@ public static class ServerSkinUtils
 
         foreach (var bonus in skin.Bonuses)
         {
-            var data = BonusCreationData.From(bonus, BonusFeatureType.Skin, skins.Get<C_EntityId>().EntityId) with
-            {
-                SavedWith = skins,
-            };
+            var data = BonusCreationData.From(bonus, BonusFeatureType.Skin, skins.Get<C_EntityId>().EntityId);
             services.Get<BonusManager>().AddBonusToEntity(hero, data, needSync: true);
         }
     }

@@ -49,7 +49,6 @@ public sealed class S_TimeRiftBonuses(
             IsTiered = true,
             TieredBonusType = type,
             Tier = tier,
-            SavedWith = timeRift,
         };
         bonuses.AddBonusToEntity(hero, data, needSync: true);
 

@@ -58,16 +58,8 @@ public sealed class S_UnitRespawn(
 
         if (request.RespawnType is RespawnType.HardCurrency or RespawnType.Ads)
         {
-            // Only a respawn paid for joins the payment; one for an advert is free.
-            var savedWith =
-                request.RespawnType == RespawnType.HardCurrency
-                    ? registry.GetEntity(Constants.GodEntityID)
-                    : Entity.Null;
-            Activate(Config.RespawnBonus, savedWith);
-            Activate(
-                new BonusConfig { BonusType = BonusType.BusyTime, BonusTime = Config.BusyTimeInSeconds / 60f },
-                savedWith
-            );
+            Activate(Config.RespawnBonus);
+            Activate(new BonusConfig { BonusType = BonusType.BusyTime, BonusTime = Config.BusyTimeInSeconds / 60f });
         }
         wasHeroRespawnRequested |= !hero.IsEnabled<C_IsAlive>();
     }
@@ -86,13 +78,13 @@ public sealed class S_UnitRespawn(
     }
 
     /// <summary>Replaces the bonus that an earlier respawn gave.</summary>
-    private void Activate(BonusConfig bonus, Entity savedWith)
+    private void Activate(BonusConfig bonus)
     {
         var earlier = bonuses.TryGetFeaturedBonusActivated(BonusFeatureType.Respawn, bonus.BonusType, hero);
         if (!earlier.IsNull)
             bonuses.RemoveBonus(earlier);
 
-        var data = BonusCreationData.From(bonus, BonusFeatureType.Respawn) with { SavedWith = savedWith };
+        var data = BonusCreationData.From(bonus, BonusFeatureType.Respawn);
         if (bonus.BonusTime == 0)
             data = data with { BonusTargetTime = DateTime.MinValue };
         bonuses.AddBonusToEntity(hero, data, needSync: true);

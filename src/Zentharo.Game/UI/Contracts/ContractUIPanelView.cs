@@ -9,12 +9,6 @@ namespace Zentharo.Game.UI.Contracts;
 /// </summary>
 public abstract class ContractUIPanelView : Widget
 {
-    /// <summary>Pixels more that a card hidden over the hero needs from him, all round, to show again.</summary>
-    private const float ReturnMargin = 6;
-
-    /// <summary>How long a hidden card must have stood clear of the hero and moved smoothly to show again.</summary>
-    private const float ReturnSeconds = 0.2f;
-
     /// <summary>Pixels in a frame that a card carried by the camera may stray from its place and its point.</summary>
     private const float JumpPixels = 24;
 
@@ -229,7 +223,7 @@ public abstract class ContractUIPanelView : Widget
             PlaceOver(point.AsVector2(), camera);
         else
             (isPlaced, steadySince) = (false, float.NegativeInfinity);
-        var isShown = isInSight && GameTime.Seconds - steadySince >= ReturnSeconds;
+        var isShown = isInSight && GameTime.Seconds - steadySince >= Reappearing.Seconds;
         (sight.Alpha, sight.BlocksHits, sight.Interactable) = isShown ? (1, true, true) : (0, false, false);
     }
 
@@ -296,7 +290,7 @@ public abstract class ContractUIPanelView : Widget
     {
         var (size, at) = (Node.LocalScale.X, point + shift);
         var drawn = Rect.FromMinMax(at + (box.Min - point) * size, at + (box.Max - point) * size);
-        var margin = steadySince is null ? ReturnMargin : 0;
+        var margin = steadySince is null ? Reappearing.Margin : 0;
         return hero is { } him && ScreenFootprint.Overlap(drawn, him, -margin);
     }
 

@@ -25,12 +25,6 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
     /// <summary>How many of its own heights a sign may rise, at most.</summary>
     private const float MostLift = 3;
 
-    /// <summary>Pixels more that a hidden sign needs, all round, before it shows again.</summary>
-    private const float ReturnMargin = 6;
-
-    /// <summary>How long a hidden sign must have had room before it shows again.</summary>
-    private const float ReturnSeconds = 0.2f;
-
     // Ranks compare as numbers: an enum's own comparison would box both of them.
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
         a.Rank != b.Rank ? ((int)a.Rank).CompareTo((int)b.Rank)
@@ -91,7 +85,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
         var fadeStep = GameTime.Delta / FadeSeconds;
         foreach (var sign in signs)
         {
-            var margin = sign.Shown ? 0 : ReturnMargin;
+            var margin = sign.Shown ? 0 : Reappearing.Margin;
             var box = sign.Rises ? Lift(sign.Canvas, sign.Box, camera, interfaceBoxes, Gap + margin) : sign.Box;
             if (!IsWhollyOn(screen, box, margin) || !IsFree(box, margin))
                 sign.Canvas.Visibility = 0;
@@ -170,7 +164,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
     private bool HasWaited(Canvas sign)
     {
         var wait = waitedBefore.GetValueOrDefault(sign) + GameTime.Delta;
-        if (wait >= ReturnSeconds)
+        if (wait >= Reappearing.Seconds)
             return true;
         waited[sign] = wait;
         return false;

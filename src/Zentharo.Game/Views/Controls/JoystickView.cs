@@ -9,9 +9,6 @@ public sealed class JoystickView : Widget
     private static readonly Vector2 ReferenceScreen = new(800, 1280);
     private static readonly Vector3 HintTravel = new(20, 160, 0);
 
-    /// <summary>How long, in seconds, the joystick at rest waits clear of the signs before it shows again, and fades in.</summary>
-    private const float ReturnSeconds = 0.2f;
-
     private Vector2 restPlace;
     private Vector2 startPos;
     private Sequence? hint;
@@ -108,7 +105,8 @@ public sealed class JoystickView : Widget
         canvas.Visibility =
             isHeld ? 1
             : isOverASign ? 0
-            : clearFor >= ReturnSeconds ? canvas.Visibility + GameTime.Delta / ReturnSeconds
+            // It waits as a sign does, and fades in over as long again.
+            : clearFor >= Reappearing.Seconds ? canvas.Visibility + GameTime.Delta / Reappearing.Seconds
             : canvas.Visibility;
     }
 

@@ -20,12 +20,6 @@ public sealed record BonusCreationData
     public IBonusAdditionalData? BonusAdditionalData { get; init; }
     public bool IsSavable { get; init; } = true;
 
-    /// <summary>
-    /// On the server: what the bonus was got with, such as the feature that sold it or the skins that bring it. It is
-    /// marked again with the bonus; both reach the save with the change that gave the bonus in any case.
-    /// </summary>
-    public Entity SavedWith { get; init; }
-
     /// <summary>The value then comes from the tier's design data, and the bonus replaces that of the tier before.</summary>
     public bool IsTiered { get; init; }
     public TieredBonusType TieredBonusType { get; init; }

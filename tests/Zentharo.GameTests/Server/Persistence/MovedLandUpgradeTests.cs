@@ -105,13 +105,19 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
         int resumedPoints
     )
     {
-        Put("Quests", Quest("Mine", 0, state, phase, points), Quest("Mine", 1, QuestState.InProgress, 2, 0));
+        // A sub-quest of the road counts the steps of its own branch, which did not change.
+        Put(
+            "Quests",
+            Quest("Mine", 0, state, phase, points),
+            Quest("Mine", 1, QuestState.InProgress, 2, 0),
+            Quest("Mine", 0, QuestState.InProgress, 2, 0, subQuestIdx: 0)
+        );
 
         Migrate();
         Migrate();
 
         Assert.Equal(
-            [(0, resumed, resumedPoints), (1, 2, 0)],
+            [(0, resumed, resumedPoints), (1, 2, 0), (0, 2, 0)],
             Storage.LoadQuests().Select(quest => (quest.QuestLocator.QuestIdx, quest.Phase.Idx, quest.ProgressPoints))
         );
     }
@@ -163,9 +169,16 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
     private static string Inventory(ItemType type, int amount) =>
         $"{{ StackableItems: [{{ k: {(int)type}, v: {amount} }}], TieredItems: [], DataItems: [] }}";
 
-    private static string Quest(string block, int questIdx, QuestState state, int phase, int points) =>
+    private static string Quest(
+        string block,
+        int questIdx,
+        QuestState state,
+        int phase,
+        int points,
+        int subQuestIdx = -1
+    ) =>
         $$"""
-            { QuestLocator: { LineName: 'MainLine', GroupName: 'planet02', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: -1 },
+            { QuestLocator: { LineName: 'MainLine', GroupName: 'planet02', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: {{subQuestIdx}} },
               State: {{(int)state}}, ProgressPoints: {{points}}, IsActiveQuest: {{(questIdx == 0 ? "true" : "false")}},
               Phase: { IsFinished: false, ProgressPoints: 0, Idx: {{phase}} } }
             """;

@@ -100,6 +100,22 @@ public abstract class SaveFixture : IDisposable
             .Add(new C_TimerReward(value))
             .Add<C_TargetTime>();
 
+    /// <summary>The hero holding some wood: a record that stores an inventory, so a held move can be taken out of it.</summary>
+    protected Entity Hero(int wood)
+    {
+        var inventory = new Inventory();
+        inventory.AddItem(ItemType.Wood, wood);
+        return World
+            .Create("Hero")
+            .Add<C_HeroTag>()
+            .Add(new C_ObjectId(Storage.LoadHeroData().ObjectId))
+            .Add(new C_EntityId(Constants.HeroEntityID))
+            .Add(new C_Inventory(inventory))
+            .Add(new C_HealthPoints(10));
+    }
+
+    protected int? WoodOnDisk() => OnDisk<HeroSerializable>()?.Inventory?.GetStackableItemBy(ItemType.Wood);
+
     protected void SaveCounter(int value, bool forceSave = false)
     {
         Storage.SaveData(Counter(value), forceSave);
@@ -109,6 +125,9 @@ public abstract class SaveFixture : IDisposable
     /// <summary>What a kill at this moment would leave of a kind of record, in the save or in another file.</summary>
     protected T? OnDisk<T>(string? path = null)
         where T : class, ISerializable => FromCopy(path, db => db.First<T>());
+
+    /// <summary>What a kill at this moment would leave in the save.</summary>
+    protected TResult FromDisk<TResult>(Func<SaveDatabase, TResult> read) => FromCopy(null, read);
 
     /// <summary>How many records of a kind a kill at this moment would leave in the save.</summary>
     protected int CountOnDisk<T>()

@@ -1,3 +1,5 @@
+using Zentharo.Game.Server.Persistence.Database;
+
 namespace Zentharo.GameTests.Server.Persistence;
 
 public sealed class SaveStepTests : SaveFixture
@@ -54,6 +56,15 @@ public sealed class SaveStepTests : SaveFixture
 
         Storage.DeleteMap("raid");
         Storage.SaveSerializable(new HexSerializable { MapId = "raid", HexId = 2 });
+        // The deletion went ahead of the write, into its transaction: a kill now leaves no old hex beside the new one.
+        Assert.Equal(
+            [2],
+            FromDisk(db =>
+                db.Find(SaveCollections.Of<HexSerializable>(), DocumentFilter.OnMap("raid"))
+                    .Select(hex => hex["HexId"].AsInt32)
+                    .ToList()
+            )
+        );
         Storage.SaveAll();
         Restart();
 
@@ -215,6 +226,86 @@ public sealed class SaveStepTests : SaveFixture
             "the background and back",
             "a backup",
         ];
+
+    [Fact]
+    public void A_payer_written_without_a_held_payment_is_written_again_with_it_when_the_hold_ends()
+    {
+        var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var god = World.Create("God").Add<C_GodTag>();
+        var hero = Hero(wood: 5);
+        InOneStep(() =>
+        {
+            hero.Get<C_Inventory>().Inventory.RemoveItem(ItemType.Wood, 2);
+            Storage.SaveTransfer(hero, god, new(ItemType.Wood, 2));
+            Storage.SaveData(skins);
+        });
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        AssertErrors("Entity Skins cannot be saved");
+        Assert.Equal((5, null), (WoodOnDisk(), OnDisk<SkinsSerializable>()));
+
+        // Nothing marks the hero again: the hold itself must write him once the skins can be saved.
+        skins.Add<C_EntityId>();
+        Storage.SaveAll();
+        Assert.NotNull(OnDisk<SkinsSerializable>());
+        Assert.Equal(3, WoodOnDisk());
+    }
+
+    [Fact]
+    public void A_held_entity_destroyed_during_the_hold_is_given_up_with_its_deletions_and_holds_nothing()
+    {
+        var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var day = World.Create("Day").Add(new C_ObjectId(ObjectId.NewObjectId())).Add(new C_DayReward { Id = "d1" });
+        var platform = new UnlockerSerializable();
+        Storage.SaveSerializable(platform);
+        InOneStep(() =>
+        {
+            Storage.SaveData(skins);
+            Storage.DeleteUnlocker(platform.ObjectId, belongsTo: day);
+        });
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+        AssertErrors("Entity Skins cannot be saved");
+
+        day.Destroy();
+        skins.Add<C_EntityId>();
+        Storage.SaveAll();
+
+        Assert.NotNull(OnDisk<SkinsSerializable>());
+        Assert.Null(OnDisk<DayRewardSerializable>());
+        Assert.Equal(1, CountOnDisk<UnlockerSerializable>());
+    }
+
+    [Fact]
+    public void A_mark_made_outside_a_step_is_a_change_of_its_own()
+    {
+        var skins = World.Create("Skins").Add(new C_Skins()).Add(new C_ObjectId(ObjectId.NewObjectId()));
+        var god = World.Create("God").Add<C_GodTag>();
+        var counter = Counter(1);
+        InOneStep(() => Storage.SaveData(skins));
+        Storage.SaveTransfer(god, counter, Wood);
+        Assert.ThrowsAny<Exception>(() => Storage.SaveAll());
+
+        Time.Advance(TimeSpan.FromSeconds(6));
+        Storage.SaveAll();
+
+        AssertErrors("Entity Skins cannot be saved");
+        Assert.Equal(1, CounterOnDisk());
+    }
+
+    [Fact]
+    public void A_step_that_begins_inside_another_is_refused()
+    {
+        Storage.Serve(World);
+        World.Stepping!(true);
+
+        Assert.Throws<InvalidOperationException>(() => World.Stepping(true));
+        World.Stepping(false);
+        World.Stepping(true);
+        World.Stepping(false);
+    }
 
     [Theory]
     [MemberData(nameof(WaysToTheFile))]

@@ -6,22 +6,28 @@ namespace Zentharo.Game.Server.Persistence.Database;
 /// The deletions that wait for the save step, each with the change that asked for it and the entity that it belongs
 /// to, if any. Every write to the file passes them. A deletion that belongs to a change goes only with the save step
 /// that writes that change: no other transaction takes it, and while the change is held back neither the file nor a
-/// read sees it. When the change's world ends first, the deletion is given up with it.
+/// read sees it. When the owner's world ends while the change is held back, the deletion is given up with it.
 /// </summary>
 public sealed class PendingDeletions
 {
-    private static readonly Func<Entity, long, bool> NothingHeld = static (_, _) => false;
-
     private readonly List<Deletion> deletions = [];
 
     public bool HasDeletions => deletions.Count > 0;
 
-    /// <summary>Whether an owner or a change is held back; answered by whoever keeps what the save holds back.</summary>
-    public Func<Entity, long, bool> IsHeld { get; set; } = NothingHeld;
+    /// <summary>Who answers for the owners; until one is given, no deletion may have an owner.</summary>
+    public IDeletionOwners? Owners { get; set; }
 
     /// <param name="owner">The null entity for a deletion that belongs to nothing and waits only for the save step.</param>
-    /// <param name="cause">The change that made the record void; 0 for one that belongs to nothing.</param>
-    public void Add(SaveChange deletion, Entity owner, long cause) => deletions.Add(new(deletion, owner, cause));
+    /// <param name="cause">The change that marked the owner and made the record void; 0 for one that belongs to nothing.</param>
+    public void Add(SaveChange deletion, Entity owner, long cause)
+    {
+        // Under any other change the deletion could land while the owner's change is held, or wait for nothing.
+        if (!owner.IsNull && Owners?.HasMarked(owner, cause) != true)
+            throw new InvalidOperationException(
+                $"A deletion that belongs to {owner.Name} must go with a change that marked it, not change {cause}."
+            );
+        deletions.Add(new(deletion, owner, cause));
+    }
 
     /// <summary>Moves into the save step's transaction every deletion but those of the changes held back.</summary>
     public void ReleaseForSaveStep(List<SaveChange> transaction)
@@ -29,7 +35,7 @@ public sealed class PendingDeletions
         var kept = 0;
         for (var i = 0; i < deletions.Count; i++)
         {
-            if (IsHeldBack(deletions[i]))
+            if (Waits(deletions[i]))
                 deletions[kept++] = deletions[i];
             else
                 transaction.Add(deletions[i].Change);
@@ -39,8 +45,8 @@ public sealed class PendingDeletions
 
     /// <summary>
     /// Orders a change behind the deletions that it must follow. One that belongs to nothing goes first, into the
-    /// change's transaction. One that belongs to an entity keeps waiting for it, but spares the document that the change
-    /// writes, and is void when that document is the only one that it selects.
+    /// change's transaction, so that a kill between the two cannot leave the new document beside the old ones. One that
+    /// belongs to an entity keeps waiting for it, but spares the document that the change writes.
     /// </summary>
     public void ReleaseBefore(SaveChange change, List<SaveChange> transaction)
     {
@@ -56,11 +62,7 @@ public sealed class PendingDeletions
                     continue;
                 }
                 if (change.Document is { } document && deletion.Change.Selects(document))
-                {
-                    if (deletion.Change.Filter.IsById)
-                        continue;
                     waiting = deletion.Sparing(document[SaveMapper.IdField]);
-                }
             }
             deletions[kept++] = waiting;
         }
@@ -72,7 +74,7 @@ public sealed class PendingDeletions
     {
         foreach (var deletion in deletions)
         {
-            if (deletion.Change.Collection == collection && !IsHeldBack(deletion))
+            if (deletion.Change.Collection == collection && !Waits(deletion))
                 documents.RemoveAll(deletion.Change.Selects);
         }
     }
@@ -86,7 +88,7 @@ public sealed class PendingDeletions
     /// </summary>
     public void GiveUp(EntityWorld world)
     {
-        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world) && IsHeldBack(deletion));
+        deletions.RemoveAll(deletion => IsOf(deletion.Owner, world) && Waits(deletion));
         for (var i = 0; i < deletions.Count; i++)
         {
             if (IsOf(deletions[i].Owner, world))
@@ -107,7 +109,8 @@ public sealed class PendingDeletions
 
     private static bool IsOf(Entity entity, EntityWorld world) => !entity.IsNull && entity.World == world;
 
-    private bool IsHeldBack(Deletion deletion) => !deletion.Owner.IsNull && IsHeld(deletion.Owner, deletion.Cause);
+    private bool Waits(Deletion deletion) =>
+        !deletion.Owner.IsNull && Owners?.IsDeletionHeld(deletion.Owner, deletion.Cause) == true;
 
     /// <param name="Cause">The change that asked for it, or 0 for one that belongs to nothing.</param>
     public readonly record struct Deletion(SaveChange Change, Entity Owner, long Cause)

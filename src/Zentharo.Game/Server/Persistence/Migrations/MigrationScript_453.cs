@@ -70,8 +70,8 @@ public sealed class MigrationScript_453 : IMigrationScript
         return phase["Idx"] != idx;
     }
 
-    /// <summary>A sub-quest counts the steps of its own branch, which did not change.</summary>
-    private static bool IsMainQuest(BsonValue stored, out QuestLocatorSerializable locator)
+    /// <summary>A quest of the main line itself: a sub-quest counts the steps of its own branch, which did not change.</summary>
+    internal static bool IsMainQuest(BsonValue stored, out QuestLocatorSerializable locator)
     {
         locator = stored.IsDocument ? SaveMapper.Read<QuestLocatorSerializable>(stored) : new();
         return locator is { LineName: QuestTreeConfig.MainLineName, SubQuestIdx: -1 };

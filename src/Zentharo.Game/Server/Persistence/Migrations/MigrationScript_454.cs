@@ -121,10 +121,11 @@ public sealed class MigrationScript_454 : IMigrationScript
 
     private static bool FollowsOreRoad(BsonDocument quest)
     {
-        if (quest["Phase"] is not BsonDocument phase || !quest["QuestLocator"].IsDocument)
-            return false;
-        var locator = SaveMapper.Read<QuestLocatorSerializable>(quest["QuestLocator"]);
-        if (locator is not { LineName: QuestTreeConfig.MainLineName, SubQuestIdx: -1 } || !OreRoad.Names(locator))
+        if (
+            quest["Phase"] is not BsonDocument phase
+            || !MigrationScript_453.IsMainQuest(quest["QuestLocator"], out var locator)
+            || !OreRoad.Names(locator)
+        )
             return false;
 
         phase["Idx"] = OreRoad.Follow(phase["Idx"].AsInt32);

@@ -1,11 +1,13 @@
 using LiteDB;
+using Zentharo.Game.Server.Persistence.Database;
 
 namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
-/// The one keeper of what the save holds back: the marked entities, the changes that they were marked in, the moves
-/// of goods, what is held and since when. A change is one system's step, or one call from outside the frame loop: all
-/// that it marks, gives and takes reaches the file together or not at all, so no caller joins anything by hand.
+/// Every mark of the frame, and what of it the save holds back: the marked entities, the changes that they were marked
+/// in, the moves of goods, what is held and since when. A change is one system's step; outside the steps, each mark,
+/// move or deletion is a change of its own. All that a change marks, gives and takes reaches the file together or not
+/// at all, so no caller joins anything by hand.
 /// <para>
 /// An entity whose record cannot be made holds every change that marked it or moved goods with it, and a held change
 /// holds every entity that it marked. The one side of a held move that is not held itself is written as if the move had
@@ -14,7 +16,7 @@ namespace Zentharo.Game.Server.Persistence;
 /// which is the cause of none. So whatever is held, all that he does later is saved.
 /// </para>
 /// </summary>
-internal sealed class HeldChanges
+internal sealed class MarkedChanges : IDeletionOwners
 {
     /// <summary>How long a batch waits whole for a record that cannot be made before it is written without it.</summary>
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
@@ -32,39 +34,64 @@ internal sealed class HeldChanges
     private readonly Predicate<Move> isMoveWritten;
     private long lastChange;
     private long stepChange;
-    private long? heldSince;
 
-    public HeldChanges()
+    /// <summary>On <see cref="Clock.Steady"/>, which no setting of the device's clock moves.</summary>
+    private TimeSpan? heldSince;
+
+    public MarkedChanges()
     {
         isWritten = link => !heldChanges.Contains(link.Change);
         isMoveWritten = move => !heldChanges.Contains(move.Change);
-        IsHeld = (owner, change) => held.Contains(owner) || heldChanges.Contains(change);
     }
 
     public Dictionary<Entity, ObjectId?>.KeyCollection Marked => marked.Keys;
 
     /// <summary>Whether the last save step held anything back.</summary>
-    public bool IsHolding => held.Count > 0;
+    public bool HasHeldBack => held.Count > 0;
 
-    /// <summary>Whether a deletion waits: its owner or the change that asked for it is held back.</summary>
-    public Func<Entity, long, bool> IsHeld { get; }
+    public bool IsDeletionHeld(Entity owner, long change) => held.Contains(owner) || heldChanges.Contains(change);
 
-    /// <summary>The change that marks made now join: the running step's, or one of their own.</summary>
-    public long Change => stepChange != 0 ? stepChange : ++lastChange;
+    public bool HasMarked(Entity owner, long change) => links.Contains(new(owner, change, IsMember(owner)));
 
-    /// <summary>Follows the steps of the served world's systems.</summary>
-    public void OnStepping(bool begins) => stepChange = begins ? ++lastChange : 0;
+    /// <summary>
+    /// The change that what is done now joins: the running step's or, outside a step, a new one, which this call starts.
+    /// Outside a step, each call is a change of its own, so read it once for all that belongs together.
+    /// </summary>
+    public long StartOrJoinChange() => stepChange != 0 ? stepChange : ++lastChange;
 
-    public bool IsHeldBack(Entity entity) => held.Contains(entity);
+    /// <summary>Follows the steps of the served world's systems, which do not nest.</summary>
+    public void OnStepping(bool begins)
+    {
+        if (begins && stepChange != 0)
+            throw new InvalidOperationException(
+                "A step of the served world began inside another; each step must be a change of its own."
+            );
+        stepChange = begins ? ++lastChange : 0;
+    }
 
-    /// <summary>Whether the entity stays marked: it is held back, or was written without a move with what is.</summary>
-    public bool IsKept(Entity entity) => held.Contains(entity) || takenBack.Contains(entity);
+    /// <summary>Whether the entity's record is left out of the batch.</summary>
+    public bool IsEntityHeld(Entity entity) => held.Contains(entity);
+
+    /// <summary>
+    /// Whether the entity stays marked for the next save step: its record is held back, or was written without a held
+    /// move, and must be written again once that move lands.
+    /// </summary>
+    public bool StaysMarked(Entity entity) => held.Contains(entity) || takenBack.Contains(entity);
+
+    /// <summary>Marks the entity as part of the running change, or of a new one outside a step.</summary>
+    /// <returns>The change that the mark joined.</returns>
+    public long Mark(Entity entity)
+    {
+        var change = StartOrJoinChange();
+        Mark(entity, change);
+        return change;
+    }
 
     public void Mark(Entity entity, long change)
     {
         marked[entity] = entity.Has<C_ObjectId>() ? entity.Get<C_ObjectId>().ObjectId : null;
         if (!entity.Has<C_GodTag>())
-            links.Add(new(entity, change, IsMember: !entity.Has<C_HeroTag>()));
+            links.Add(new(entity, change, IsMember(entity)));
     }
 
     /// <summary>An entity that changed earlier in the frame of its record's removal must not bring it back.</summary>
@@ -77,8 +104,14 @@ internal sealed class HeldChanges
         }
     }
 
-    public void Moved(Entity source, Entity target, ItemAmount item, long change) =>
+    /// <summary>Marks both sides of a move of goods, as part of the change, which the move holds with them.</summary>
+    public void Moved(Entity source, Entity target, ItemAmount item, long change)
+    {
+        // Both sides are linked to the change, so a held side holds it through its link.
+        Mark(source, change);
+        Mark(target, change);
         moves.Add(new(Side(source), Side(target), item, change));
+    }
 
     /// <summary>Starts or goes on with a hold for records that cannot be made.</summary>
     /// <param name="isLast">The world or the program may end before another frame, so nothing can wait.</param>
@@ -87,8 +120,8 @@ internal sealed class HeldChanges
     public bool WaitsWhole(bool isLast, out bool isNew)
     {
         isNew = heldSince is null;
-        heldSince ??= Clock.Provider.GetTimestamp();
-        return !isLast && Clock.Provider.GetElapsedTime(heldSince.Value) < Limit;
+        heldSince ??= Clock.Steady;
+        return !isLast && Clock.Steady - heldSince.Value < Limit;
     }
 
     /// <summary>
@@ -117,7 +150,7 @@ internal sealed class HeldChanges
     {
         foreach (var entity in marked.Keys)
         {
-            if (!IsKept(entity))
+            if (!StaysMarked(entity))
                 marked.Remove(entity);
         }
         if (held.Count == 0)
@@ -173,6 +206,9 @@ internal sealed class HeldChanges
         heldSince = null;
     }
 
+    /// <summary>Whether a held change holds the entity; the hero's marks only let his failure hold the change.</summary>
+    private static bool IsMember(Entity entity) => !entity.Has<C_HeroTag>();
+
     private static Entity Side(Entity entity) => entity.Has<C_GodTag>() ? Entity.Null : entity;
 
     private static bool IsOf(Entity entity, EntityWorld world) => !entity.IsNull && entity.World == world;
@@ -187,7 +223,10 @@ internal sealed class HeldChanges
         return null;
     }
 
-    /// <summary>Until nothing more is reached: a held entity holds its changes, a held change the entities it marked.</summary>
+    /// <summary>
+    /// Until nothing more is reached: a held entity holds its changes, a held change the entities it marked. The sides of
+    /// a move are linked to its change (<see cref="Moved"/>), so the links alone reach every held move.
+    /// </summary>
     private void SpreadHold()
     {
         bool grew;
@@ -200,11 +239,6 @@ internal sealed class HeldChanges
                     grew |= heldChanges.Add(link.Change);
                 else if (link.IsMember && heldChanges.Contains(link.Change))
                     grew |= held.Add(link.Entity);
-            }
-            foreach (var move in moves)
-            {
-                if (held.Contains(move.Source) || held.Contains(move.Target))
-                    grew |= heldChanges.Add(move.Change);
             }
         } while (grew);
     }
