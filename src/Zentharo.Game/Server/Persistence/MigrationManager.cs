@@ -4,7 +4,8 @@ namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
 /// Brings an open save up to the form that this program reads. Each script runs once, for a save of an older version
-/// than its own, and the save's version only goes up.
+/// than its own, but the one that turns the daily deals' dates into ticks runs on every pass, and leaves a save that
+/// it has changed as it is. The save's version only goes up.
 /// </summary>
 public sealed class MigrationManager : IManager
 {
@@ -13,6 +14,9 @@ public sealed class MigrationManager : IManager
     /// last script that may change a save only once.
     /// </summary>
     private const string OnceUpgradeMark = "LastOnceUpgrade";
+
+    /// <summary>The script that runs whatever the versions.</summary>
+    private const int EveryPassScript = 450;
 
     private readonly StorageManager storageManager = ManagerFactory.GetManager<StorageManager>();
     private readonly ConfigManager configManager = ManagerFactory.GetManager<ConfigManager>();
@@ -70,17 +74,23 @@ public sealed class MigrationManager : IManager
         if (storageManager.LoadItems("Players") is not [var player, ..] || !player[OnceUpgradeMark].IsInt32)
             return;
         var mark = player[OnceUpgradeMark].AsInt32;
-        if (mark > storageManager.GetSaveContentVersion() && mark <= configManager.GameConfig.ContentVersion)
+        if (
+            mark > storageManager.GetSaveContentVersion()
+            && !SaveVersions.IsNewerThanProgram(mark, configManager.GameConfig.ContentVersion)
+        )
             storageManager.UpSaveContentVersion(mark);
     }
 
     private bool IsDue(IMigrationScript script) =>
-        storageManager.GetSaveContentVersion()
-        < Math.Min(script.ContentVersion, configManager.GameConfig.ContentVersion);
+        script.ContentVersion == EveryPassScript
+        || storageManager.GetSaveContentVersion()
+            < Math.Min(script.ContentVersion, configManager.GameConfig.ContentVersion);
 
+    /// <summary>The script that runs on every pass leaves a later save at its version, so the scripts after it stay done.</summary>
     private void Run(IMigrationScript script)
     {
+        var before = storageManager.GetSaveContentVersion();
         script.Migrate(storageManager, configManager.GameConfig.QuestTreeConfig);
-        storageManager.UpSaveContentVersion(script.ContentVersion);
+        storageManager.UpSaveContentVersion(Math.Max(before, script.ContentVersion));
     }
 }

@@ -242,7 +242,7 @@ public sealed partial class RemoteStorageManager
                 File.Move(remoteSaveFilePath, Path.ChangeExtension(remoteSaveFilePath, "damaged.db"), overwrite: true);
                 return SaveFacts.Absent;
             }
-            if (version > newest)
+            if (SaveVersions.IsNewerThanProgram(version, newest))
             {
                 LoggerUtils.Warning(
                     StorageTag,

@@ -86,7 +86,7 @@ public sealed class SaveDatabase : IDisposable
             contentVersion = player?[nameof(PlayerSerializable.ContentVersion)] is { IsInt32: true } version
                 ? version.AsInt32
                 : 0;
-            var isCurrent = contentVersion >= newestVersion;
+            var isCurrent = SaveVersions.IsCurrent(contentVersion, newestVersion);
             foreach (var collection in copy.GetCollectionNames().ToList())
             {
                 var documents = copy.GetCollection(collection).FindAll().ToList();

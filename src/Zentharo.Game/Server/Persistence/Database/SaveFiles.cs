@@ -143,7 +143,7 @@ public sealed class SaveFiles(string folder) : IDisposable
             return Found.Missing;
         if (SaveDatabase.FindDamage(path, newestVersion, out var version) is not { } damage)
         {
-            if (version <= newestVersion)
+            if (!SaveVersions.IsNewerThanProgram(version, newestVersion))
                 return Found.Sound;
             LoggerUtils.Warning(
                 Tag,
