@@ -61,11 +61,12 @@ public sealed class NewerSaveTests
         Assert.Equal(copy, File.ReadAllBytes(cloud));
     }
 
+    /// <summary>One version past this program's, which wrote the save: the least that it cannot read.</summary>
     private static void MakeNewer(string path)
     {
         using var save = SaveDatabase.ConnectDb(path);
         var player = save.Find("Players", DocumentFilter.All).First();
-        player["ContentVersion"] = 9999;
+        player["ContentVersion"] = player["ContentVersion"].AsInt32 + 1;
         var hero = save.Find("Hero", DocumentFilter.All).First();
         hero["FromANewerVersion"] = new LiteDB.BsonDocument { ["Kept"] = true };
         save.Write([SaveChange.Upsert("Players", player), SaveChange.Upsert("Hero", hero)]);

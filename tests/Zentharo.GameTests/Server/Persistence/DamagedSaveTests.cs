@@ -156,10 +156,10 @@ public sealed class DamagedSaveTests : SaveFixture
         bool isBackupNewer
     )
     {
-        Reshape(SavePath, "Players", "ContentVersion", "9999");
+        Reshape(SavePath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
         Reshape(SavePath, "Hero", "FromANewerVersion", "{ Kept: true }");
         if (isBackupNewer)
-            Reshape(BackupPath, "Players", "ContentVersion", "9999");
+            Reshape(BackupPath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
         var files = Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes);
 
         Assert.Equal(SaveProblem.NeedsNewerVersion, Start());
@@ -168,6 +168,11 @@ public sealed class DamagedSaveTests : SaveFixture
         Storage.SaveSerializable(new TimerRewardSerializable { CurrentIndex = 3 });
         Storage.OnPause(true);
         Storage.OnPause(false);
+        // Told once, however often it is tried, and not before the cloud's copy has been weighed against it.
+        Storage.IsChoosingSave = true;
+        Assert.Empty(TakeProblems());
+        Storage.IsChoosingSave = false;
+        Assert.Equal([SaveProblem.NeedsNewerVersion], TakeProblems());
         Host.Dispose();
 
         Assert.Equal(files, Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes));
