@@ -15,6 +15,9 @@ public sealed class MigrationManager : IManager
     /// </summary>
     private const string OnceUpgradeMark = "LastOnceUpgrade";
 
+    /// <summary>The save, its backup and a new one.</summary>
+    private const int SaveCopies = 3;
+
     /// <summary>The script that runs whatever the versions.</summary>
     private const int EveryPassScript = 450;
 
@@ -45,27 +48,38 @@ public sealed class MigrationManager : IManager
     /// </summary>
     public void TryMigrate()
     {
-        // Each round sets one file aside, so the last is at worst a new save, which needs no upgrade.
-        while (RunDueScripts() && storageManager.FindUnreadableRecord() is { } damage)
+        RunDueScripts();
+        // Each round sets one copy aside, the backup with the save that came from it, so the last is at worst a new
+        // save, which reads whole.
+        for (var round = 0; round < SaveCopies && storageManager.FindUnreadableRecord() is { } damage; round++)
         {
             if (storageManager.SetAsideAsDamaged(damage).KeepsSaveClosed)
                 return;
+            RunDueScripts();
         }
     }
 
-    /// <returns>Whether any script ran.</returns>
-    private bool RunDueScripts()
+    /// <summary>
+    /// For an open save that cannot be loaded: it is set aside, and the copy that takes its place is upgraded and
+    /// checked in turn.
+    /// </summary>
+    /// <returns>False when the save stays closed, so that there is nothing to try again.</returns>
+    public bool TrySetAsideAndUpgrade(string damage)
+    {
+        if (storageManager.SetAsideAsDamaged(damage).KeepsSaveClosed)
+            return false;
+        TryMigrate();
+        return storageManager.IsStorageActive;
+    }
+
+    private void RunDueScripts()
     {
         TakeOverOnceUpgradeMark();
-        var hasRun = false;
         foreach (var script in migrationScripts)
         {
-            if (!IsDue(script))
-                continue;
-            storageManager.InTransaction(() => Run(script));
-            hasRun = true;
+            if (IsDue(script))
+                storageManager.InTransaction(() => Run(script));
         }
-        return hasRun;
     }
 
     /// <summary>A save that an older build left below its mark had already had every script up to the mark.</summary>

@@ -139,6 +139,27 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         where T : class, ISerializable =>
         GetItems(SaveCollections.Of<T>(), filter) is [var first, ..] ? SaveMapper.Read<T>(first) : null;
 
+    /// <summary>
+    /// The log of when the game ran is no part of progress, so an entry that cannot be read is passed over; the next
+    /// start of a session clears the log.
+    /// </summary>
+    public List<GameTimeSerializable> ReadableGameTimes(DocumentFilter filter = default)
+    {
+        List<GameTimeSerializable> entries = [];
+        foreach (var document in GetItems(SaveCollections.GameTimes, filter))
+        {
+            try
+            {
+                entries.Add(SaveMapper.Read<GameTimeSerializable>(document));
+            }
+            catch (Exception unreadable)
+            {
+                LoggerUtils.Warning(Tag, $"An entry of the game-time log cannot be read, and is passed over: {unreadable.Message}");
+            }
+        }
+        return entries;
+    }
+
     public void SaveSerializable(ISerializable record)
     {
         if (SaveCollections.Holds(record.GetType()))
@@ -154,7 +175,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             return;
 
         var isSaveTime = type == GameTimeType.SaveTime;
-        var entry = isSaveTime ? saveTimeEntry ?? GetFirst<GameTimeSerializable>(SaveTimeEntry) : null;
+        var entry = isSaveTime ? saveTimeEntry ?? ReadableGameTimes(SaveTimeEntry).FirstOrDefault() : null;
         entry ??= new GameTimeSerializable { TimeType = type };
         entry.Time = time;
         Write(SaveChange.Upsert(entry));
