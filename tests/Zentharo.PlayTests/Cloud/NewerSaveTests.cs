@@ -32,6 +32,10 @@ public sealed class NewerSaveTests
         );
         game.RunUntil(() => game.Sees("Your save comes from a newer version of the game."));
         game.Run(5);
+        // The message stays until the player closes the game by its button.
+        Assert.True(game.Sees("Your save comes from a newer version of the game."));
+        game.Click("WarningPopupWithConfirmation/Confirm");
+        Assert.True(GameHost.Current.IsQuitRequested);
         game.Restart();
         game.RunUntil(() => game.Sees("Your save comes from a newer version of the game."));
 
