@@ -35,6 +35,9 @@ public enum SaveProblem
     /// <summary>The disk took no more. Progress is kept in memory and written as soon as it does.</summary>
     WriteFailed,
 
+    /// <summary>The save file was removed while the game ran. All that the game held was written into a new one.</summary>
+    WrittenAgain,
+
     /// <summary>No new backup could be made. The save and the previous backup are intact.</summary>
     BackupFailed,
 

@@ -188,6 +188,7 @@ public sealed partial class StorageManager : IManager
         if (!HasBatch)
         {
             storage.FlushUnlessResting();
+            storage.Reconnect();
             return;
         }
 

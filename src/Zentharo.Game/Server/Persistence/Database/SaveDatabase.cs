@@ -139,6 +139,15 @@ public sealed class SaveDatabase : IDisposable
         return indexed;
     }
 
+    /// <summary>Every document of every collection, as changes that write them into another file.</summary>
+    public List<SaveChange> Everything() =>
+        [
+            .. db.GetCollectionNames()
+                .SelectMany(collection =>
+                    db.GetCollection(collection).FindAll().Select(document => SaveChange.Upsert(collection, document))
+                ),
+        ];
+
     public T? First<T>()
         where T : class, ISerializable =>
         Find(SaveCollections.Of<T>(), DocumentFilter.All).Select(SaveMapper.Read<T>).FirstOrDefault();

@@ -41,14 +41,7 @@ public sealed class SaveFiles(string folder) : IDisposable
     /// <exception cref="IOException">Another program has the save, or the disk refuses.</exception>
     public SaveProblem Prepare(int newestVersion)
     {
-        // The database's own lock does not keep a second running game out on every system.
-        claim ??= File.Open(
-            Path.Combine(folder, "GameData.lock"),
-            FileMode.OpenOrCreate,
-            FileAccess.Write,
-            FileShare.None
-        );
-
+        Claim();
         if (closedSound is { } closed && Fingerprint.Of(DbFilePath, LogPath) == closed)
             return SaveProblem.None;
         closedSound = null;
@@ -82,6 +75,23 @@ public sealed class SaveFiles(string folder) : IDisposable
         if (problem != SaveProblem.None)
             LoggerUtils.Error(Tag, "Neither the save nor a backup could be read. A new game begins.");
         return problem;
+    }
+
+    /// <summary>Whether the save that the open database was opened from is still where it was.</summary>
+    public bool IsSaveInPlace => File.Exists(DbFilePath);
+
+    /// <summary>
+    /// Makes the data folder again after it was removed under the running game, and claims it anew, so that no second
+    /// copy of the game takes it meanwhile.
+    /// </summary>
+    public void MakeFolderAgain()
+    {
+        Directory.CreateDirectory(folder);
+        claim?.Dispose();
+        claim = null;
+        Claim();
+        closedSound = null;
+        isFromBackup = false;
     }
 
     /// <summary>For the database that this program has just closed cleanly, whose content it wrote itself.</summary>
@@ -151,6 +161,15 @@ public sealed class SaveFiles(string folder) : IDisposable
         claim?.Dispose();
         claim = null;
     }
+
+    /// <summary>The database's own lock does not keep a second running game out on every system.</summary>
+    private void Claim() =>
+        claim ??= File.Open(
+            Path.Combine(folder, "GameData.lock"),
+            FileMode.OpenOrCreate,
+            FileAccess.Write,
+            FileShare.None
+        );
 
     private static CopyReading ReadCopy(string path, bool isSetAside, int newestVersion) =>
         isSetAside && !File.Exists(path) ? CopyReading.SetAside : SaveCheck.Read(path, newestVersion);
