@@ -60,7 +60,7 @@ public sealed class SaveFiles(string folder) : IDisposable
         if (winner == SaveWinner.Save)
             return problem;
 
-        SetAsideIfDamaged(DbFilePath, save);
+        KeepAsideIfDamaged(DbFilePath, save);
         if (winner == SaveWinner.Backup)
         {
             ReplaceWith(BackupDbFilePath);
@@ -188,6 +188,21 @@ public sealed class SaveFiles(string folder) : IDisposable
     {
         if (copy.State == CopyState.Damaged && File.Exists(path))
             SetAside(path, copy.Damage ?? "");
+    }
+
+    /// <summary>
+    /// A damaged save is copied aside, and stays in place until the file that takes its place is moved over it: a kill
+    /// meanwhile leaves it to be found damaged again at the next start, and told as such, not gone.
+    /// </summary>
+    private static void KeepAsideIfDamaged(string path, CopyReading copy)
+    {
+        if (copy.State != CopyState.Damaged || !File.Exists(path))
+            return;
+        var aside = FreeNameBeside(path);
+        File.Copy(path, aside);
+        if (File.Exists(SaveDatabase.LogPathOf(path)))
+            File.Copy(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
+        LoggerUtils.Error(Tag, $"{path} is damaged ({copy.Damage}). It is kept as {aside}.");
     }
 
     /// <summary>A damaged file is set aside under another name, together with its log.</summary>
