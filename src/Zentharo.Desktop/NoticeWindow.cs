@@ -28,7 +28,13 @@ public static unsafe class NoticeWindow
         Raylib.InitWindow(Width, Height, "Zentharo");
         var texture = new Raylib_cs.Texture2D
         {
-            Id = Rlgl.LoadTexture(picture.GetPixels().ToPointer(), Width, Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1),
+            Id = Rlgl.LoadTexture(
+                picture.GetPixels().ToPointer(),
+                Width,
+                Height,
+                Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+                1
+            ),
             Width = Width,
             Height = Height,
             Mipmaps = 1,
@@ -80,7 +86,12 @@ public static unsafe class NoticeWindow
     private static void DrawRaised(SKCanvas canvas, SKPaint fill, SKRect area, Color face, Color lip, float radius)
     {
         fill.Color = ToSk(lip);
-        canvas.DrawRoundRect(new SKRect(area.Left, area.Top + Lip, area.Right, area.Bottom + Lip), radius, radius, fill);
+        canvas.DrawRoundRect(
+            new SKRect(area.Left, area.Top + Lip, area.Right, area.Bottom + Lip),
+            radius,
+            radius,
+            fill
+        );
         fill.Color = ToSk(face);
         canvas.DrawRoundRect(area, radius, radius, fill);
     }

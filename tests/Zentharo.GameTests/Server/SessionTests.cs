@@ -71,7 +71,11 @@ public sealed class SessionTests
             config =>
             {
                 if (isBroken)
-                    config.GetMapConfig("planet02").MapProperties.SpawnPoint = new("nowhere", ObjectType.SpawnPoint, "0");
+                    config.GetMapConfig("planet02").MapProperties.SpawnPoint = new(
+                        "nowhere",
+                        ObjectType.SpawnPoint,
+                        "0"
+                    );
             }
         );
         server.Give(ItemType.Wood, 7);

@@ -66,7 +66,14 @@ public sealed class WronglyShapedSaveTests
                 var save = Path.Combine(game.DataFolder, "GameData.db");
                 // A player this far on has a quest under way past the first.
                 if (collection == "Quests")
-                    SaveFileEdits.Add(save, new QuestSerializable { IsActiveQuest = true, QuestLocator = new() { QuestIdx = 3 } });
+                    SaveFileEdits.Add(
+                        save,
+                        new QuestSerializable
+                        {
+                            IsActiveQuest = true,
+                            QuestLocator = new() { QuestIdx = 3 },
+                        }
+                    );
                 damaged = Reshape(save, collection, field, value);
                 if (fallback != Fallback.Backup)
                     File.Delete(Path.Combine(game.DataFolder, "GameData_Backup.db"));

@@ -77,7 +77,10 @@ public sealed class SessionManager : IManager
         if (configs.GameConfig.MapConfigs.Exists(map => map.Id == mapId))
             return mapId;
         var main = MainMap;
-        LoggerUtils.Warning(Tag, $"The save's current map '{mapId}' is not in the content. The player goes to '{main}'.");
+        LoggerUtils.Warning(
+            Tag,
+            $"The save's current map '{mapId}' is not in the content. The player goes to '{main}'."
+        );
         return main;
     }
 

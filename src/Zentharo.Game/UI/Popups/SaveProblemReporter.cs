@@ -24,7 +24,11 @@ public sealed class SaveProblemReporter(StorageManager storage, WindowsManager w
 
         if (problem.KeepsSaveClosed && !isPlaying())
             windows.Open<WarningPopupWithConfirmation, WarningPopupWithConfirmationData>(
-                new(Localization.GetUIText("error"), Localization.GetUIText(TextKeyOf(problem)), Localization.GetUIText("close_game"))
+                new(
+                    Localization.GetUIText("error"),
+                    Localization.GetUIText(TextKeyOf(problem)),
+                    Localization.GetUIText("close_game")
+                )
                 {
                     OnConfirmAction = AppUtils.Quit,
                 }

@@ -361,10 +361,7 @@ public sealed class MigrationTests : MigrationFixture
         Config.ContentVersion = programVersion;
         Put("Players", $"{{ ContentVersion: {saveVersion} }}");
         Put("Maps", "{ MapName: 'planet02', LastAvailableEntityId: 40 }");
-        Put(
-            "ShopDailyDeals",
-            "{ RefreshTime: { $date: '2024-02-03T04:05:06Z' }, Items: [{ IsAdsSlot: true }] }"
-        );
+        Put("ShopDailyDeals", "{ RefreshTime: { $date: '2024-02-03T04:05:06Z' }, Items: [{ IsAdsSlot: true }] }");
         var product = saveVersion < 104 ? "'NonConsumable'" : "1";
         Put("Purchases", $"{{ Purchases: [{{ ProductId: 'gems', ProductType: {product} }}] }}");
 

@@ -177,7 +177,10 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             }
             catch (Exception unreadable)
             {
-                LoggerUtils.Warning(Tag, $"An entry of the game-time log cannot be read, and is passed over: {unreadable.Message}");
+                LoggerUtils.Warning(
+                    Tag,
+                    $"An entry of the game-time log cannot be read, and is passed over: {unreadable.Message}"
+                );
             }
         }
         return entries;

@@ -86,7 +86,10 @@ public sealed class SaveDatabase : IDisposable
             using var copy = new LiteDatabase(data, logStream: log);
             var collections = copy.GetCollectionNames()
                 .Where(collection => collection != SaveCollections.GameTimes)
-                .ToDictionary(collection => collection, collection => copy.GetCollection(collection).FindAll().ToList());
+                .ToDictionary(
+                    collection => collection,
+                    collection => copy.GetCollection(collection).FindAll().ToList()
+                );
             if (SavedFields.VersionOf(collection => collections.GetValueOrDefault(collection) ?? []) is not { } version)
                 return "Players: the player record has lost its content version";
             contentVersion = version;

@@ -23,7 +23,10 @@ public static class SaveMapper
         }
         catch (Exception unreadable)
         {
-            throw new UnloadableSaveException($"A stored {typeof(T).Name} cannot be read: {unreadable.Message}", unreadable);
+            throw new UnloadableSaveException(
+                $"A stored {typeof(T).Name} cannot be read: {unreadable.Message}",
+                unreadable
+            );
         }
     }
 
