@@ -18,7 +18,10 @@ public static class DataFolderLock
         }
         catch (IOException exception) when (IsSharingViolation(exception))
         {
-            throw new StartupException($"Another running copy of the game is using the data folder {folder}.");
+            throw new StartupException(
+                $"Another running copy of the game is using the data folder {folder}.",
+                title: "The game is already running"
+            );
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

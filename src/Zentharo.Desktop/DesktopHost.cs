@@ -33,6 +33,8 @@ public sealed class DesktopHost
         catch (StartupException exception)
         {
             Console.Error.WriteLine(exception.Message);
+            if (exception.Title is { } title && (!OperatingSystem.IsLinux() || X11.HasDisplay()))
+                NoticeWindow.Show(title, exception.Message);
             return exception.ExitCode;
         }
     }

@@ -22,46 +22,40 @@ public sealed class LoadingTests
             """
         );
 
+    /// <summary>A map that the content does not have is no fault of the save, which is played on where it can be.</summary>
     [Theory]
-    [InlineData(true, "Your save was damaged, so its backup was loaded.")]
-    [InlineData(false, "Your save could not be read, and there was no backup of it.")]
-    public void A_save_that_cannot_be_loaded_is_set_aside_and_play_goes_on_from_what_is_left(
-        bool hasBackup,
-        string told
-    )
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_on_a_map_that_the_game_does_not_have_plays_on_at_the_main_map_and_is_kept(bool isBackupToo)
     {
         var launches = 0;
         using var game = GameDriver.Start(launching =>
         {
             if (launches++ == 1)
-                StrandThePlayer(launching.DataFolder, hasBackup);
+                StrandThePlayer(launching.DataFolder, isBackupToo);
             launching.LaunchGame(Maps.TwoHexes);
             launching.WaitForMap();
         });
         game.Give(ItemType.Wood, 7);
-        game.ExpectError("The save could not be loaded: ");
-        game.ExpectError("is damaged");
-        game.ExpectError(hasBackup ? "goes on from its backup" : "A new game begins");
 
         game.Restart();
 
         Assert.True(game.IsPlaying);
-        Assert.Equal(hasBackup ? 7 : 0, game.Held(ItemType.Wood));
-        Assert.Single(game.Texts, text => text.StartsWith(told, StringComparison.Ordinal));
-        Assert.True(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-1.db")));
+        Assert.Equal(("planet02", 7), (game.World.MapId, game.Held(ItemType.Wood)));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("save", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*damaged*"));
     }
 
     /// <summary>Puts the player on a map that the game does not have, which no check of the file can tell.</summary>
-    private static void StrandThePlayer(string folder, bool keepsBackup)
+    private static void StrandThePlayer(string folder, bool isBackupToo)
     {
-        using (var save = SaveDatabase.ConnectDb(Path.Combine(folder, "GameData.db")))
+        foreach (var name in isBackupToo ? ["GameData.db", "GameData_Backup.db"] : (string[])["GameData.db"])
         {
+            using var save = SaveDatabase.ConnectDb(Path.Combine(folder, name));
             var player = save.Find("Players", DocumentFilter.All).First();
             player["CurrentMapId"] = "atlantis";
             save.Write([SaveChange.Upsert("Players", player)]);
         }
-        if (!keepsBackup)
-            File.Delete(Path.Combine(folder, "GameData_Backup.db"));
     }
 
     [Fact]

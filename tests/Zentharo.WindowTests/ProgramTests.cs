@@ -43,7 +43,13 @@ public sealed class ProgramTests : IDisposable
         using var otherCopy = DataFolderLock.Take(folder);
         var file = Assert.Single(Directory.GetFileSystemEntries(folder));
 
-        AssertEnds(Launch(["--data-dir", folder]), 1, "Another running copy");
+        // Started from a launcher, the second copy has no terminal to say it on: it waits in a window for the player.
+        var second = Launch(["--data-dir", folder]);
+        Execute(
+            "xdotool",
+            "search --sync --name ^Zentharo$ sleep 1 mousemove --window %1 270 275 mousedown 1 sleep 0.2 mouseup 1"
+        );
+        AssertEnds(second, 1, "Another running copy");
         AssertEnds(Launch(["--data-dir", Path.Combine(file, "below")]), 1, "Cannot write");
         Assert.Equal([file], Directory.GetFileSystemEntries(folder));
     }
@@ -78,7 +84,7 @@ public sealed class ProgramTests : IDisposable
 
         using var game = LaunchAsNobody(["--data-dir", folder]);
         var log = Path.Combine(folder, "logs", "game.log");
-        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Open window/popup ErrorPopup"));
+        WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Open window/popup WarningPopupWithConfirmation"));
         Assert.False(game.HasExited);
         game.Kill();
 

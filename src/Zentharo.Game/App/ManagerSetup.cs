@@ -53,7 +53,15 @@ internal static class ManagerSetup
         GetManager<RemoteStorageManager>();
         var storage = GetManager<StorageManager>();
         storage.Init(configs);
-        Scene.Add(new Node("SaveProblems")).Add(new SaveProblemReporter(storage, ui.WindowsManager));
+        Scene
+            .Add(new Node("SaveProblems"))
+            .Add(
+                new SaveProblemReporter(
+                    storage,
+                    ui.WindowsManager,
+                    () => GetManager<SessionManager>().CurrentSession is not null
+                )
+            );
         SetUpInput(scene, joystick, ui, storage, ads, input);
 
         GetManager<RewardAnimationManager>().Init(ui, animations, pools, settings, GetManager<LabelManager>(), scene);

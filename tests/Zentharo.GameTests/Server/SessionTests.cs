@@ -45,6 +45,50 @@ public sealed class SessionTests
         Assert.Equal("planet02", server.MapId);
     }
 
+    [Fact]
+    public void A_current_map_that_the_content_does_not_know_in_the_save_and_its_backup_gives_way_to_the_main_map()
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        server.MoveToMap("lab");
+        server.Give(ItemType.Wood, 7);
+        var player = server.Storage.LoadPlayerData();
+        player.CurrentMapId = "atlantis";
+        server.Storage.SavePlayerData(player);
+        server.Storage.BackupImmediately(continueStorageWork: true);
+
+        server.Restart();
+
+        Assert.Equal(("planet02", 7), (server.MapId, server.Held(ItemType.Wood)));
+        Assert.Empty(Directory.GetFiles(server.Game.DataFolder, "*damaged*"));
+    }
+
+    [Fact]
+    public void A_fault_of_the_content_while_the_players_map_loads_leaves_the_save_where_it_is()
+    {
+        var isBroken = false;
+        using var server = ServerDriver.Start(
+            Maps.TwoHexes,
+            config =>
+            {
+                if (isBroken)
+                    config.GetMapConfig("planet02").MapProperties.SpawnPoint = new(
+                        "nowhere",
+                        ObjectType.SpawnPoint,
+                        "0"
+                    );
+            }
+        );
+        server.Give(ItemType.Wood, 7);
+        server.Storage.BackupImmediately(continueStorageWork: true);
+        isBroken = true;
+        server.ExpectError("Config for map 'nowhere' not found");
+
+        server.Restart();
+
+        Assert.Empty(Directory.GetFiles(server.Game.DataFolder, "*damaged*"));
+        Assert.Equal(7, SaveFileEdits.HeroHolds(Path.Combine(server.Game.DataFolder, "GameData.db"), ItemType.Wood));
+    }
+
     [Theory]
     [InlineData(RaidState.InProgress, "lab")]
     [InlineData(default(RaidState), "planet02")]

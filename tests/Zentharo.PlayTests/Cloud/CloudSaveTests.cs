@@ -42,6 +42,47 @@ public sealed class CloudSaveTests
         game.RunUntil(() => devices.CloudLevel("alice") == 8, seconds: 5);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_file_that_is_gone_comes_back_from_the_newer_of_its_backup_and_the_cloud_copy(bool isBackupNewer)
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(2);
+        if (isBackupNewer)
+        {
+            // The quit's backup does not reach the cloud.
+            Devices.Local.Cloud.StorageConditions.Fails = true;
+            game.SkipTime(TimeSpan.FromMinutes(1));
+            game.Give(ItemType.HeroLevel, 1);
+        }
+        else
+        {
+            devices.StartOn("tablet", "alice");
+            devices.GainLevelsAndUpload(1);
+        }
+        game.ExpectError("The save file is gone. The game goes on from its backup.");
+
+        devices.StartOn(
+            "phone",
+            "alice",
+            local =>
+            {
+                local.Cloud.StorageConditions.Fails = false;
+                File.Delete(Path.Combine(game.DataFolder, "GameData.db"));
+            }
+        );
+
+        Assert.Equal(4, devices.Level);
+        var told = isBackupNewer
+            ? "Your save file was gone, so its backup was loaded."
+            : "Your save file was gone, so your copy in the cloud was loaded.";
+        Assert.Single(game.Texts, text => text.StartsWith(told, StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("damaged", StringComparison.Ordinal));
+        game.RunUntil(() => devices.CloudLevel("alice") == 4, seconds: 5);
+    }
+
     [Fact]
     public void Play_after_the_clock_was_set_back_is_newer_than_the_cloud_copy_made_before()
     {

@@ -32,6 +32,10 @@ public sealed class NewerSaveTests
         );
         game.RunUntil(() => game.Sees("Your save comes from a newer version of the game."));
         game.Run(5);
+        // The message stays until the player closes the game by its button.
+        Assert.True(game.Sees("Your save comes from a newer version of the game."));
+        game.Click("WarningPopupWithConfirmation/Confirm");
+        Assert.True(GameHost.Current.IsQuitRequested);
         game.Restart();
         game.RunUntil(() => game.Sees("Your save comes from a newer version of the game."));
 
@@ -61,11 +65,12 @@ public sealed class NewerSaveTests
         Assert.Equal(copy, File.ReadAllBytes(cloud));
     }
 
+    /// <summary>One version past this program's, which wrote the save: the least that it cannot read.</summary>
     private static void MakeNewer(string path)
     {
         using var save = SaveDatabase.ConnectDb(path);
         var player = save.Find("Players", DocumentFilter.All).First();
-        player["ContentVersion"] = 9999;
+        player["ContentVersion"] = player["ContentVersion"].AsInt32 + 1;
         var hero = save.Find("Hero", DocumentFilter.All).First();
         hero["FromANewerVersion"] = new LiteDB.BsonDocument { ["Kept"] = true };
         save.Write([SaveChange.Upsert("Players", player), SaveChange.Upsert("Hero", hero)]);

@@ -4,7 +4,10 @@ using Zentharo.Platform.Cloud;
 
 namespace Zentharo.PlayTests.Cloud;
 
-/// <summary>A save that the database reads whole, but with a record that the game cannot read.</summary>
+/// <summary>
+/// A save that the database reads whole, but with a record that the game cannot read, or that lacks what progress
+/// needs: a value of <see cref="Missing"/> removes the field.
+/// </summary>
 public sealed class WronglyShapedSaveTests
 {
     public enum Fallback
@@ -16,6 +19,8 @@ public sealed class WronglyShapedSaveTests
 
     private const int Progress = 5;
 
+    private const string Missing = "";
+
     public static TheoryData<string, string, string, Fallback> Records()
     {
         (string Collection, string Field, string Value)[] records =
@@ -24,6 +29,9 @@ public sealed class WronglyShapedSaveTests
             ("Hexes", "IsUnlocked", "'yes'"),
             ("Skins", "Skins", "'all'"),
             ("DailyReward", "FreeDaysUniqueCollected", "7"),
+            ("Players", "ContentVersion", Missing),
+            ("Hero", "Inventory", Missing),
+            ("Quests", "QuestLocator", Missing),
         ];
         TheoryData<string, string, string, Fallback> rows = [];
         foreach (var (collection, field, value) in records)
@@ -56,6 +64,16 @@ public sealed class WronglyShapedSaveTests
             before: local =>
             {
                 var save = Path.Combine(game.DataFolder, "GameData.db");
+                // A player this far on has a quest under way past the first.
+                if (collection == "Quests")
+                    SaveFileEdits.Add(
+                        save,
+                        new QuestSerializable
+                        {
+                            IsActiveQuest = true,
+                            QuestLocator = new() { QuestIdx = 3 },
+                        }
+                    );
                 damaged = Reshape(save, collection, field, value);
                 if (fallback != Fallback.Backup)
                     File.Delete(Path.Combine(game.DataFolder, "GameData_Backup.db"));
@@ -84,8 +102,25 @@ public sealed class WronglyShapedSaveTests
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-2.db")));
     }
 
-    private static byte[] Reshape(string path, string collection, string field, string value) =>
-        SaveFileEdits.Reshape(path, collection, field, JsonSerializer.Deserialize(value));
+    private static byte[] Reshape(string path, string collection, string field, string value)
+    {
+        if (value != Missing)
+            return SaveFileEdits.Reshape(path, collection, field, JsonSerializer.Deserialize(value));
+        Assert.Equal(
+            1,
+            SaveFileEdits.Rewrite(
+                path,
+                collection,
+                document => document.ContainsKey(field),
+                document =>
+                {
+                    document.Remove(field);
+                    return document;
+                }
+            )
+        );
+        return File.ReadAllBytes(path);
+    }
 
     private static int? LevelIn(string path) => SaveFileEdits.HeroHolds(path, ItemType.HeroLevel);
 }

@@ -65,6 +65,10 @@ public sealed class SaveTroubleTests
         game.Screenshot("save-newer-start");
 
         Assert.Empty(game.OverflowingLabels);
+        game.Run(30);
+        Assert.True(game.Sees("Your save comes from a newer version of the game."));
+        game.Click("WarningPopupWithConfirmation/Confirm");
+        Assert.True(GameHost.Current.IsQuitRequested);
         game.Restart();
         Assert.Equal(newer, File.ReadAllBytes(Path.Combine(game.DataFolder, "GameData.db")));
         Assert.Equal(Wood, WoodIn(Path.Combine(game.DataFolder, "GameData_Backup.db")));

@@ -34,7 +34,8 @@ public sealed class Font
             _ => null,
         };
 
-    private SKTypeface Typeface =>
+    /// <summary>The system font that this weight draws with, for what is drawn outside the interface.</summary>
+    public SKTypeface Typeface =>
         field ??=
             Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(t => t != null)
             ?? SKTypeface.FromFamilyName("sans-serif", style);

@@ -4,7 +4,8 @@ namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
 /// Brings an open save up to the form that this program reads. Each script runs once, for a save of an older version
-/// than its own, and the save's version only goes up.
+/// than its own, but the one that turns the daily deals' dates into ticks runs on every pass, and leaves a save that
+/// it has changed as it is. The save's version only goes up.
 /// </summary>
 public sealed class MigrationManager : IManager
 {
@@ -13,6 +14,12 @@ public sealed class MigrationManager : IManager
     /// last script that may change a save only once.
     /// </summary>
     private const string OnceUpgradeMark = "LastOnceUpgrade";
+
+    /// <summary>The save, its backup and a new one.</summary>
+    private const int SaveCopies = 3;
+
+    /// <summary>The script that runs whatever the versions.</summary>
+    private const int EveryPassScript = 450;
 
     private readonly StorageManager storageManager = ManagerFactory.GetManager<StorageManager>();
     private readonly ConfigManager configManager = ManagerFactory.GetManager<ConfigManager>();
@@ -41,27 +48,38 @@ public sealed class MigrationManager : IManager
     /// </summary>
     public void TryMigrate()
     {
-        // Each round sets one file aside, so the last is at worst a new save, which needs no upgrade.
-        while (RunDueScripts() && storageManager.FindUnreadableRecord() is { } damage)
+        RunDueScripts();
+        // Each round sets one copy aside, the backup with the save that came from it, so the last is at worst a new
+        // save, which reads whole.
+        for (var round = 0; round < SaveCopies && storageManager.FindUnreadableRecord() is { } damage; round++)
         {
             if (storageManager.SetAsideAsDamaged(damage).KeepsSaveClosed)
                 return;
+            RunDueScripts();
         }
     }
 
-    /// <returns>Whether any script ran.</returns>
-    private bool RunDueScripts()
+    /// <summary>
+    /// For an open save that cannot be loaded: it is set aside, and the copy that takes its place is upgraded and
+    /// checked in turn.
+    /// </summary>
+    /// <returns>False when the save stays closed, so that there is nothing to try again.</returns>
+    public bool TrySetAsideAndUpgrade(string damage)
+    {
+        if (storageManager.SetAsideAsDamaged(damage).KeepsSaveClosed)
+            return false;
+        TryMigrate();
+        return storageManager.IsStorageActive;
+    }
+
+    private void RunDueScripts()
     {
         TakeOverOnceUpgradeMark();
-        var hasRun = false;
         foreach (var script in migrationScripts)
         {
-            if (!IsDue(script))
-                continue;
-            storageManager.InTransaction(() => Run(script));
-            hasRun = true;
+            if (IsDue(script))
+                storageManager.InTransaction(() => Run(script));
         }
-        return hasRun;
     }
 
     /// <summary>A save that an older build left below its mark had already had every script up to the mark.</summary>
@@ -70,17 +88,23 @@ public sealed class MigrationManager : IManager
         if (storageManager.LoadItems("Players") is not [var player, ..] || !player[OnceUpgradeMark].IsInt32)
             return;
         var mark = player[OnceUpgradeMark].AsInt32;
-        if (mark > storageManager.GetSaveContentVersion() && mark <= configManager.GameConfig.ContentVersion)
+        if (
+            mark > storageManager.GetSaveContentVersion()
+            && !SaveVersions.IsNewerThanProgram(mark, configManager.GameConfig.ContentVersion)
+        )
             storageManager.UpSaveContentVersion(mark);
     }
 
     private bool IsDue(IMigrationScript script) =>
-        storageManager.GetSaveContentVersion()
-        < Math.Min(script.ContentVersion, configManager.GameConfig.ContentVersion);
+        script.ContentVersion == EveryPassScript
+        || storageManager.GetSaveContentVersion()
+            < Math.Min(script.ContentVersion, configManager.GameConfig.ContentVersion);
 
+    /// <summary>The script that runs on every pass leaves a later save at its version, so the scripts after it stay done.</summary>
     private void Run(IMigrationScript script)
     {
+        var before = storageManager.GetSaveContentVersion();
         script.Migrate(storageManager, configManager.GameConfig.QuestTreeConfig);
-        storageManager.UpSaveContentVersion(script.ContentVersion);
+        storageManager.UpSaveContentVersion(Math.Max(before, script.ContentVersion));
     }
 }

@@ -8,6 +8,9 @@ public enum SaveProblem
     /// <summary>The save was damaged or gone. The game goes on from the backup, which may be a little older.</summary>
     RestoredFromBackup,
 
+    /// <summary>The save file was gone. The game goes on from the backup, which may be a little older.</summary>
+    RestoredMissingFromBackup,
+
     /// <summary>Neither the save nor its backup could be read. Both were set aside, and a new game begins.</summary>
     StartedAnew,
 
@@ -16,6 +19,9 @@ public enum SaveProblem
 
     /// <summary>The save could not be read, and the cloud's copy took its place. It was set aside.</summary>
     RestoredFromCloud,
+
+    /// <summary>The save file was gone, and the cloud's copy, newer than any backup, took its place.</summary>
+    RestoredMissingFromCloud,
 
     /// <summary>The save comes from a newer version of the game. It, its backup and the cloud's copy are left as they are.</summary>
     NeedsNewerVersion,
@@ -28,6 +34,9 @@ public enum SaveProblem
 
     /// <summary>The disk took no more. Progress is kept in memory and written as soon as it does.</summary>
     WriteFailed,
+
+    /// <summary>The save file was removed while the game ran. All that the game held was written into a new one.</summary>
+    WrittenAgain,
 
     /// <summary>No new backup could be made. The save and the previous backup are intact.</summary>
     BackupFailed,
@@ -47,6 +56,7 @@ public static class SaveProblems
         public bool IsReplacement =>
             problem
                 is SaveProblem.RestoredFromBackup
+                    or SaveProblem.RestoredMissingFromBackup
                     or SaveProblem.StartedAnew
                     or SaveProblem.StartedAnewWithoutBackup;
 

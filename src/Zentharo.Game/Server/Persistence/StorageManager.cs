@@ -63,6 +63,9 @@ public sealed partial class StorageManager : IManager
 
     public bool IsStorageActive => storage.IsOpen;
 
+    /// <summary>Whether the device has a save, in place or still in its backup.</summary>
+    public bool HasDeviceSave => files.HasSave;
+
     /// <summary>The content version of this program, the newest for which it reads and writes a save.</summary>
     public int ProgramContentVersion => Config.ContentVersion;
 
@@ -182,6 +185,7 @@ public sealed partial class StorageManager : IManager
         if (!HasBatch)
         {
             storage.FlushUnlessResting();
+            storage.Reconnect();
             return;
         }
 
@@ -210,7 +214,7 @@ public sealed partial class StorageManager : IManager
     public void SaveGameTime(GameTimeType type, DateTime time) => storage.SaveGameTime(type, time);
 
     public List<GameTimeSerializable> GetAllSortedGameTimes() =>
-        storage.IsOpen ? [.. storage.GetAll<GameTimeSerializable>().OrderBy(entry => entry.Time)] : [];
+        storage.IsOpen ? [.. storage.ReadableGameTimes().OrderBy(entry => entry.Time)] : [];
 
     public void RemoveAllGameTimes() => DeleteCollections([SaveCollections.GameTimes]);
 
@@ -254,11 +258,11 @@ public sealed partial class StorageManager : IManager
             mechanics.Resume();
     }
 
-    /// <summary>Reads every record of the open save as the game reads it.</summary>
+    /// <summary>Reads every record of the open save's progress as the game reads it.</summary>
     /// <returns>Why one cannot be read, or null when each can.</returns>
     public string? FindUnreadableRecord()
     {
-        foreach (var collection in SaveCollections.Progress.Append(SaveCollections.GameTimes))
+        foreach (var collection in SaveCollections.Progress)
         {
             if (SaveMapper.FindUnreadable(collection, storage.GetItems(collection)) is { } unreadable)
                 return unreadable;
@@ -281,10 +285,13 @@ public sealed partial class StorageManager : IManager
         StartOver(() => files.ReplaceWith(path));
         if (!problems.Any(problem => problem.IsReplacement))
             return;
+        var wasDamaged = problems.Any(problem =>
+            problem.IsReplacement && problem != SaveProblem.RestoredMissingFromBackup
+        );
         var others = problems.Where(problem => !problem.IsReplacement).ToList();
         problems.Clear();
         others.ForEach(problems.Enqueue);
-        problems.Enqueue(SaveProblem.RestoredFromCloud);
+        problems.Enqueue(wasDamaged ? SaveProblem.RestoredFromCloud : SaveProblem.RestoredMissingFromCloud);
     }
 
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>

@@ -5,7 +5,7 @@ public sealed class SessionManager : IManager
 {
     private const string Tag = nameof(SessionManager);
 
-    /// <summary>The save, its backup and a new one: each failed load sets one aside.</summary>
+    /// <summary>The save, its backup and a new one: each load that fails on the save sets one aside.</summary>
     private const int LoadAttempts = 3;
 
     private readonly StorageManager storage = ManagerFactory.GetManager<StorageManager>();
@@ -20,9 +20,10 @@ public sealed class SessionManager : IManager
     public void ResetSession() => CurrentSession = null;
 
     /// <summary>
-    /// Loads a map and builds its world, which stays out of the frame loop until it is unpaused. When the player's own
-    /// place cannot be loaded, the save goes as a damaged one: it is set aside, and the player goes on from the backup,
-    /// else with a new game. A place asked for that cannot be loaded leaves the save alone.
+    /// Loads a map and builds its world, which stays out of the frame loop until it is unpaused. When the save holds a
+    /// record of the player's own place that cannot be read, it goes as a damaged one: it is set aside, and the player
+    /// goes on from the backup, else with a new game. Any other fault, and any fault of a place asked for, leaves the
+    /// save alone. A current map that the content does not know gives way to the main map.
     /// </summary>
     /// <param name="mapId">Empty for the map that the player is on.</param>
     /// <param name="spawnPoint">When given, it decides the map.</param>
@@ -37,12 +38,12 @@ public sealed class SessionManager : IManager
                 Load(session, mapId, spawnPoint, tiles);
                 return;
             }
-            catch (Exception failure) when (isOwnPlace && attempt < LoadAttempts && storage.IsStorageActive)
+            catch (UnloadableSaveException failure)
+                when (isOwnPlace && attempt < LoadAttempts && storage.IsStorageActive)
             {
-                LoggerUtils.Error(Tag, $"The save could not be loaded: {failure}");
-                if (storage.SetAsideAsDamaged(failure.Message).KeepsSaveClosed)
+                LoggerUtils.Error(Tag, $"The save cannot be loaded: {failure.Message}");
+                if (!ManagerFactory.GetManager<MigrationManager>().TrySetAsideAndUpgrade(failure.Message))
                     throw;
-                ManagerFactory.GetManager<MigrationManager>().TryMigrate();
             }
         }
     }
@@ -50,7 +51,7 @@ public sealed class SessionManager : IManager
     private void Load(Session session, string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)
     {
         var player = storage.LoadPlayerData();
-        var requested = ChooseMap(string.IsNullOrEmpty(mapId) ? player.CurrentMapId : mapId);
+        var requested = ChooseMap(string.IsNullOrEmpty(mapId) ? KnownOrMain(player.CurrentMapId) : mapId);
         spawnPoint ??= requested.MapProperties.SpawnPoint;
 
         // Looked up before it is stored, so that an unknown id cannot leave a save that never loads again.
@@ -70,6 +71,21 @@ public sealed class SessionManager : IManager
         session.World = ServerWorldBuilder.Build(save, map.MapProperties, tiles);
     }
 
+    /// <summary>A map that a later content had, or the file was changed to, is no reason to drop the save.</summary>
+    private string KnownOrMain(string mapId)
+    {
+        if (configs.GameConfig.MapConfigs.Exists(map => map.Id == mapId))
+            return mapId;
+        var main = MainMap;
+        LoggerUtils.Warning(
+            Tag,
+            $"The save's current map '{mapId}' is not in the content. The player goes to '{main}'."
+        );
+        return main;
+    }
+
+    private string MainMap => configs.GameConfig.PlanetsConfig.Planets[0].MainLocation;
+
     /// <summary>A raid map is entered only while its raid runs; otherwise the player is back where it began.</summary>
     private MapConfig ChooseMap(string mapId)
     {
@@ -79,9 +95,7 @@ public sealed class SessionManager : IManager
             return map;
 
         // A player who never raided, or whose raid was settled away from its moon, has no map to return to.
-        var home = raid?.MainMapId is { Length: > 0 } main
-            ? main
-            : configs.GameConfig.PlanetsConfig.Planets[0].MainLocation;
+        var home = raid?.MainMapId is { Length: > 0 } main ? main : MainMap;
         return configs.GameConfig.GetMapConfig(home);
     }
 

@@ -31,6 +31,37 @@ public sealed class BackupTests : SaveFixture
         Assert.Equal(Clock.UtcNow, OnDisk<PlayerSerializable>(BackupPath)?.SaveDate);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_removed_under_the_running_game_is_made_again_with_all_that_it_held_and_told_once(
+        bool isJustBackedUp
+    )
+    {
+        var player = Storage.LoadPlayerData();
+        player.CurrentMapId = "far";
+        Storage.SavePlayerData(player);
+        SaveCounter(1);
+        if (isJustBackedUp)
+        {
+            Storage.BackupImmediately(continueStorageWork: true);
+            Storage.SaveAll();
+        }
+        Directory.Delete(Folder, recursive: true);
+
+        SaveCounter(2);
+        SaveCounter(3);
+
+        Assert.Equal((3, "far"), (CounterOnDisk(), OnDisk<PlayerSerializable>()?.CurrentMapId));
+        Assert.Equal([SaveProblem.WrittenAgain], TakeProblems());
+        Directory.Delete(Folder, recursive: true);
+        SaveCounter(4);
+        Assert.Empty(TakeProblems());
+        AssertErrors("The save file was gone while the game ran.", "The save file was gone while the game ran.");
+        Restart();
+        Assert.Equal((4, "far"), (Storage.LoadTimerReward().CurrentIndex, Storage.LoadPlayerData().CurrentMapId));
+    }
+
     [Fact]
     public void No_backup_is_made_under_a_running_upload_and_a_request_waits_for_its_end()
     {

@@ -135,6 +135,47 @@ public sealed class DamagedSaveTests : SaveFixture
     }
 
     [Fact]
+    public void When_the_save_and_its_backup_both_fail_once_upgraded_a_new_game_begins_and_the_backup_is_not_tried_again()
+    {
+        Config.ContentVersion = 453;
+        Reshape(SavePath, "TimerReward", "CurrentIndex", "'third'");
+        var backup = Reshape(BackupPath, "TimerReward", "CurrentIndex", "'third'");
+
+        Assert.Equal(SaveProblem.None, Start());
+        ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+
+        Assert.Equal((0, 453), (Storage.LoadTimerReward().CurrentIndex, Storage.GetSaveContentVersion()));
+        Assert.Equal([SaveProblem.RestoredFromBackup, SaveProblem.StartedAnew], TakeProblems());
+        AssertErrors(
+            "GameData.db is damaged (TimerReward: ",
+            "goes on from its backup",
+            "GameData.db is damaged (TimerReward: ",
+            "GameData_Backup.db is damaged (the save copied from it",
+            "A new game begins"
+        );
+        // The save and the backup's copy, each as its upgrade left it, and the backup as it was.
+        Assert.True(File.Exists(Path.Combine(Folder, "GameData.damaged-2.db")));
+        Assert.False(File.Exists(Path.Combine(Folder, "GameData.damaged-3.db")));
+        Assert.Equal(backup, ReadFile("GameData_Backup.damaged-1.db"));
+        Restart();
+    }
+
+    [Fact]
+    public void An_entry_of_the_game_time_log_that_cannot_be_read_is_passed_over_and_the_save_kept()
+    {
+        Reshape(SavePath, "GameTimes", "Time", "'yesterday'");
+
+        Assert.Equal(SaveProblem.None, Start());
+        ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+
+        Assert.Equal(InSave, Storage.LoadTimerReward().CurrentIndex);
+        Assert.Equal(CountOnDisk<GameTimeSerializable>() - 1, Storage.GetAllSortedGameTimes().Count);
+        SaveCounter(3);
+        Restart();
+        Assert.Equal(3, Storage.LoadTimerReward().CurrentIndex);
+    }
+
+    [Fact]
     public void A_record_that_lacks_a_field_is_sound_and_the_field_keeps_its_initial_value()
     {
         using (var save = SaveDatabase.ConnectDb(SavePath))
@@ -149,17 +190,35 @@ public sealed class DamagedSaveTests : SaveFixture
         Assert.Equal(new TimerRewardSerializable().CurrentIndex, Storage.LoadTimerReward().CurrentIndex);
     }
 
+    public enum SaveState
+    {
+        Newer,
+        Damaged,
+        Missing,
+    }
+
+    /// <summary>Every copy is read before any is moved: a newer backup keeps a damaged save where it is too.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData(SaveState.Newer, true)]
+    [InlineData(SaveState.Newer, false)]
+    [InlineData(SaveState.Damaged, true)]
+    [InlineData(SaveState.Missing, true)]
     public void A_save_from_a_newer_version_is_left_as_it_is_with_its_backup_and_no_game_is_played_on_it(
+        SaveState save,
         bool isBackupNewer
     )
     {
-        Reshape(SavePath, "Players", "ContentVersion", "9999");
-        Reshape(SavePath, "Hero", "FromANewerVersion", "{ Kept: true }");
+        if (save == SaveState.Newer)
+        {
+            Reshape(SavePath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
+            Reshape(SavePath, "Hero", "FromANewerVersion", "{ Kept: true }");
+        }
+        else if (save == SaveState.Damaged)
+            Inflict(Damage.Garbage, SavePath);
+        else
+            File.Delete(SavePath);
         if (isBackupNewer)
-            Reshape(BackupPath, "Players", "ContentVersion", "9999");
+            Reshape(BackupPath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
         var files = Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes);
 
         Assert.Equal(SaveProblem.NeedsNewerVersion, Start());
@@ -168,6 +227,11 @@ public sealed class DamagedSaveTests : SaveFixture
         Storage.SaveSerializable(new TimerRewardSerializable { CurrentIndex = 3 });
         Storage.OnPause(true);
         Storage.OnPause(false);
+        // Told once, however often it is tried, and not before the cloud's copy has been weighed against it.
+        Storage.IsChoosingSave = true;
+        Assert.Empty(TakeProblems());
+        Storage.IsChoosingSave = false;
+        Assert.Equal([SaveProblem.NeedsNewerVersion], TakeProblems());
         Host.Dispose();
 
         Assert.Equal(files, Directory.GetFiles(Folder).ToDictionary(path => path, File.ReadAllBytes));
@@ -196,7 +260,7 @@ public sealed class DamagedSaveTests : SaveFixture
         File.Delete(SavePath);
         File.WriteAllBytes(SaveDatabase.LogPathOf(SavePath), log);
 
-        Assert.Equal(SaveProblem.RestoredFromBackup, Start());
+        Assert.Equal(SaveProblem.RestoredMissingFromBackup, Start());
 
         Assert.Equal(InBackup, Storage.LoadTimerReward().CurrentIndex);
         AssertErrors("goes on from its backup");

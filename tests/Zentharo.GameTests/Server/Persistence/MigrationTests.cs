@@ -339,6 +339,61 @@ public sealed class MigrationTests : MigrationFixture
         );
     }
 
+    /// <summary>
+    /// Each script leaves a trace: 104 numbers the product type, 201 moves the id counter into the player record, 203
+    /// renames the free slot, 401 and 452 make the purchase consumable, 450 turns the deal's date into ticks.
+    /// </summary>
+    [Theory]
+    [InlineData(103, 150, 450, true, false, ProductType.NonConsumable)]
+    [InlineData(203, 452, 452, false, false, ProductType.Consumable)]
+    [InlineData(452, 452, 452, false, false, ProductType.NonConsumable)]
+    [InlineData(452, 450, 452, false, false, ProductType.NonConsumable)]
+    [InlineData(200, 203, 450, true, true, ProductType.NonConsumable)]
+    public void The_deal_ticks_upgrade_runs_on_every_pass_and_the_version_never_goes_down(
+        int saveVersion,
+        int programVersion,
+        int versionAfter,
+        bool movesIdCounter,
+        bool renamesSlot,
+        ProductType productType
+    )
+    {
+        Config.ContentVersion = programVersion;
+        Put("Players", $"{{ ContentVersion: {saveVersion} }}");
+        Put("Maps", "{ MapName: 'planet02', LastAvailableEntityId: 40 }");
+        Put("ShopDailyDeals", "{ RefreshTime: { $date: '2024-02-03T04:05:06Z' }, Items: [{ IsAdsSlot: true }] }");
+        var product = saveVersion < 104 ? "'NonConsumable'" : "1";
+        Put("Purchases", $"{{ Purchases: [{{ ProductId: 'gems', ProductType: {product} }}] }}");
+
+        Migrate();
+
+        var deals = Storage.LoadItems("ShopDailyDeals")[0];
+        Assert.Equal(
+            (versionAfter, movesIdCounter, renamesSlot, (int)productType, new DateTime(2024, 2, 3, 4, 5, 6).Ticks),
+            (
+                Storage.GetSaveContentVersion(),
+                Storage.LoadPlayerData().LastAvailableEntityId > 0,
+                deals["Items"][0].AsDocument.ContainsKey("IsFreeSlot"),
+                Storage.LoadItems("Purchases")[0]["Purchases"][0]["ProductType"].AsInt32,
+                deals["RefreshTime"].AsInt64
+            )
+        );
+    }
+
+    [Fact]
+    public void An_older_builds_upgrade_mark_past_this_programs_version_is_not_taken_for_done()
+    {
+        Put("Players", "{ ContentVersion: 450, LastOnceUpgrade: 454 }");
+        Put("Purchases", "{ Purchases: [{ ProductId: 'gems', ProductType: 1 }] }");
+
+        Migrate();
+
+        Assert.Equal(
+            (452, (int)ProductType.Consumable),
+            (Storage.GetSaveContentVersion(), Storage.LoadPurchases().Purchases[0].ProductType)
+        );
+    }
+
     [Fact]
     public void A_script_that_fails_halfway_leaves_the_save_as_the_one_before_it_did()
     {

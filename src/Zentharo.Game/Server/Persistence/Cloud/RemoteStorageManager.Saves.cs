@@ -79,8 +79,8 @@ public sealed partial class RemoteStorageManager
             return;
         }
 
-        var local =
-            hasLocalSaveOnStart || File.Exists(storage.DbFilePath) || !onStart ? ReadLocalFacts() : SaveFacts.Absent;
+        // A save that is gone but for its backup is read as the backup that the opening puts in its place.
+        var local = hasLocalSaveOnStart || storage.HasDeviceSave || !onStart ? ReadLocalFacts() : SaveFacts.Absent;
         // A save that this program may not open, such as one from a newer version, stays as it is, and so does the copy.
         if (local is not { } localFacts)
         {
@@ -236,21 +236,22 @@ public sealed partial class RemoteStorageManager
         {
             // A damaged copy is no save: this device's goes up in its place, and the damaged one is kept beside it.
             var newest = storage.ProgramContentVersion;
-            if (SaveDatabase.FindDamage(remoteSaveFilePath, newest, out var version) is { } damage)
-            {
-                LoggerUtils.Warning(StorageTag, $"The cloud's copy is damaged, and will be replaced: {damage}");
-                File.Move(remoteSaveFilePath, Path.ChangeExtension(remoteSaveFilePath, "damaged.db"), overwrite: true);
-                return SaveFacts.Absent;
-            }
-            if (version > newest)
+            var reading = SaveCheck.Read(remoteSaveFilePath, newest);
+            if (reading.State == CopyState.Newer)
             {
                 LoggerUtils.Warning(
                     StorageTag,
-                    $"The cloud's copy was written for content version {version}, which is newer than this program's "
-                        + $"{newest}. It is left as it is."
+                    $"The cloud's copy was written for content version {reading.ContentVersion}, which is newer than "
+                        + $"this program's {newest}. It is left as it is."
                 );
                 storage.Report(SaveProblem.CloudNeedsNewerVersion);
                 return null;
+            }
+            if (reading.State == CopyState.Damaged)
+            {
+                LoggerUtils.Warning(StorageTag, $"The cloud's copy is damaged, and will be replaced: {reading.Damage}");
+                File.Move(remoteSaveFilePath, Path.ChangeExtension(remoteSaveFilePath, "damaged.db"), overwrite: true);
+                return SaveFacts.Absent;
             }
 
             using var copy = SaveDatabase.ConnectDb(remoteSaveFilePath);

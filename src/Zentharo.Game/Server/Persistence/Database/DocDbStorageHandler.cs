@@ -21,6 +21,10 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     private List<SaveChange> delayedSaves = [];
     private SaveDatabase? db;
     private bool isInTransaction;
+    private bool hasToldLoss;
+
+    // The file was found gone when the database was opened again, so the new one holds nothing yet.
+    private bool isLost;
 
     // On the steady clock: a change of the clock neither stretches nor skips the rest.
     private TimeSpan? lastFailure;
@@ -53,7 +57,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     public Action? Replaced { get; set; }
 
     // A failed write leaves the connection unusable, so it is dropped and made again on demand.
-    private SaveDatabase Db => IsOpen ? db ??= Open() : throw new InvalidOperationException("The save is closed.");
+    private SaveDatabase Db => IsOpen ? db ??= Reopen() : throw new InvalidOperationException("The save is closed.");
 
     /// <summary>Checks the file, falls back on the backup if need be, opens it and writes what has been waiting.</summary>
     public SaveProblem LocalInitDb()
@@ -108,6 +112,25 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         db = null;
     }
 
+    /// <summary>
+    /// Takes the file up again after a copy, in a frame that writes nothing: the open database is what holds the save
+    /// should the file be removed under the running game.
+    /// </summary>
+    public void Reconnect()
+    {
+        if (!IsOpen || db is not null)
+            return;
+        try
+        {
+            db = Reopen();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The next access tries again, and a write reports what it meets.
+            LoggerUtils.Warning(Tag, $"The save could not be opened again after its backup: {failure.Message}");
+        }
+    }
+
     /// <summary>Forgets the changes that wait, when the save that they were meant for is replaced.</summary>
     public void DiscardChanges()
     {
@@ -139,6 +162,30 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         where T : class, ISerializable =>
         GetItems(SaveCollections.Of<T>(), filter) is [var first, ..] ? SaveMapper.Read<T>(first) : null;
 
+    /// <summary>
+    /// The log of when the game ran is no part of progress, so an entry that cannot be read is passed over; the next
+    /// start of a session clears the log.
+    /// </summary>
+    public List<GameTimeSerializable> ReadableGameTimes(DocumentFilter filter = default)
+    {
+        List<GameTimeSerializable> entries = [];
+        foreach (var document in GetItems(SaveCollections.GameTimes, filter))
+        {
+            try
+            {
+                entries.Add(SaveMapper.Read<GameTimeSerializable>(document));
+            }
+            catch (Exception unreadable)
+            {
+                LoggerUtils.Warning(
+                    Tag,
+                    $"An entry of the game-time log cannot be read, and is passed over: {unreadable.Message}"
+                );
+            }
+        }
+        return entries;
+    }
+
     public void SaveSerializable(ISerializable record)
     {
         if (SaveCollections.Holds(record.GetType()))
@@ -154,7 +201,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             return;
 
         var isSaveTime = type == GameTimeType.SaveTime;
-        var entry = isSaveTime ? saveTimeEntry ?? GetFirst<GameTimeSerializable>(SaveTimeEntry) : null;
+        var entry = isSaveTime ? saveTimeEntry ?? ReadableGameTimes(SaveTimeEntry).FirstOrDefault() : null;
         entry ??= new GameTimeSerializable { TimeType = type };
         entry.Time = time;
         Write(SaveChange.Upsert(entry));
@@ -221,6 +268,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
         try
         {
+            if (isLost || !files.IsSaveInPlace)
+                WriteAgainWhatWasLost();
             if (lastFailure is not null)
                 Db.EmptyLog();
             Db.Write(delayedSaves);
@@ -237,6 +286,32 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         if (lastFailure is not null)
             LoggerUtils.Info(Tag, "The save is being written again.");
         lastFailure = null;
+    }
+
+    /// <summary>
+    /// The save file was removed under the running game, with its folder as like as not. All that it held is still in
+    /// the open database, or, when that was just closed for a backup, in the running world: it goes into a new file
+    /// with the changes that wait, and the player is told once.
+    /// </summary>
+    private void WriteAgainWhatWasLost()
+    {
+        List<SaveChange> held = isLost ? [] : db?.Everything() ?? [];
+        isLost = false;
+        Disconnect();
+        if (!files.IsSaveInPlace)
+            files.MakeFolderAgain();
+        db = Open();
+        MakeIndexes();
+        delayedSaves.InsertRange(0, held);
+        LoggerUtils.Error(
+            Tag,
+            $"The save file was gone while the game ran. All that the game holds is written again ({held.Count} records)."
+        );
+        if (!hasToldLoss)
+            report(SaveProblem.WrittenAgain);
+        hasToldLoss = true;
+        if (held.Count == 0)
+            Replaced?.Invoke();
     }
 
     /// <summary>Writes the changes made while the save was closed, with what the opening adds, in one transaction.</summary>
@@ -301,6 +376,20 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
             );
             return SaveProblem.Unavailable;
         }
+    }
+
+    /// <summary>
+    /// Opened again after a backup or a failed write. A file that is gone meanwhile is made anew, and the next flush
+    /// writes into it what the running world holds.
+    /// </summary>
+    private SaveDatabase Reopen()
+    {
+        if (!files.IsSaveInPlace)
+        {
+            files.MakeFolderAgain();
+            isLost = true;
+        }
+        return Open();
     }
 
     private SaveDatabase Open()

@@ -65,7 +65,9 @@ public sealed class SaveDatabase : IDisposable
     /// Reads every document of a closed file from a copy in memory: opening a damaged file may alter it. A file written
     /// for this program's content is read as the game reads it, each document as its record, so a file that the game
     /// cannot read whole is damaged, however sound it is to the database. An older one is read as the database reads it:
-    /// the game reads its records once they are upgraded.
+    /// the game reads its records once they are upgraded. Of any version, a record that lacks a field that progress
+    /// needs and its version always writes is damaged, and so is a save that has lost its version. The log of when the
+    /// game ran is no part of progress: what of it cannot be read is passed over.
     /// </summary>
     /// <param name="newestVersion">The content version of this program.</param>
     /// <param name="contentVersion">The content version that the file was last written for; 0 for none.</param>
@@ -82,14 +84,20 @@ public sealed class SaveDatabase : IDisposable
         try
         {
             using var copy = new LiteDatabase(data, logStream: log);
-            var player = copy.GetCollection(SaveCollections.Of<PlayerSerializable>()).FindAll().FirstOrDefault();
-            contentVersion = player?[nameof(PlayerSerializable.ContentVersion)] is { IsInt32: true } version
-                ? version.AsInt32
-                : 0;
-            var isCurrent = contentVersion >= newestVersion;
-            foreach (var collection in copy.GetCollectionNames().ToList())
+            var collections = copy.GetCollectionNames()
+                .Where(collection => collection != SaveCollections.GameTimes)
+                .ToDictionary(
+                    collection => collection,
+                    collection => copy.GetCollection(collection).FindAll().ToList()
+                );
+            if (SavedFields.VersionOf(collection => collections.GetValueOrDefault(collection) ?? []) is not { } version)
+                return "Players: the player record has lost its content version";
+            contentVersion = version;
+            var isCurrent = SaveVersions.IsCurrent(contentVersion, newestVersion);
+            foreach (var (collection, documents) in collections)
             {
-                var documents = copy.GetCollection(collection).FindAll().ToList();
+                if (SavedFields.FindMissing(collection, documents, contentVersion) is { } missing)
+                    return missing;
                 if (isCurrent && SaveMapper.FindUnreadable(collection, documents) is { } unreadable)
                     return unreadable;
             }
@@ -133,6 +141,15 @@ public sealed class SaveDatabase : IDisposable
         }
         return indexed;
     }
+
+    /// <summary>Every document of every collection, as changes that write them into another file.</summary>
+    public List<SaveChange> Everything() =>
+        [
+            .. db.GetCollectionNames()
+                .SelectMany(collection =>
+                    db.GetCollection(collection).FindAll().Select(document => SaveChange.Upsert(collection, document))
+                ),
+        ];
 
     public T? First<T>()
         where T : class, ISerializable =>

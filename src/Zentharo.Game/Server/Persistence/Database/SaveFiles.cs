@@ -13,6 +13,12 @@ public sealed class SaveFiles(string folder) : IDisposable
     /// <summary>The save was set aside as damaged, so the next preparation goes on as if it had found it so.</summary>
     private bool isSaveSetAside;
 
+    /// <summary>The backup went with the save, being what it was copied from; the next preparation does not try it.</summary>
+    private bool isBackupSetAside;
+
+    /// <summary>The save in place is a copy of the backup, made since the last backup.</summary>
+    private bool isFromBackup;
+
     /// <summary>The save as this program last closed it, sound: opened again unchanged, it needs no check.</summary>
     private Fingerprint? closedSound;
 
@@ -20,64 +26,72 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     public string BackupDbFilePath { get; } = Path.Combine(folder, "GameData_Backup.db");
 
+    /// <summary>Whether the device has a save to play, though it may first have to come back from the backup.</summary>
+    public bool HasSave => File.Exists(DbFilePath) || File.Exists(BackupDbFilePath);
+
     private string LogPath => SaveDatabase.LogPathOf(DbFilePath);
 
     private string ScratchPath { get; } = Path.Combine(folder, "GameData.tmp");
 
-    private enum Found
-    {
-        Missing,
-        Damaged,
-        Sound,
-        Newer,
-    }
-
     /// <summary>
-    /// Sees to it that a sound save file is in place, destroying nothing that was there. A save from a newer version is
-    /// left as it is, and so is its backup.
+    /// Sees to it that a sound save file is in place, destroying nothing that was there. Both files are read before
+    /// either is moved, so that a copy from a newer version leaves both as they are.
     /// </summary>
     /// <param name="newestVersion">The content version of this program: a save of a later one it cannot read.</param>
     /// <exception cref="IOException">Another program has the save, or the disk refuses.</exception>
     public SaveProblem Prepare(int newestVersion)
     {
-        // The database's own lock does not keep a second running game out on every system.
-        claim ??= File.Open(
-            Path.Combine(folder, "GameData.lock"),
-            FileMode.OpenOrCreate,
-            FileAccess.Write,
-            FileShare.None
-        );
-
+        Claim();
         if (closedSound is { } closed && Fingerprint.Of(DbFilePath, LogPath) == closed)
             return SaveProblem.None;
         closedSound = null;
 
-        var save = Check(DbFilePath, newestVersion);
-        if (save == Found.Missing && isSaveSetAside)
-            save = Found.Damaged;
-        isSaveSetAside = false;
-        if (save == Found.Sound)
-            return SaveProblem.None;
-        if (save == Found.Newer)
-            return SaveProblem.NeedsNewerVersion;
+        var save = ReadCopy(DbFilePath, isSaveSetAside, newestVersion);
+        var backup = ReadCopy(BackupDbFilePath, isBackupSetAside, newestVersion);
+        var (winner, problem) = SaveCheck.Decide(save, backup);
+        if (winner == SaveWinner.None)
+        {
+            WarnOfNewer(DbFilePath, save, newestVersion);
+            WarnOfNewer(BackupDbFilePath, backup, newestVersion);
+            return problem;
+        }
 
-        var backup = Check(BackupDbFilePath, newestVersion);
-        if (backup == Found.Sound)
+        (isSaveSetAside, isBackupSetAside) = (false, false);
+        if (winner == SaveWinner.Save)
+            return problem;
+
+        KeepAsideIfDamaged(DbFilePath, save);
+        if (winner == SaveWinner.Backup)
         {
             ReplaceWith(BackupDbFilePath);
-            LoggerUtils.Error(Tag, "The save could not be read. The game goes on from its backup.");
-            return SaveProblem.RestoredFromBackup;
+            isFromBackup = true;
+            var cause = save.State == CopyState.Missing ? "The save file is gone" : "The save could not be read";
+            LoggerUtils.Error(Tag, $"{cause}. The game goes on from its backup.");
+            return problem;
         }
-        if (backup == Found.Newer)
-            return SaveProblem.NeedsNewerVersion;
 
+        SetAsideIfDamaged(BackupDbFilePath, backup);
         CreateEmpty();
-        if (save == Found.Missing && backup == Found.Missing)
-            return SaveProblem.None;
-        LoggerUtils.Error(Tag, "Neither the save nor a backup could be read. A new game begins.");
-        return save == Found.Damaged && backup == Found.Damaged
-            ? SaveProblem.StartedAnew
-            : SaveProblem.StartedAnewWithoutBackup;
+        if (problem != SaveProblem.None)
+            LoggerUtils.Error(Tag, "Neither the save nor a backup could be read. A new game begins.");
+        return problem;
+    }
+
+    /// <summary>Whether the save that the open database was opened from is still where it was.</summary>
+    public bool IsSaveInPlace => File.Exists(DbFilePath);
+
+    /// <summary>
+    /// Makes the data folder again after it was removed under the running game, and claims it anew, so that no second
+    /// copy of the game takes it meanwhile.
+    /// </summary>
+    public void MakeFolderAgain()
+    {
+        Directory.CreateDirectory(folder);
+        claim?.Dispose();
+        claim = null;
+        Claim();
+        closedSound = null;
+        isFromBackup = false;
     }
 
     /// <summary>For the database that this program has just closed cleanly, whose content it wrote itself.</summary>
@@ -102,11 +116,13 @@ public sealed class SaveFiles(string folder) : IDisposable
             throw new IOException("The save still has changes in its log, so a copy would be incomplete.");
         CopyToScratch(DbFilePath);
         File.Move(ScratchPath, BackupDbFilePath, overwrite: true);
+        isFromBackup = false;
     }
 
     public void ReplaceWith(string path)
     {
         closedSound = null;
+        isFromBackup = false;
         CopyToScratch(path);
         PutScratchInPlace();
     }
@@ -114,6 +130,7 @@ public sealed class SaveFiles(string folder) : IDisposable
     public void CreateEmpty()
     {
         closedSound = null;
+        isFromBackup = false;
         File.Delete(ScratchPath);
         File.Delete(SaveDatabase.LogPathOf(ScratchPath));
         SaveDatabase.ConnectDb(ScratchPath).Dispose();
@@ -122,12 +139,21 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     public void DeleteBackup() => File.Delete(BackupDbFilePath);
 
-    /// <summary>For a save found damaged once it was open: the next preparation puts the backup in its place.</summary>
+    /// <summary>
+    /// For a save found damaged once it was open: the next preparation puts the backup in its place. A save that came
+    /// from the backup takes the backup with it, since it would fail in the same way.
+    /// </summary>
     public void SetAside(string damage)
     {
         closedSound = null;
         SetAside(DbFilePath, damage);
         isSaveSetAside = true;
+        if (isFromBackup && File.Exists(BackupDbFilePath))
+        {
+            SetAside(BackupDbFilePath, $"the save copied from it could not be loaded: {damage}");
+            isBackupSetAside = true;
+        }
+        isFromBackup = false;
     }
 
     public void Dispose()
@@ -136,27 +162,50 @@ public sealed class SaveFiles(string folder) : IDisposable
         claim = null;
     }
 
-    /// <summary>A damaged file is set aside under another name, together with its log.</summary>
-    private static Found Check(string path, int newestVersion)
+    /// <summary>The database's own lock does not keep a second running game out on every system.</summary>
+    private void Claim() =>
+        claim ??= File.Open(
+            Path.Combine(folder, "GameData.lock"),
+            FileMode.OpenOrCreate,
+            FileAccess.Write,
+            FileShare.None
+        );
+
+    private static CopyReading ReadCopy(string path, bool isSetAside, int newestVersion) =>
+        isSetAside && !File.Exists(path) ? CopyReading.SetAside : SaveCheck.Read(path, newestVersion);
+
+    private static void WarnOfNewer(string path, CopyReading copy, int newestVersion)
     {
-        if (!File.Exists(path))
-            return Found.Missing;
-        if (SaveDatabase.FindDamage(path, newestVersion, out var version) is not { } damage)
-        {
-            if (version <= newestVersion)
-                return Found.Sound;
+        if (copy.State == CopyState.Newer)
             LoggerUtils.Warning(
                 Tag,
-                $"{path} was written for content version {version}, which is newer than this program's "
-                    + $"{newestVersion}. It is left as it is."
+                $"{path} was written for content version {copy.ContentVersion}, which is newer than this program's "
+                    + $"{newestVersion}. It is left as it is, and so is every other copy."
             );
-            return Found.Newer;
-        }
-
-        SetAside(path, damage);
-        return Found.Damaged;
     }
 
+    private static void SetAsideIfDamaged(string path, CopyReading copy)
+    {
+        if (copy.State == CopyState.Damaged && File.Exists(path))
+            SetAside(path, copy.Damage ?? "");
+    }
+
+    /// <summary>
+    /// A damaged save is copied aside, and stays in place until the file that takes its place is moved over it: a kill
+    /// meanwhile leaves it to be found damaged again at the next start, and told as such, not gone.
+    /// </summary>
+    private static void KeepAsideIfDamaged(string path, CopyReading copy)
+    {
+        if (copy.State != CopyState.Damaged || !File.Exists(path))
+            return;
+        var aside = FreeNameBeside(path);
+        File.Copy(path, aside);
+        if (File.Exists(SaveDatabase.LogPathOf(path)))
+            File.Copy(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
+        LoggerUtils.Error(Tag, $"{path} is damaged ({copy.Damage}). It is kept as {aside}.");
+    }
+
+    /// <summary>A damaged file is set aside under another name, together with its log.</summary>
     private static void SetAside(string path, string damage)
     {
         var aside = FreeNameBeside(path);

@@ -14,7 +14,21 @@ public static class SaveMapper
     /// <summary>The stored form of a part of a record.</summary>
     public static BsonValue ToValue<T>(T value) => Mapper.Serialize(value);
 
-    public static T Read<T>(BsonValue value) => Mapper.Deserialize<T>(value);
+    /// <exception cref="UnloadableSaveException">The stored value is not one of a <typeparamref name="T"/>.</exception>
+    public static T Read<T>(BsonValue value)
+    {
+        try
+        {
+            return Mapper.Deserialize<T>(value);
+        }
+        catch (Exception unreadable)
+        {
+            throw new UnloadableSaveException(
+                $"A stored {typeof(T).Name} cannot be read: {unreadable.Message}",
+                unreadable
+            );
+        }
+    }
 
     /// <summary>Reads each document of a collection as its record.</summary>
     /// <returns>Why one cannot be read, or null when each can, or the collection is not one of this program's.</returns>
