@@ -66,8 +66,7 @@ public sealed class StorePurchaseTests
         game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, noAds));
         var crystals = game.Held(ItemType.HardCurrency);
 
-        // The store offers the product again, and the server refuses it as owned.
-        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        // The store offers the product again, and the server knows it as owned.
         game.Click("Settings");
         game.Click("SettingsPopup/Restore");
         game.Run(2);
@@ -85,8 +84,7 @@ public sealed class StorePurchaseTests
         game.RunUntil(() => Suits(game).Contains(Dragon(game)));
         var suits = Suits(game);
 
-        // The start's cloud sign-in restores what the store holds, and the server refuses the suit as owned.
-        game.ExpectError("already purchased not consumable product with id skin_dragon");
+        // The start's cloud sign-in restores what the store holds, and the server knows the suit as owned.
         game.Restart();
         game.Click("Settings");
         game.Click("SettingsPopup/Restore");

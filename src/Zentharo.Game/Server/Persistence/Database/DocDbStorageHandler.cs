@@ -139,6 +139,11 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         where T : class, ISerializable =>
         GetItems(SaveCollections.Of<T>(), filter) is [var first, ..] ? SaveMapper.Read<T>(first) : null;
 
+    /// <summary>The record as the file holds it, without what waits to be written; none while the file is closed.</summary>
+    public T? GetFirstWritten<T>()
+        where T : class, ISerializable =>
+        IsOpen ? Db.First<T>() : null;
+
     public void SaveSerializable(ISerializable record)
     {
         if (SaveCollections.Holds(record.GetType()))
