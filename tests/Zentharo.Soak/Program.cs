@@ -8,6 +8,7 @@ using Zentharo.Testing.Stories;
 //   kills [COUNT] [SEED] [POINT]   a busy game killed COUNT times, and started again on what is left each time;
 //                                   on a new game, or on the save of POINT
 //   busy DIR TICKS SEED             the busy game that "kills" starts and ends, on DIR from the UTC time TICKS
+//   buy DIR FRAMES                  buys a crystal pack on DIR and kills itself FRAMES frames after the sale
 return args switch
 {
     ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1), Points(rest, 2)),
@@ -17,6 +18,7 @@ return args switch
         rest.Length > 2 ? Enum.Parse<CampaignPoint>(rest[2], ignoreCase: true) : CampaignPoint.NewGame
     ),
     ["busy", var folder, var ticks, var seed] => Busy(folder, long.Parse(ticks, CultureInfo.InvariantCulture), seed),
+    ["buy", var folder, var frames] => Buy(folder, int.Parse(frames, CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
 
@@ -56,6 +58,12 @@ static int Busy(string folder, long ticks, string seed)
         int.Parse(seed, CultureInfo.InvariantCulture),
         Console.Out
     );
+    return 0;
+}
+
+static int Buy(string folder, int frames)
+{
+    StoreKill.BuyAndDie(folder, frames);
     return 0;
 }
 

@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Shops;
+using Zentharo.Testing.Stories;
 
 namespace Zentharo.PlayTests.Shops;
 
@@ -92,6 +93,48 @@ public sealed class StorePurchaseTests
 
         Assert.Equal(suits, Suits(game));
         Assert.Equal(1, game.ServerWorld.Singleton<C_Purchases>().Purchases["skin_dragon"].BuyCount);
+    }
+
+    /// <summary>Each frame count falls at another step: the sale sent, granted, written, confirmed and taken.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void A_crystal_pack_whose_game_is_killed_frames_after_the_sale_is_there_once_after_the_start(int frames)
+    {
+        var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        StoreKill.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), folder, frames);
+        var options = new DriverOptions { DataFolder = folder, StartTime = StoreKill.StartTime.AddMinutes(1) };
+        using (var game = GameDriver.Start(StoreKill.Content, options))
+        {
+            game.RunUntil(() => Store.UntakenTransactions.Count == 0 && game.Held(ItemType.HardCurrency) > 0);
+            game.Run(1);
+            Assert.Equal(200, game.Held(ItemType.HardCurrency));
+
+            game.KillAndRestart();
+            game.Run(1);
+            Assert.Equal(200, game.Held(ItemType.HardCurrency));
+            Assert.Equal(1, game.ServerWorld.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_ledger_that_lists_one_sale_twice_delivers_it_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        var sale = """{ "ProductId": "zentharo.crystals_small", "ProductType": 0, "TransactionId": "local-1", "Price": 0.99, "CurrencyCode": "USD", "PurchaseToken": "t" }""";
+        File.WriteAllText(Path.Combine(folder, "purchases.json"), $$"""{ "Owned": {}, "Untaken": [{{sale}}, {{sale}}] }""");
+        using (var game = GameDriver.Start(StoreKill.Content, new DriverOptions { DataFolder = folder }))
+        {
+            game.RunUntil(() => Store.UntakenTransactions.Count == 0);
+            game.Run(1);
+            Assert.Equal(200, game.Held(ItemType.HardCurrency));
+        }
+        Directory.Delete(folder, recursive: true);
     }
 
     private static List<int> Suits(GameDriver game) => [.. game.ServerWorld.Singleton<C_Skins>().Ids];
