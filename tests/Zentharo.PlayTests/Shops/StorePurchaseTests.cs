@@ -95,18 +95,23 @@ public sealed class StorePurchaseTests
         Assert.Equal(1, game.ServerWorld.Singleton<C_Purchases>().Purchases["skin_dragon"].BuyCount);
     }
 
-    /// <summary>Each frame count falls at another step: the sale sent, granted, written, confirmed and taken.</summary>
+    /// <summary>Each kill falls between other steps: the sale sent, granted, written, confirmed and taken.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(5)]
-    [InlineData(12)]
-    public void A_crystal_pack_whose_game_is_killed_frames_after_the_sale_is_there_once_after_the_start(int frames)
+    [InlineData(0, FramePhase.Continuations)]
+    [InlineData(0, FramePhase.Behaviours)]
+    [InlineData(0, FramePhase.Worlds)]
+    [InlineData(1, FramePhase.Behaviours)]
+    [InlineData(1, FramePhase.Worlds)]
+    [InlineData(2, FramePhase.Behaviours)]
+    [InlineData(2, FramePhase.Worlds)]
+    [InlineData(6, FramePhase.EndOfFrame)]
+    public void A_crystal_pack_whose_game_is_killed_frames_after_the_sale_is_there_once_after_the_start(
+        int frames,
+        FramePhase phase
+    )
     {
         var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
-        StoreKill.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), folder, frames);
+        StoreKill.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), folder, frames, phase);
         var options = new DriverOptions { DataFolder = folder, StartTime = StoreKill.StartTime.AddMinutes(1) };
         using (var game = GameDriver.Start(StoreKill.Content, options))
         {

@@ -14,27 +14,37 @@ public static class StoreKill
 
     public static DateTimeOffset StartTime => new DriverOptions().StartTime;
 
-    /// <summary>Buys the first pack on the folder, and kills its own process the given frames after the sale.</summary>
-    public static void BuyAndDie(string folder, int frames)
+    /// <summary>
+    /// Buys the first pack on the folder, and kills its own process in the given phase of the frame that comes the given
+    /// number of frames after the store's report of the sale: 0 is the report's own frame.
+    /// </summary>
+    public static void BuyAndDie(string folder, int frames, FramePhase phase)
     {
         var game = GameDriver.Start(Content, new DriverOptions { DataFolder = folder, StartTime = StartTime });
         var store = PlatformServices.Current.Local.Store;
         var isSold = false;
+        var framesSince = 0;
         store.PurchaseSucceeded += _ => isSold = true;
+        game.Host.AddStep(
+            phase,
+            () =>
+            {
+                if (isSold && framesSince++ == frames)
+                    Process.GetCurrentProcess().Kill();
+            }
+        );
         game.Click("Menu/Shop");
         game.Click(game.FindAll<HardCurrencyShopCellView>().First(IsSoldForMoney).IapPurchaseButton);
         game.RunUntil(() => store.Checkout != null);
         game.Click("ConfirmPurchase");
-        game.RunUntil(() => isSold);
-        game.Step(frames);
-        Process.GetCurrentProcess().Kill();
+        game.RunUntil(() => false, seconds: 30);
     }
 
     /// <summary>Runs <see cref="BuyAndDie"/> in a process of its own, through the built program given "buy".</summary>
-    public static void Run(string program, string folder, int frames)
+    public static void Run(string program, string folder, int frames, FramePhase phase)
     {
         using var game = Process.Start(
-            new ProcessStartInfo(Dotnet, [program, "buy", folder, $"{frames}"])
+            new ProcessStartInfo(Dotnet, [program, "buy", folder, $"{frames}", $"{phase}"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
