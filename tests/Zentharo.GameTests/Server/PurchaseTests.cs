@@ -265,7 +265,9 @@ public sealed class PurchaseTests
         Assert.Equal(pack, server.Held(ItemType.HardCurrency));
         Assert.Equal(
             [("t-1", true)],
-            server.Received<ProductPurchaseGrantedNetworkMessage>().Select(granted => (granted.TransactionId, granted.IsNewGrant))
+            server
+                .Received<ProductPurchaseGrantedNetworkMessage>()
+                .Select(granted => (granted.TransactionId, granted.IsNewGrant))
         );
 
         // Confirmed, then killed before the store forgot it: offered once more, it is known by its transaction.
@@ -278,7 +280,9 @@ public sealed class PurchaseTests
         Assert.Equal(2, server.World.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
         Assert.Equal(
             [("t-1", false), ("t-2", true)],
-            server.Received<ProductPurchaseGrantedNetworkMessage>().Select(granted => (granted.TransactionId, granted.IsNewGrant))
+            server
+                .Received<ProductPurchaseGrantedNetworkMessage>()
+                .Select(granted => (granted.TransactionId, granted.IsNewGrant))
         );
     }
 

@@ -131,8 +131,12 @@ public sealed class StorePurchaseTests
     public void A_ledger_that_lists_one_sale_twice_delivers_it_once()
     {
         var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
-        var sale = """{ "ProductId": "zentharo.crystals_small", "ProductType": 0, "TransactionId": "local-1", "Price": 0.99, "CurrencyCode": "USD", "PurchaseToken": "t" }""";
-        File.WriteAllText(Path.Combine(folder, "purchases.json"), $$"""{ "Owned": {}, "Untaken": [{{sale}}, {{sale}}] }""");
+        var sale =
+            """{ "ProductId": "zentharo.crystals_small", "ProductType": 0, "TransactionId": "local-1", "Price": 0.99, "CurrencyCode": "USD", "PurchaseToken": "t" }""";
+        File.WriteAllText(
+            Path.Combine(folder, "purchases.json"),
+            $$"""{ "Owned": {}, "Untaken": [{{sale}}, {{sale}}] }"""
+        );
         using (var game = GameDriver.Start(StoreKill.Content, new DriverOptions { DataFolder = folder }))
         {
             game.RunUntil(() => Store.UntakenTransactions.Count == 0);

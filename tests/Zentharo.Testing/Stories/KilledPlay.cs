@@ -72,7 +72,9 @@ public static class KilledPlay
                     throw new DriverException(
                         $"Kill {kill}: {fault}\nThe files as the kill left them are in {killed}; the start's in {folder}"
                     );
-                progress?.Invoke($"kill {kill}: {frames.Count} frames, then {found}, {sales.Granted} packs granted of {sold.Count} sold");
+                progress?.Invoke(
+                    $"kill {kill}: {frames.Count} frames, then {found}, {sales.Granted} packs granted of {sold.Count} sold"
+                );
 
                 // Before the time at which the start above ended: every game also meets a clock set back a little.
                 time = time.AddSeconds(1);

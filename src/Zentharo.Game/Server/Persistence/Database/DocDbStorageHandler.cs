@@ -141,8 +141,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     /// <summary>The record as the file holds it, without what waits to be written; none while the file is closed.</summary>
     public T? GetFirstWritten<T>()
-        where T : class, ISerializable =>
-        IsOpen ? Db.First<T>() : null;
+        where T : class, ISerializable => IsOpen ? Db.First<T>() : null;
 
     public void SaveSerializable(ISerializable record)
     {
