@@ -286,6 +286,21 @@ public sealed class PurchaseTests
         );
     }
 
+    [Fact]
+    public void A_sale_granted_in_the_update_of_a_restore_is_still_known_by_its_transaction_after_a_kill()
+    {
+        using var server = ServerDriver.Start(Market);
+
+        server.Send(Sale("crystals_small", transaction: "t-1"), RequestRestorePurchasesNetworkMessage.Spawn());
+        var pack = server.Held(ItemType.HardCurrency);
+        server.Step(2);
+        server.Restart();
+        server.Send(Sale("crystals_small", transaction: "t-1"));
+
+        Assert.Equal(pack, server.Held(ItemType.HardCurrency));
+        Assert.Equal(1, server.World.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
+    }
+
     private static RequestProductPurchaseNetworkMessage Sale(
         string product,
         bool wasAlreadyOwned = false,

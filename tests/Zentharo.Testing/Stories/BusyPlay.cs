@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Zentharo.Game.Server.Sessions;
@@ -10,7 +11,8 @@ namespace Zentharo.Testing.Stories;
 /// <summary>
 /// A player who never stops: chops, mines and pays the nearest platform, over and over, and now and then buys crystals
 /// in the shop. After every frame it tells what the server holds, so that a game killed at any moment can be compared
-/// with what it had, and it tells each sale that the store reports as "sold ID".
+/// with what it had, and it tells each sale that the store reports as "sold ID"; a third of the sales kill the game at
+/// once.
 /// </summary>
 public static class BusyPlay
 {
@@ -26,8 +28,14 @@ public static class BusyPlay
                 Seed = seed,
             }
         );
+        var random = new Random(seed);
         PlatformServices.Current.Local.Store.PurchaseSucceeded += sale =>
+        {
             output.WriteLine($"{SoldLine} {sale.TransactionId}");
+            // Now and then the game dies the moment the store has said yes, before the grant can reach the save.
+            if (random.Next(3) == 0)
+                Process.GetCurrentProcess().Kill();
+        };
         game.Host.AddStep(
             FramePhase.Effects,
             () =>
@@ -37,7 +45,6 @@ public static class BusyPlay
             }
         );
 
-        var random = new Random(seed);
         var isStuck = false;
         while (true)
         {

@@ -13,6 +13,9 @@ namespace Zentharo.Testing.Stories;
 /// </summary>
 public static class KilledPlay
 {
+    /// <summary>What the system reports for a process ended by the kill signal.</summary>
+    public const int KilledExitCode = 137;
+
     private static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     /// <param name="program">The built program that plays <see cref="BusyPlay"/> when given "busy".</param>
@@ -184,9 +187,11 @@ public static class KilledPlay
             }
         };
         game.BeginOutputReadLine();
-        if (!started.Wait(TimeSpan.FromMinutes(2)) || game.WaitForExit(after))
+        // The busy game may kill itself the moment a sale goes through; any other end is a fault.
+        if (!started.Wait(TimeSpan.FromMinutes(2)) || (game.WaitForExit(after) && game.ExitCode != KilledExitCode))
             throw new DriverException($"The game did not play on: {errors.Result}");
-        game.Kill();
+        if (!game.HasExited)
+            game.Kill();
         game.WaitForExit();
 
         return frames;

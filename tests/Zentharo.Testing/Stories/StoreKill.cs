@@ -57,8 +57,7 @@ public static class StoreKill
             game.Kill();
             throw new DriverException("The buyer's game did not end");
         }
-        // A process that ends by a kill has no exit code of its own to give: the system reports the signal.
-        if (game.ExitCode is 0 or 1)
+        if (game.ExitCode != KilledPlay.KilledExitCode)
             throw new DriverException($"The buyer's game ended by itself ({game.ExitCode}): {errors.Result}");
     }
 
