@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zentharo.Engine.Hosting;
 using Zentharo.Testing.Stories;
 
 // Plays the game for long, to find what short tests miss.
@@ -8,6 +9,8 @@ using Zentharo.Testing.Stories;
 //   kills [COUNT] [SEED] [POINT]   a busy game killed COUNT times, and started again on what is left each time;
 //                                   on a new game, or on the save of POINT
 //   busy DIR TICKS SEED             the busy game that "kills" starts and ends, on DIR from the UTC time TICKS
+//   buy DIR FRAMES PHASE            buys a crystal pack on DIR and kills itself in PHASE, FRAMES frames after the
+//                                   store's report of the sale
 return args switch
 {
     ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1), Points(rest, 2)),
@@ -17,6 +20,11 @@ return args switch
         rest.Length > 2 ? Enum.Parse<CampaignPoint>(rest[2], ignoreCase: true) : CampaignPoint.NewGame
     ),
     ["busy", var folder, var ticks, var seed] => Busy(folder, long.Parse(ticks, CultureInfo.InvariantCulture), seed),
+    ["buy", var folder, var frames, var phase] => Buy(
+        folder,
+        int.Parse(frames, CultureInfo.InvariantCulture),
+        Enum.Parse<FramePhase>(phase)
+    ),
     _ => Usage(),
 };
 
@@ -56,6 +64,12 @@ static int Busy(string folder, long ticks, string seed)
         int.Parse(seed, CultureInfo.InvariantCulture),
         Console.Out
     );
+    return 0;
+}
+
+static int Buy(string folder, int frames, FramePhase phase)
+{
+    StoreKill.BuyAndDie(folder, frames, phase);
     return 0;
 }
 

@@ -102,6 +102,47 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("No content.", File.ReadAllText(Path.Combine(folder, "logs", "game.log")));
     }
 
+    /// <summary>
+    /// The real program at 540 × 960, bought from with the mouse and killed the moment the store has booked the sale.
+    /// The places are those of the menu's shop button, the shop scrolled to its end, the first crystal pack's price and
+    /// the store sheet's confirm button at that size.
+    /// </summary>
+    [LinuxFact]
+    public void A_crystal_pack_bought_with_the_mouse_and_killed_at_once_is_there_once_at_the_next_start()
+    {
+        var (ledger, log) = (Path.Combine(folder, "purchases.json"), Path.Combine(folder, "logs", "game.log"));
+        string[] arguments = ["--data-dir", folder, "--size", "540x960"];
+        using (var game = Launch(arguments))
+        {
+            WaitFor(() => File.Exists(log) && ReadShared(log).Contains("LoadingScreenFinished"));
+            WaitFor(() => ClickAt(182, 905) && ReadShared(log).Contains("Open window/popup ShopWindow"));
+            for (var notch = 0; notch < 40; notch++)
+                Execute("xdotool", "search --name ^Zentharo$ mousemove --window %1 270 600 click 5");
+            Assert.True(ClickAt(269, 664));
+            // The sheet slides in, and leaves no trace in the log.
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Assert.True(ClickAt(387, 793));
+            WaitFor(() => IsSold(ledger), every: TimeSpan.FromMilliseconds(2));
+            game.Kill();
+            game.WaitForExit();
+        }
+        Assert.True(IsSold(ledger));
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = Launch(arguments);
+            WaitFor(() => !IsSold(ledger) && ReadShared(log).Split("LoadingScreenFinished").Length == start + 3);
+            Execute("kill", $"-TERM {game.Id}");
+            game.WaitForExit();
+            Assert.Equal(200, SaveFileEdits.HeroHolds(Path.Combine(folder, "GameData.db"), ItemType.HardCurrency));
+        }
+
+        static bool IsSold(string ledger) => File.Exists(ledger) && ReadShared(ledger).Contains("\"local-");
+
+        static bool ClickAt(int x, int y) =>
+            TryExecute("xdotool", $"search --name ^Zentharo$ mousemove --window %1 {x} {y} click 1", XdotoolLimit);
+    }
+
     [LinuxFact]
     public void A_signal_closes_the_game_in_good_order()
     {
@@ -299,14 +340,14 @@ public sealed class ProgramTests : IDisposable
         return Process.Start(start)!;
     }
 
-    private static void WaitFor(Func<bool> condition)
+    private static void WaitFor(Func<bool> condition, TimeSpan? every = null)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
             if (clock.Elapsed > TimeSpan.FromMinutes(1))
                 throw new TimeoutException("The game did not get there in a minute.");
-            Thread.Sleep(100);
+            Thread.Sleep(every ?? TimeSpan.FromMilliseconds(100));
         }
     }
 

@@ -119,5 +119,6 @@ public static class NetworkMessageTypeRegistryInitializer
         Register<InterstitialTimeDataSyncNetworkMessage>();
         Register<PauseNetworkMessage>();
         Register<NotEnoughHardCurrencyMessage>();
+        Register<ProductPurchaseGrantedNetworkMessage>();
     }
 }

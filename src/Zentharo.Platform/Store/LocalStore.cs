@@ -38,6 +38,9 @@ public sealed class LocalStore(string dataFolder) : IStore
 
     public bool IsOwned(string productId) => Books.Owned.ContainsKey(productId);
 
+    /// <summary>The transactions sold and not yet taken, which every start offers the game again.</summary>
+    public IReadOnlyList<string> UntakenTransactions => [.. Books.Untaken.Select(purchase => purchase.TransactionId)];
+
     public void Buy(string productId) => orders.Run(() => Sell(productId)).Forget();
 
     public void Take(PurchaseEvent purchase)

@@ -19,6 +19,23 @@ public sealed class InventoryTests : HostedTest
         Assert.Equal([(ItemType.Wood, 3), (ItemType.Wood, -2)], changes);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 20, false, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 20, false, int.MaxValue)]
+    [InlineData(int.MinValue + 5, 20, true, int.MinValue)]
+    [InlineData(int.MaxValue - 20, 20, false, int.MaxValue)]
+    public void A_count_stops_at_its_bounds_instead_of_wrapping_round(int held, int amount, bool takes, int left)
+    {
+        inventory.SetItemAmount(ItemType.HardCurrency, held);
+        if (takes)
+            inventory.RemoveItem(ItemType.HardCurrency, amount);
+        else
+            inventory.AddItem(ItemType.HardCurrency, amount);
+
+        Assert.Equal(left, inventory.GetItemAmount(ItemType.HardCurrency));
+        Assert.Equal((ItemType.HardCurrency, left), changes[^1]);
+    }
+
     [Fact]
     public void A_tool_is_as_good_as_its_last_tier()
     {

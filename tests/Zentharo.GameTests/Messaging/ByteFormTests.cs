@@ -33,7 +33,7 @@ public sealed class ByteFormTests
         Assert.Empty(classes.Except(Types));
         Assert.Equal([11, 46, 82, 119, 120, 121], pinned.Select(IdOf));
         Assert.Equal(56, Types.Count(type => type.IsAssignableTo(typeof(IToServer))));
-        Assert.Equal(60, Types.Count(type => type.IsAssignableTo(typeof(IToClient))));
+        Assert.Equal(61, Types.Count(type => type.IsAssignableTo(typeof(IToClient))));
     }
 
     [Fact]

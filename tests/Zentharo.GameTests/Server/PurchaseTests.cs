@@ -199,9 +199,11 @@ public sealed class PurchaseTests
     public void A_product_that_is_kept_is_granted_once_and_one_that_is_used_up_at_every_sale(bool isReportedAsOwned)
     {
         using var server = ServerDriver.Start(Market);
-        server.ExpectError("Trying purchase already purchased not consumable product with id skin_dragon");
+        // A second sale of what is owned for good is a fault; the store's restore reports it again as owned, and that
+        // is no fault.
+        if (!isReportedAsOwned)
+            server.ExpectError("Trying purchase already purchased not consumable product with id skin_dragon");
 
-        // The store's restore reports an owned product again, as owned.
         server.Send(
             Sale("skin_dragon"),
             Sale("skin_dragon", isReportedAsOwned),
@@ -237,8 +239,73 @@ public sealed class PurchaseTests
         Assert.Equal(isPlatformRemoved, server.Find("stand").IsNull);
     }
 
-    private static RequestProductPurchaseNetworkMessage Sale(string product, bool wasAlreadyOwned = false) =>
-        RequestProductPurchaseNetworkMessage.Spawn().SetData(product, wasAlreadyOwned);
+    [Fact]
+    public void A_sale_is_confirmed_to_the_store_only_from_the_file_and_granted_once_however_often_it_is_reported()
+    {
+        using var server = ServerDriver.Start(Market);
+        server.Game.AllowError("PurchasesSerializableHandler");
+        server.Game.AllowError(nameof(C_ObjectId));
+
+        // While the purchases' record cannot be made, the grant stays out of the file, and the store is not told.
+        var purchases = server.World.Single<C_Purchases>();
+        var identity = purchases.Get<C_ObjectId>();
+        purchases.Remove<C_ObjectId>();
+        server.Send(Sale("crystals_small", transaction: "t-1"));
+        var pack = server.Held(ItemType.HardCurrency);
+        server.SkipSeconds(6);
+        Assert.True(pack > 0);
+        Assert.Empty(server.Received<ProductPurchaseGrantedNetworkMessage>());
+        purchases.Add(identity);
+
+        // A kill: the store offers the sale again, twice in one update as a ledger that lists it twice does.
+        server.Restart();
+        Assert.Equal(0, server.Held(ItemType.HardCurrency));
+        server.Send(Sale("crystals_small", transaction: "t-1"), Sale("crystals_small", transaction: "t-1"));
+        server.Step(2);
+        Assert.Equal(pack, server.Held(ItemType.HardCurrency));
+        Assert.Equal(
+            [("t-1", true)],
+            server
+                .Received<ProductPurchaseGrantedNetworkMessage>()
+                .Select(granted => (granted.TransactionId, granted.IsNewGrant))
+        );
+
+        // Confirmed, then killed before the store forgot it: offered once more, it is known by its transaction.
+        server.Restart();
+        server.ForgetReplies();
+        server.Send(Sale("crystals_small", transaction: "t-1"), Sale("crystals_small", transaction: "t-2"));
+        server.Step(2);
+        // The second sale has no first-purchase bonus.
+        Assert.Equal(pack + 100, server.Held(ItemType.HardCurrency));
+        Assert.Equal(2, server.World.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
+        Assert.Equal(
+            [("t-1", false), ("t-2", true)],
+            server
+                .Received<ProductPurchaseGrantedNetworkMessage>()
+                .Select(granted => (granted.TransactionId, granted.IsNewGrant))
+        );
+    }
+
+    [Fact]
+    public void A_sale_granted_in_the_update_of_a_restore_is_still_known_by_its_transaction_after_a_kill()
+    {
+        using var server = ServerDriver.Start(Market);
+
+        server.Send(Sale("crystals_small", transaction: "t-1"), RequestRestorePurchasesNetworkMessage.Spawn());
+        var pack = server.Held(ItemType.HardCurrency);
+        server.Step(2);
+        server.Restart();
+        server.Send(Sale("crystals_small", transaction: "t-1"));
+
+        Assert.Equal(pack, server.Held(ItemType.HardCurrency));
+        Assert.Equal(1, server.World.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
+    }
+
+    private static RequestProductPurchaseNetworkMessage Sale(
+        string product,
+        bool wasAlreadyOwned = false,
+        string transaction = ""
+    ) => RequestProductPurchaseNetworkMessage.Spawn().SetData(product, wasAlreadyOwned, transaction);
 
     /// <summary>How far the clock moves in one frame, so that a test can put a moment on the next frame exactly.</summary>
     private static TimeSpan FrameLength(ServerDriver server)

@@ -41,6 +41,31 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_deal_priced_below_zero_in_the_save_is_refused_and_a_stock_below_zero_counts_as_none()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+        server.ExpectError("A price of -1000 HardCurrency is refused");
+        server.ExpectError("Player doesn't have enough hard currency");
+        server.Give(ItemType.HardCurrency, 777);
+        server.Give(ItemType.Plank, 5);
+        Deals(server)[1].Price = new(ItemType.HardCurrency, -1000);
+        server.Storage.SaveData(server.World.Single<C_ShopDailyDeals>());
+        server.HeroInventory.SetItemAmount(ItemType.Plank, -40);
+        server.Storage.SaveData(server.Hero);
+        server.Step();
+        server.Restart();
+        var deal = Deals(server)[1];
+        var held = server.Held(deal.Item.ItemType);
+
+        server.Send(Deal(1));
+
+        Assert.Equal(-1000, deal.Price.Amount);
+        Assert.Equal((777, held), (server.Held(ItemType.HardCurrency), server.Held(deal.Item.ItemType)));
+        Assert.False(deal.IsBought);
+        Assert.Equal(0, server.Held(ItemType.Plank));
+    }
+
+    [Fact]
     public void An_ad_refresh_waits_its_hours_and_a_paid_refresh_between_neither_ends_nor_restarts_the_wait()
     {
         using var server = ServerDriver.Start(Maps.TwoHexes);

@@ -322,8 +322,7 @@ public sealed class CloudSaveTests
         game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("no_ads")));
         var crystals = game.Held(ItemType.HardCurrency);
 
-        // The store's own restore offers the product again, and the server refuses it as owned.
-        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        // The store's own restore offers the product again, and the server knows it as owned.
         TakeTheCloudSaveFromSettings(game);
 
         Assert.Equal(5, devices.Level);
@@ -345,8 +344,7 @@ public sealed class CloudSaveTests
         Buy(game, "offer_crystals");
         Assert.Equal(2, Saved().Count);
 
-        // The store's own restore offers the removal of ads again, and the server refuses it as owned.
-        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        // The store's own restore offers the removal of ads again, and the server knows it as owned.
         TakeTheCloudSaveFromSettings(game);
 
         Assert.Equal(5, devices.Level);

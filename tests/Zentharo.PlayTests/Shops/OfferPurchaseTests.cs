@@ -185,8 +185,7 @@ public sealed class OfferPurchaseTests
         game.RunUntil(() => !ads.IsBannerVisible, seconds: 2);
 
         // The start merges the local and the cloud save, and the restore that follows offers the removal of ads again,
-        // which the server refuses as owned.
-        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        // which the server knows as owned.
         game.Restart();
         game.Run(2);
         Assert.Equal(100, game.Held(ItemType.HardCurrency));

@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Shops;
+using Zentharo.Testing.Stories;
 
 namespace Zentharo.PlayTests.Shops;
 
@@ -66,8 +67,7 @@ public sealed class StorePurchaseTests
         game.RunUntil(() => game.HeroInventory.HasDataItem(ItemType.Token, noAds));
         var crystals = game.Held(ItemType.HardCurrency);
 
-        // The store offers the product again, and the server refuses it as owned.
-        game.ExpectError("already purchased not consumable product with id offer_no_ads");
+        // The store offers the product again, and the server knows it as owned.
         game.Click("Settings");
         game.Click("SettingsPopup/Restore");
         game.Run(2);
@@ -85,8 +85,7 @@ public sealed class StorePurchaseTests
         game.RunUntil(() => Suits(game).Contains(Dragon(game)));
         var suits = Suits(game);
 
-        // The start's cloud sign-in restores what the store holds, and the server refuses the suit as owned.
-        game.ExpectError("already purchased not consumable product with id skin_dragon");
+        // The start's cloud sign-in restores what the store holds, and the server knows the suit as owned.
         game.Restart();
         game.Click("Settings");
         game.Click("SettingsPopup/Restore");
@@ -94,6 +93,57 @@ public sealed class StorePurchaseTests
 
         Assert.Equal(suits, Suits(game));
         Assert.Equal(1, game.ServerWorld.Singleton<C_Purchases>().Purchases["skin_dragon"].BuyCount);
+    }
+
+    /// <summary>Each kill falls between other steps: the sale sent, granted, written, confirmed and taken.</summary>
+    [Theory]
+    [InlineData(0, FramePhase.Continuations)]
+    [InlineData(0, FramePhase.Behaviours)]
+    [InlineData(0, FramePhase.Worlds)]
+    [InlineData(1, FramePhase.Behaviours)]
+    [InlineData(1, FramePhase.Worlds)]
+    [InlineData(2, FramePhase.Behaviours)]
+    [InlineData(2, FramePhase.Worlds)]
+    [InlineData(6, FramePhase.EndOfFrame)]
+    public void A_crystal_pack_whose_game_is_killed_frames_after_the_sale_is_there_once_after_the_start(
+        int frames,
+        FramePhase phase
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        StoreKill.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), folder, frames, phase);
+        var options = new DriverOptions { DataFolder = folder, StartTime = StoreKill.StartTime.AddMinutes(1) };
+        using (var game = GameDriver.Start(StoreKill.Content, options))
+        {
+            game.RunUntil(() => Store.UntakenTransactions.Count == 0 && game.Held(ItemType.HardCurrency) > 0);
+            game.Run(1);
+            Assert.Equal(200, game.Held(ItemType.HardCurrency));
+
+            game.KillAndRestart();
+            game.Run(1);
+            Assert.Equal(200, game.Held(ItemType.HardCurrency));
+            Assert.Equal(1, game.ServerWorld.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_ledger_that_lists_one_sale_twice_delivers_it_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        var sale =
+            """{ "ProductId": "zentharo.crystals_small", "ProductType": 0, "TransactionId": "local-1", "Price": 0.99, "CurrencyCode": "USD", "PurchaseToken": "t" }""";
+        File.WriteAllText(
+            Path.Combine(folder, "purchases.json"),
+            $$"""{ "Owned": {}, "Untaken": [{{sale}}, {{sale}}] }"""
+        );
+        using (var game = GameDriver.Start(StoreKill.Content, new DriverOptions { DataFolder = folder }))
+        {
+            game.RunUntil(() => Store.UntakenTransactions.Count == 0);
+            game.Run(1);
+            Assert.Equal(200, game.Held(ItemType.HardCurrency));
+        }
+        Directory.Delete(folder, recursive: true);
     }
 
     private static List<int> Suits(GameDriver game) => [.. game.ServerWorld.Singleton<C_Skins>().Ids];

@@ -1,14 +1,18 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Zentharo.Game.Server.Sessions;
+using Zentharo.Game.UI.Shops;
 using Zentharo.Game.UI.Windows;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
 
 /// <summary>
-/// A player who never stops: chops, mines and pays the nearest platform, over and over. After every frame it tells
-/// what the server holds, so that a game killed at any moment can be compared with what it had.
+/// A player who never stops: chops, mines and pays the nearest platform, over and over, and now and then buys crystals
+/// in the shop. After every frame it tells what the server holds, so that a game killed at any moment can be compared
+/// with what it had, and it tells each sale that the store reports as "sold ID"; a third of the sales kill the game at
+/// once.
 /// </summary>
 public static class BusyPlay
 {
@@ -24,6 +28,14 @@ public static class BusyPlay
                 Seed = seed,
             }
         );
+        var random = new Random(seed);
+        PlatformServices.Current.Local.Store.PurchaseSucceeded += sale =>
+        {
+            output.WriteLine($"{SoldLine} {sale.TransactionId}");
+            // Now and then the game dies the moment the store has said yes, before the grant can reach the save.
+            if (random.Next(3) == 0)
+                Process.GetCurrentProcess().Kill();
+        };
         game.Host.AddStep(
             FramePhase.Effects,
             () =>
@@ -33,7 +45,6 @@ public static class BusyPlay
             }
         );
 
-        var random = new Random(seed);
         var isStuck = false;
         while (true)
         {
@@ -50,6 +61,8 @@ public static class BusyPlay
                     isStuck = false;
                     game.Walk(new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f), 1);
                 }
+                else if (random.Next(8) == 0 && game.FindAll("Menu/Shop").Any())
+                    BuyCrystals(game, random);
                 else if (NearestPlatform(game) is { } platform && random.Next(3) == 0)
                     game.WalkTo(platform, until: () => false);
                 else if (NearestDeposit(game) is { } deposit)
@@ -70,6 +83,23 @@ public static class BusyPlay
                 isStuck = game.HasControl;
             }
         }
+    }
+
+    /// <summary>What a line that tells a sale begins with.</summary>
+    public const string SoldLine = "sold";
+
+    /// <summary>Through the shop window and the store's sheet, as a player buys; the shop is closed again after.</summary>
+    private static void BuyCrystals(GameDriver game, Random random)
+    {
+        game.Click("Menu/Shop");
+        var packs = game.FindAll<HardCurrencyShopCellView>().Where(StoreKill.IsSoldForMoney).ToList();
+        game.Click(packs[random.Next(packs.Count)].IapPurchaseButton);
+        var store = PlatformServices.Current.Local.Store;
+        game.RunUntil(() => store.Checkout != null);
+        game.Click("ConfirmPurchase");
+        game.Run(random.NextSingle());
+        if (game.FindAll<ShopWindow>().FirstOrDefault() is { CloseButton: { } close, IsClosing: false })
+            game.Click(close);
     }
 
     /// <summary>The server's world, once it has a hero.</summary>

@@ -7,11 +7,15 @@ namespace Zentharo.Testing.Stories;
 /// <summary>
 /// Kills a busy game again and again at random moments, each time in its own process, and starts it on what is left.
 /// Every start must succeed and find the server as it stood at some frame in the last second before the kill: so no
-/// payment is ever apart from its goods. A failed run keeps its folder, with the files as the kill left them beside it
-/// and the frames that the killed game told, and names them in its error.
+/// payment is ever apart from its goods. Once the store has offered again what it kept, every crystal pack ever sold
+/// must be granted exactly once. A failed run keeps its folder, with the files as the kill left them beside it and the
+/// frames that the killed game told, and names them in its error.
 /// </summary>
 public static class KilledPlay
 {
+    /// <summary>What the system reports for a process ended by the kill signal.</summary>
+    public const int KilledExitCode = 137;
+
     private static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     /// <param name="program">The built program that plays <see cref="BusyPlay"/> when given "busy".</param>
@@ -28,6 +32,7 @@ public static class KilledPlay
         var killed = folder + "-killed";
         var random = new Random(seed);
         var time = new DriverOptions().StartTime;
+        HashSet<string> sold = [];
         var isClean = false;
         try
         {
@@ -44,12 +49,13 @@ public static class KilledPlay
                     folder,
                     time,
                     seed + kill,
-                    TimeSpan.FromSeconds(random.NextDouble() * 3)
+                    TimeSpan.FromSeconds(random.NextDouble() * 3),
+                    sold
                 );
                 var (lastTicks, _) = frames[^1];
                 time = new DateTimeOffset(lastTicks, TimeSpan.Zero).AddSeconds(1);
                 CopyFolder(folder, killed);
-                var found = StateAfterStart(folder, time);
+                var (found, sales) = StateAfterStart(folder, time, sold);
 
                 var lastSecond = frames.Where(frame => frame.Ticks >= lastTicks - TimeSpan.TicksPerSecond);
                 if (!lastSecond.Any(frame => frame.State == found) && !Follows(frames[^1].State, found))
@@ -65,7 +71,13 @@ public static class KilledPlay
                             + folder
                     );
                 }
-                progress?.Invoke($"kill {kill}: {frames.Count} frames, then {found}");
+                if (sales.Fault is { } fault)
+                    throw new DriverException(
+                        $"Kill {kill}: {fault}\nThe files as the kill left them are in {killed}; the start's in {folder}"
+                    );
+                progress?.Invoke(
+                    $"kill {kill}: {frames.Count} frames, then {found}, {sales.Granted} packs granted of {sold.Count} sold"
+                );
 
                 // Before the time at which the start above ended: every game also meets a clock set back a little.
                 time = time.AddSeconds(1);
@@ -148,7 +160,8 @@ public static class KilledPlay
         string folder,
         DateTimeOffset start,
         int seed,
-        TimeSpan after
+        TimeSpan after,
+        HashSet<string> sold
     )
     {
         var arguments = new[] { program, "busy", folder, $"{start.UtcTicks}", $"{seed}" };
@@ -161,7 +174,12 @@ public static class KilledPlay
         game.OutputDataReceived += (_, line) =>
         {
             // The line that the kill cut short is left out.
-            if (line.Data is { } text && text.EndsWith(';') && text.Split(' ', 2) is [var ticks, var state])
+            if (line.Data is { } sale && sale.Split(' ') is [BusyPlay.SoldLine, var transaction])
+            {
+                lock (sold)
+                    sold.Add(transaction);
+            }
+            else if (line.Data is { } text && text.EndsWith(';') && text.Split(' ', 2) is [var ticks, var state])
             {
                 lock (frames)
                     frames.Add((long.Parse(ticks, CultureInfo.InvariantCulture), state));
@@ -169,18 +187,24 @@ public static class KilledPlay
             }
         };
         game.BeginOutputReadLine();
-        if (!started.Wait(TimeSpan.FromMinutes(2)) || game.WaitForExit(after))
+        // The busy game may kill itself the moment a sale goes through; any other end is a fault.
+        if (!started.Wait(TimeSpan.FromMinutes(2)) || (game.WaitForExit(after) && game.ExitCode != KilledExitCode))
             throw new DriverException($"The game did not play on: {errors.Result}");
-        game.Kill();
+        if (!game.HasExited)
+            game.Kill();
         game.WaitForExit();
 
         return frames;
     }
 
-    /// <summary>Starts the game on the folder and tells what its server held when it first had a hero.</summary>
-    private static string StateAfterStart(string folder, DateTimeOffset time)
+    /// <summary>
+    /// Starts the game on the folder and tells what its server held when it first had a hero; then lets the store offer
+    /// again what it kept, and checks that every sale so far is granted once.
+    /// </summary>
+    private static (string State, Sales Sales) StateAfterStart(string folder, DateTimeOffset time, HashSet<string> sold)
     {
         string? state = null;
+        Sales? sales = null;
         using var game = GameDriver.Start(
             driver =>
             {
@@ -188,12 +212,75 @@ public static class KilledPlay
                 if (state == null)
                 {
                     driver.RunUntil(() => BusyPlay.ServerWorld() != null);
-                    state = BusyPlay.Snapshot(BusyPlay.ServerWorld()!);
+                    var world = BusyPlay.ServerWorld()!;
+                    state = BusyPlay.Snapshot(world);
+                    sales = Sales.Before(world);
+                    sold.UnionWith(PlatformServices.Current.Local.Store.UntakenTransactions);
                 }
                 driver.WaitForMap();
             },
             new DriverOptions { DataFolder = folder, StartTime = time }
         );
-        return state!;
+        var store = PlatformServices.Current.Local.Store;
+        game.RunUntil(() => store.UntakenTransactions.Count == 0);
+        game.Run(1);
+        return (state!, sales!.After(game.ServerWorld, game, sold));
+    }
+
+    /// <summary>The crystal packs granted at a start, and whether each sale so far is granted exactly once.</summary>
+    private sealed class Sales(int crystals, Dictionary<string, List<string>> before, bool hasBonus)
+    {
+        public int Granted { get; private set; }
+
+        public string? Fault { get; private set; }
+
+        public static Sales Before(EntityWorld server) =>
+            new(
+                Crystals(server),
+                GrantedSales(server),
+                !server.Singleton<C_HardCurrencyShopData>().IsFirstNonAdsPurchaseComplete
+            );
+
+        public Sales After(EntityWorld server, GameDriver game, HashSet<string> sold)
+        {
+            var now = GrantedSales(server);
+            var packs = game.Content.Config.ShopConfig.HardCurrencyShopBlockConfig.HardCurrencyPurchases;
+            var expected = crystals;
+            foreach (var (product, transactions) in now)
+            {
+                var pack = packs.Single(pack => pack.IAPId == product);
+                foreach (var _ in transactions.Except(before.GetValueOrDefault(product, [])))
+                {
+                    // Only the first real-money pack ever bought carries the bonus.
+                    expected += pack.HardCurrencyCount;
+                    if (hasBonus)
+                        expected += BonusUtils.CalculateBonusValue(pack.HardCurrencyCount, pack.PurchasePercentBonus);
+                    hasBonus = false;
+                    Granted++;
+                }
+            }
+
+            var records = server.Singleton<C_Purchases>().Purchases;
+            var all = now.Values.SelectMany(transactions => transactions).ToList();
+            Fault =
+                sold.Except(all).ToList() is [_, ..] lost ? "sold but never granted: " + string.Join(", ", lost)
+                : all.Count != all.Distinct().Count() ? "a sale is recorded twice: " + string.Join(", ", all)
+                : now.Keys.FirstOrDefault(product => records[product].BuyCount != now[product].Count) is { } twice
+                    ? $"{twice} was granted {records[twice].BuyCount} times for {now[twice].Count} sales"
+                : Crystals(server) != expected
+                    ? $"the start had {crystals} crystals and granted {Granted} packs, so {expected}, but has "
+                        + Crystals(server)
+                : null;
+            return this;
+        }
+
+        private static int Crystals(EntityWorld server) =>
+            server.Query<C_HeroTag>().First().Get<C_Inventory>().Inventory.GetItemAmount(ItemType.HardCurrency);
+
+        private static Dictionary<string, List<string>> GrantedSales(EntityWorld server) =>
+            server
+                .Singleton<C_Purchases>()
+                .Purchases.Values.Where(record => record.ProductId.StartsWith("crystals_", StringComparison.Ordinal))
+                .ToDictionary(record => record.ProductId, record => record.TransactionIds.ToList());
     }
 }

@@ -67,9 +67,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
     /// Errors that the game logs for what a player may do: call off a purchase, tap a gift's claim twice before the
     /// server has answered the first, which it refuses, close the shop while an offer's buy button still bounces
     /// from the tap, start the raid level that the raids window showed when it opened, after the hero has grown
-    /// out of it, which the server refuses, or restore purchases while owning a suit or the removal of ads for good,
-    /// from the settings or through the cloud sign-in of every start, which the store reports again and the server
-    /// refuses as bought.
+    /// out of it, which the server refuses.
     /// </summary>
     private static readonly string[] PlayersErrors =
     [
@@ -77,7 +75,6 @@ public sealed class Monkey(int seed, CampaignPoint from)
         "Request reward before timer end",
         "Try to buy offer when popup was hidden",
         "Trying start raid with locator",
-        "Trying purchase already purchased not consumable product",
     ];
 
     private static readonly string[] WaysOut =

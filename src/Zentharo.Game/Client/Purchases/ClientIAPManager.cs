@@ -8,9 +8,13 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
     private readonly IStore store = PlatformServices.Current.Store;
     private readonly List<BuyData> registeredBuyDataItems = [];
     private readonly Queue<PurchaseEvent> purchasesForFutureWork = [];
+
+    // Sent to the server, and kept by the store until the server says that the save file holds their goods.
+    private readonly List<PurchaseEvent> awaitingGrant = [];
     private IAPProductConfig catalogue = new();
     private EntityWorld? world;
     private IDisposable? playSubscription;
+    private IDisposable? grantSubscription;
 
     public bool IsInitialized => store.IsInitialized;
 
@@ -39,13 +43,21 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
         playSubscription = world
             .Services.Get<ClientEventManager>()
             .Subscribe<UnpauseGameplayEvent>(_ => DeliverPurchases());
+        grantSubscription = world
+            .Services.Get<ClientNetworkMessageDispatcher>()
+            .Subscribe<ProductPurchaseGrantedNetworkMessage>(OnGranted);
         DeliverPurchases();
     }
 
+    /// <summary>What the ended world had not confirmed goes to the next one, whose server knows what it granted.</summary>
     public void Reset()
     {
         world = null;
         playSubscription?.Dispose();
+        grantSubscription?.Dispose();
+        foreach (var purchase in awaitingGrant)
+            purchasesForFutureWork.Enqueue(purchase);
+        awaitingGrant.Clear();
     }
 
     public ProductDataExtended? FindProduct(string internalId) => catalogue.GetByInternalId(internalId);
@@ -105,24 +117,44 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
             Deliver(purchase, world);
     }
 
+    /// <summary>
+    /// The store keeps the purchase until the server has saved its goods, so a kill before that loses nothing: the store
+    /// offers it again at the next start, and the server knows by its transaction whether it was granted.
+    /// </summary>
     private void Deliver(PurchaseEvent purchase, EntityWorld clientWorld)
     {
         if (catalogue.GetByProductId(purchase.ProductId) is { } product)
         {
-            clientWorld
-                .Services.Get<IClientAdapter>()
-                .ClientSendMessage(
-                    RequestProductPurchaseNetworkMessage.Spawn().SetData(product.InternalId, purchase.WasAlreadyOwned)
-                );
-            store.Take(purchase);
-            if (!purchase.WasAlreadyOwned)
-                SendPurchaseAnalyticEvent(purchase, clientWorld);
+            // The store may report one sale twice; the server is asked once.
+            if (!awaitingGrant.Exists(sent => sent.TransactionId == purchase.TransactionId))
+            {
+                awaitingGrant.Add(purchase);
+                clientWorld
+                    .Services.Get<IClientAdapter>()
+                    .ClientSendMessage(
+                        RequestProductPurchaseNetworkMessage
+                            .Spawn()
+                            .SetData(product.InternalId, purchase.WasAlreadyOwned, purchase.TransactionId)
+                    );
+            }
         }
         else
             LoggerUtils.Error(LogTag, "Can not find product config for product id " + purchase.ProductId);
 
         if (TakeOrder(purchase.ProductId) is { } order && !purchase.WasAlreadyOwned)
             Guarded.Raise(order.OnSuccess, purchase);
+    }
+
+    private void OnGranted(ProductPurchaseGrantedNetworkMessage granted)
+    {
+        var index = awaitingGrant.FindIndex(sent => sent.TransactionId == granted.TransactionId);
+        if (index < 0)
+            return;
+        var purchase = awaitingGrant[index];
+        awaitingGrant.RemoveAt(index);
+        store.Take(purchase);
+        if (granted.IsNewGrant && !purchase.WasAlreadyOwned && world is { } clientWorld)
+            SendPurchaseAnalyticEvent(purchase, clientWorld);
     }
 
     private static void SendPurchaseAnalyticEvent(PurchaseEvent purchase, EntityWorld clientWorld)

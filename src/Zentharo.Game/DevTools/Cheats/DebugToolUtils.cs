@@ -4,17 +4,19 @@ namespace Zentharo.Game.DevTools.Cheats;
 public static class DebugToolUtils
 {
     /// <summary>Asks the server to give the hero items, as a transfer from the god entity; a negative amount takes.</summary>
-    public static void GiveResources(
-        IClientAdapter clientAdapter,
-        PoolManager poolManager,
-        ItemType type,
-        int amount
-    ) =>
+    /// <summary>A count below zero is taken from the hero as a payment, since no move of a count below zero is made.</summary>
+    public static void GiveResources(IClientAdapter clientAdapter, PoolManager poolManager, ItemType type, int amount)
+    {
+        var isTaken = amount < 0 && !StaticCaches.TieredItems.Contains(type) && !StaticCaches.DataItems.Contains(type);
+        var (source, target) = isTaken
+            ? (Constants.HeroEntityID, Constants.GodEntityID)
+            : (Constants.GodEntityID, Constants.HeroEntityID);
         clientAdapter.ClientSendMessage(
             poolManager
                 .SpawnBorrowable<TransactionRequestNetworkMessage>()
-                .SetData(new(type, amount), Constants.GodEntityID, Constants.HeroEntityID)
+                .SetData(new(type, isTaken ? -amount : amount), source, target)
         );
+    }
 
     /// <summary>
     /// Gives a tool tier, and moves every workbench of that tool on as if the tier had been made there: the contract

@@ -7,7 +7,10 @@ public sealed class ExperienceInventoryHandler(IReadOnlyList<int> thresholds, in
 {
     public bool AddItem(Inventory inventory, ItemType type, int amount)
     {
-        inventory.StackableItems[type] = ConsumeExperience(inventory, inventory.GetItemAmount(type) + amount);
+        inventory.StackableItems[type] = ConsumeExperience(
+            inventory,
+            Counts.Add(inventory.GetItemAmount(type), amount)
+        );
         return true;
     }
 

@@ -47,7 +47,7 @@ public sealed class Inventory
             Announce(type, amount);
         }
         else
-            SetCount(type, StackableItems.GetValueOrDefault(type) + amount);
+            AddCount(type, amount);
     }
 
     public void RemoveItem(ItemAmount item) => RemoveItem(item.ItemType, item.Amount);
@@ -65,7 +65,7 @@ public sealed class Inventory
             Announce(type, NoAmount);
         }
         else
-            SetCount(type, StackableItems[type] - amount);
+            SetCount(type, Counts.Subtract(StackableItems[type], amount));
     }
 
     /// <summary>Takes a move of goods back out of a stored copy of this inventory.</summary>
@@ -172,6 +172,22 @@ public sealed class Inventory
             ids.Add(id);
         else
             DataItems[type] = [id];
+    }
+
+    /// <summary>
+    /// A count stops at its cap: what would pass it is dropped, with a warning, since no count can hold it. Refusing the
+    /// whole grant instead would leave a paid purchase without its goods and offered again at every start.
+    /// </summary>
+    private void AddCount(ItemType type, int amount)
+    {
+        var count = StackableItems.GetValueOrDefault(type);
+        var sum = Counts.Add(count, amount);
+        if (amount > 0 && sum - count < amount)
+            LoggerUtils.Warning(
+                nameof(Inventory),
+                $"{type} is at its limit of {int.MaxValue}: {amount - (sum - count)} of {amount} could not be added."
+            );
+        SetCount(type, sum);
     }
 
     private void SetCount(ItemType type, int count)

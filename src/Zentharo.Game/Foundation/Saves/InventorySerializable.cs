@@ -17,7 +17,7 @@ public sealed class InventorySerializable : ISerializable
     public void AddStackable(ItemType type, int amount)
     {
         if (StackableItems.Find(item => item.k == type) is { } item)
-            item.v += amount;
+            item.v = Counts.Add(item.v, amount);
         else
             StackableItems.Add(new() { k = type, v = amount });
     }

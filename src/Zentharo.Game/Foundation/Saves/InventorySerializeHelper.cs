@@ -24,9 +24,22 @@ public static class InventorySerializeHelper
 
         var inventory = new Inventory();
         Read(record.StackableItems, inventory.StackableItems);
+        ClearNegativeCounts(inventory.StackableItems);
         Read(record.TieredItems, inventory.TieredItems);
         Read(record.DataItems, inventory.DataItems);
         return inventory;
+    }
+
+    /// <summary>No play leaves a count below zero, so a stored one is a damaged or edited record: it counts as none.</summary>
+    private static void ClearNegativeCounts(ObservableDictionary<ItemType, int> counts)
+    {
+        foreach (var (type, count) in counts.ToArray())
+        {
+            if (count >= 0)
+                continue;
+            LoggerUtils.Warning(nameof(InventorySerializeHelper), $"A stored count of {count} {type} is taken as 0.");
+            counts[type] = 0;
+        }
     }
 
     private static List<InventoryItemSerializable<T>> Write<T>(ObservableDictionary<ItemType, T> section) =>

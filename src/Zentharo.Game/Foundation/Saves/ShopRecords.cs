@@ -64,4 +64,7 @@ public sealed class PurchaseSaveData : ISerializable
 
     /// <summary>Bought, and not granted yet.</summary>
     public bool NeedApply { get; set; }
+
+    /// <summary>The store's transactions whose goods this save holds, so that one reported again is not paid twice.</summary>
+    public List<string> TransactionIds { get; set; } = [];
 }

@@ -24,9 +24,15 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
     public void QueuePayment(ItemAmount item) => AddTransaction(item, Constants.HeroEntityID, Constants.GodEntityID);
 
     /// <summary>Takes the price at once, so that a second request in the same frame cannot spend it again.</summary>
-    /// <returns>False, with nothing taken, when the hero cannot pay.</returns>
+    /// <returns>False, with nothing taken, when the hero cannot pay, or the price is below zero.</returns>
     public bool TryTakePayment(ItemAmountSerializable price)
     {
+        // A price below zero, from a damaged save or a slip in the design data, would pay the buyer.
+        if (IsNegativeCount(price.ItemType, price.Amount))
+        {
+            LogError($"A price of {price.Amount} {price.ItemType} is refused.");
+            return false;
+        }
         if (!registry.GetEntity(Constants.HeroEntityID).Get<C_Inventory>().Inventory.HasItemAmount(price))
             return false;
 
@@ -140,12 +146,17 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
         (var passes, comment) = inventory switch
         {
             null => (false, "Inventory is null"),
+            _ when IsNegativeCount(item.ItemType, item.Amount) => (false, "the amount is below zero"),
             _ when inventory.IsGodInventory || !transaction.IsSource(entity.Get<C_EntityId>().EntityId) => (true, "OK"),
             _ when inventory.HasItemAmount(item) => (true, "source has amount"),
             _ => (false, $"source has not enough resources -- {inventory.GetItemAmount(item.ItemType)}/{item.Amount}"),
         };
         return passes;
     }
+
+    /// <summary>A tier or an id may be any number; only a count has a sign that matters.</summary>
+    private static bool IsNegativeCount(ItemType type, int amount) =>
+        amount < 0 && !StaticCaches.TieredItems.Contains(type) && !StaticCaches.DataItems.Contains(type);
 
     private static void LogError(string text) => LoggerUtils.Error(nameof(ServerTransactionManager), text);
 

@@ -194,6 +194,13 @@ public sealed partial class StorageManager : IManager
             mechanics.TryBackupAndSendToRemoteDb(forcedSave, continueStorageWork: true);
     }
 
+    /// <summary>
+    /// The record of a kind kept once per save, as the file holds it now: what a kill would leave. None while the save
+    /// is closed, or changes still wait to be written.
+    /// </summary>
+    public T? FindWritten<T>()
+        where T : class, ISerializable => storage.DelayedCount == 0 ? storage.GetFirstWritten<T>() : null;
+
     /// <summary>Writes at once a record that no entity of the running world holds.</summary>
     public void SaveSerializable(ISerializable record) => storage.SaveSerializable(record);
 

@@ -8,6 +8,9 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
 
     private readonly Dictionary<string, IPurchaseProcessor> purchaseProcessors = [];
 
+    // Transactions granted, or found granted, whose record the file may not hold yet.
+    private readonly List<(string Transaction, bool IsNewGrant)> unconfirmed = [];
+
     private Dictionary<string, PurchaseSaveData> Records => World.Singleton<C_Purchases>().Purchases;
 
     protected override void OnCreate()
@@ -46,38 +49,85 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
             purchaseProcessors.Add(id, processor);
     }
 
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (unconfirmed.Count > 0)
+            ConfirmWritten();
+    }
+
     private void Purchase(RequestProductPurchaseNetworkMessage request)
     {
-        var id = request.InternalProductId;
+        var (id, transaction) = (request.InternalProductId, request.TransactionId);
         if (FindProduct(id) is not { } product)
             return;
 
         if (!Records.TryGetValue(id, out var record))
             Records[id] = record = new() { ProductId = id, ProductType = (int)product.Type };
+        else if (transaction != "" && record.TransactionIds?.Contains(transaction) == true)
+        {
+            // The store offers again what it was not yet told had reached the save, as after a kill.
+            LoggerUtils.Info(LogTag, $"Purchase {transaction} of product {id} was granted already");
+            Remember(record, transaction, isNewGrant: false);
+            return;
+        }
+        else if (request.WasAlreadyOwned)
+        {
+            // A restore reports what the player owns at every start; the upgrade of an older save also records every
+            // product but the removal of ads as consumable. What was paid for once is granted once.
+            LoggerUtils.Info(LogTag, "Already granted product with id " + id);
+            Remember(record, transaction, isNewGrant: false);
+            return;
+        }
         else if ((ProductType)record.ProductType != ProductType.Consumable)
         {
             LoggerUtils.Error(LogTag, "Trying purchase already purchased not consumable product with id " + id);
             return;
         }
-        else if (request.WasAlreadyOwned)
-        {
-            // The upgrade of an older save records every product but the removal of ads as consumable, so a restore's
-            // report of an owned one may find it so: what was paid for once is granted once.
-            LoggerUtils.Info(LogTag, "Already granted not consumable product with id " + id);
-            return;
-        }
 
         record.BuyCount++;
-        SaveRecords();
+        Remember(record, transaction, isNewGrant: true);
         ApplyPurchase(id);
+    }
+
+    /// <summary>The purchase is saved with its transaction, and the store told once the save file holds it.</summary>
+    private void Remember(PurchaseSaveData record, string transaction, bool isNewGrant)
+    {
+        if (transaction != "")
+        {
+            // A hand-edited save may hold null for the list.
+            if (!(record.TransactionIds ??= []).Contains(transaction))
+                record.TransactionIds.Add(transaction);
+            if (!unconfirmed.Exists(waiting => waiting.Transaction == transaction))
+                unconfirmed.Add((transaction, isNewGrant));
+        }
+        SaveRecords();
+    }
+
+    /// <summary>Only what the file holds is confirmed: the grant and its goods are written together, or neither is.</summary>
+    private void ConfirmWritten()
+    {
+        if (storage.FindWritten<PurchasesSerializable>() is not { } written)
+            return;
+        for (var i = 0; i < unconfirmed.Count; )
+        {
+            var (transaction, isNewGrant) = unconfirmed[i];
+            if (!written.Purchases.Exists(record => record.TransactionIds?.Contains(transaction) == true))
+            {
+                i++;
+                continue;
+            }
+            unconfirmed.RemoveAt(i);
+            adapter.ServerSendMessage(ProductPurchaseGrantedNetworkMessage.Spawn().SetData(transaction, isNewGrant));
+        }
     }
 
     /// <summary>Grants the purchases that a merge of saves has carried over from another copy.</summary>
     private void Restore()
     {
-        World.Singleton<C_Purchases>().Purchases = storage
-            .LoadPurchases()
-            .Purchases.IndexBy(record => record.ProductId);
+        var stored = storage.LoadPurchases().Purchases.IndexBy(record => record.ProductId);
+        KeepUnwritten(stored);
+        World.Singleton<C_Purchases>().Purchases = stored;
         SaveRecords();
         foreach (var record in Records.Values.Where(record => record.NeedApply))
         {
@@ -87,6 +137,21 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
         }
 
         adapter.ServerSendMessage<RequestRestorePurchasesNetworkMessage>();
+    }
+
+    /// <summary>A purchase granted in this update is not in the file yet, and must not be forgotten by the reload.</summary>
+    private void KeepUnwritten(Dictionary<string, PurchaseSaveData> stored)
+    {
+        foreach (var (id, kept) in Records)
+        {
+            if (!stored.TryGetValue(id, out var record))
+                stored[id] = kept;
+            else
+            {
+                record.BuyCount = Math.Max(record.BuyCount, kept.BuyCount);
+                record.TransactionIds = [.. (record.TransactionIds ?? []).Union(kept.TransactionIds ?? [])];
+            }
+        }
     }
 
     private void ApplyPurchase(string id)

@@ -256,6 +256,7 @@ public sealed class RoundTripTests : IDisposable
                             BuyCount = 2,
                             ProductType = 1,
                             NeedApply = true,
+                            TransactionIds = ["t-1"],
                         },
                     ]
             ),

@@ -186,6 +186,10 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         return entries;
     }
 
+    /// <summary>The record as the file holds it, without what waits to be written; none while the file is closed.</summary>
+    public T? GetFirstWritten<T>()
+        where T : class, ISerializable => IsOpen ? Db.First<T>() : null;
+
     public void SaveSerializable(ISerializable record)
     {
         if (SaveCollections.Holds(record.GetType()))
