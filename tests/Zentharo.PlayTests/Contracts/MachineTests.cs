@@ -72,6 +72,34 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_drag_that_starts_on_a_cards_face_walks_the_hero_and_one_on_its_controls_does_not()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var converter = game.Entity("converter");
+        var card = (ConverterContractUIPanelView)
+            ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        game.Run(0.5f);
+
+        foreach (var control in (RectNode[])[card.StartButton.RectNode, card.ContractAmountSlider.RectNode])
+        {
+            var stand = game.HeroPosition;
+            game.Press(control.ScreenRect.Center);
+            game.MoveTo(control.ScreenRect.Center + new Vector2(0, 30), frames: 5);
+            game.Release();
+            Assert.Equal(stand, game.HeroPosition);
+        }
+
+        var face = (RectNode)card.Node.Find("Recipe")!;
+        var from = game.HeroPosition;
+        game.Press(face.ScreenRect.Center);
+        game.MoveTo(face.ScreenRect.Center + new Vector2(0, 120), frames: 20);
+        game.Release();
+        Assert.True(Vector3.Distance(from, game.HeroPosition) > 0.5f);
+    }
+
+    [Fact]
     public void A_card_that_starts_at_one_contract_shows_plain_amounts_until_the_slider_moves()
     {
         using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 4));
