@@ -90,7 +90,6 @@ public sealed class PlatformPlacesTests
         using var game = GameDriver.Start(TestContent.Shipped);
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
             game.BuyWithItsPrice(hex);
-        game.Click("RaidUnlockPopup/Close");
         foreach (var hex in (string[])["0_3", "0_4", "-1_5", "1_5"])
             game.BuyWithItsPrice(hex);
         game.RunUntil(() => game.Platform("0_5").Has<C_UnlockerView>());
