@@ -37,7 +37,6 @@ public sealed class GuideArrowTests
         using var game = GameDriver.Start(CoralQuests());
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
             game.BuyWithItsPrice(hex);
-        game.Click("RaidUnlockPopup/Close");
         Assert.Equal(["over_0_3", "over_0_4"], Arrows(game));
 
         game.BuyWithItsPrice("0_3");
@@ -76,8 +75,8 @@ public sealed class GuideArrowTests
     }
 
     /// <summary>
-    /// The robot's quest takes the arrows off the robot and then off the land beside the workshop, and goes on to the
-    /// bench and the land after it. Its save lags behind the play by the phase that takes off the second arrow.
+    /// The road to the mine takes the arrows off each stretch of land raised, and goes on to the stretches after them.
+    /// Its save lags behind the play by the phase that takes off the last arrow.
     /// </summary>
     [Theory]
     [InlineData("restart")]
@@ -87,8 +86,8 @@ public sealed class GuideArrowTests
         using var game = GameDriver.Start(TestContent.Shipped);
         new CampaignBot(game).PlayMainLine(stop: () =>
             game.IsPlaying
-            && game.ActiveQuest.DescriptionKey == "meet_robot"
-            && game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx >= 6
+            && game.ActiveQuest.DescriptionKey == "ore_road"
+            && game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx >= 4
         );
         game.Step(5);
         var ahead = game.ActiveQuest.Pointers.Skip(2).Select(pointer => pointer.Id).Order();
@@ -104,7 +103,7 @@ public sealed class GuideArrowTests
         game.RunUntil(() => Arrows(game).Any());
         game.Run(1);
 
-        Assert.Equal("meet_robot", game.ActiveQuest.DescriptionKey);
+        Assert.Equal("ore_road", game.ActiveQuest.DescriptionKey);
         Assert.Equal(ahead, Arrows(game));
 
         // Asked for again, the quest shows its arrows anew: those taken off since the map was built stay off too.
