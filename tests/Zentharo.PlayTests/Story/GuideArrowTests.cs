@@ -75,6 +75,35 @@ public sealed class GuideArrowTests
     }
 
     /// <summary>
+    /// Past the robot, the first planet leads a step at a time: the arrow and the magnifier go to the land beside the
+    /// sawmill alone, and the card of the magenta ore counts the ore, not the pickaxe's next price.
+    /// </summary>
+    [Fact]
+    public void Past_the_robot_the_arrow_the_magnifier_and_the_card_speak_of_the_next_step_only()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        var (bot, card) = (new CampaignBot(game), game.Find<QuestUIController>().QuestView);
+        bool IsAt(string quest, int phase) =>
+            game.IsPlaying
+            && game.ActiveQuestState == QuestState.InProgress
+            && game.ActiveQuest.DescriptionKey == quest
+            && game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx >= phase;
+
+        bot.PlayMainLine(stop: () => (IsAt("workshop_land", 0) || IsAt("meet_robot", 4)) && Arrows(game).Any());
+        game.Run(5);
+        Assert.Equal(["over_2_0"], Arrows(game));
+        game.Click(card.LookingGlassButton);
+        game.Step(2);
+        var looked = game.World.Query<C_QuestPointTag, C_FullIdTag, C_CameraTemporaryTarget>();
+        Assert.Equal("over_2_0", Assert.Single(looked).Get<C_FullIdTag>().FullIdTag.Id);
+
+        bot.PlayMainLine(stop: () => IsAt("magenta_ore", 1) || IsAt("meet_robot", 9));
+        game.Step(5);
+        Assert.True(card.ProgressArea.ActiveInHierarchy);
+        Assert.False(card.NecessaryResourcesArea.ActiveInHierarchy);
+    }
+
+    /// <summary>
     /// The road to the mine takes the arrows off each stretch of land raised, and goes on to the stretches after them.
     /// Its save lags behind the play by the phase that takes off the last arrow.
     /// </summary>
