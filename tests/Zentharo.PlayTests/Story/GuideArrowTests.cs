@@ -103,6 +103,32 @@ public sealed class GuideArrowTests
         Assert.False(card.NecessaryResourcesArea.ActiveInHierarchy);
     }
 
+    /// <summary>Up to the grove, each quest step that looks for its goal on the map begins on the goal's map.</summary>
+    [Fact]
+    public void From_the_laboratory_to_the_grove_no_step_looks_for_its_goal_on_another_map()
+    {
+        List<string> misses = [];
+        void Watch(LogEntry entry)
+        {
+            if (entry.Message.Contains("was not found on current map"))
+                misses.Add(entry.Message);
+        }
+
+        Log.Written += Watch;
+        try
+        {
+            using var game = GameDriver.Start(TestContent.Shipped);
+            new CampaignBot(game).PlayMainLine(stop: () =>
+                game.IsPlaying && game.ActiveQuest.DescriptionKey == "grove_axe"
+            );
+        }
+        finally
+        {
+            Log.Written -= Watch;
+        }
+        Assert.Empty(misses);
+    }
+
     /// <summary>
     /// The road to the mine takes the arrows off each stretch of land raised, and goes on to the stretches after them.
     /// Its save lags behind the play by the phase that takes off the last arrow.
