@@ -12,14 +12,17 @@ public sealed class RaidPlayTests
 
     private static LocalAdNetwork Network => PlatformServices.Current.Local.Ads;
 
-    /// <summary>The captain tells of the sword as the first monster's quest begins; a raid's monsters come after it.</summary>
+    /// <summary>
+    /// The captain tells of the sword as the first monster's quest begins; a raid's monsters come after it, with the bridge
+    /// that leads on from the monster's land.
+    /// </summary>
     [Fact]
     public void The_raids_open_to_a_new_player_once_he_has_fought_the_first_monster()
     {
         using var game = GameDriver.Start(TestContent.Shipped);
         new CampaignBot(game).PlayMainLine(stop: () => game.FindAll<RaidUnlockPopup>().Count > 0);
 
-        Assert.Equal("first_fight", game.ActiveQuest.DescriptionKey);
+        Assert.Equal("coral_bridge", game.ActiveQuest.DescriptionKey);
         Assert.False(game.Entity("first_monster").IsEnabled<C_IsAlive>());
     }
 

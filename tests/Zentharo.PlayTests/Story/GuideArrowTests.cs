@@ -40,6 +40,7 @@ public sealed class GuideArrowTests
         Assert.Equal(["over_0_3", "over_0_4"], Arrows(game));
 
         game.BuyWithItsPrice("0_3");
+        game.Click("RaidUnlockPopup/Close");
         game.Step(5);
         Assert.Equal(["over_0_4"], Arrows(game));
 
