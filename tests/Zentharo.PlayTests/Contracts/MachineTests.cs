@@ -110,7 +110,8 @@ public sealed class MachineTests
         game.RunUntil(() => card.IsOpen);
         game.Run(1);
         var sight = card.Node.Get<CanvasGroup>()!;
-        Vector2 Offset() => card.Node.Position.AsVector2() - Camera.Main!.WorldToScreen(card.Anchor.Position).AsVector2();
+        Vector2 Offset() =>
+            card.Node.Position.AsVector2() - Camera.Main!.WorldToScreen(card.Anchor.Position).AsVector2();
         Assert.True(sight.Alpha > 0);
 
         var (beside, panned) = (Offset(), 0);
@@ -123,7 +124,10 @@ public sealed class MachineTests
                 continue;
             panned++;
             if (sight.Alpha > 0)
-                Assert.True(Vector2.Distance(beside, Offset()) <= 24, $"frame {frame}: {Offset()} from its machine, not {beside}");
+                Assert.True(
+                    Vector2.Distance(beside, Offset()) <= 24,
+                    $"frame {frame}: {Offset()} from its machine, not {beside}"
+                );
         }
         Assert.True(panned > 10);
     }

@@ -46,7 +46,9 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
         int resumedQuestPoints
     )
     {
-        var (block, questIdx) = stored.Split('/') is [var b, var q] ? (b, int.Parse(q, CultureInfo.InvariantCulture)) : default;
+        var (block, questIdx) = stored.Split('/') is [var b, var q]
+            ? (b, int.Parse(q, CultureInfo.InvariantCulture))
+            : default;
         Put(
             "Quests",
             $$"""
@@ -67,12 +69,7 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
             .Quests[quest.QuestLocator.QuestIdx];
         Assert.Equal(
             (resumed, resumedPhasePoints, resumedQuestPoints, state),
-            (
-                $"{config.NameInList} {quest.Phase.Idx}",
-                quest.Phase.ProgressPoints,
-                quest.ProgressPoints,
-                quest.State
-            )
+            ($"{config.NameInList} {quest.Phase.Idx}", quest.Phase.ProgressPoints, quest.ProgressPoints, quest.State)
         );
     }
 

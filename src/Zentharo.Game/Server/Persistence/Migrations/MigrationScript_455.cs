@@ -33,8 +33,25 @@ public sealed class MigrationScript_455 : IMigrationScript
         new(
             "Highlands",
             1,
-            [new(1, 0), new(1, 1), new(1, 2), new(2, 0, false), new(2, 0), new(3, 0, false), new(3, 0), new(4, 0, false), new(4, 0), new(4, 1)],
-            new() { [1] = 0, [2] = 1, [3] = 2, [4] = 3 }
+            [
+                new(1, 0),
+                new(1, 1),
+                new(1, 2),
+                new(2, 0, false),
+                new(2, 0),
+                new(3, 0, false),
+                new(3, 0),
+                new(4, 0, false),
+                new(4, 0),
+                new(4, 1),
+            ],
+            new()
+            {
+                [1] = 0,
+                [2] = 1,
+                [3] = 2,
+                [4] = 3,
+            }
         ),
         new(
             "Highlands",
@@ -70,7 +87,10 @@ public sealed class MigrationScript_455 : IMigrationScript
         if (quest["Phase"] is not BsonDocument phase || !IsVerdaraQuest(quest["QuestLocator"], out var locator))
             return false;
 
-        if (Array.Find(Splits, split => split.Block == locator.BlockName && split.QuestIdx == locator.QuestIdx) is { } old)
+        if (
+            Array.Find(Splits, split => split.Block == locator.BlockName && split.QuestIdx == locator.QuestIdx) is
+            { } old
+        )
         {
             MoveOn(quest, phase, locator, old);
             return true;
