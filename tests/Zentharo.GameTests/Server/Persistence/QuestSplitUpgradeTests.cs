@@ -12,7 +12,42 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
     {
         Config.ContentVersion = 455;
         Config.QuestTreeConfig = Shipped.QuestTreeConfig;
+        Config.HeroConfig = Shipped.HeroConfig;
         Put("Players", "{ ContentVersion: 454 }");
+        Put(
+            "Hero",
+            "{ EntityId: 1, Inventory: { StackableItems: [{ k: 9, v: 7 }, { k: 18, v: 0 }], TieredItems: [], DataItems: [] } }"
+        );
+    }
+
+    /// <summary>The pieces before the one where a quest goes on pay what the old quest would have paid for them at its end.</summary>
+    [Theory]
+    [InlineData(QuestState.InProgress, 2, 0, 0)]
+    [InlineData(QuestState.InProgress, 6, 25, 0)]
+    [InlineData(QuestState.InProgress, 9, 40, 5)]
+    [InlineData(QuestState.Completed, 9, 40, 5)]
+    [InlineData(QuestState.Collected, 9, 0, 0)]
+    public void A_quest_that_goes_on_at_a_later_piece_is_paid_for_the_pieces_before(
+        QuestState state,
+        int phase,
+        int experience,
+        int crystals
+    )
+    {
+        Put("Quests", Quest("Highlands", 1, state, phase, 0, 0));
+
+        Migrate();
+        Migrate();
+
+        var hero = InventorySerializeHelper.DeserializeInventory(Storage.LoadHeroData().Inventory);
+        Assert.Equal(
+            (7, experience, crystals),
+            (
+                hero.GetItemAmount(ItemType.HeroLevel),
+                hero.GetItemAmount(ItemType.Experience),
+                hero.GetItemAmount(ItemType.HardCurrency)
+            )
+        );
     }
 
     /// <param name="stored">The quest's block and place in the block, as the old line had them.</param>
@@ -49,14 +84,7 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
         var (block, questIdx) = stored.Split('/') is [var b, var q]
             ? (b, int.Parse(q, CultureInfo.InvariantCulture))
             : default;
-        Put(
-            "Quests",
-            $$"""
-            { QuestLocator: { LineName: 'MainLine', GroupName: 'planet02', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: -1 },
-              State: {{(int)state}}, ProgressPoints: {{questPoints}}, IsActiveQuest: true,
-              Phase: { IsFinished: false, ProgressPoints: {{phasePoints}}, Idx: {{phase}} } }
-            """
-        );
+        Put("Quests", Quest(block, questIdx, state, phase, phasePoints, questPoints));
 
         Migrate();
         Migrate();
@@ -88,4 +116,18 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
             }
         );
     }
+
+    private static string Quest(
+        string block,
+        int questIdx,
+        QuestState state,
+        int phase,
+        int phasePoints,
+        int questPoints
+    ) =>
+        $$"""
+            { QuestLocator: { LineName: 'MainLine', GroupName: 'planet02', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: -1 },
+              State: {{(int)state}}, ProgressPoints: {{questPoints}}, IsActiveQuest: true,
+              Phase: { IsFinished: false, ProgressPoints: {{phasePoints}}, Idx: {{phase}} } }
+            """;
 }

@@ -8,7 +8,8 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// its card speak of the step at hand: the robot's quest into the robot, the land beside the sawmill, the first pickaxe
 /// and the magenta ore; the sharper pickaxe's into the pickaxe and the green ore; the better sword's into its land and
 /// the sword; the mine gate's into the sharper sword and the gate. A stored quest goes on at the piece and the step
-/// where it stood, counting only its piece's points; the quests after a split one move down the block.
+/// where it stood, counting only its piece's points, and is given the rewards of the pieces before, which the old
+/// quest would have paid at its end; the quests after a split one move down the block.
 /// </summary>
 public sealed class MigrationScript_455 : IMigrationScript
 {
@@ -77,12 +78,12 @@ public sealed class MigrationScript_455 : IMigrationScript
     {
         foreach (var quest in storage.LoadItems("Quests"))
         {
-            if (MovedOn(quest))
+            if (MovedOn(storage, questTree, quest))
                 storage.SaveItem("Quests", quest);
         }
     }
 
-    private static bool MovedOn(BsonDocument quest)
+    private static bool MovedOn(StorageManager storage, QuestTreeConfig questTree, BsonDocument quest)
     {
         if (quest["Phase"] is not BsonDocument phase || !IsVerdaraQuest(quest["QuestLocator"], out var locator))
             return false;
@@ -92,7 +93,10 @@ public sealed class MigrationScript_455 : IMigrationScript
             { } old
         )
         {
+            var state = quest["State"].AsInt32;
             MoveOn(quest, phase, locator, old);
+            if (state != Collected)
+                PayPiecesBefore(storage, questTree, old, locator.QuestIdx);
             return true;
         }
         if (locator is { BlockName: "Mine", QuestIdx: >= FirstMovedMineQuest })
@@ -119,6 +123,21 @@ public sealed class MigrationScript_455 : IMigrationScript
         }
         var points = quest["ProgressPoints"].AsInt32 - old.PointsElsewhere[step.QuestIdx];
         quest["ProgressPoints"] = Math.Max(0, points);
+    }
+
+    private static void PayPiecesBefore(StorageManager storage, QuestTreeConfig questTree, Split old, int questIdx)
+    {
+        var block = questTree
+            .GetLine(QuestTreeConfig.MainLineName)
+            ?.QuestGroups.Find(group => group.Name == Group)
+            ?.QuestBlocks.Find(candidate => candidate.Name == old.Block);
+        if (block is null)
+            return;
+        foreach (var piece in old.Steps.Select(step => step.QuestIdx).Distinct().Where(piece => piece < questIdx))
+        {
+            foreach (var reward in block.Quests.ElementAtOrDefault(piece)?.Rewards ?? [])
+                MigrationUtils.GiveToHero(storage, reward.ItemType, reward.Amount);
+        }
     }
 
     private static bool IsVerdaraQuest(BsonValue stored, out QuestLocatorSerializable locator)
