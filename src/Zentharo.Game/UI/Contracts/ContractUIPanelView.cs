@@ -40,6 +40,9 @@ public abstract class ContractUIPanelView : Widget
     /// <summary>The card's offset from its point when the camera began to carry the point, while it does; else null.</summary>
     private Vector2? carriedShift;
 
+    /// <summary>Whether the card was last hidden for being held back from its machine as the camera carried it.</summary>
+    private bool wasHeldBack;
+
     /// <summary>Since when, in seconds, the card has stood clear of the hero and not jumped; else null.</summary>
     private float? steadySince = float.NegativeInfinity;
 
@@ -210,7 +213,7 @@ public abstract class ContractUIPanelView : Widget
     private void Show()
     {
         swell = Animations.LargestValueOf(StandardAnimationType.DefaultScaleIn);
-        (isPlaced, steadySince) = (false, float.NegativeInfinity);
+        (isPlaced, steadySince, wasHeldBack) = (false, float.NegativeInfinity, false);
         Animations.PopIn(Node);
         Node.SetParent(ViewCanvas);
         PurchaseButtons?.DisplayInteractionView();
@@ -278,12 +281,14 @@ public abstract class ContractUIPanelView : Widget
         (isPlaced, lastPoint) = (true, point);
         carriedShift = wasPlaced && point != from ? carriedShift ?? before - from : null;
 
-        if (
-            Covers(box, point, shift, hero)
-            || (wasPlaced && Jumps(point + shift - before, point - from))
-            || StaysBehind(shift)
-        )
-            steadySince = null;
+        var isHeldBack = StaysBehind(shift);
+        if (Covers(box, point, shift, hero) || (wasPlaced && Jumps(point + shift - before, point - from)) || isHeldBack)
+            (steadySince, wasHeldBack) = (null, isHeldBack);
+        else if (wasHeldBack && carriedShift is null)
+        {
+            // Hidden only while the camera moved, it is back as soon as the camera stands.
+            (steadySince, wasHeldBack) = (GameTime.Seconds - ReturnSeconds, false);
+        }
         else
             steadySince ??= GameTime.Seconds;
     }
