@@ -44,7 +44,6 @@ public sealed class FightTests
         using var game = GameDriver.Start(TestContent.Shipped, window.Options);
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
             game.BuyWithItsPrice(hex);
-        game.Click("RaidUnlockPopup/Close");
         var mushroom = game.Entity("first_monster");
         var home = mushroom.Get<LocalTransform>().Position;
         var kind = game.Content.Config.UnitsTypeConfigs.GetMonsterTypeConfigByType(MonsterType.MushroomMonster)!;

@@ -72,6 +72,67 @@ public sealed class MachineTests
     }
 
     [Fact]
+    public void A_drag_that_starts_on_a_cards_face_walks_the_hero_and_one_on_its_controls_does_not()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var converter = game.Entity("converter");
+        var card = (ConverterContractUIPanelView)
+            ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        game.Run(1.5f);
+
+        foreach (var control in (RectNode[])[card.StartButton.RectNode, card.ContractAmountSlider.RectNode])
+        {
+            var stand = game.HeroPosition;
+            game.Press(control.ScreenRect.Center);
+            game.MoveTo(control.ScreenRect.Center + new Vector2(0, 30), frames: 5);
+            game.Release();
+            Assert.Equal(stand, game.HeroPosition);
+        }
+
+        var face = (RectNode)card.Node.Find("Recipe")!;
+        var from = game.HeroPosition;
+        game.Press(face.ScreenRect.Center);
+        game.MoveTo(face.ScreenRect.Center + new Vector2(0, 120), frames: 20);
+        game.Release();
+        Assert.True(Vector3.Distance(from, game.HeroPosition) > 0.5f);
+    }
+
+    /// <summary>The camera is called away to land far off while the hero stands at the machine with its card open.</summary>
+    [Fact]
+    public void An_open_card_goes_with_its_machine_as_the_camera_pans_away_and_never_stays_behind_on_the_screen()
+    {
+        using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 10));
+        var converter = game.Entity("converter");
+        var card = ((ConverterUIController)converter.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+        game.WalkTo(converter);
+        game.RunUntil(() => card.IsOpen);
+        game.Run(1);
+        var sight = card.Node.Get<CanvasGroup>()!;
+        Vector2 Offset() =>
+            card.Node.Position.AsVector2() - Camera.Main!.WorldToScreen(card.Anchor.Position).AsVector2();
+        Assert.True(sight.Alpha > 0);
+
+        var (beside, panned) = (Offset(), 0);
+        game.Entity("safe").Add(new C_CameraTemporaryTarget { Duration = -1 }, enabled: true);
+        for (var frame = 0; frame < 60 && card.IsOpen; frame++)
+        {
+            var from = Camera.Main!.Node.Position;
+            game.Step();
+            if (Camera.Main.Node.Position == from)
+                continue;
+            panned++;
+            if (sight.Alpha > 0)
+                Assert.True(
+                    Vector2.Distance(beside, Offset()) <= 24,
+                    $"frame {frame}: {Offset()} from its machine, not {beside}"
+                );
+        }
+        Assert.True(panned > 10);
+    }
+
+    [Fact]
     public void A_card_that_starts_at_one_contract_shows_plain_amounts_until_the_slider_moves()
     {
         using var game = GameDriver.Start(SlowPlanks, holding: (ItemType.Wood, 4));

@@ -2,6 +2,7 @@ using Zentharo.Game.UI.Hud.Menu;
 using Zentharo.Game.UI.Raids;
 using Zentharo.Platform.Ads;
 using Zentharo.PlayTests.Monsters;
+using Zentharo.Testing.Bots;
 
 namespace Zentharo.PlayTests.Raids;
 
@@ -10,6 +11,20 @@ public sealed class RaidPlayTests
     private static readonly TestContent Moon = RaidMoon.On(Maps.TwoHexes);
 
     private static LocalAdNetwork Network => PlatformServices.Current.Local.Ads;
+
+    /// <summary>
+    /// The captain tells of the sword as the first monster's quest begins; a raid's monsters come after it, with the bridge
+    /// that leads on from the monster's land.
+    /// </summary>
+    [Fact]
+    public void The_raids_open_to_a_new_player_once_he_has_fought_the_first_monster()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        new CampaignBot(game).PlayMainLine(stop: () => game.FindAll<RaidUnlockPopup>().Count > 0);
+
+        Assert.Equal("coral_bridge", game.ActiveQuest.DescriptionKey);
+        Assert.False(game.Entity("first_monster").IsEnabled<C_IsAlive>());
+    }
 
     [Fact]
     public void The_first_raid_shows_its_rules_counts_its_kills_and_pays_a_raised_reward_once()

@@ -37,10 +37,10 @@ public sealed class GuideArrowTests
         using var game = GameDriver.Start(CoralQuests());
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
             game.BuyWithItsPrice(hex);
-        game.Click("RaidUnlockPopup/Close");
         Assert.Equal(["over_0_3", "over_0_4"], Arrows(game));
 
         game.BuyWithItsPrice("0_3");
+        game.Click("RaidUnlockPopup/Close");
         game.Step(5);
         Assert.Equal(["over_0_4"], Arrows(game));
 
@@ -76,8 +76,63 @@ public sealed class GuideArrowTests
     }
 
     /// <summary>
-    /// The robot's quest takes the arrows off the robot and then off the land beside the workshop, and goes on to the
-    /// bench and the land after it. Its save lags behind the play by the phase that takes off the second arrow.
+    /// Past the robot, the first planet leads a step at a time: the arrow and the magnifier go to the land beside the
+    /// sawmill alone, and the card of the magenta ore counts the ore, not the pickaxe's next price.
+    /// </summary>
+    [Fact]
+    public void Past_the_robot_the_arrow_the_magnifier_and_the_card_speak_of_the_next_step_only()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        var (bot, card) = (new CampaignBot(game), game.Find<QuestUIController>().QuestView);
+        bool IsAt(string quest, int phase) =>
+            game.IsPlaying
+            && game.ActiveQuestState == QuestState.InProgress
+            && game.ActiveQuest.DescriptionKey == quest
+            && game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx >= phase;
+
+        bot.PlayMainLine(stop: () => (IsAt("workshop_land", 0) || IsAt("meet_robot", 4)) && Arrows(game).Any());
+        game.Run(5);
+        Assert.Equal(["over_2_0"], Arrows(game));
+        game.Click(card.LookingGlassButton);
+        game.Step(2);
+        var looked = game.World.Query<C_QuestPointTag, C_FullIdTag, C_CameraTemporaryTarget>();
+        Assert.Equal("over_2_0", Assert.Single(looked).Get<C_FullIdTag>().FullIdTag.Id);
+
+        bot.PlayMainLine(stop: () => IsAt("magenta_ore", 1) || IsAt("meet_robot", 9));
+        game.Step(5);
+        Assert.True(card.ProgressArea.ActiveInHierarchy);
+        Assert.False(card.NecessaryResourcesArea.ActiveInHierarchy);
+    }
+
+    /// <summary>Up to the grove, each quest step that looks for its goal on the map begins on the goal's map.</summary>
+    [Fact]
+    public void From_the_laboratory_to_the_grove_no_step_looks_for_its_goal_on_another_map()
+    {
+        List<string> misses = [];
+        void Watch(LogEntry entry)
+        {
+            if (entry.Message.Contains("was not found on current map"))
+                misses.Add(entry.Message);
+        }
+
+        Log.Written += Watch;
+        try
+        {
+            using var game = GameDriver.Start(TestContent.Shipped);
+            new CampaignBot(game).PlayMainLine(stop: () =>
+                game.IsPlaying && game.ActiveQuest.DescriptionKey == "grove_axe"
+            );
+        }
+        finally
+        {
+            Log.Written -= Watch;
+        }
+        Assert.Empty(misses);
+    }
+
+    /// <summary>
+    /// The road to the mine takes the arrows off each stretch of land raised, and goes on to the stretches after them.
+    /// Its save lags behind the play by the phase that takes off the last arrow.
     /// </summary>
     [Theory]
     [InlineData("restart")]
@@ -87,8 +142,8 @@ public sealed class GuideArrowTests
         using var game = GameDriver.Start(TestContent.Shipped);
         new CampaignBot(game).PlayMainLine(stop: () =>
             game.IsPlaying
-            && game.ActiveQuest.DescriptionKey == "meet_robot"
-            && game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx >= 6
+            && game.ActiveQuest.DescriptionKey == "ore_road"
+            && game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_ActiveQuestPhase>().Idx >= 4
         );
         game.Step(5);
         var ahead = game.ActiveQuest.Pointers.Skip(2).Select(pointer => pointer.Id).Order();
@@ -104,7 +159,7 @@ public sealed class GuideArrowTests
         game.RunUntil(() => Arrows(game).Any());
         game.Run(1);
 
-        Assert.Equal("meet_robot", game.ActiveQuest.DescriptionKey);
+        Assert.Equal("ore_road", game.ActiveQuest.DescriptionKey);
         Assert.Equal(ahead, Arrows(game));
 
         // Asked for again, the quest shows its arrows anew: those taken off since the map was built stay off too.

@@ -88,10 +88,10 @@ public sealed class PlatformPlacesTests
     public void The_side_land_of_the_coral_isle_and_the_grove_keeps_off_the_ways_to_the_smelter_and_the_chief()
     {
         using var game = GameDriver.Start(TestContent.Shipped);
-        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2", "0_3"])
             game.BuyWithItsPrice(hex);
         game.Click("RaidUnlockPopup/Close");
-        foreach (var hex in (string[])["0_3", "0_4", "-1_5", "1_5"])
+        foreach (var hex in (string[])["0_4", "-1_5", "1_5"])
             game.BuyWithItsPrice(hex);
         game.RunUntil(() => game.Platform("0_5").Has<C_UnlockerView>());
         // Paid from the western isle, not on the crossing from the bridge to the smelter.

@@ -20,7 +20,6 @@ public static class FirstFight
         using var game = GameDriver.Start(TestContent.Shipped, options);
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
             game.BuyWithItsPrice(hex);
-        game.Click("RaidUnlockPopup/Close");
         game.WalkTo(game.Entity("0_1").Get<LocalTransform>().Position, reach: 0.3f);
         game.Run(1);
 

@@ -122,6 +122,7 @@ public sealed class WorldLayoutTests
             () =>
             {
                 game.BuyWithItsPrice("0_3");
+                PutAwayAnnouncements(game);
                 StandOnPlatform("0_4", "coral-bridge");
             }
         );

@@ -67,6 +67,16 @@ public static class ChestAssets
         );
     }
 
+    /// <summary>What the chest gives, behind a green plus: a price has none, so the amount does not read as one.</summary>
+    private static PriceTagView AddGift(IHasRect parent)
+    {
+        var row = parent.AddRect("Gift").Row(2);
+        row.AddIcon("Plus", Glyphs.Plus, 44).Color = Palette.Green;
+        var tag = row.AddPriceTag("Reward", 60);
+        tag.PriceText.Color = Palette.Green.Lighter(0.45f);
+        return tag;
+    }
+
     private static ChestUIController AddInterface(Node root)
     {
         var canvas = root.AddSignCanvas(height: 2.2f);
@@ -87,9 +97,9 @@ public static class ChestAssets
                     new ChestUIRewardPreviewView
                     {
                         DefaultView = ready.Node,
-                        Reward = ready.AddPriceTag("Reward", 60),
+                        Reward = AddGift(ready),
                         CooldownView = waiting,
-                        RewardWithCooldown = waiting.AddPriceTag("Reward", 60),
+                        RewardWithCooldown = AddGift(waiting),
                         RewardCooldown = waiting.AddTimer(),
                     }
                 ),

@@ -83,7 +83,8 @@ public static class ContractCards
     {
         var card = new RectNode("ContractCard") { LocalScale = Vector3.Zero }.Hidden();
         anchor.AddChild(card);
-        return card.Add(new Image { Sprite = Faces.Card(Palette.Cream), TakesHits = true })
+        // Only the card's controls keep a finger from the joystick: a drag that starts on its face walks the hero.
+        return card.Add(new Image { Sprite = Faces.Card(Palette.Cream), TakesHits = false })
             .Wide(Width)
             .Pivoted(Anchor.Bottom)
             .Column(14, new Edges(24, 24, 24, 18 + Faces.Lip));

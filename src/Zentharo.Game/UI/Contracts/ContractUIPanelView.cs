@@ -31,6 +31,12 @@ public abstract class ContractUIPanelView : Widget
     /// <summary>The screen point that the card was last stood over.</summary>
     private Vector2 lastPoint;
 
+    /// <summary>The card's offset from its point when the camera began to carry the point, while it does; else null.</summary>
+    private Vector2? carriedShift;
+
+    /// <summary>Whether the card was last hidden for being held back from its machine as the camera carried it.</summary>
+    private bool wasHeldBack;
+
     /// <summary>Since when, in seconds, the card has stood clear of the hero and not jumped; else null.</summary>
     private float? steadySince = float.NegativeInfinity;
 
@@ -201,7 +207,7 @@ public abstract class ContractUIPanelView : Widget
     private void Show()
     {
         swell = Animations.LargestValueOf(StandardAnimationType.DefaultScaleIn);
-        (isPlaced, steadySince) = (false, float.NegativeInfinity);
+        (isPlaced, steadySince, wasHeldBack) = (false, float.NegativeInfinity, false);
         Animations.PopIn(Node);
         Node.SetParent(ViewCanvas);
         PurchaseButtons?.DisplayInteractionView();
@@ -267,9 +273,16 @@ public abstract class ContractUIPanelView : Widget
         // Its box goes with its node, so its own move leaves the measure good.
         extentFrom.Card = Node.SubtreeVersion;
         (isPlaced, lastPoint) = (true, point);
+        carriedShift = wasPlaced && point != from ? carriedShift ?? before - from : null;
 
-        if (Covers(box, point, shift, hero) || (wasPlaced && Jumps(point + shift - before, point - from)))
-            steadySince = null;
+        var isHeldBack = StaysBehind(shift);
+        if (Covers(box, point, shift, hero) || (wasPlaced && Jumps(point + shift - before, point - from)) || isHeldBack)
+            (steadySince, wasHeldBack) = (null, isHeldBack);
+        else if (wasHeldBack && carriedShift is null)
+        {
+            // Hidden only while the camera moved, it is back as soon as the camera stands.
+            (steadySince, wasHeldBack) = (GameTime.Seconds - ReturnSeconds, false);
+        }
         else
             steadySince ??= GameTime.Seconds;
     }
@@ -293,6 +306,14 @@ public abstract class ContractUIPanelView : Widget
         var margin = steadySince is null ? Reappearing.Margin : 0;
         return hero is { } him && ScreenFootprint.Overlap(drawn, him, -margin);
     }
+
+    /// <summary>
+    /// Whether the card, while the camera carries its point, has been held back from going with it, as by the HUD or the
+    /// screen's edge, so that it stands farther from its machine than it did: it would stay on the screen while its
+    /// machine goes away. It shows again once it can stand by the machine, or once the camera stands.
+    /// </summary>
+    private bool StaysBehind(Vector2 shift) =>
+        carriedShift is { } carried && shift.Length() > carried.Length() + JumpPixels;
 
     /// <summary>
     /// Whether the card, whose point the camera carried, jumped on the screen: one that kept clear of the HUD and the

@@ -144,26 +144,8 @@ public sealed class MigrationScript_453 : IMigrationScript
             phase["Idx"] = Math.Max(0, idx - FirstSmeltingPhase);
             quest["ProgressPoints"] = Math.Max(0, quest["ProgressPoints"].AsInt32 - LandPoints);
             if (state != Collected)
-                GiveExperience(storage, LandExperience);
+                MigrationUtils.GiveToHero(storage, ItemType.Experience, LandExperience);
             return true;
-        }
-
-        private static void GiveExperience(StorageManager storage, int amount)
-        {
-            if (storage.LoadItems("Hero") is not [var hero] || !hero["Inventory"].IsDocument)
-                return;
-
-            var levels = ManagerFactory.GetManager<ConfigManager>().GameConfig.HeroConfig.ExperienceLevels;
-            var inventory = InventorySerializeHelper.DeserializeInventory(
-                SaveMapper.Read<InventorySerializable>(hero["Inventory"])
-            );
-            inventory.RegisterHandler(
-                ItemType.Experience,
-                new ExperienceInventoryHandler(levels, hero["EntityId"].AsInt32, adapter: null)
-            );
-            inventory.AddItem(ItemType.Experience, amount);
-            hero["Inventory"] = SaveMapper.ToValue(InventorySerializeHelper.SerializeInventory(inventory));
-            storage.SaveItem("Hero", hero);
         }
     }
 }

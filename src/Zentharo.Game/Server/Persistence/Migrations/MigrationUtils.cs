@@ -22,6 +22,25 @@ public static class MigrationUtils
     public static IEnumerable<BsonDocument> Elements(this BsonDocument document, string field) =>
         document[field].AsArray?.OfType<BsonDocument>() ?? [];
 
+    /// <summary>Adds an item to the stored hero's inventory; experience raises his level as it would in play.</summary>
+    public static void GiveToHero(StorageManager storage, ItemType type, int amount)
+    {
+        if (storage.LoadItems("Hero") is not [var hero] || !hero["Inventory"].IsDocument)
+            return;
+
+        var levels = ManagerFactory.GetManager<ConfigManager>().GameConfig.HeroConfig.ExperienceLevels;
+        var inventory = InventorySerializeHelper.DeserializeInventory(
+            SaveMapper.Read<InventorySerializable>(hero["Inventory"])
+        );
+        inventory.RegisterHandler(
+            ItemType.Experience,
+            new ExperienceInventoryHandler(levels, hero["EntityId"].AsInt32, adapter: null)
+        );
+        inventory.AddItem(type, amount);
+        hero["Inventory"] = SaveMapper.ToValue(InventorySerializeHelper.SerializeInventory(inventory));
+        storage.SaveItem("Hero", hero);
+    }
+
     /// <summary>A name that the tree does not have gives the index 0; of equal names the last counts.</summary>
     public static bool GetQuestLocatorByBson(QuestTreeConfig tree, BsonValue stored, out QuestLocator locator)
     {
