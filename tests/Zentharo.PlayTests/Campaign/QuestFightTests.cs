@@ -10,12 +10,17 @@ public sealed class QuestFightTests(ITestOutputHelper output)
     /// <summary>
     /// The bot plays the first planet up to each quest that asks for a kill; there a player takes over, with the level
     /// and the sword that the quests have given him, and fights every monster that the quest counts by hand, aimed a
-    /// little off. He must win each fight on his feet, with no revival, advert or crystal.
+    /// little off; a careful one steps back to heal when his health runs low. He must win each fight on his feet, with no
+    /// revival, advert or crystal.
     /// </summary>
     [Theory]
-    [InlineData(20)]
-    [InlineData(-35)]
-    public void A_player_who_follows_the_first_planets_quests_wins_every_fight_they_ask_for(float offDegrees)
+    [InlineData(20, 0)]
+    [InlineData(-35, 0)]
+    [InlineData(10, 0.75f)]
+    public void A_player_who_follows_the_first_planets_quests_wins_every_fight_they_ask_for(
+        float offDegrees,
+        float healsBelow
+    )
     {
         using var game = GameDriver.Start(TestContent.Shipped);
         var bot = new CampaignBot(game);
@@ -52,7 +57,7 @@ public sealed class QuestFightTests(ITestOutputHelper output)
             }
             var hero =
                 $"level {game.Held(ItemType.HeroLevel)}, sword tier {game.HeroInventory.GetLastObtainedItemTier(ItemType.Sword)}";
-            var won = PlayerFight.Win(game, monster, offDegrees);
+            var won = PlayerFight.Win(game, monster, offDegrees, healsBelow);
             var health = game.Hero.Get<C_HealthPoints>().HealthPoints;
             fought.Add(
                 $"{kills.MonsterType} {monster.Get<C_MonsterConfig>().Config.SpawnPointHexCoords} at hero {hero}: {(won ? "won" : "not won")} with {health} health left"

@@ -4,8 +4,8 @@ namespace Zentharo.Testing.Stories;
 
 /// <summary>
 /// One monster fought by hand: a drag at it, aimed by eye and a little off, let go once the hero is beside it. When no
-/// blow lands for a while, or the drag has carried the hero past, a short drag takes him back at it. The player never
-/// runs away to heal and never pays for a revival.
+/// blow lands for a while, or the drag has carried the hero past, a short drag takes him back at it. A careful player
+/// runs out of the monster's sight to heal when his health runs low, and comes back. None pays for a revival.
 /// </summary>
 public static class PlayerFight
 {
@@ -14,7 +14,8 @@ public static class PlayerFight
 
     /// <summary>Fights until the monster or the hero falls, and says whether the hero still stands.</summary>
     /// <param name="offDegrees">How far the first drag points past the monster, as seen from where the hero stands.</param>
-    public static bool Win(GameDriver game, Entity monster, float offDegrees, float seconds = 60)
+    /// <param name="healsBelow">The share of his health under which the player runs off to heal; 0 fights on.</param>
+    public static bool Win(GameDriver game, Entity monster, float offDegrees, float healsBelow = 0, float seconds = 90)
     {
         var touching =
             game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius
@@ -31,6 +32,8 @@ public static class PlayerFight
         var end = GameTime.Seconds + seconds;
         while (!IsOver() && GameTime.Seconds < end)
         {
+            if (game.Hero.Get<C_HealthPoints>().HealthPoints < healsBelow * game.Hero.Get<C_MaxHP>().Value)
+                Heal(game, monster);
             var health = monster.Get<C_HealthPoints>().HealthPoints;
             if (game.TryRunUntil(() => IsOver() || monster.Get<C_HealthPoints>().HealthPoints < health, seconds: 1.5f))
                 continue;
@@ -41,5 +44,20 @@ public static class PlayerFight
             game.StopWalking();
         }
         return game.Hero.IsEnabled<C_IsAlive>() && !monster.IsEnabled<C_IsAlive>();
+    }
+
+    /// <summary>Runs straight away from the monster until it has lost sight of him, and waits there to be whole.</summary>
+    private static void Heal(GameDriver game, Entity monster)
+    {
+        var sight = monster.Get<C_MonsterTypeConfig>().TypeConfig.AttentionLoseRange + 1;
+        float Apart() => Vector3.Distance(monster.Get<LocalTransform>().Position, game.HeroPosition);
+        var away = (game.HeroPosition - monster.Get<LocalTransform>().Position) with { Y = 0 };
+        for (var frames = 0; Apart() < sight && game.HasControl && frames < 600; frames++)
+            game.Steer(away);
+        game.StopWalking();
+        game.TryRunUntil(
+            () => game.Hero.Get<C_HealthPoints>().HealthPoints >= game.Hero.Get<C_MaxHP>().Value || !game.HasControl,
+            seconds: 30
+        );
     }
 }
