@@ -31,6 +31,8 @@ public sealed class CampaignBotTests(ITestOutputHelper output)
 
         Assert.Equal(names, bot.Finished);
         Assert.True(bot.Stuck == null, bot.Stuck);
+        // The quests lead to no fight that the tools and level that they give cannot win.
+        Assert.Empty(bot.KnockOuts);
         Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
     }
 }
