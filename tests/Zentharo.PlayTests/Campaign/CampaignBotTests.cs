@@ -25,9 +25,14 @@ public sealed class CampaignBotTests(ITestOutputHelper output)
         foreach (var quest in bot.Finished)
             output.WriteLine($"  {quest}: {bot.QuestTime[quest]:0} s");
         output.WriteLine($"Stopped: {bot.Stuck ?? "on arrival at the next planet"}");
+        output.WriteLine($"Knocked out {bot.KnockOuts.Count} times");
+        foreach (var fall in bot.KnockOuts)
+            output.WriteLine($"  {fall}");
 
         Assert.Equal(names, bot.Finished);
         Assert.True(bot.Stuck == null, bot.Stuck);
+        // The quests lead to no fight that the tools and level that they give cannot win.
+        Assert.Empty(bot.KnockOuts);
         Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
     }
 }

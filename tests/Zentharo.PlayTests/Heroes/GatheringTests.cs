@@ -181,4 +181,21 @@ public sealed class GatheringTests
         var sounds = services.Get<SoundManager>().ActiveAudioSources;
         Assert.Equal(2, sounds.Count(source => source.SoundType == SoundType.GatherTree));
     }
+
+    [Fact]
+    public void A_tree_that_grows_back_in_front_of_the_hero_is_felled_again_with_no_touch()
+    {
+        using var game = GameDriver.Start(Grounds.Quarry);
+        var tree = game.Entity("tree");
+        game.WalkTo(tree);
+        // Pressed against the trunk, as a drag held into it leaves him, then let go.
+        game.Walk(tree.Get<LocalTransform>().Position - game.HeroPosition, seconds: 0.5f);
+        game.RunUntil(() => tree.Get<C_HealthPoints>().HealthPoints <= 0);
+        game.Step(5);
+        var felled = game.Held(ItemType.Wood);
+
+        game.Run((float)tree.Get<C_ResourceDepositTypeConfigStruct>().RespawnTime + 1);
+        game.RunUntil(() => game.Held(ItemType.Wood) > felled, seconds: 5);
+        Assert.Equal(["Axe_01"], game.ToolsInHand);
+    }
 }

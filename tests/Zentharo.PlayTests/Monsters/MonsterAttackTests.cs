@@ -52,7 +52,7 @@ public sealed class MonsterAttackTests
         Assert.Equal(0.9f, game.SecondsUntil(() => plant.State == UnitState.TargetLocked), Frames);
         Assert.Equal(0.5f, game.SecondsUntil(() => plant.State == UnitState.Attack), Frames);
         game.SecondsUntilHurt();
-        game.RunUntil(() => game.Sees("-3"), 1);
+        game.RunUntil(() => game.Sees($"-{plant.MonsterKind.AttackConfig.Damage}"), 1);
         Assert.Equal(0.4f, game.SecondsUntil(() => game.World.Query<C_ProjectileView>().IsEmpty), Frames);
     }
 

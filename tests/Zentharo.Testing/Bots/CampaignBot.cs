@@ -59,6 +59,19 @@ public sealed partial class CampaignBot(GameDriver game)
     public void PlayMainLine(Func<bool>? stop = null)
     {
         progressedAt = questProgressedAt = questStartedAt = clockAt = GameTime.Seconds;
+        game.Stepped += WatchForKnockOut;
+        try
+        {
+            Play(stop);
+        }
+        finally
+        {
+            game.Stepped -= WatchForKnockOut;
+        }
+    }
+
+    private void Play(Func<bool>? stop)
+    {
         while (stop?.Invoke() != true && Stuck == null)
         {
             CountTime();
@@ -140,7 +153,7 @@ public sealed partial class CampaignBot(GameDriver game)
     }
 
     /// <summary>The phases that run now: the quest's own, or one of each sub-quest of a parallel phase.</summary>
-    private List<IQuestPhaseConfig> CurrentPhases()
+    public List<IQuestPhaseConfig> CurrentPhases()
     {
         var server = game.ServerWorld.Query<C_ActiveQuestTag>().FirstOrDefault();
         if (

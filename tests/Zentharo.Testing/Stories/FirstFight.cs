@@ -51,19 +51,11 @@ public static class FirstFight
         game.StopWalking();
         game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-let-go");
 
-        var fresh = mushroom.Get<C_HealthPoints>().HealthPoints;
-        while (!IsOver())
-        {
-            var health = mushroom.Get<C_HealthPoints>().HealthPoints;
-            if (game.TryRunUntil(() => IsOver() || mushroom.Get<C_HealthPoints>().HealthPoints < health, seconds: 1.5f))
-            {
-                if (health == fresh && !IsOver())
-                    game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-struck");
-                continue;
-            }
-            // No blow for a while: a short drag at the mushroom, or back to it from wherever the hero ran.
-            ReAim(game, Towards, () => IsOver() || IsBeside());
-        }
+        PlayerFight.FightOn(
+            game,
+            mushroom,
+            onFirstBlow: () => game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-struck")
+        );
         return new(game.Hero.Get<C_HealthPoints>().HealthPoints, wasPinned);
     }
 
@@ -76,15 +68,6 @@ public static class FirstFight
             },
             seconds: 20
         );
-
-    /// <summary>Drags the hero at a target that may move, for one frame at least, and lets go.</summary>
-    private static void ReAim(GameDriver game, Func<Vector3> towards, Func<bool> isThere)
-    {
-        game.Steer(towards());
-        while (!isThere() && game.Hero.IsEnabled<C_IsAlive>())
-            game.Steer(towards());
-        game.StopWalking();
-    }
 }
 
 /// <param name="Health">What the hero has left.</param>

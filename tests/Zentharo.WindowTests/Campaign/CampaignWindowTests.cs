@@ -48,6 +48,9 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
                 output.WriteLine($"Maps: {string.Join(", ", photographer.Maps)}");
                 output.WriteLine($"Raid on {bot.RaidMap}: {(raidWon ? "won" : "not won")}");
                 output.WriteLine($"{photographer.Shots.Count} pictures; stopped: {bot.Stuck ?? "at the next planet"}");
+                output.WriteLine($"Knocked out {bot.KnockOuts.Count} times");
+                foreach (var fall in bot.KnockOuts)
+                    output.WriteLine($"  {fall}");
             }
 
             Assert.True(bot.Stuck == null, bot.Stuck);

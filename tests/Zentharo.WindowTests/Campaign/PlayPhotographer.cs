@@ -213,7 +213,11 @@ public sealed class PlayPhotographer : IDisposable
     private void PlanFight(MonsterType type)
     {
         var now = GameTime.Seconds;
-        if (foughtAt.GetValueOrDefault(game.MapId, double.MinValue) + FightPause > now)
+        // An advert that covers the screen hides the fight: the next blow is taken instead.
+        if (
+            foughtAt.GetValueOrDefault(game.MapId, double.MinValue) + FightPause > now
+            || game.FindAll("AdCard").Count > 0
+        )
             return;
         foughtAt[game.MapId] = now;
         Plan($"fight-{type}", 0);

@@ -9,6 +9,11 @@ public sealed class S_HeroToolInteraction(
     IClientAdapter adapter
 ) : HeroSystem
 {
+    // Kept from swing to swing, so that a blow allocates nothing.
+    private readonly List<Entity> monsters = [];
+    private readonly List<Entity> deposits = [];
+    private readonly List<Node> impacts = [];
+
     private ToolType ToolType => ActiveTool.Get<C_ToolType>().ToolType;
 
     private float Damage => ActiveTool.Get<C_ToolDamage>().Value;
@@ -23,17 +28,23 @@ public sealed class S_HeroToolInteraction(
 
     private void LandSwing()
     {
-        var targets = Hero.Buffer<CS_HeroAttackableEntities>()
-            .Select(target => target.E_attackable)
-            .Where(target => HeroTargets.Fits(ActiveTool, target))
-            .ToLookup(target => target.Has<C_ResourceDepositTag>());
-        Attack(targets[false]);
-        Gather(targets[true]);
+        monsters.Clear();
+        deposits.Clear();
+        foreach (var listed in Hero.Buffer<CS_HeroAttackableEntities>())
+        {
+            var target = listed.E_attackable;
+            if (HeroTargets.Fits(ActiveTool, target))
+                (target.Has<C_ResourceDepositTag>() ? deposits : monsters).Add(target);
+        }
+        if (monsters.Count > 0)
+            Attack();
+        if (deposits.Count > 0)
+            Gather();
     }
 
-    private void Attack(IEnumerable<Entity> monsters)
+    private void Attack()
     {
-        List<Node> impacts = [];
+        impacts.Clear();
         foreach (var monster in monsters)
         {
             adapter.ClientSendMessage(
@@ -49,9 +60,9 @@ public sealed class S_HeroToolInteraction(
         sounds.PlaySoundCombo(SoundType.AttackWithAttackTool, "", impacts);
     }
 
-    private void Gather(IEnumerable<Entity> deposits)
+    private void Gather()
     {
-        List<Node> impacts = [];
+        impacts.Clear();
         foreach (var deposit in deposits)
         {
             if (deposit.Get<C_HealthPoints>().HealthPoints <= 0 || !deposit.TryGet(out C_DepositView? shown))

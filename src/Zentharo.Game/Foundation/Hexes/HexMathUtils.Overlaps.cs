@@ -2,8 +2,11 @@ namespace Zentharo.Game.Foundation.Hexes;
 
 public static partial class HexMathUtils
 {
-    /// <summary>The clearance that keeps a circle, once pushed off something, from testing as overlapping it.</summary>
-    private const float RoundingErrorProtection = 0.001f;
+    /// <summary>
+    /// The clearance that keeps a circle, once pushed off something, from testing as overlapping it: a circle pushed
+    /// against another may stand this much inside it.
+    /// </summary>
+    public const float RoundingErrorProtection = 0.001f;
 
     public static bool DoCirclesOverlap(Vector3 center1, float radius1, Vector3 center2, float radius2) =>
         Vector3.DistanceSquared(center1, center2) < Square(radius1 + radius2);
