@@ -26,8 +26,8 @@ public sealed class MonsterHomesRule : IContentRule
         foreach (var map in config.MapConfigs)
         {
             var isFirstPlanet = firstPlanet.Contains(map.Id);
-            var pads = DepositPlacesRule.PadsOn(map, config).ToList();
-            var platforms = DepositPlacesRule
+            var pads = ContentQueries.PadsOn(map, config).ToList();
+            var platforms = ContentQueries
                 .PlatformsOf(map, config)
                 .Where(platform => goals.Exists(goal => goal.Lockable == platform.Lockable.FullIdTag))
                 .ToList();
@@ -103,7 +103,8 @@ public sealed class MonsterHomesRule : IContentRule
                 continue;
             // The deposit is solid, so the nearest that its gatherer comes to the home is with his circle against
             // its body, on the side that faces the home.
-            var gap = Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius - hero;
+            var gap =
+                ContentQueries.Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius - hero;
             if (gap < notice)
                 report.Add(
                     deposit,
@@ -138,6 +139,4 @@ public sealed class MonsterHomesRule : IContentRule
         $"{monster} notices or reaches a hero on {place}: it troubles him within {Format(reach)} of its home";
 
     private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
-
-    private static Vector2 Ground(Vector3 offset) => new(offset.X, offset.Z);
 }

@@ -21,14 +21,10 @@ internal sealed class QuestLineState(GameConfig config)
 
     public void Complete(IQuestPhaseConfig phase)
     {
+        if (ContentQueries.LandAskedFor(phase) is { } land)
+            Unlock(land);
         switch (phase)
         {
-            case UnlockLockableQuestPhaseConfig unlock:
-                Unlock(unlock.LockableId);
-                break;
-            case UnlockHexWithAnimationQuestPhaseConfig unlock:
-                Unlock(unlock.LockableId);
-                break;
             case GiveTokenQuestPhaseConfig give:
                 tokens.Add(give.Token);
                 break;
@@ -97,9 +93,5 @@ internal sealed class QuestLineState(GameConfig config)
         };
 
     private static ILockableConfig? Find(MapConfig map, FullIdTag tag) =>
-        map
-            .HexField.Cast<ILockableConfig>()
-            .Concat(map.LockableObjects)
-            .Concat(map.Teleports)
-            .FirstOrDefault(lockable => lockable.FullIdTag == tag);
+        map.Lockables().FirstOrDefault(lockable => lockable.FullIdTag == tag);
 }

@@ -1,10 +1,4 @@
 using System.Globalization;
-using PlacedPlatform = (
-    Zentharo.Game.Config.Lockables.ILockableConfig Lockable,
-    string What,
-    Zentharo.Game.Config.ColliderData Area,
-    Zentharo.Game.Foundation.Hexes.HexCoords? Buys
-);
 
 namespace Zentharo.Content.Checks;
 
@@ -23,7 +17,7 @@ public sealed class SidePlatformsRule : IContentRule
     {
         var config = content.Config;
         var platforms = config
-            .MapConfigs.SelectMany(map => DepositPlacesRule.PlatformsOf(map, config))
+            .MapConfigs.SelectMany(map => ContentQueries.PlatformsOf(map, config))
             .Where(platform => ContentQueries.HasPlatform(platform.Lockable))
             .ToList();
         var line = new QuestLineState(config);
@@ -31,44 +25,33 @@ public sealed class SidePlatformsRule : IContentRule
         {
             foreach (var phase in ContentQueries.PhasesIn(quest))
             {
-                foreach (var goal in platforms.Where(platform => Buys(platform, LandAskedFor(phase))))
+                foreach (var goal in platforms.Where(platform => Buys(platform, ContentQueries.LandAskedFor(phase))))
                 foreach (var side in platforms.Where(side => IsBeside(side, goal, line)))
-                    report.Add(side.Lockable, Problem(side.What, goal, quest, Distance(side.Area, goal.Area)));
+                    report.Add(
+                        side.Lockable,
+                        Problem(side.What, goal, quest, ContentQueries.Distance(side.Area, goal.Area))
+                    );
                 line.Complete(phase);
             }
             line.Complete(quest);
         }
     }
 
-    private static FullIdTag? LandAskedFor(IQuestPhaseConfig phase) =>
-        phase switch
-        {
-            UnlockLockableQuestPhaseConfig unlock => unlock.LockableId,
-            UnlockHexWithAnimationQuestPhaseConfig unlock => unlock.LockableId,
-            _ => null,
-        };
-
-    private static bool Buys(PlacedPlatform platform, FullIdTag? land) =>
+    private static bool Buys(LockPlatform platform, FullIdTag? land) =>
         platform.Buys is not null && platform.Lockable.FullIdTag == land;
 
     /// <summary>Whether the platform stands, shown and taking payment, beside the goal while the quest asks for it.</summary>
-    private static bool IsBeside(PlacedPlatform side, PlacedPlatform goal, QuestLineState line) =>
+    private static bool IsBeside(LockPlatform side, LockPlatform goal, QuestLineState line) =>
         side.Lockable != goal.Lockable
         && side.Lockable.FullIdTag.MapId == goal.Lockable.FullIdTag.MapId
-        && Distance(side.Area, goal.Area) < MachinePadsRule.Room
+        && ContentQueries.Distance(side.Area, goal.Area) < MachinePadsRule.Room
         && line.ShowsPlatformOf(goal.Lockable)
         && line.StandsOnOpenLand(side.Lockable)
         && line.ShowsPlatformOf(side.Lockable)
         && line.TakesPaymentFor(side.Lockable);
 
-    private static string Problem(string side, PlacedPlatform goal, QuestConfigBase quest, float distance) =>
+    private static string Problem(string side, LockPlatform goal, QuestConfigBase quest, float distance) =>
         $"{side} stands {distance.ToString("0.0", CultureInfo.InvariantCulture)} from {goal.What}, which quest "
         + $"'{quest.NameInList}' asks for while this one shows, closer than "
         + $"{MachinePadsRule.Room.ToString(CultureInfo.InvariantCulture)}: it would take what the hero brings there";
-
-    private static float Distance(ColliderData one, ColliderData other)
-    {
-        var offset = one.LocalTransform.Position - other.LocalTransform.Position;
-        return new Vector2(offset.X, offset.Z).Length();
-    }
 }
