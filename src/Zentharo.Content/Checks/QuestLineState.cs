@@ -80,9 +80,11 @@ internal sealed class QuestLineState(GameConfig config)
     private static string CarrierOf(ILockableConfig lockable) =>
         lockable is HexConfig ? lockable.UnlockerPlatformParentHexId : lockable.HexCoords.ToString();
 
+    /// <summary>Whether the lockable is open: it has no price, or the quest line has bought it.</summary>
+    public bool IsBought(ILockableConfig lockable) => !lockable.IsLocked || unlocked.Contains(lockable.FullIdTag);
+
     private bool IsOpen(string map, string hexId) =>
-        config.GetMapConfig(map).HexField.Find(hex => hex.FullIdTag.Id == hexId) is { } hex
-        && (!hex.IsLocked || unlocked.Contains(hex.FullIdTag));
+        config.GetMapConfig(map).HexField.Find(hex => hex.FullIdTag.Id == hexId) is { } hex && IsBought(hex);
 
     private bool IsMet(string map, ItemAmountSerializable item) =>
         item.ItemType switch
