@@ -9,7 +9,10 @@ namespace Zentharo.Content.Checks;
 /// hero's stride clear of both edges; on one hex that takes in the platforms of the neighbouring sides, and leaves
 /// those further round. The quest line is walked in its order, as the arrow rule walks it: a platform counts when it
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
-/// that the quests before hand out; levels are taken as reached.
+/// that the quests before hand out; levels are taken as reached. Nor does a platform that shows and takes payment lie
+/// where the hero steps on it, his circle on it, as he walks a way of the first planet that the quest line leads him
+/// along, from one of its arrows to the next. Such land waits, with <c>PlatformAfter</c>, until the quest line has
+/// passed, or its platform stands off the way.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
@@ -35,7 +38,41 @@ public sealed class SidePlatformsRule : IContentRule
             }
             line.Complete(quest);
         }
+        CheckWays(content, platforms, report);
     }
+
+    private static void CheckWays(GameContent content, List<LockPlatform> platforms, ContentReport report)
+    {
+        var clearance = content.Config.HeroConfig.ColliderData.Radius + TeleportWaysRule.Margin;
+        var firstPlanet = content.Config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+        var line = new QuestLineState(content.Config);
+        foreach (var way in QuestWays.Walk(content, line))
+        {
+            if (!firstPlanet.Contains(way.Map.Id))
+                continue;
+            foreach (var platform in platforms.Where(platform => platform.Lockable.FullIdTag.MapId == way.Map.Id))
+            {
+                var arrow = MapPointConfig.PointerOver(platform.Lockable.FullIdTag);
+                if (
+                    arrow == way.Goal
+                    || arrow == way.Source
+                    || !line.StandsOnOpenLand(platform.Lockable)
+                    || !line.ShowsPlatformOf(platform.Lockable)
+                    || !line.TakesPaymentFor(platform.Lockable)
+                )
+                    continue;
+                var gap = ContentQueries.DistanceToRect(platform.Area, way.Walk);
+                if (gap < clearance)
+                    report.Add(
+                        platform.Lockable,
+                        $"{platform.What} lies {Format(gap)} from the way between {way.From} and {way.To} that quest "
+                            + $"'{way.Quest.NameInList}' leads along, closer than {Format(clearance)}: a hero who walks past pays it what he brought for the quest"
+                    );
+            }
+        }
+    }
+
+    private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 
     private static bool Buys(LockPlatform platform, FullIdTag? land) =>
         platform.Buys is not null && platform.Lockable.FullIdTag == land;

@@ -105,16 +105,82 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The platform of the side land 1_2 lies on 0_2, 2 toward 1_2, and its edge 0.7 from the way up the column: within
+    // a hero's circle and a thumb's margin of it. It counts while it shows and takes payment, and the way that leads
+    // to it leaves it alone.
+    [InlineData("", GoalArrow, true)]
+    [InlineData(""", "PlatformAfter": ["Token b"]""", GoalArrow, false)]
+    [InlineData(""", "PlatformNeeds": ["Token b"]""", GoalArrow, false)]
+    [InlineData(""", "PlatformAfter": ["Token a"]""", GoalArrow, true)]
+    [InlineData("", """["planet02/1_2"]""", false)]
+    public void A_platform_that_takes_payment_on_a_way_between_two_arrows_is_reported(
+        string sideFields,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""{ "Monsters": [], "HexField": { "+woods": [{ "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} }] } }"""
+            )
+            .WithQuests(
+                """{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }] }""",
+                $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new SidePlatformsRule())
+                .Any(problem =>
+                    problem.Text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
+                    && problem.Text.Contains("from the way between the spawn point 'start'")
+                )
+        );
+    }
+
+    private const string GoalArrow = """["planet02/goal"]""";
+
+    [Theory]
+    // The hero sets out from the middle of 0_0, whose only way leads up to 0_1: a door 1.4 up that way takes him
+    // through as he leaves, unless it is still to buy or it is where the quest leads him. One 1.5 aside is 1.0 clear.
+    [InlineData("[0, 1.4]", "", GoalArrow, true)]
+    [InlineData("[1.5, 1.4]", "", GoalArrow, false)]
+    [InlineData("[0, 1.4]", """, "Price": ["Wood 1"]""", GoalArrow, false)]
+    [InlineData("[0, 1.4]", "", """["planet02/door"]""", false)]
+    public void A_teleport_pad_on_a_way_between_two_arrows_is_reported(
+        string at,
+        string doorFields,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""{ "Teleports": [{ "Id": "door", "Type": "GroundTeleport", "TargetSpawnPoint": "planet02/start", "Hex": "0_0", "At": {{at}}{{doorFields}} }] }"""
+            )
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TeleportWaysRule())
+                .Any(problem =>
+                    problem.Text.StartsWith("its pad lies", StringComparison.Ordinal)
+                    && problem.Text.Contains("from the way between the spawn point 'start'")
+                )
+        );
+    }
+
     private const string FightMushroom = """, { "Kills": { "MonsterType": "MushroomMonster", "Amount": 1 } }""";
 
-    /// <summary>The column 0_0 to 0_4 with a mushroom on 0_2 and an arrow "goal" on 0_4; with the ring beside it.</summary>
+    private const string Ring = "\"1_0\", \"2_0\", \"2_1\", \"2_2\", \"2_3\", \"1_4\"";
+
+    /// <summary>The column 0_0 to 0_4 with a mushroom on 0_2 and an arrow "goal" on 0_4; with a ring of land beside it.</summary>
     private static TestContent Column(bool hasRing, string monsterFields) =>
         TestContent.Bare.WithMap(
             $$"""
             {
-              "HexField": { "woods": ["0_0", "0_1", "0_2", "0_3", "0_4", "1_0", "2_0", "2_1", "2_2", "2_3"{{(
-                hasRing ? ", \"1_4\"" : ""
-            )}}] },
+              "HexField": { "woods": ["0_0", "0_1", "0_2", "0_3", "0_4"{{(hasRing ? ", " + Ring : "")}}] },
               "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
               "QuestPointers": [{ "Id": "goal", "Hex": "0_4", "At": [0, 1] }],
               "Monsters": [{ "Type": "MushroomMonster", "Hex": "0_2"{{monsterFields}} }]
