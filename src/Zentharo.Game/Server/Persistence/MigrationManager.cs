@@ -33,7 +33,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_452(),
         new MigrationScript_453(),
         new MigrationScript_454(),
-        new MigrationScript_455(),
+        new MigrationScript_456(),
     ];
 
     /// <summary>

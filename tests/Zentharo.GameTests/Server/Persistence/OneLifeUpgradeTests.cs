@@ -9,7 +9,7 @@ public sealed class OneLifeUpgradeTests : MigrationFixture
 
     public OneLifeUpgradeTests()
     {
-        Config.ContentVersion = 455;
+        Config.ContentVersion = 456;
         Config.QuestTreeConfig = Shipped.QuestTreeConfig;
         Put("Players", "{ ContentVersion: 454 }");
     }
@@ -32,7 +32,7 @@ public sealed class OneLifeUpgradeTests : MigrationFixture
         Put(
             "Monsters",
             [
-                .. MigrationScript_455.OneLife.Select(one => Monster(one.Id, MonsterState.WasDead)),
+                .. MigrationScript_456.OneLife.Select(one => Monster(one.Id, MonsterState.WasDead)),
                 Monster(5, MonsterState.WasDead),
             ]
         );
@@ -45,7 +45,7 @@ public sealed class OneLifeUpgradeTests : MigrationFixture
             .Where(monster => monster["State"] == (int)MonsterState.Spawned)
             .Select(monster => monster["Id"].AsInt32)
             .ToHashSet();
-        var ids = MigrationScript_455.OneLife.Select(one => one.Id).ToList();
+        var ids = MigrationScript_456.OneLife.Select(one => one.Id).ToList();
         Assert.Equal(mushroomStands, standing.Contains(ids[0]));
         Assert.Equal(plantsStand, standing.Contains(ids[1]) && standing.Contains(ids[2]));
         Assert.DoesNotContain(5, standing);
@@ -87,16 +87,16 @@ public sealed class OneLifeUpgradeTests : MigrationFixture
         var map = Shipped.GetMapConfig("planet02");
         Assert.Equal(
             map.Units.Monsters.Where(monster => monster.HasOnlyOneLife).Select(monster => monster.Id),
-            MigrationScript_455.OneLife.Select(one => one.Id)
+            MigrationScript_456.OneLife.Select(one => one.Id)
         );
-        var grove = MigrationScript_455.GroveQuest;
+        var grove = MigrationScript_456.GroveQuest;
         var quest = Shipped
             .QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!
             .QuestGroups.Single(group => group.Name == grove.Group)
             .QuestBlocks.Single(block => block.Name == grove.Block)
             .Quests[grove.QuestIdx];
         Assert.Equal(grove.Quest, quest.NameInList);
-        Assert.IsType<KillsQuestPhaseConfig>(quest.Phases[MigrationScript_455.CountsPlants].Phase);
+        Assert.IsType<KillsQuestPhaseConfig>(quest.Phases[MigrationScript_456.CountsPlants].Phase);
     }
 
     private static string Monster(int id, MonsterState state) =>
