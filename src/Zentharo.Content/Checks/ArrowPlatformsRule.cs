@@ -12,9 +12,7 @@ public sealed class ArrowPlatformsRule : IContentRule
     {
         var config = content.Config;
         var lockables = config
-            .MapConfigs.SelectMany(map =>
-                map.HexField.Cast<ILockableConfig>().Concat(map.LockableObjects).Concat(map.Teleports)
-            )
+            .MapConfigs.SelectMany(map => map.Lockables())
             .Where(lockable => lockable.IsLocked)
             .ToDictionary(lockable => MapPointConfig.PointerOver(lockable.FullIdTag));
         var line = new QuestLineState(config);

@@ -18,6 +18,7 @@ public static class ContentCheck
         new DepositPlacesRule(),
         new HeroStartsRule(),
         new MonsterHomesRule(),
+        new MonsterWaysRule(),
         new MachinePadsRule(),
         new SidePlatformsRule(),
         new MapDesignRule(),

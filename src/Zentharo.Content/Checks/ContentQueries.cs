@@ -3,7 +3,7 @@ using Zentharo.Game.Client.Tools;
 namespace Zentharo.Content.Checks;
 
 /// <summary>Views of the content that several rules share.</summary>
-internal static class ContentQueries
+internal static partial class ContentQueries
 {
     public static readonly ToolType[] Tools = [ToolType.Sword, ToolType.Axe, ToolType.Pickaxe];
 
@@ -50,18 +50,17 @@ internal static class ContentQueries
             {
                 var phases = PhasesIn(quest).ToList();
                 MonsterType[] fights = [.. phases.OfType<KillsQuestPhaseConfig>().Select(kills => kills.MonsterType)];
-                return phases
-                    .Select(phase =>
-                        phase switch
-                        {
-                            UnlockLockableQuestPhaseConfig unlock => unlock.LockableId,
-                            UnlockHexWithAnimationQuestPhaseConfig unlock => unlock.LockableId,
-                            _ => null,
-                        }
-                    )
-                    .OfType<FullIdTag>()
-                    .Select(lockable => (lockable, fights));
+                return phases.Select(LandAskedFor).OfType<FullIdTag>().Select(lockable => (lockable, fights));
             });
+
+    /// <summary>The hex, object or teleport that a phase asks the hero to buy, if it asks for one.</summary>
+    public static FullIdTag? LandAskedFor(IQuestPhaseConfig phase) =>
+        phase switch
+        {
+            UnlockLockableQuestPhaseConfig unlock => unlock.LockableId,
+            UnlockHexWithAnimationQuestPhaseConfig unlock => unlock.LockableId,
+            _ => null,
+        };
 
     /// <summary>The phases of a quest, those of its sub-quests among them.</summary>
     public static IEnumerable<IQuestPhaseConfig> PhasesIn(QuestConfigBase quest) =>

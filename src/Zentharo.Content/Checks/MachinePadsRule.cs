@@ -15,13 +15,13 @@ public sealed class MachinePadsRule : IContentRule
     {
         foreach (var map in content.Config.MapConfigs)
         {
-            var platforms = DepositPlacesRule.PlatformsOf(map, content.Config).ToList();
-            foreach (var (machine, what, pad, _) in DepositPlacesRule.PadsOn(map, content.Config))
+            var platforms = ContentQueries.PlatformsOf(map, content.Config).ToList();
+            foreach (var (machine, what, pad, _) in ContentQueries.PadsOn(map, content.Config))
             {
                 // The platform of the machine's own land is gone before the machine stands.
                 foreach (var (_, platform, area, _) in platforms.Where(platform => platform.Buys != machine.HexCoords))
                 {
-                    var distance = Ground(area.LocalTransform.Position - pad.LocalTransform.Position).Length();
+                    var distance = ContentQueries.Distance(area, pad);
                     if (distance < Room)
                         report.Add(
                             machine,
@@ -31,6 +31,4 @@ public sealed class MachinePadsRule : IContentRule
             }
         }
     }
-
-    private static Vector2 Ground(Vector3 offset) => new(offset.X, offset.Z);
 }

@@ -26,8 +26,8 @@ public sealed class MonsterHomesRule : IContentRule
         foreach (var map in config.MapConfigs)
         {
             var isFirstPlanet = firstPlanet.Contains(map.Id);
-            var pads = DepositPlacesRule.PadsOn(map, config).ToList();
-            var platforms = DepositPlacesRule
+            var pads = ContentQueries.PadsOn(map, config).ToList();
+            var platforms = ContentQueries
                 .PlatformsOf(map, config)
                 .Where(platform => goals.Exists(goal => goal.Lockable == platform.Lockable.FullIdTag))
                 .ToList();
@@ -73,7 +73,7 @@ public sealed class MonsterHomesRule : IContentRule
     /// How far from its home the monster reaches the hero's circle: it notices him within its attention range, and
     /// strikes and casts no further, but a shot flies on from the muzzle after the hero has stepped out of its range.
     /// </summary>
-    private static float ReachOf(MonsterTypeConfig kind)
+    internal static float ReachOf(MonsterTypeConfig kind)
     {
         var strike = kind.AttackConfig is AAttackConfig attack ? attack.HitDistance : 0;
         var shot = kind.AdditionalData is RangeMonsterTypeConfigAdditionalData range
@@ -93,9 +93,27 @@ public sealed class MonsterHomesRule : IContentRule
         ContentReport report
     )
     {
+        foreach (var (deposit, gap) in GatherersNear(map, config, monster, notice, hero))
+            report.Add(
+                deposit,
+                $"a hero who gathers it stands {Format(gap)} from the home of the {monster.Type} on {monster.HexCoords}, which notices him within {Format(notice)}"
+            );
+    }
+
+    /// <summary>
+    /// The deposits of a tool other than the sword whose gatherer comes nearer to the monster's home than the given
+    /// reach, each with how near he comes. A crate or a safe takes the sword, which answers the monster too.
+    /// </summary>
+    internal static IEnumerable<(ResourceDepositConfig Deposit, float Gap)> GatherersNear(
+        MapConfig map,
+        GameConfig config,
+        MonsterConfig monster,
+        float reach,
+        float hero
+    )
+    {
         foreach (var deposit in map.ResourceDeposits)
         {
-            // A crate or a safe takes the sword, which answers the monster too.
             if (
                 config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(known => known.Type == deposit.Type)
                 is not { ToolType: not ToolType.Sword } body
@@ -103,12 +121,10 @@ public sealed class MonsterHomesRule : IContentRule
                 continue;
             // The deposit is solid, so the nearest that its gatherer comes to the home is with his circle against
             // its body, on the side that faces the home.
-            var gap = Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius - hero;
-            if (gap < notice)
-                report.Add(
-                    deposit,
-                    $"a hero who gathers it stands {Format(gap)} from the home of the {monster.Type} on {monster.HexCoords}, which notices him within {Format(notice)}"
-                );
+            var gap =
+                ContentQueries.Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius - hero;
+            if (gap < reach)
+                yield return (deposit, gap);
         }
     }
 
@@ -137,7 +153,5 @@ public sealed class MonsterHomesRule : IContentRule
     private static string Problem(string monster, string place, float reach) =>
         $"{monster} notices or reaches a hero on {place}: it troubles him within {Format(reach)} of its home";
 
-    private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
-
-    private static Vector2 Ground(Vector3 offset) => new(offset.X, offset.Z);
+    internal static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 }

@@ -21,14 +21,10 @@ internal sealed class QuestLineState(GameConfig config)
 
     public void Complete(IQuestPhaseConfig phase)
     {
+        if (ContentQueries.LandAskedFor(phase) is { } land)
+            Unlock(land);
         switch (phase)
         {
-            case UnlockLockableQuestPhaseConfig unlock:
-                Unlock(unlock.LockableId);
-                break;
-            case UnlockHexWithAnimationQuestPhaseConfig unlock:
-                Unlock(unlock.LockableId);
-                break;
             case GiveTokenQuestPhaseConfig give:
                 tokens.Add(give.Token);
                 break;
@@ -84,9 +80,11 @@ internal sealed class QuestLineState(GameConfig config)
     private static string CarrierOf(ILockableConfig lockable) =>
         lockable is HexConfig ? lockable.UnlockerPlatformParentHexId : lockable.HexCoords.ToString();
 
+    /// <summary>Whether the lockable is open: it has no price, or the quest line has bought it.</summary>
+    public bool IsBought(ILockableConfig lockable) => !lockable.IsLocked || unlocked.Contains(lockable.FullIdTag);
+
     private bool IsOpen(string map, string hexId) =>
-        config.GetMapConfig(map).HexField.Find(hex => hex.FullIdTag.Id == hexId) is { } hex
-        && (!hex.IsLocked || unlocked.Contains(hex.FullIdTag));
+        config.GetMapConfig(map).HexField.Find(hex => hex.FullIdTag.Id == hexId) is { } hex && IsBought(hex);
 
     private bool IsMet(string map, ItemAmountSerializable item) =>
         item.ItemType switch
@@ -97,9 +95,5 @@ internal sealed class QuestLineState(GameConfig config)
         };
 
     private static ILockableConfig? Find(MapConfig map, FullIdTag tag) =>
-        map
-            .HexField.Cast<ILockableConfig>()
-            .Concat(map.LockableObjects)
-            .Concat(map.Teleports)
-            .FirstOrDefault(lockable => lockable.FullIdTag == tag);
+        map.Lockables().FirstOrDefault(lockable => lockable.FullIdTag == tag);
 }

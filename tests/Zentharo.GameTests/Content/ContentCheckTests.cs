@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentharo.Content.Checks;
 
 namespace Zentharo.GameTests.Content;
@@ -76,6 +77,11 @@ public sealed class ContentCheckTests : HostedTest
         """{ "+ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "-2_0", "At": [-1, 1.1] }] }""",
         "a hero who gathers it stands on the pad of the GroundTeleport"
     )]
+    // The pad's edge lies 0.6 from the ore's: a hero with his circle against the ore covers it with his far side.
+    [InlineData(
+        """{ "+ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "-2_0", "At": [-1, 1.65] }] }""",
+        "a hero who gathers it stands on the pad of the GroundTeleport"
+    )]
     [InlineData(
         """{ "+Chests": [{ "Reward": "Wood 1", "Hex": "0_0", "At": [0.8, 0] }] }""",
         "the hero set down at 'start' stands in this chest"
@@ -138,6 +144,24 @@ public sealed class ContentCheckTests : HostedTest
                     problem.Place.File.StartsWith($"maps/{TestContent.StartMap}.json", StringComparison.Ordinal)
                     && problem.Text.StartsWith("its pad lies", StringComparison.Ordinal)
                 )
+        );
+    }
+
+    [Theory]
+    // The teleport's hex -2_0 leads on only to -1_0 and -1_1, whose sides run 2.49 east of its middle, and its pad is
+    // 0.8 wide: at 1.4 east its edge lies 0.69 from the way, within a hero's radius and the margin; at 1.1, 0.99.
+    [InlineData(1.4f, true)]
+    [InlineData(1.1f, false)]
+    public void A_pad_that_a_passing_hero_would_touch_is_reported(float east, bool isReported)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "Teleports": [{ "Id": "teleport", "Type": "GroundTeleport", "TargetSpawnPoint": "lab/start", "Price": ["Wood 3"], "Hex": "-2_0", "At": [{{east.ToString(CultureInfo.InvariantCulture)}}, 0] }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TeleportWaysRule())
+                .Any(problem => problem.Text.StartsWith("its pad lies", StringComparison.Ordinal))
         );
     }
 
@@ -315,6 +339,8 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData("2_2", "[]", "", BuyThenBeyond, null, Beyond)]
     [InlineData("2_2", """["Token a"]""", "", BuyThenBeyond, "when the quest opens the land under it", Beyond)]
     [InlineData("2_2", "[]", "", """[{ "GiveToken": "a" }]""", "over land that no quest has opened", Beyond)]
+    // The land that a quest's last phase opens counts for the arrows of that quest.
+    [InlineData("2_2", "[]", "", Side, null, Beyond)]
     public void An_arrow_over_a_platform_that_is_not_shown_is_reported(
         string hex,
         string platformAfter,
@@ -343,6 +369,22 @@ public sealed class ContentCheckTests : HostedTest
             Assert.Null(found);
         else
             Assert.Contains(problem, found);
+    }
+
+    [Fact]
+    public void A_teleport_bought_on_closed_land_opens_that_land_for_the_arrows_after_it()
+    {
+        // The gate stands on 1_0, which carries the platform of the bridge 2_0. Unlike an object, a teleport is not
+        // written to wait for its hex: it is bought on land that the hero must have bought first.
+        var content = Maps
+            .EveryKind.WithOnMap(
+                """{ "+Teleports": [{ "Id": "post", "Type": "GroundTeleport", "TargetSpawnPoint": "lab/start", "Price": ["Wood 1"], "Hex": "1_0", "At": [1, 1] }] }"""
+            )
+            .WithQuests(
+                """{ "Name": "first_wood", "Phases": [{ "UnlockLockable": "planet02/post" }] }""",
+                """{ "Name": "first_land", "Pointers": ["planet02/2_0"], "Phases": [{ "GiveToken": "a" }] }"""
+            );
+        Assert.Empty(ContentCheck.Run(content.Load(), new ArrowPlatformsRule()));
     }
 
     private const string Side = """[{ "UnlockLockable": "planet02/1_2" }]""";

@@ -66,30 +66,12 @@ public sealed class OpeningTests
         game.RunUntil(() => Active(game).DescriptionKey == "coral_bridge");
         Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("interstitials_enabled")));
 
-        // The mushroom comes back while the next quest has the player pay for the coral bridge, on its platform beside
-        // the mushroom's ground, short of wood. Hit from behind, he turns the hero to it, and the sword that the first
-        // fight gave ends the fight in two blows.
-        var mushroom = game.Entity("first_monster");
-        game.WaitForReturn(mushroom);
-        game.Give(ItemType.Wood, 10);
-        game.WalkTo(game.Platform("0_3"));
-        List<float> blows = [];
-        float last = mushroom.Get<C_MaxHP>().Value;
-        bool Struck()
-        {
-            if (mushroom.Health < last)
-                blows.Add(last - mushroom.Health);
-            last = mushroom.Health;
-            return !mushroom.IsAlive;
-        }
-        game.RunUntil(() => Struck() || game.Hero.Health < 20, seconds: 20);
-        while (!Struck())
-        {
-            game.Face(mushroom);
-            game.TryRunUntil(Struck, seconds: 1.5f);
-        }
-        Assert.Equal(2, blows.Count);
-        Assert.InRange(game.Hero.Health, 15, 20);
+        // The mushroom stays down once it has fallen: after the time in which a monster comes back, the player pays
+        // for the coral bridge, on its platform beside the mushroom's ground, and nothing strikes him there.
+        game.Run(45);
+        var health = game.Hero.Health;
+        game.BuyWithItsPrice("0_3");
+        Assert.Equal(health, game.Hero.Health);
     }
 
     private static WindowsManager Windows => ManagerFactory.GetManager<UIManager>().WindowsManager;

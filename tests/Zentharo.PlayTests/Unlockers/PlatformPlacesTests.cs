@@ -104,7 +104,9 @@ public sealed class PlatformPlacesTests
         Assert.False(game.Platform("4_4").Has<C_UnlockerView>());
         Assert.False(game.Platform("5_5").Has<C_UnlockerView>());
         game.BuyWithItsPrice("6_6");
-        game.RunUntil(() => game.Platform("4_4").Has<C_UnlockerView>() && game.Platform("5_5").Has<C_UnlockerView>());
+        game.RunUntil(() => game.Platform("4_4").Has<C_UnlockerView>());
+        // Beside the way back from the chief's hut, it waits until the ore road has begun.
+        Assert.False(game.Platform("5_5").Has<C_UnlockerView>());
     }
 
     private static string HexOf(Entity platform) =>

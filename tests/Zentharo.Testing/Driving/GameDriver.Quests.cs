@@ -38,10 +38,19 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>Is handed the price of a hex of the start map, then buys it.</summary>
+    /// <summary>
+    /// Is handed the price of a hex of the start map, then buys it, having bought first, in the same way, the land that
+    /// its platform waits for, as the quests before would have.
+    /// </summary>
     public void BuyWithItsPrice(string hex)
     {
-        foreach (var price in Content.Config.GetMapConfig(TestContent.StartMap).GetHexConfig(hex).UnlockRequirements)
+        var config = Content.Config.GetMapConfig(TestContent.StartMap).GetHexConfig(hex);
+        foreach (var land in config.UnlockPlatformShowRequirements.Where(item => item.ItemType == ItemType.HexUnlocked))
+        {
+            if (!Entity(land.Data).IsShownAndUnlocked())
+                BuyWithItsPrice(land.Data);
+        }
+        foreach (var price in config.UnlockRequirements)
             Give(price.ItemType, price.Amount);
         Buy(hex);
     }

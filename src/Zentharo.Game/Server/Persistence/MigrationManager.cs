@@ -41,6 +41,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_453(),
         new MigrationScript_454(),
         new MigrationScript_455(),
+        new MigrationScript_456(),
     ];
 
     /// <summary>

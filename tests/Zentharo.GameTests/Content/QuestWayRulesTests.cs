@@ -1,0 +1,190 @@
+using Zentharo.Content.Checks;
+
+namespace Zentharo.GameTests.Content;
+
+/// <summary>The rules that walk the quest line from one arrow to the next, over the land open by then.</summary>
+public sealed class QuestWayRulesTests : HostedTest
+{
+    [Theory]
+    // The hero walks from the start on 0_0 up the column 0_1 to 0_4, past the mushroom on 0_2, which notices him
+    // 4.4 from its home; the ring through 1_0, 2_0 to 2_3 and 1_4 is a longer walk that keeps 10 clear of it.
+    [InlineData(true, "", false, "", false)]
+    [InlineData(false, "", false, "", true)]
+    // The quest that sends him to fight its kind leads him to it; one that has only one life is gone once a quest
+    // before has sent him to fight it.
+    [InlineData(false, FightMushroom, false, "", false)]
+    [InlineData(false, "", true, FightMushroom, false)]
+    [InlineData(false, "", true, "", true)]
+    [InlineData(false, "", false, FightMushroom, true)]
+    public void A_monster_on_the_only_way_between_two_arrows_is_reported(
+        bool hasRing,
+        string fights,
+        bool hasOneLife,
+        string foughtBefore,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing, $$""", "HasOnlyOneLife": {{(hasOneLife ? "true" : "false")}}""")
+            .WithQuests(
+                $$"""{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }{{foughtBefore}}] }""",
+                $$"""{ "Name": "first_land", "Pointers": ["planet02/goal"], "Phases": [{ "GiveToken": "b" }{{fights}}] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterWaysRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "the MushroomMonster on 0_2 troubles a hero within 4.4 of its home, 0.0 from the only way between the spawn point 'start' and the arrow 'goal'",
+                        StringComparison.Ordinal
+                    )
+                )
+        );
+    }
+
+    [Theory]
+    // The tree on 0_3 stands 5.74 from the mushroom's home: its gatherer, with his circle against it, comes to 4.94,
+    // beyond the 4.4 where the mushroom notices him but within the 5.4 where it follows a hero that it has noticed on
+    // his way past it. Further up the hex he is out of its reach.
+    [InlineData("[0, 0]", true)]
+    [InlineData("[0, 0.6]", false)]
+    public void A_tree_where_a_monster_follows_a_hero_whom_it_noticed_on_his_way_is_reported(string at, bool isReported)
+    {
+        var content = Column(hasRing: true, "")
+            .WithOnMap($$"""{ "ResourceDeposits": [{ "Type": "Tree_01_01", "Hex": "0_3", "At": {{at}} }] }""")
+            .WithQuests(
+                """{ "Name": "first_land", "Pointers": ["planet02/goal"], "Phases": [{ "GiveToken": "b" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterWaysRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "a hero who gathers it stands 4.9 from the home of the MushroomMonster on 0_2",
+                        StringComparison.Ordinal
+                    ) && problem.Text.EndsWith("follows him within 5.4", StringComparison.Ordinal)
+                )
+        );
+    }
+
+    [Theory]
+    // Verdara's first mushroom stands on the only way on to the coral bridge, beside the trees by the crashed capsule,
+    // and the grove's two plants stand on the only way through the grove: each of them must stay down once it falls.
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Verdara_s_first_mushroom_and_grove_plants_keep_off_the_ways_once_they_fall(
+        bool hasOneLife,
+        bool isReported
+    )
+    {
+        var life = hasOneLife ? "true" : "false";
+        var content = TestContent.Shipped.WithOnMap(
+            $$"""
+            { "Monsters": [
+              { "Id": "first_monster", "Type": "MushroomMonster", "Hex": "0_2", "At": [0.8, 0.3], "HasOnlyOneLife": {{life}} },
+              { "Type": "PlantMonster", "Hex": "3_5", "At": [-2.0, 0.4], "HasOnlyOneLife": {{life}} },
+              { "Type": "PlantMonster", "Hex": "3_5", "At": [-0.8, 0.0], "HasOnlyOneLife": {{life}} }
+            ] }
+            """
+        );
+        var problems = ContentCheck.Run(content.Load(), new MonsterWaysRule()).Select(problem => problem.Text).ToList();
+        Assert.Equal(
+            isReported,
+            problems.Exists(text => text.StartsWith("the MushroomMonster on 0_2 troubles", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            isReported,
+            problems.Exists(text => text.StartsWith("the PlantMonster on 3_5 troubles", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            isReported,
+            problems.Exists(text =>
+                text.Contains("from the home of the MushroomMonster on 0_2, which notices him on the way")
+            )
+        );
+    }
+
+    [Theory]
+    // The platform of the side land 1_2 lies on 0_2, 2 toward 1_2, and its edge 0.7 from the way up the column: within
+    // a hero's circle and a thumb's margin of it. It counts while it shows and takes payment, and the way that leads
+    // to it leaves it alone.
+    [InlineData("", GoalArrow, true)]
+    [InlineData(""", "PlatformAfter": ["Token b"]""", GoalArrow, false)]
+    [InlineData(""", "PlatformNeeds": ["Token b"]""", GoalArrow, false)]
+    [InlineData(""", "PlatformAfter": ["Token a"]""", GoalArrow, true)]
+    [InlineData("", """["planet02/1_2"]""", false)]
+    public void A_platform_that_takes_payment_on_a_way_between_two_arrows_is_reported(
+        string sideFields,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""{ "Monsters": [], "HexField": { "+woods": [{ "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} }] } }"""
+            )
+            .WithQuests(
+                """{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }] }""",
+                $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new SidePlatformsRule())
+                .Any(problem =>
+                    problem.Text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
+                    && problem.Text.Contains("from the way between the spawn point 'start'")
+                )
+        );
+    }
+
+    private const string GoalArrow = """["planet02/goal"]""";
+
+    [Theory]
+    // The hero sets out from the middle of 0_0, whose only way leads up to 0_1: a door 1.4 up that way takes him
+    // through as he leaves, unless it is still to buy or it is where the quest leads him. One 1.5 aside is 1.0 clear.
+    [InlineData("[0, 1.4]", "", GoalArrow, true)]
+    [InlineData("[1.5, 1.4]", "", GoalArrow, false)]
+    [InlineData("[0, 1.4]", """, "Price": ["Wood 1"]""", GoalArrow, false)]
+    [InlineData("[0, 1.4]", "", """["planet02/door"]""", false)]
+    public void A_teleport_pad_on_a_way_between_two_arrows_is_reported(
+        string at,
+        string doorFields,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""{ "Teleports": [{ "Id": "door", "Type": "GroundTeleport", "TargetSpawnPoint": "planet02/start", "Hex": "0_0", "At": {{at}}{{doorFields}} }] }"""
+            )
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TeleportWaysRule())
+                .Any(problem =>
+                    problem.Text.StartsWith("its pad lies", StringComparison.Ordinal)
+                    && problem.Text.Contains("from the way between the spawn point 'start'")
+                )
+        );
+    }
+
+    private const string FightMushroom = """, { "Kills": { "MonsterType": "MushroomMonster", "Amount": 1 } }""";
+
+    private const string Ring = "\"1_0\", \"2_0\", \"2_1\", \"2_2\", \"2_3\", \"1_4\"";
+
+    /// <summary>The column 0_0 to 0_4 with a mushroom on 0_2 and an arrow "goal" on 0_4; with a ring of land beside it.</summary>
+    private static TestContent Column(bool hasRing, string monsterFields) =>
+        TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0", "0_1", "0_2", "0_3", "0_4"{{(hasRing ? ", " + Ring : "")}}] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "QuestPointers": [{ "Id": "goal", "Hex": "0_4", "At": [0, 1] }],
+              "Monsters": [{ "Type": "MushroomMonster", "Hex": "0_2"{{monsterFields}} }]
+            }
+            """
+        );
+}
