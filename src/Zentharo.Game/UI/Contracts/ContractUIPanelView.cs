@@ -281,7 +281,7 @@ public abstract class ContractUIPanelView : Widget
         else if (wasHeldBack && carriedShift is null)
         {
             // Hidden only while the camera moved, it is back as soon as the camera stands.
-            (steadySince, wasHeldBack) = (GameTime.Seconds - ReturnSeconds, false);
+            (steadySince, wasHeldBack) = (GameTime.Seconds - Reappearing.Seconds, false);
         }
         else
             steadySince ??= GameTime.Seconds;
