@@ -1,4 +1,5 @@
 using Zentharo.Game.Config;
+using Zentharo.Game.UI.Raids;
 
 namespace Zentharo.PlayTests.Unlockers;
 
@@ -46,11 +47,21 @@ public sealed class PlatformPlacesTests
         // Nor while the red ore is carried past it to the pickaxe bench.
         Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
         game.BuyWithItsPrice("5_-1");
-        game.RunUntil(() => game.Platform("1_2").Has<C_UnlockerView>());
+        game.Run(1);
+        // Nor on the way from the robot to the grove, which passes beside it: it waits for the grove's land.
+        Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
         // On the way back from the red hills, where the magenta ore is carried to the pickaxe bench.
         Assert.False(game.Platform("5_-2").Has<C_UnlockerView>());
         game.BuyWithItsPrice("6_-2");
         game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());
+
+        foreach (var hex in (string[])["0_2", "0_3"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.FindAll<RaidUnlockPopup>().Count > 0);
+        game.Click("RaidUnlockPopup/Close");
+        foreach (var hex in (string[])["0_4", "-1_5", "1_5", "2_5"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.Platform("1_2").Has<C_UnlockerView>());
     }
 
     [Fact]
