@@ -22,6 +22,11 @@ public sealed class SaveFiles(string folder) : IDisposable
     /// <summary>The save as this program last closed it, sound: opened again unchanged, it needs no check.</summary>
     private Fingerprint? closedSound;
 
+    // The save and its log as the database let go of them: should they be removed before the save is taken up again,
+    // these still read what they held.
+    private FileStream? heldSave;
+    private FileStream? heldLog;
+
     public string DbFilePath { get; } = Path.Combine(folder, "GameData.db");
 
     public string BackupDbFilePath { get; } = Path.Combine(folder, "GameData_Backup.db");
@@ -94,6 +99,46 @@ public sealed class SaveFiles(string folder) : IDisposable
         isFromBackup = false;
     }
 
+    /// <summary>Keeps the save's content within reach while the database lets go of the file, until it takes it up again.</summary>
+    public void HoldWhileClosed()
+    {
+        ReleaseHeld();
+        heldSave = OpenToHold(DbFilePath);
+        heldLog = OpenToHold(LogPath);
+    }
+
+    public void ReleaseHeld()
+    {
+        heldSave?.Dispose();
+        heldLog?.Dispose();
+        (heldSave, heldLog) = (null, null);
+    }
+
+    /// <summary>
+    /// Puts back, from what was held, a save that was removed while the database had let go of it, with its folder as
+    /// like as not. The log goes first, so that a kill in between leaves the older state, not a file without its log.
+    /// </summary>
+    /// <returns>Whether it did.</returns>
+    public bool TryPutHeldBack()
+    {
+        if (heldSave is null || IsSaveInPlace)
+            return false;
+        MakeFolderAgain();
+        CopyToScratch(heldSave);
+        if (heldLog is { Length: > 0 } log)
+        {
+            using var copy = File.Create(LogPath);
+            log.Position = 0;
+            log.CopyTo(copy);
+            copy.Flush(flushToDisk: true);
+        }
+        else
+            File.Delete(LogPath);
+        File.Move(ScratchPath, DbFilePath);
+        ReleaseHeld();
+        return true;
+    }
+
     /// <summary>For the database that this program has just closed cleanly, whose content it wrote itself.</summary>
     public void NoteClosedSound()
     {
@@ -146,6 +191,7 @@ public sealed class SaveFiles(string folder) : IDisposable
     public void SetAside(string damage)
     {
         closedSound = null;
+        ReleaseHeld();
         SetAside(DbFilePath, damage);
         isSaveSetAside = true;
         if (isFromBackup && File.Exists(BackupDbFilePath))
@@ -158,6 +204,7 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     public void Dispose()
     {
+        ReleaseHeld();
         claim?.Dispose();
         claim = null;
     }
@@ -225,11 +272,32 @@ public sealed class SaveFiles(string folder) : IDisposable
         }
     }
 
-    private void CopyToScratch(string path)
+    private static FileStream? OpenToHold(string path)
     {
         try
         {
-            using var source = File.OpenRead(path);
+            // A reader that lets every other use of the file go on, removal included.
+            return File.Exists(path)
+                ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+                : null;
+        }
+        catch (Exception unreachable) when (unreachable is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void CopyToScratch(string path)
+    {
+        using var source = File.OpenRead(path);
+        CopyToScratch(source);
+    }
+
+    private void CopyToScratch(Stream source)
+    {
+        try
+        {
+            source.Position = 0;
             using var copy = File.Create(ScratchPath);
             source.CopyTo(copy);
             copy.Flush(flushToDisk: true);
@@ -260,6 +328,8 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     private void PutScratchInPlace()
     {
+        // The held file is no longer the save.
+        ReleaseHeld();
         // A log left by the previous file would be replayed into the new one.
         File.Delete(LogPath);
         File.Move(ScratchPath, DbFilePath, overwrite: true);
