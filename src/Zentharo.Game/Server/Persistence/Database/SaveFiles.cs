@@ -27,6 +27,12 @@ public sealed class SaveFiles(string folder) : IDisposable
     private FileStream? heldSave;
     private FileStream? heldLog;
 
+    /// <summary>
+    /// Runs before each step of keeping a damaged save aside and of putting a file in its place, where a kill would leave
+    /// the files as they stand.
+    /// </summary>
+    internal static Action? Stepping { get; set; }
+
     public string DbFilePath { get; } = Path.Combine(folder, "GameData.db");
 
     public string BackupDbFilePath { get; } = Path.Combine(folder, "GameData_Backup.db");
@@ -61,11 +67,13 @@ public sealed class SaveFiles(string folder) : IDisposable
             return problem;
         }
 
+        var isKeptAside = isSaveSetAside;
         (isSaveSetAside, isBackupSetAside) = (false, false);
         if (winner == SaveWinner.Save)
             return problem;
 
-        KeepAsideIfDamaged(DbFilePath, save);
+        if (!isKeptAside)
+            KeepAsideIfDamaged(DbFilePath, save);
         if (winner == SaveWinner.Backup)
         {
             ReplaceWith(BackupDbFilePath);
@@ -168,6 +176,7 @@ public sealed class SaveFiles(string folder) : IDisposable
     {
         closedSound = null;
         isFromBackup = false;
+        Stepping?.Invoke();
         CopyToScratch(path);
         PutScratchInPlace();
     }
@@ -185,14 +194,14 @@ public sealed class SaveFiles(string folder) : IDisposable
     public void DeleteBackup() => File.Delete(BackupDbFilePath);
 
     /// <summary>
-    /// For a save found damaged once it was open: the next preparation puts the backup in its place. A save that came
-    /// from the backup takes the backup with it, since it would fail in the same way.
+    /// For a save found damaged once it was open: it is copied aside, and the next preparation puts the backup in its
+    /// place. A save that came from the backup takes the backup with it, since it would fail in the same way.
     /// </summary>
     public void SetAside(string damage)
     {
         closedSound = null;
         ReleaseHeld();
-        SetAside(DbFilePath, damage);
+        KeepAside(DbFilePath, damage);
         isSaveSetAside = true;
         if (isFromBackup && File.Exists(BackupDbFilePath))
         {
@@ -219,7 +228,7 @@ public sealed class SaveFiles(string folder) : IDisposable
         );
 
     private static CopyReading ReadCopy(string path, bool isSetAside, int newestVersion) =>
-        isSetAside && !File.Exists(path) ? CopyReading.SetAside : SaveCheck.Read(path, newestVersion);
+        isSetAside ? CopyReading.SetAside : SaveCheck.Read(path, newestVersion);
 
     private static void WarnOfNewer(string path, CopyReading copy, int newestVersion)
     {
@@ -243,22 +252,34 @@ public sealed class SaveFiles(string folder) : IDisposable
     /// </summary>
     private static void KeepAsideIfDamaged(string path, CopyReading copy)
     {
-        if (copy.State != CopyState.Damaged || !File.Exists(path))
-            return;
+        if (copy.State == CopyState.Damaged && File.Exists(path))
+            KeepAside(path, copy.Damage ?? "");
+    }
+
+    private static void KeepAside(string path, string damage)
+    {
         var aside = FreeNameBeside(path);
+        Stepping?.Invoke();
         File.Copy(path, aside);
         if (File.Exists(SaveDatabase.LogPathOf(path)))
+        {
+            Stepping?.Invoke();
             File.Copy(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
-        LoggerUtils.Error(Tag, $"{path} is damaged ({copy.Damage}). It is kept as {aside}.");
+        }
+        LoggerUtils.Error(Tag, $"{path} is damaged ({damage}). It is kept as {aside}.");
     }
 
     /// <summary>A damaged file is set aside under another name, together with its log.</summary>
     private static void SetAside(string path, string damage)
     {
         var aside = FreeNameBeside(path);
+        Stepping?.Invoke();
         File.Move(path, aside);
         if (File.Exists(SaveDatabase.LogPathOf(path)))
+        {
+            Stepping?.Invoke();
             File.Move(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
+        }
         LoggerUtils.Error(Tag, $"{path} is damaged ({damage}). It is kept as {aside}.");
     }
 
@@ -331,7 +352,9 @@ public sealed class SaveFiles(string folder) : IDisposable
         // The held file is no longer the save.
         ReleaseHeld();
         // A log left by the previous file would be replayed into the new one.
+        Stepping?.Invoke();
         File.Delete(LogPath);
+        Stepping?.Invoke();
         File.Move(ScratchPath, DbFilePath, overwrite: true);
     }
 }
