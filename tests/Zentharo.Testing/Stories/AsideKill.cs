@@ -7,8 +7,6 @@ namespace Zentharo.Testing.Stories;
 /// <summary>A game started on a damaged save, and killed at a chosen step of keeping it aside and putting another in its place.</summary>
 public static class AsideKill
 {
-    private static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-
     /// <summary>
     /// The sign-in reads the save before it is upgraded, and breaks off on a record that the game cannot read.
     /// </summary>
@@ -44,25 +42,12 @@ public static class AsideKill
     /// <returns>Whether the game was killed: false when it had fewer steps than that, and ended by itself.</returns>
     public static bool Run(string program, string folder, int step)
     {
-        using var game = Process.Start(
-            new ProcessStartInfo(Dotnet, [program, "aside", folder, $"{step}"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
-        var errors = game.StandardError.ReadToEndAsync();
-        game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            game.Kill();
-            throw new DriverException("The game on the damaged save did not end");
-        }
-        return game.ExitCode switch
+        var (exitCode, errors) = ChildGame.Run(program, "aside", folder, $"{step}");
+        return exitCode switch
         {
             KilledPlay.KilledExitCode => true,
             0 => false,
-            _ => throw new DriverException($"The game on the damaged save failed ({game.ExitCode}): {errors.Result}"),
+            _ => throw new DriverException($"The game on the damaged save failed ({exitCode}): {errors}"),
         };
     }
 }
