@@ -398,8 +398,8 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     }
 
     /// <summary>
-    /// Opened again after a backup or a failed write. A file that is gone meanwhile is made anew, and the next flush
-    /// writes into it what the running world holds.
+    /// Opened again after a backup or a failed write. A file that is gone meanwhile is put back from the copy held
+    /// since; failing that it is made anew, and the next flush writes into it what the running world holds.
     /// </summary>
     private SaveDatabase Reopen()
     {
