@@ -11,6 +11,8 @@ using Zentharo.Testing.Stories;
 //   busy DIR TICKS SEED             the busy game that "kills" starts and ends, on DIR from the UTC time TICKS
 //   buy DIR FRAMES PHASE            buys a crystal pack on DIR and kills itself in PHASE, FRAMES frames after the
 //                                   store's report of the sale
+//   aside DIR STEP                  starts the game on DIR, and kills itself before STEP of setting a damaged save
+//                                   aside
 return args switch
 {
     ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1), Points(rest, 2)),
@@ -25,6 +27,7 @@ return args switch
         int.Parse(frames, CultureInfo.InvariantCulture),
         Enum.Parse<FramePhase>(phase)
     ),
+    ["aside", var folder, var step] => Aside(folder, int.Parse(step, CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
 
@@ -70,6 +73,12 @@ static int Busy(string folder, long ticks, string seed)
 static int Buy(string folder, int frames, FramePhase phase)
 {
     StoreKill.BuyAndDie(folder, frames, phase);
+    return 0;
+}
+
+static int Aside(string folder, int step)
+{
+    AsideKill.StartAndDie(folder, step);
     return 0;
 }
 

@@ -7,8 +7,6 @@ namespace Zentharo.Testing.Stories;
 /// <summary>A player who buys a crystal pack in the shop, and whose game is killed a few frames after the store said yes.</summary>
 public static class StoreKill
 {
-    private static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-
     /// <summary>The content that both the killed game and the start after it play.</summary>
     public static TestContent Content => Maps.TwoHexes;
 
@@ -43,22 +41,9 @@ public static class StoreKill
     /// <summary>Runs <see cref="BuyAndDie"/> in a process of its own, through the built program given "buy".</summary>
     public static void Run(string program, string folder, int frames, FramePhase phase)
     {
-        using var game = Process.Start(
-            new ProcessStartInfo(Dotnet, [program, "buy", folder, $"{frames}", $"{phase}"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
-        var errors = game.StandardError.ReadToEndAsync();
-        game.StandardOutput.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            game.Kill();
-            throw new DriverException("The buyer's game did not end");
-        }
-        if (game.ExitCode != KilledPlay.KilledExitCode)
-            throw new DriverException($"The buyer's game ended by itself ({game.ExitCode}): {errors.Result}");
+        var (exitCode, errors) = ChildGame.Run(program, "buy", folder, $"{frames}", $"{phase}");
+        if (exitCode != KilledPlay.KilledExitCode)
+            throw new DriverException($"The buyer's game ended by itself ({exitCode}): {errors}");
     }
 
     public static bool IsSoldForMoney(HardCurrencyShopCellView cell) => cell.IapPurchaseButton.Node.ActiveInHierarchy;

@@ -31,23 +31,39 @@ public sealed class BackupTests : SaveFixture
         Assert.Equal(Clock.UtcNow, OnDisk<PlayerSerializable>(BackupPath)?.SaveDate);
     }
 
+    public enum Removal
+    {
+        WhilePlaying,
+        AfterTheBackupIsTakenUpAgain,
+
+        /// <summary>Between the backup's copy and the next time the save is taken up: only the held file has it all.</summary>
+        JustAfterABackup,
+        InTheBackground,
+    }
+
+    /// <summary>The player's map is a record that no entity holds, so the running world cannot write it again.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(Removal.WhilePlaying)]
+    [InlineData(Removal.AfterTheBackupIsTakenUpAgain)]
+    [InlineData(Removal.JustAfterABackup)]
+    [InlineData(Removal.InTheBackground)]
     public void A_data_folder_removed_under_the_running_game_is_made_again_with_all_that_it_held_and_told_once(
-        bool isJustBackedUp
+        Removal removal
     )
     {
         var player = Storage.LoadPlayerData();
         player.CurrentMapId = "far";
         Storage.SavePlayerData(player);
         SaveCounter(1);
-        if (isJustBackedUp)
-        {
+        if (removal is Removal.AfterTheBackupIsTakenUpAgain or Removal.JustAfterABackup)
             Storage.BackupImmediately(continueStorageWork: true);
+        if (removal == Removal.AfterTheBackupIsTakenUpAgain)
             Storage.SaveAll();
-        }
+        if (removal == Removal.InTheBackground)
+            Storage.OnPause(true);
         Directory.Delete(Folder, recursive: true);
+        if (removal == Removal.InTheBackground)
+            Storage.OnPause(false);
 
         SaveCounter(2);
         SaveCounter(3);

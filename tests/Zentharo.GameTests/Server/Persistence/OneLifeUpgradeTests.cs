@@ -3,16 +3,10 @@ using Zentharo.Game.Server.Persistence.Migrations;
 namespace Zentharo.GameTests.Server.Persistence;
 
 /// <summary>Saves from before Verdara's first mushroom and the grove's plants had one life, read with the shipped quests.</summary>
-public sealed class OneLifeUpgradeTests : MigrationFixture
+public sealed class OneLifeUpgradeTests : ShippedQuestsUpgradeFixture
 {
-    private static readonly GameConfig Shipped = TestContent.Shipped.Load().Config;
-
     public OneLifeUpgradeTests()
-    {
-        Config.ContentVersion = 456;
-        Config.QuestTreeConfig = Shipped.QuestTreeConfig;
-        Put("Players", "{ ContentVersion: 454 }");
-    }
+        : base(programVersion: 456, saveVersion: 454) { }
 
     [Theory]
     // The first mushroom falls in the second quest of the wilds, the plants in the third of the grove.
@@ -36,7 +30,7 @@ public sealed class OneLifeUpgradeTests : MigrationFixture
                 Monster(5, MonsterState.WasDead),
             ]
         );
-        Put("Quests", Quest(block, questIdx, state, phase: 0, points: 0));
+        Put("Quests", Quest("planet02", block, questIdx, state, phase: 0, phasePoints: 0, questPoints: 0));
 
         Migrate();
 
@@ -69,7 +63,7 @@ public sealed class OneLifeUpgradeTests : MigrationFixture
         int resumedPoints
     )
     {
-        Put("Quests", Quest("Grove", 2, QuestState.InProgress, phase, points, counted));
+        Put("Quests", Quest("planet02", "Grove", 2, QuestState.InProgress, phase, counted, points));
 
         Migrate();
         Migrate();
@@ -90,22 +84,11 @@ public sealed class OneLifeUpgradeTests : MigrationFixture
             MigrationScript_456.OneLife.Select(one => one.Id)
         );
         var grove = MigrationScript_456.GroveQuest;
-        var quest = Shipped
-            .QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!
-            .QuestGroups.Single(group => group.Name == grove.Group)
-            .QuestBlocks.Single(block => block.Name == grove.Block)
-            .Quests[grove.QuestIdx];
+        var quest = ShippedQuest(grove.Group, grove.Block, grove.QuestIdx);
         Assert.Equal(grove.Quest, quest.NameInList);
         Assert.IsType<KillsQuestPhaseConfig>(quest.Phases[MigrationScript_456.CountsPlants].Phase);
     }
 
     private static string Monster(int id, MonsterState state) =>
         $"{{ MapId: 'planet02', Id: {id}, EntityId: {id % 1000}, State: {(int)state} }}";
-
-    private static string Quest(string block, int questIdx, QuestState state, int phase, int points, int counted = 0) =>
-        $$"""
-            { QuestLocator: { LineName: 'MainLine', GroupName: 'planet02', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: -1 },
-              State: {{(int)state}}, ProgressPoints: {{points}}, IsActiveQuest: true,
-              Phase: { IsFinished: false, ProgressPoints: {{counted}}, Idx: {{phase}} } }
-            """;
 }

@@ -7,22 +7,11 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// Saves of the main line from before it hid the arrow of each goal reached on the way, and before the coral isle's land
 /// became a quest of its own ahead of the smelting quest, read with the shipped quests.
 /// </summary>
-public sealed class QuestLineUpgradeTests : MigrationFixture
+public sealed class QuestLineUpgradeTests : ShippedQuestsUpgradeFixture
 {
-    private static readonly GameConfig Shipped = TestContent.Shipped.Load().Config;
-
     /// <summary>A hero of level 4, 10 short of the next one.</summary>
     public QuestLineUpgradeTests()
-    {
-        Config.ContentVersion = 453;
-        Config.QuestTreeConfig = Shipped.QuestTreeConfig;
-        Config.HeroConfig = Shipped.HeroConfig;
-        Put("Players", "{ ContentVersion: 452 }");
-        Put(
-            "Hero",
-            "{ EntityId: 1, Inventory: { StackableItems: [{ k: 9, v: 4 }, { k: 18, v: 70 }], TieredItems: [], DataItems: [] } }"
-        );
-    }
+        : base(programVersion: 453, saveVersion: 452) => PutHero(level: 4, experience: 70);
 
     /// <param name="stored">The quest's group, block and place in the block, as the old line had them.</param>
     /// <param name="resumed">The quest's name in the shipped line, its step, and "done" when that step is finished.</param>
@@ -64,11 +53,7 @@ public sealed class QuestLineUpgradeTests : MigrationFixture
         Migrate();
 
         var quest = Assert.Single(Storage.LoadQuests());
-        var config = Shipped
-            .QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!
-            .QuestGroups.Single(candidate => candidate.Name == group)
-            .QuestBlocks.Single(candidate => candidate.Name == block)
-            .Quests[quest.QuestLocator.QuestIdx];
+        var config = ShippedQuest(group, block, quest.QuestLocator.QuestIdx);
         Assert.Equal(
             (resumed, resumedPhasePoints, resumedQuestPoints, state),
             (
@@ -129,19 +114,4 @@ public sealed class QuestLineUpgradeTests : MigrationFixture
             }
         );
     }
-
-    private static string Quest(
-        string group,
-        string block,
-        int questIdx,
-        QuestState state,
-        int phase,
-        int phasePoints,
-        int questPoints
-    ) =>
-        $$"""
-            { QuestLocator: { LineName: 'MainLine', GroupName: '{{group}}', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: -1 },
-              State: {{(int)state}}, ProgressPoints: {{questPoints}}, IsActiveQuest: true,
-              Phase: { IsFinished: false, ProgressPoints: {{phasePoints}}, Idx: {{phase}} } }
-            """;
 }

@@ -4,21 +4,10 @@ using Zentharo.Game.Server.Persistence.Migrations;
 namespace Zentharo.GameTests.Server.Persistence;
 
 /// <summary>Saves from before Verdara's quests that went on past a tool or a piece of land were split, read with the shipped quests.</summary>
-public sealed class QuestSplitUpgradeTests : MigrationFixture
+public sealed class QuestSplitUpgradeTests : ShippedQuestsUpgradeFixture
 {
-    private static readonly GameConfig Shipped = TestContent.Shipped.Load().Config;
-
     public QuestSplitUpgradeTests()
-    {
-        Config.ContentVersion = 455;
-        Config.QuestTreeConfig = Shipped.QuestTreeConfig;
-        Config.HeroConfig = Shipped.HeroConfig;
-        Put("Players", "{ ContentVersion: 454 }");
-        Put(
-            "Hero",
-            "{ EntityId: 1, Inventory: { StackableItems: [{ k: 9, v: 7 }, { k: 18, v: 0 }], TieredItems: [], DataItems: [] } }"
-        );
-    }
+        : base(programVersion: 455, saveVersion: 454) => PutHero(level: 7, experience: 0);
 
     /// <summary>The pieces before the one where a quest goes on pay what the old quest would have paid for them at its end.</summary>
     [Theory]
@@ -34,7 +23,7 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
         int crystals
     )
     {
-        Put("Quests", Quest("Highlands", 1, state, phase, 0, 0));
+        Put("Quests", Quest(MigrationScript_455.Group, "Highlands", 1, state, phase, 0, 0));
 
         Migrate();
         Migrate();
@@ -84,17 +73,13 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
         var (block, questIdx) = stored.Split('/') is [var b, var q]
             ? (b, int.Parse(q, CultureInfo.InvariantCulture))
             : default;
-        Put("Quests", Quest(block, questIdx, state, phase, phasePoints, questPoints));
+        Put("Quests", Quest(MigrationScript_455.Group, block, questIdx, state, phase, phasePoints, questPoints));
 
         Migrate();
         Migrate();
 
         var quest = Assert.Single(Storage.LoadQuests());
-        var config = Shipped
-            .QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!
-            .QuestGroups.Single(group => group.Name == MigrationScript_455.Group)
-            .QuestBlocks.Single(candidate => candidate.Name == block)
-            .Quests[quest.QuestLocator.QuestIdx];
+        var config = ShippedQuest(MigrationScript_455.Group, block, quest.QuestLocator.QuestIdx);
         Assert.Equal(
             (resumed, resumedPhasePoints, resumedQuestPoints, state),
             ($"{config.NameInList} {quest.Phase.Idx}", quest.Phase.ProgressPoints, quest.ProgressPoints, quest.State)
@@ -104,30 +89,13 @@ public sealed class QuestSplitUpgradeTests : MigrationFixture
     [Fact]
     public void Each_old_step_lands_on_a_step_of_its_piece_in_the_shipped_line()
     {
-        var group = Shipped
-            .QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!
-            .QuestGroups.Single(candidate => candidate.Name == MigrationScript_455.Group);
         Assert.All(
             MigrationScript_455.Splits.SelectMany(split => split.Steps.Select(step => (split.Block, step))),
             moved =>
             {
-                var quest = group.QuestBlocks.Single(block => block.Name == moved.Block).Quests[moved.step.QuestIdx];
+                var quest = ShippedQuest(MigrationScript_455.Group, moved.Block, moved.step.QuestIdx);
                 Assert.InRange(moved.step.PhaseIdx, 0, quest.Phases.Count - 1);
             }
         );
     }
-
-    private static string Quest(
-        string block,
-        int questIdx,
-        QuestState state,
-        int phase,
-        int phasePoints,
-        int questPoints
-    ) =>
-        $$"""
-            { QuestLocator: { LineName: 'MainLine', GroupName: 'planet02', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: -1 },
-              State: {{(int)state}}, ProgressPoints: {{questPoints}}, IsActiveQuest: true,
-              Phase: { IsFinished: false, ProgressPoints: {{phasePoints}}, Idx: {{phase}} } }
-            """;
 }

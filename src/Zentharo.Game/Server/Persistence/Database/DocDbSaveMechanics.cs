@@ -64,8 +64,8 @@ public sealed class DocDbSaveMechanics(DocDbStorageHandler storage, SaveFiles fi
     public void Quit()
     {
         LoggerUtils.Info(HandlerTag, $"QUIT!!! --- {storage.DelayedCount}");
-        // Changes made in the background have been waiting for the file.
-        if (wasDbBeforePause && !storage.IsOpen && storage.DelayedCount > 0)
+        // Changes made in the background have been waiting for the file, or the file has gone meanwhile.
+        if (wasDbBeforePause && !storage.IsOpen && (storage.DelayedCount > 0 || !files.IsSaveInPlace))
             storage.LocalInitDb();
         storage.SaveGameTime(GameTimeType.Stop, Clock.UtcNow);
         Pause();

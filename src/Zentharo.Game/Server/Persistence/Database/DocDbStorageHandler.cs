@@ -99,6 +99,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         if (db is null)
             return;
+        files.HoldWhileClosed();
         try
         {
             db.Dispose();
@@ -294,28 +295,41 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
 
     /// <summary>
     /// The save file was removed under the running game, with its folder as like as not. All that it held is still in
-    /// the open database, or, when that was just closed for a backup, in the running world: it goes into a new file
-    /// with the changes that wait, and the player is told once.
+    /// the open database or, when that had let go of the file, in the copy held since: it goes into a new file with the
+    /// changes that wait, and the player is told once. Only when neither could be had is the running world written.
     /// </summary>
     private void WriteAgainWhatWasLost()
     {
-        List<SaveChange> held = isLost ? [] : db?.Everything() ?? [];
-        isLost = false;
-        Disconnect();
-        if (!files.IsSaveInPlace)
+        db ??= Reopen();
+        if (isLost)
+        {
+            isLost = false;
+            MakeIndexes();
+            TellWrittenAgain("nothing held it, so the running world is");
+            Replaced?.Invoke();
+        }
+        else if (!files.IsSaveInPlace)
+        {
+            // The open database still reads the removed file.
+            var held = db.Everything();
+            Disconnect();
             files.MakeFolderAgain();
-        db = Open();
-        MakeIndexes();
-        delayedSaves.InsertRange(0, held);
+            db = Open();
+            MakeIndexes();
+            delayedSaves.InsertRange(0, held);
+            TellWrittenAgain($"{held.Count} records");
+        }
+    }
+
+    private void TellWrittenAgain(string what)
+    {
         LoggerUtils.Error(
             Tag,
-            $"The save file was gone while the game ran. All that the game holds is written again ({held.Count} records)."
+            $"The save file was gone while the game ran. All that the game holds is written again ({what})."
         );
         if (!hasToldLoss)
             report(SaveProblem.WrittenAgain);
         hasToldLoss = true;
-        if (held.Count == 0)
-            Replaced?.Invoke();
     }
 
     /// <summary>Writes the changes made while the save was closed, with what the opening adds, in one transaction.</summary>
@@ -364,6 +378,7 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     {
         try
         {
+            PutHeldBackIfGone();
             var problem = files.Prepare(NewestContentVersion());
             if (problem.KeepsSaveClosed)
                 return problem;
@@ -383,12 +398,12 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
     }
 
     /// <summary>
-    /// Opened again after a backup or a failed write. A file that is gone meanwhile is made anew, and the next flush
-    /// writes into it what the running world holds.
+    /// Opened again after a backup or a failed write. A file that is gone meanwhile is put back from the copy held
+    /// since; failing that it is made anew, and the next flush writes into it what the running world holds.
     /// </summary>
     private SaveDatabase Reopen()
     {
-        if (!files.IsSaveInPlace)
+        if (!PutHeldBackIfGone() && !files.IsSaveInPlace)
         {
             files.MakeFolderAgain();
             isLost = true;
@@ -396,10 +411,22 @@ public sealed class DocDbStorageHandler(SaveFiles files, Action<SaveProblem> rep
         return Open();
     }
 
+    /// <summary>A save removed while the database had let go of it is put back as it was let go of, and told.</summary>
+    private bool PutHeldBackIfGone()
+    {
+        if (!files.TryPutHeldBack())
+            return false;
+        TellWrittenAgain("as it was when the save was last let go of");
+        return true;
+    }
+
     private SaveDatabase Open()
     {
         isClosedSound = false;
-        return SaveDatabase.ConnectDb(files.DbFilePath);
+        var opened = SaveDatabase.ConnectDb(files.DbFilePath);
+        // The database holds the file again.
+        files.ReleaseHeld();
+        return opened;
     }
 
     /// <summary>

@@ -22,6 +22,17 @@ public sealed class SaveFiles(string folder) : IDisposable
     /// <summary>The save as this program last closed it, sound: opened again unchanged, it needs no check.</summary>
     private Fingerprint? closedSound;
 
+    // The save and its log as the database let go of them: should they be removed before the save is taken up again,
+    // these still read what they held.
+    private FileStream? heldSave;
+    private FileStream? heldLog;
+
+    /// <summary>
+    /// Runs before each step of keeping a damaged save aside and of putting a file in its place, where a kill would leave
+    /// the files as they stand.
+    /// </summary>
+    internal static Action? Stepping { get; set; }
+
     public string DbFilePath { get; } = Path.Combine(folder, "GameData.db");
 
     public string BackupDbFilePath { get; } = Path.Combine(folder, "GameData_Backup.db");
@@ -56,11 +67,13 @@ public sealed class SaveFiles(string folder) : IDisposable
             return problem;
         }
 
+        var isKeptAside = isSaveSetAside;
         (isSaveSetAside, isBackupSetAside) = (false, false);
         if (winner == SaveWinner.Save)
             return problem;
 
-        KeepAsideIfDamaged(DbFilePath, save);
+        if (!isKeptAside)
+            KeepAsideIfDamaged(DbFilePath, save);
         if (winner == SaveWinner.Backup)
         {
             ReplaceWith(BackupDbFilePath);
@@ -94,6 +107,46 @@ public sealed class SaveFiles(string folder) : IDisposable
         isFromBackup = false;
     }
 
+    /// <summary>Keeps the save's content within reach while the database lets go of the file, until it takes it up again.</summary>
+    public void HoldWhileClosed()
+    {
+        ReleaseHeld();
+        heldSave = OpenToHold(DbFilePath);
+        heldLog = OpenToHold(LogPath);
+    }
+
+    public void ReleaseHeld()
+    {
+        heldSave?.Dispose();
+        heldLog?.Dispose();
+        (heldSave, heldLog) = (null, null);
+    }
+
+    /// <summary>
+    /// Puts back, from what was held, a save that was removed while the database had let go of it, with its folder as
+    /// like as not. The log goes first, so that a kill in between leaves the older state, not a file without its log.
+    /// </summary>
+    /// <returns>Whether it did.</returns>
+    public bool TryPutHeldBack()
+    {
+        if (heldSave is null || IsSaveInPlace)
+            return false;
+        MakeFolderAgain();
+        CopyToScratch(heldSave);
+        if (heldLog is { Length: > 0 } log)
+        {
+            using var copy = File.Create(LogPath);
+            log.Position = 0;
+            log.CopyTo(copy);
+            copy.Flush(flushToDisk: true);
+        }
+        else
+            File.Delete(LogPath);
+        File.Move(ScratchPath, DbFilePath);
+        ReleaseHeld();
+        return true;
+    }
+
     /// <summary>For the database that this program has just closed cleanly, whose content it wrote itself.</summary>
     public void NoteClosedSound()
     {
@@ -123,6 +176,7 @@ public sealed class SaveFiles(string folder) : IDisposable
     {
         closedSound = null;
         isFromBackup = false;
+        Stepping?.Invoke();
         CopyToScratch(path);
         PutScratchInPlace();
     }
@@ -140,13 +194,14 @@ public sealed class SaveFiles(string folder) : IDisposable
     public void DeleteBackup() => File.Delete(BackupDbFilePath);
 
     /// <summary>
-    /// For a save found damaged once it was open: the next preparation puts the backup in its place. A save that came
-    /// from the backup takes the backup with it, since it would fail in the same way.
+    /// For a save found damaged once it was open: it is copied aside, and the next preparation puts the backup in its
+    /// place. A save that came from the backup takes the backup with it, since it would fail in the same way.
     /// </summary>
     public void SetAside(string damage)
     {
         closedSound = null;
-        SetAside(DbFilePath, damage);
+        ReleaseHeld();
+        KeepAside(DbFilePath, damage);
         isSaveSetAside = true;
         if (isFromBackup && File.Exists(BackupDbFilePath))
         {
@@ -158,6 +213,7 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     public void Dispose()
     {
+        ReleaseHeld();
         claim?.Dispose();
         claim = null;
     }
@@ -172,7 +228,7 @@ public sealed class SaveFiles(string folder) : IDisposable
         );
 
     private static CopyReading ReadCopy(string path, bool isSetAside, int newestVersion) =>
-        isSetAside && !File.Exists(path) ? CopyReading.SetAside : SaveCheck.Read(path, newestVersion);
+        isSetAside ? CopyReading.SetAside : SaveCheck.Read(path, newestVersion);
 
     private static void WarnOfNewer(string path, CopyReading copy, int newestVersion)
     {
@@ -196,22 +252,34 @@ public sealed class SaveFiles(string folder) : IDisposable
     /// </summary>
     private static void KeepAsideIfDamaged(string path, CopyReading copy)
     {
-        if (copy.State != CopyState.Damaged || !File.Exists(path))
-            return;
+        if (copy.State == CopyState.Damaged && File.Exists(path))
+            KeepAside(path, copy.Damage ?? "");
+    }
+
+    private static void KeepAside(string path, string damage)
+    {
         var aside = FreeNameBeside(path);
+        Stepping?.Invoke();
         File.Copy(path, aside);
         if (File.Exists(SaveDatabase.LogPathOf(path)))
+        {
+            Stepping?.Invoke();
             File.Copy(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
-        LoggerUtils.Error(Tag, $"{path} is damaged ({copy.Damage}). It is kept as {aside}.");
+        }
+        LoggerUtils.Error(Tag, $"{path} is damaged ({damage}). It is kept as {aside}.");
     }
 
     /// <summary>A damaged file is set aside under another name, together with its log.</summary>
     private static void SetAside(string path, string damage)
     {
         var aside = FreeNameBeside(path);
+        Stepping?.Invoke();
         File.Move(path, aside);
         if (File.Exists(SaveDatabase.LogPathOf(path)))
+        {
+            Stepping?.Invoke();
             File.Move(SaveDatabase.LogPathOf(path), SaveDatabase.LogPathOf(aside), overwrite: true);
+        }
         LoggerUtils.Error(Tag, $"{path} is damaged ({damage}). It is kept as {aside}.");
     }
 
@@ -225,11 +293,32 @@ public sealed class SaveFiles(string folder) : IDisposable
         }
     }
 
-    private void CopyToScratch(string path)
+    private static FileStream? OpenToHold(string path)
     {
         try
         {
-            using var source = File.OpenRead(path);
+            // A reader that lets every other use of the file go on, removal included.
+            return File.Exists(path)
+                ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete)
+                : null;
+        }
+        catch (Exception unreachable) when (unreachable is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private void CopyToScratch(string path)
+    {
+        using var source = File.OpenRead(path);
+        CopyToScratch(source);
+    }
+
+    private void CopyToScratch(Stream source)
+    {
+        try
+        {
+            source.Position = 0;
             using var copy = File.Create(ScratchPath);
             source.CopyTo(copy);
             copy.Flush(flushToDisk: true);
@@ -260,8 +349,12 @@ public sealed class SaveFiles(string folder) : IDisposable
 
     private void PutScratchInPlace()
     {
+        // The held file is no longer the save.
+        ReleaseHeld();
         // A log left by the previous file would be replayed into the new one.
+        Stepping?.Invoke();
         File.Delete(LogPath);
+        Stepping?.Invoke();
         File.Move(ScratchPath, DbFilePath, overwrite: true);
     }
 }
