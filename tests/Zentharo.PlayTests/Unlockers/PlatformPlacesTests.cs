@@ -46,11 +46,19 @@ public sealed class PlatformPlacesTests
         // Nor while the red ore is carried past it to the pickaxe bench.
         Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
         game.BuyWithItsPrice("5_-1");
-        game.RunUntil(() => game.Platform("1_2").Has<C_UnlockerView>());
+        game.Run(1);
         // On the way back from the red hills, where the magenta ore is carried to the pickaxe bench.
         Assert.False(game.Platform("5_-2").Has<C_UnlockerView>());
         game.BuyWithItsPrice("6_-2");
         game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());
+        // Nor while the hero walks from the robot down to the grove with the wood and sprouts for its land.
+        Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
+        foreach (var hex in (string[])["0_2", "0_3"])
+            game.BuyWithItsPrice(hex);
+        game.Click("RaidUnlockPopup/Close");
+        foreach (var hex in (string[])["0_4", "1_5", "2_5"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.Platform("1_2").Has<C_UnlockerView>());
     }
 
     [Fact]
