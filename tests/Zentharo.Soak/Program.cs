@@ -55,7 +55,14 @@ static string Share(long part, long whole) => $"{100.0 * part / Math.Max(whole, 
 
 static int RunKills(int kills, int seed, CampaignPoint from)
 {
-    KilledPlay.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), kills, seed, Console.WriteLine, from);
+    var sold = KilledPlay.Run(
+        Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"),
+        kills,
+        seed,
+        Console.WriteLine,
+        from
+    );
+    Console.WriteLine($"All: {kills} kills, {sold} crystal packs sold, each granted once");
     return 0;
 }
 

@@ -82,7 +82,21 @@ public sealed class SoakTests
         Assert.True(bought);
     }
 
-    [Fact]
-    public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost() =>
-        KilledPlay.Run(Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"), kills: 6, seed: 3);
+    /// <summary>
+    /// From a new game, and from a later save that meets the daily gift and an offer at every start: the busy player
+    /// also buys, so that the check of each sale is made at all.
+    /// </summary>
+    [Theory]
+    [InlineData(CampaignPoint.NewGame)]
+    [InlineData(CampaignPoint.Junkyard)]
+    public void A_game_killed_in_busy_play_always_starts_again_with_at_most_its_last_second_lost(CampaignPoint from)
+    {
+        var sold = KilledPlay.Run(
+            Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"),
+            kills: 6,
+            seed: 3,
+            from: from
+        );
+        Assert.True(sold > 0, "The busy game never bought, so no sale was checked.");
+    }
 }

@@ -56,6 +56,15 @@ public static class BusyPlay
                     game.Run(0.5f);
                     continue;
                 }
+                if (!game.HasControl && OpenWindow(game) != null)
+                {
+                    // A later save meets the daily gift and an offer at each start. Shut at once, as a player shuts
+                    // them, they leave the short life between two kills to play in; waited on behind them, they took
+                    // it all, and such a game hardly ever bought.
+                    Shut(game);
+                    game.Run(0.25f);
+                    continue;
+                }
                 if (isStuck)
                 {
                     isStuck = false;
@@ -73,17 +82,24 @@ public static class BusyPlay
             }
             catch (DriverException)
             {
-                // Hemmed in, or a window is up, as the daily gift's that a later save meets on a new day: its close
-                // button or a tap, then a random stroll, get out of it.
-                var top = game.FindAll<WindowAbstractBase>()
-                    .Where(window => !window.IsClosing)
-                    .MaxBy(window => window.SortingOrder);
-                if (top?.CloseButton is not { } close || !game.TryClick(close))
-                    game.Tap(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
+                // Hemmed in, or a window came up on the way: its close button or a tap, then a random stroll, get out
+                // of it.
+                Shut(game);
                 isStuck = game.HasControl;
             }
         }
     }
+
+    /// <summary>Presses the top window's close button, or taps the screen where there is none.</summary>
+    private static void Shut(GameDriver game)
+    {
+        if (OpenWindow(game)?.CloseButton is not { } close || !game.TryClick(close))
+            game.Tap(new Vector2(Screen.Size.X / 2, Screen.Size.Y * 0.6f));
+    }
+
+    /// <summary>The window on top of the others, unless it is already closing.</summary>
+    private static WindowAbstractBase? OpenWindow(GameDriver game) =>
+        game.FindAll<WindowAbstractBase>().Where(window => !window.IsClosing).MaxBy(window => window.SortingOrder);
 
     /// <summary>What a line that tells a sale begins with.</summary>
     public const string SoldLine = "sold";

@@ -20,7 +20,8 @@ public static class KilledPlay
 
     /// <param name="program">The built program that plays <see cref="BusyPlay"/> when given "busy".</param>
     /// <param name="from">The point of the campaign whose save the first busy game plays on.</param>
-    public static void Run(
+    /// <returns>The crystal packs sold in all, each of them checked to be granted once.</returns>
+    public static int Run(
         string program,
         int kills,
         int seed,
@@ -83,6 +84,7 @@ public static class KilledPlay
                 time = time.AddSeconds(1);
             }
             isClean = true;
+            return sold.Count;
         }
         finally
         {
