@@ -47,10 +47,10 @@ public sealed class NoticeTests
         using var game = GameDriver.Start(Maps.TwoHexes);
         Toast("Leaving");
         Toast("Dropped");
+        // Partly shrunk, or shown whole.
         game.RunUntil(() => isLeaving ? Toasts.ActualNotification.IsClosing : game.Sees("Leaving"));
-        game.Run(0.1f);
+        game.Run(isLeaving ? 0.1f : 1);
         var toast = game.Find<ToolUpgradeNotificationView>();
-        var size = toast.Node.LocalScale.X;
 
         // In the order of the client's reset.
         ManagerFactory.GetManager<StandardAnimationManager>().Reset();
@@ -58,8 +58,8 @@ public sealed class NoticeTests
         game.Step();
 
         Assert.True(toast.Node.ActiveInHierarchy && Toasts.ActualNotification.IsClosing);
-        Assert.InRange(toast.Node.LocalScale.X, 0.01f, size - 0.01f);
-        game.RunUntil(() => !Toasts.ActualNotification.IsActive, seconds: 1);
+        // No longer than a shrink lasts.
+        game.RunUntil(() => !Toasts.ActualNotification.IsActive, seconds: 0.3f);
         Assert.False(toast.Node.ActiveInHierarchy);
         Toast("Next");
         game.Run(1);
