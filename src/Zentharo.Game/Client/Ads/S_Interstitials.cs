@@ -79,8 +79,10 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         );
     }
 
+    // A fallen hero holds it too: the monsters have turned home at his fall, before the revive popup opens.
     private bool WouldInterrupt() =>
         hero.IsEnabled<C_IsBusy>()
+        || !hero.IsEnabled<C_IsAlive>()
         || IsMonsterEngaged()
         || World.HasAnyTemporaryTargets()
         || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager);
