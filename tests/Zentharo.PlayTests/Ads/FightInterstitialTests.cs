@@ -18,6 +18,16 @@ public sealed class FightInterstitialTests : AdTest
         }
         """;
 
+    /// <summary>Due a second after it is asked for, and looked at again in every frame that it is held back.</summary>
+    private const string EveryFrame = """
+        {
+          "DefaultInterstitialsConfig": {
+            "AdditionalDelayByConditionsInSeconds": 0,
+            "InterstitialDynamicPartConfigsList": [{ "CooldownInSeconds": 1 }]
+          }
+        }
+        """;
+
     /// <summary>
     /// The first planet's fights that its quests ask for, from the quest before, with the tools it has given by then:
     /// the grove's spitting plants, which aim and hold their aim before they shoot, and the golem of the mine.
@@ -81,23 +91,32 @@ public sealed class FightInterstitialTests : AdTest
         }
     }
 
+    /// <summary>Between its swings a damage dealer closes its attack window, and stands a while before it watches again.</summary>
+    [Fact]
+    public void An_interstitial_due_in_a_fight_with_a_damage_dealer_waits_until_it_falls()
+    {
+        using var game = GameDriver.Start(
+            Arena.With(MonsterType.RobotMonster, distance: 8).WithHeroHealth(1000).WithConfig(EveryFrame)
+        );
+        var robot = game.Entity("monster");
+        List<UnitState> intrusions = [];
+        Ads.OnAnyAdStart += () => intrusions.Add(robot.Get<C_UnitState>().State);
+        game.Walk(Vector3.UnitZ, 1);
+        game.RunUntil(() => robot.Get<C_UnitState>().State != UnitState.Idle);
+        game.GiveToken("interstitials_enabled");
+
+        var won = PlayerFight.Win(game, robot, offDegrees: 0);
+
+        Assert.Empty(intrusions);
+        Assert.True(won);
+        game.RunUntil(() => Network.Playing != null, seconds: 2);
+    }
+
     [Fact]
     public void An_interstitial_due_as_the_hero_falls_waits_until_the_player_has_chosen_how_to_come_back()
     {
         using var game = GameDriver.Start(
-            Arena
-                .With(MonsterType.Golem, distance: 8)
-                .WithHeroHealth(4)
-                .WithConfig(
-                    """
-                    {
-                      "DefaultInterstitialsConfig": {
-                        "AdditionalDelayByConditionsInSeconds": 0,
-                        "InterstitialDynamicPartConfigsList": [{ "CooldownInSeconds": 1 }]
-                      }
-                    }
-                    """
-                )
+            Arena.With(MonsterType.Golem, distance: 8).WithHeroHealth(4).WithConfig(EveryFrame)
         );
         var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
         List<string> intrusions = [];
