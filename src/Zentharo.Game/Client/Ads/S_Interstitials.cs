@@ -79,7 +79,8 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         );
     }
 
-    // A fallen hero holds it too: the monsters have turned home at his fall, before the revive popup opens.
+    // A fallen hero holds it too: from his fall the monsters no longer see him and turn home, while the revive popup
+    // opens only once he has vanished.
     private bool WouldInterrupt() =>
         hero.IsEnabled<C_IsBusy>()
         || !hero.IsEnabled<C_IsAlive>()
@@ -105,7 +106,7 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
 
     // Besides chasing, watching and striking: a shooter aims and then holds its aim before it shoots, and a damage
     // dealer's attack window closes before its swing ends. Each is a step of an attack at the hero; left out, they let
-    // an ad cut in each time one of the grove's spitting plants took aim.
+    // an ad cut into the fight each time a shooter took aim.
     private static bool IsFighting(UnitState state) =>
         state
             is UnitState.Attack
