@@ -79,8 +79,11 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         );
     }
 
+    // A fallen hero holds it too: from his fall the monsters no longer see him and turn home, while the revive popup
+    // opens only once he has vanished.
     private bool WouldInterrupt() =>
         hero.IsEnabled<C_IsBusy>()
+        || !hero.IsEnabled<C_IsAlive>()
         || IsMonsterEngaged()
         || World.HasAnyTemporaryTargets()
         || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager);
@@ -95,11 +98,23 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
     {
         foreach (var monster in World.Query<C_MonsterTag, C_LockableShowState_Shown, C_IsAlive, C_UnitState>())
         {
-            if (monster.Get<C_UnitState>().State is UnitState.Attack or UnitState.Following or UnitState.Watching)
+            if (IsFighting(monster.Get<C_UnitState>().State))
                 return true;
         }
         return false;
     }
+
+    // Besides chasing, watching and striking: a shooter aims and then holds its aim before it shoots, and a damage
+    // dealer's attack window closes before its swing ends. Each is a step of an attack at the hero; left out, they let
+    // an ad cut into the fight each time a shooter took aim.
+    private static bool IsFighting(UnitState state) =>
+        state
+            is UnitState.Attack
+                or UnitState.Following
+                or UnitState.Watching
+                or UnitState.Aim
+                or UnitState.TargetLocked
+                or UnitState.AttackFinish;
 
     private void OnRewardedAdViewed()
     {
