@@ -10,9 +10,10 @@ namespace Zentharo.Content.Checks;
 /// those further round. The quest line is walked in its order, as the arrow rule walks it: a platform counts when it
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
 /// that the quests before hand out; levels are taken as reached. Nor does a platform that shows and takes payment lie
-/// where the hero steps on it, his circle on it, as he walks a way of the first planet that the quest line leads him
-/// along, from one of its arrows to the next. Such land waits, with <c>PlatformAfter</c>, until the quest line has
-/// passed, or its platform stands off the way.
+/// where the hero steps on it, his circle on it, as he walks a way that the quest line leads him along, from one of its
+/// arrows to the next, on any planet. Such land waits, with <c>PlatformAfter</c>, until the quest line has passed, or
+/// its platform stands off the way. A platform that the quest at hand asks for is left alone: its arrow stands from the
+/// quest's start, and what the hero pays it on his way is paid toward that quest.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
@@ -44,18 +45,21 @@ public sealed class SidePlatformsRule : IContentRule
     private static void CheckWays(GameContent content, List<LockPlatform> platforms, ContentReport report)
     {
         var clearance = content.Config.HeroConfig.ColliderData.Radius + TeleportWaysRule.Margin;
-        var firstPlanet = content.Config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
         var line = new QuestLineState(content.Config);
         foreach (var way in QuestWays.Walk(content, line))
         {
-            if (!firstPlanet.Contains(way.Map.Id))
-                continue;
+            var asked = ContentQueries
+                .PhasesIn(way.Quest)
+                .Select(ContentQueries.LandAskedFor)
+                .OfType<FullIdTag>()
+                .ToHashSet();
             foreach (var platform in platforms.Where(platform => platform.Lockable.FullIdTag.MapId == way.Map.Id))
             {
                 var arrow = MapPointConfig.PointerOver(platform.Lockable.FullIdTag);
                 if (
                     arrow == way.Goal
                     || arrow == way.Source
+                    || asked.Contains(platform.Lockable.FullIdTag)
                     || !line.StandsOnOpenLand(platform.Lockable)
                     || !line.ShowsPlatformOf(platform.Lockable)
                     || !line.TakesPaymentFor(platform.Lockable)

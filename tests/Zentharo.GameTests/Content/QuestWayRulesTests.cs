@@ -107,16 +107,20 @@ public sealed class QuestWayRulesTests : HostedTest
 
     [Theory]
     // The platform of the side land 1_2 lies on 0_2, 2 toward 1_2, and its edge 0.7 from the way up the column: within
-    // a hero's circle and a thumb's margin of it. It counts while it shows and takes payment, and the way that leads
-    // to it leaves it alone.
-    [InlineData("", GoalArrow, true)]
-    [InlineData(""", "PlatformAfter": ["Token b"]""", GoalArrow, false)]
-    [InlineData(""", "PlatformNeeds": ["Token b"]""", GoalArrow, false)]
-    [InlineData(""", "PlatformAfter": ["Token a"]""", GoalArrow, true)]
-    [InlineData("", """["planet02/1_2"]""", false)]
+    // a hero's circle and a thumb's margin of it. It counts while it shows and takes payment, on a later planet as on
+    // the first, and the way that leads to it leaves it alone, as does a way of a quest that asks for it.
+    [InlineData("", GoalArrow, "", false, true)]
+    [InlineData(""", "PlatformAfter": ["Token b"]""", GoalArrow, "", false, false)]
+    [InlineData(""", "PlatformNeeds": ["Token b"]""", GoalArrow, "", false, false)]
+    [InlineData(""", "PlatformAfter": ["Token a"]""", GoalArrow, "", false, true)]
+    [InlineData("", """["planet02/1_2"]""", "", false, false)]
+    [InlineData("", GoalArrow, "", true, true)]
+    [InlineData("", GoalArrow, """, { "UnlockLockable": "planet02/1_2" }""", false, false)]
     public void A_platform_that_takes_payment_on_a_way_between_two_arrows_is_reported(
         string sideFields,
         string pointers,
+        string phases,
+        bool isOnLaterPlanet,
         bool isReported
     )
     {
@@ -126,8 +130,22 @@ public sealed class QuestWayRulesTests : HostedTest
             )
             .WithQuests(
                 """{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }] }""",
-                $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }"""
+                $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }{{phases}}] }"""
             );
+        if (isOnLaterPlanet)
+            content = content
+                .WithFile(
+                    "maps/elsewhere.json",
+                    """{ "HexField": { "woods": ["0_0"] }, "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }] }"""
+                )
+                .WithConfig(
+                    """
+                    { "PlanetsConfig": { "Planets": [
+                      { "Id": "earlier", "NameKey": "planet02", "MainLocation": "elsewhere", "Locations": ["elsewhere"], "Image": "Planet_planet02" },
+                      { "Id": "planet02", "NameKey": "planet02", "MainLocation": "planet02", "Locations": ["planet02"], "Image": "Planet_planet02" }
+                    ] } }
+                    """
+                );
         Assert.Equal(
             isReported,
             ContentCheck
