@@ -118,6 +118,27 @@ public sealed class InterstitialTests : AdTest
     }
 
     [Fact]
+    public void Other_ads_pause_and_postpone_the_wait_only_while_interstitials_run()
+    {
+        using var game = GameDriver.Start(World);
+        var interstitials = game.World.Single<C_InterstitialsTag>();
+        var seen = new List<(bool Paused, int SecondsLeft)>();
+        foreach (var token in (string?[])[null, "interstitials_enabled", "no_ads"])
+        {
+            if (token != null)
+                game.GiveToken(token);
+            game.Step(2);
+            Ads.ShowRewardedAds(AdPlacements.Test, null, isLimitedAds: false);
+            var paused = interstitials.IsEnabled<C_Pause>();
+            WatchToTheEnd(game);
+            seen.Add((paused, (int)Math.Ceiling(SecondsLeft)));
+        }
+
+        // A rewarded ad restarts a running wait, at the latest from now; before and after, there is none to touch.
+        Assert.Equal([(false, 0), (true, 100), (false, 0)], seen);
+    }
+
+    [Fact]
     public void Tokens_bring_the_banner_and_the_interstitials_and_the_no_ads_token_ends_both_for_good()
     {
         using var game = GameDriver.Start(World);

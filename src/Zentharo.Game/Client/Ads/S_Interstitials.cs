@@ -21,19 +21,24 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         hero = World.Single<C_HeroTag>();
         config = interstitials.Get<C_InterstitialConfig>().Config;
 
-        // Until the hero holds the interstitials' token.
+        // Until the hero holds the interstitials' token; switched off again by the no-ads token.
         Enabled = false;
-        ads.OnAdStart += PauseForAd;
-        ads.OnAdFinish += ResumeAfterAd;
-        ads.OnInterstitialFinish += GrantFirstInterstitialToken;
-        ads.OnRewardedAdViewed += OnRewardedAdViewed;
     }
 
-    protected override void OnDestroy()
+    // Only a running wait is paused or postponed by other ads: once switched on again, it starts afresh.
+    protected override void OnStartRunning()
+    {
+        ads.OnAdStart += PauseForAd;
+        ads.OnAdFinish += ResumeAfterAd;
+        ads.OnRewardedAdViewed += OnRewardedAdViewed;
+        ads.OnInterstitialFinish = GrantFirstInterstitialToken;
+    }
+
+    // The token handler stays: an interstitial that ends after the switch-off still counts as the player's first.
+    protected override void OnStopRunning()
     {
         ads.OnAdStart -= PauseForAd;
         ads.OnAdFinish -= ResumeAfterAd;
-        ads.OnInterstitialFinish -= GrantFirstInterstitialToken;
         ads.OnRewardedAdViewed -= OnRewardedAdViewed;
     }
 
@@ -118,18 +123,20 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
 
     private void OnRewardedAdViewed()
     {
-        if (!Enabled)
-            return;
-
         var minutes = interstitials.Get<C_InterstitialTimeData>().DayPlayTimeInMinutes;
         var postponed = WaitStart + config.AdditionalDelayByRewardedAdTimeSpan(minutes, localStatistics.SessionId);
         WaitStart = postponed < Clock.Steady ? postponed : Clock.Steady;
     }
 
+    /// <summary>Asks once per world for the first interstitial's token, unless the hero already holds it.</summary>
     private void GrantFirstInterstitialToken()
     {
+        if (hasFirstInterstitialToken || World.IsDisposed)
+            return;
+
         var token = TokenRegistry.GetIntToken(config.FirstInterstitialTokenString);
-        if (hasFirstInterstitialToken || hero.Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token))
+        hasFirstInterstitialToken = hero.Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token);
+        if (hasFirstInterstitialToken)
             return;
 
         hasFirstInterstitialToken = true;
