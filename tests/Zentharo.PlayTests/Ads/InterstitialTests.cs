@@ -118,6 +118,32 @@ public sealed class InterstitialTests : AdTest
     }
 
     [Fact]
+    public void At_midnight_the_minutes_counted_reach_the_server_before_the_new_day_starts_from_zero()
+    {
+        using var game = StartWithInterstitials();
+        var start = game.World.Singleton<C_InterstitialTimeData>();
+        var syncs = new List<C_InterstitialTimeData>();
+        using var tap =
+            NetworkAdapterFactory.Instance.ServerNetworkMessageDispatcher.Subscribe<InterstitialTimeDataSyncNetworkMessage>(
+                sync => syncs.Add(new(sync.LastSyncTime, sync.DayPlayTimeInMinutes, sync.CurrentDate))
+            );
+
+        game.SkipTime(TimeSpan.FromSeconds(90));
+        game.Suspend(TimeSpan.FromDays(1));
+        game.Step(2);
+
+        var today = Clock.Now.Date;
+        Assert.Equal(
+            [
+                new(start.LastSyncTime.AddMinutes(1), 1, start.CurrentDate),
+                new(start.LastSyncTime.AddMinutes(1 + 24 * 60), 1 + 24 * 60, today),
+                new(game.World.Singleton<C_InterstitialTimeData>().LastSyncTime, 0, today),
+            ],
+            syncs
+        );
+    }
+
+    [Fact]
     public void Other_ads_pause_and_postpone_the_wait_only_while_interstitials_run()
     {
         using var game = GameDriver.Start(World);

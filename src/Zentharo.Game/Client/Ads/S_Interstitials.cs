@@ -61,28 +61,36 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         }
     }
 
+    /// <summary>
+    /// Counts whole minutes since the last count, carrying the seconds, and sends each step; a new local day then
+    /// starts from zero with its own sync, so the last minutes of the old day reach the server before the reset.
+    /// </summary>
     private void CountPlayMinutes()
     {
         ref var time = ref interstitials.Get<C_InterstitialTimeData>();
         var now = Clock.Now;
         var minutes = (int)(now - time.LastSyncTime).TotalMinutes;
-        if (time.CurrentDate != now.Date)
-            time = new C_InterstitialTimeData(now, 0, now.Date);
-        else if (minutes != 0)
-            time = new C_InterstitialTimeData(
-                time.LastSyncTime.AddMinutes(minutes),
-                time.DayPlayTimeInMinutes + minutes,
-                now.Date
-            );
-        else
-            return;
+        if (minutes != 0)
+        {
+            time = time with
+            {
+                LastSyncTime = time.LastSyncTime.AddMinutes(minutes),
+                DayPlayTimeInMinutes = time.DayPlayTimeInMinutes + minutes,
+            };
+            SendSync(time.LastSyncTime, time.DayPlayTimeInMinutes, now.Date);
+        }
 
-        adapter.ClientSendMessage(
-            InterstitialTimeDataSyncNetworkMessage
-                .Spawn()
-                .SetData(time.LastSyncTime, time.DayPlayTimeInMinutes, time.CurrentDate)
-        );
+        if (time.CurrentDate != now.Date)
+        {
+            time = new C_InterstitialTimeData(now, 0, now.Date);
+            SendSync(time.LastSyncTime, time.DayPlayTimeInMinutes, time.CurrentDate);
+        }
     }
+
+    private void SendSync(DateTime lastSyncTime, int dayPlayTimeInMinutes, DateTime currentDate) =>
+        adapter.ClientSendMessage(
+            InterstitialTimeDataSyncNetworkMessage.Spawn().SetData(lastSyncTime, dayPlayTimeInMinutes, currentDate)
+        );
 
     // A fallen hero holds it too: from his fall the monsters no longer see him and turn home, while the revive popup
     // opens only once he has vanished.
