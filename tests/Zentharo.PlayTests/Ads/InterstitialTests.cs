@@ -165,6 +165,20 @@ public sealed class InterstitialTests : AdTest
     }
 
     [Fact]
+    public void Looking_away_during_an_ad_before_interstitials_leaves_no_pause_to_hold_them_back()
+    {
+        using var game = GameDriver.Start(World);
+        Ads.ShowRewardedAds(AdPlacements.Test, null, isLimitedAds: false);
+        game.RunUntil(() => Network.Playing != null);
+        game.Suspend(TimeSpan.FromSeconds(1));
+        WatchToTheEnd(game);
+
+        game.GiveToken("interstitials_enabled");
+        game.SkipTime(TimeSpan.FromSeconds(100));
+        game.RunUntil(() => Network.Playing != null);
+    }
+
+    [Fact]
     public void Tokens_bring_the_banner_and_the_interstitials_and_the_no_ads_token_ends_both_for_good()
     {
         using var game = GameDriver.Start(World);

@@ -245,8 +245,9 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
 
     private void OnApplicationPauseChange(bool isPaused)
     {
-        // Coming back to an ad that still plays must not let a second one start over it.
-        if (isPaused || isAdOnScreen)
+        // Coming back to an ad that still plays must not let a second one start over it. Only a running interstitial
+        // system hears that ad end, so without one the pause must end here or it would hold the first wait for good.
+        if (isPaused || isAdOnScreen && world!.GetSystem<S_Interstitials>().IsRunning)
             InterstitialPauseUtils.InterstitialPauseStart(interstitials);
         else
             InterstitialPauseUtils.InterstitialPauseFinish(interstitials);
