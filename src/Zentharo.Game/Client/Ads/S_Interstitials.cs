@@ -96,10 +96,10 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
     // opens only once he has vanished.
     private bool WouldInterrupt() =>
         hero.IsEnabled<C_IsBusy>()
-        || !hero.IsEnabled<C_IsAlive>()
         || IsMonsterEngaged()
         || World.HasAnyTemporaryTargets()
-        || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager);
+        || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager)
+        || !hero.IsEnabled<C_IsAlive>();
 
     private static bool IsChoosingInAWindow(WindowsManager windows) =>
         windows.IsOpened<ShopWindow>()
