@@ -160,7 +160,8 @@ public sealed class InterstitialTests : AdTest
             seen.Add((paused, (int)Math.Ceiling(SecondsLeft)));
         }
 
-        // A rewarded ad restarts a running wait, at the latest from now; before and after, there is none to touch.
+        // A rewarded ad pushes a running wait back, at most to a restart from now; before the interstitials' token and
+        // after the no-ads token there is no wait to touch.
         Assert.Equal([(false, 0), (true, 100), (false, 0)], seen);
     }
 
