@@ -118,6 +118,68 @@ public sealed class InterstitialTests : AdTest
     }
 
     [Fact]
+    public void At_midnight_the_minutes_counted_reach_the_server_before_the_new_day_starts_from_zero()
+    {
+        using var game = StartWithInterstitials();
+        var start = game.World.Singleton<C_InterstitialTimeData>();
+        var syncs = new List<C_InterstitialTimeData>();
+        using var tap =
+            NetworkAdapterFactory.Instance.ServerNetworkMessageDispatcher.Subscribe<InterstitialTimeDataSyncNetworkMessage>(
+                sync => syncs.Add(new(sync.LastSyncTime, sync.DayPlayTimeInMinutes, sync.CurrentDate))
+            );
+
+        game.SkipTime(TimeSpan.FromSeconds(90));
+        game.Suspend(TimeSpan.FromDays(1));
+        game.Step(2);
+
+        var today = Clock.Now.Date;
+        Assert.Equal(
+            [
+                new(start.LastSyncTime.AddMinutes(1), 1, start.CurrentDate),
+                new(start.LastSyncTime.AddMinutes(1 + 24 * 60), 1 + 24 * 60, today),
+                new(game.World.Singleton<C_InterstitialTimeData>().LastSyncTime, 0, today),
+            ],
+            syncs
+        );
+    }
+
+    [Fact]
+    public void Other_ads_pause_and_postpone_the_wait_only_while_interstitials_run()
+    {
+        using var game = GameDriver.Start(World);
+        var interstitials = game.World.Single<C_InterstitialsTag>();
+        var seen = new List<(bool Paused, int SecondsLeft)>();
+        foreach (var token in (string?[])[null, "interstitials_enabled", "no_ads"])
+        {
+            if (token != null)
+                game.GiveToken(token);
+            game.Step(2);
+            Ads.ShowRewardedAds(AdPlacements.Test, null, isLimitedAds: false);
+            var paused = interstitials.IsEnabled<C_Pause>();
+            WatchToTheEnd(game);
+            seen.Add((paused, (int)Math.Ceiling(SecondsLeft)));
+        }
+
+        // A rewarded ad pushes a running wait back, at most to a restart from now; before the interstitials' token and
+        // after the no-ads token there is no wait to touch.
+        Assert.Equal([(false, 0), (true, 100), (false, 0)], seen);
+    }
+
+    [Fact]
+    public void Looking_away_during_an_ad_before_interstitials_leaves_no_pause_to_hold_them_back()
+    {
+        using var game = GameDriver.Start(World);
+        Ads.ShowRewardedAds(AdPlacements.Test, null, isLimitedAds: false);
+        game.RunUntil(() => Network.Playing != null);
+        game.Suspend(TimeSpan.FromSeconds(1));
+        WatchToTheEnd(game);
+
+        game.GiveToken("interstitials_enabled");
+        game.SkipTime(TimeSpan.FromSeconds(100));
+        game.RunUntil(() => Network.Playing != null);
+    }
+
+    [Fact]
     public void Tokens_bring_the_banner_and_the_interstitials_and_the_no_ads_token_ends_both_for_good()
     {
         using var game = GameDriver.Start(World);

@@ -23,14 +23,14 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
     /// <summary>Like <see cref="OnAdStart"/>, for listeners that outlive the world.</summary>
     public event Action? OnAnyAdStart;
 
-    /// <summary>Before an ad is requested. This notice and the next three lose their listeners with the world.</summary>
+    /// <summary>Before an ad is requested. Loses its listeners with the world, as do the finish and the reward.</summary>
     public event Action? OnAdStart;
 
     /// <summary>The ad has ended, has failed or was not ready.</summary>
     public event Action? OnAdFinish;
 
-    /// <summary>An interstitial was shown to its end.</summary>
-    public event Action? OnInterstitialFinish;
+    /// <summary>An interstitial was shown to its end. One listener, set by assignment; it outlives the world.</summary>
+    public Action? OnInterstitialFinish { get; set; }
 
     /// <summary>After the reward was granted.</summary>
     public event Action? OnRewardedAdViewed;
@@ -70,7 +70,7 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
     {
         world = null;
         ads = interstitials = Entity.Null;
-        OnAdStart = OnAdFinish = OnInterstitialFinish = OnRewardedAdViewed = null;
+        OnAdStart = OnAdFinish = OnRewardedAdViewed = null;
         DropWaiting(requestsForCompletingRewardedAds, "requestsForCompletingRewardedAds not empty on Reset");
         DropWaiting(requestsForCompletingInterstitialAds, "requestsForCompletingInterstitialAds not empty on Reset");
         StopFollowingTokens();
@@ -245,8 +245,9 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
 
     private void OnApplicationPauseChange(bool isPaused)
     {
-        // Coming back to an ad that still plays must not let a second one start over it.
-        if (isPaused || isAdOnScreen)
+        // Coming back to an ad that still plays must not let a second one start over it. Only a running interstitial
+        // system hears that ad end, so without one the pause must end here or it would hold the first wait for good.
+        if (isPaused || isAdOnScreen && world!.GetSystem<S_Interstitials>().IsRunning)
             InterstitialPauseUtils.InterstitialPauseStart(interstitials);
         else
             InterstitialPauseUtils.InterstitialPauseFinish(interstitials);

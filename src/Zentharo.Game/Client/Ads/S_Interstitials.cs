@@ -21,19 +21,24 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         hero = World.Single<C_HeroTag>();
         config = interstitials.Get<C_InterstitialConfig>().Config;
 
-        // Until the hero holds the interstitials' token.
+        // Until the hero holds the interstitials' token; switched off again by the no-ads token.
         Enabled = false;
-        ads.OnAdStart += PauseForAd;
-        ads.OnAdFinish += ResumeAfterAd;
-        ads.OnInterstitialFinish += GrantFirstInterstitialToken;
-        ads.OnRewardedAdViewed += OnRewardedAdViewed;
     }
 
-    protected override void OnDestroy()
+    // Only a running wait is paused or postponed by other ads: once switched on again, it starts afresh.
+    protected override void OnStartRunning()
+    {
+        ads.OnAdStart += PauseForAd;
+        ads.OnAdFinish += ResumeAfterAd;
+        ads.OnRewardedAdViewed += OnRewardedAdViewed;
+        ads.OnInterstitialFinish = GrantFirstInterstitialToken;
+    }
+
+    // The token handler stays: an interstitial that ends after the switch-off still counts as the player's first.
+    protected override void OnStopRunning()
     {
         ads.OnAdStart -= PauseForAd;
         ads.OnAdFinish -= ResumeAfterAd;
-        ads.OnInterstitialFinish -= GrantFirstInterstitialToken;
         ads.OnRewardedAdViewed -= OnRewardedAdViewed;
     }
 
@@ -56,37 +61,45 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
         }
     }
 
+    /// <summary>
+    /// Counts whole minutes since the last count, carrying the seconds, and sends each step; a new local day then
+    /// starts from zero with its own sync, so the last minutes of the old day reach the server before the reset.
+    /// </summary>
     private void CountPlayMinutes()
     {
         ref var time = ref interstitials.Get<C_InterstitialTimeData>();
         var now = Clock.Now;
         var minutes = (int)(now - time.LastSyncTime).TotalMinutes;
-        if (time.CurrentDate != now.Date)
-            time = new C_InterstitialTimeData(now, 0, now.Date);
-        else if (minutes != 0)
-            time = new C_InterstitialTimeData(
-                time.LastSyncTime.AddMinutes(minutes),
-                time.DayPlayTimeInMinutes + minutes,
-                now.Date
-            );
-        else
-            return;
+        if (minutes != 0)
+        {
+            time = time with
+            {
+                LastSyncTime = time.LastSyncTime.AddMinutes(minutes),
+                DayPlayTimeInMinutes = time.DayPlayTimeInMinutes + minutes,
+            };
+            SendSync(time.LastSyncTime, time.DayPlayTimeInMinutes, now.Date);
+        }
 
-        adapter.ClientSendMessage(
-            InterstitialTimeDataSyncNetworkMessage
-                .Spawn()
-                .SetData(time.LastSyncTime, time.DayPlayTimeInMinutes, time.CurrentDate)
-        );
+        if (time.CurrentDate != now.Date)
+        {
+            time = new C_InterstitialTimeData(now, 0, now.Date);
+            SendSync(time.LastSyncTime, time.DayPlayTimeInMinutes, time.CurrentDate);
+        }
     }
+
+    private void SendSync(DateTime lastSyncTime, int dayPlayTimeInMinutes, DateTime currentDate) =>
+        adapter.ClientSendMessage(
+            InterstitialTimeDataSyncNetworkMessage.Spawn().SetData(lastSyncTime, dayPlayTimeInMinutes, currentDate)
+        );
 
     // A fallen hero holds it too: from his fall the monsters no longer see him and turn home, while the revive popup
     // opens only once he has vanished.
     private bool WouldInterrupt() =>
         hero.IsEnabled<C_IsBusy>()
-        || !hero.IsEnabled<C_IsAlive>()
         || IsMonsterEngaged()
         || World.HasAnyTemporaryTargets()
-        || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager);
+        || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager)
+        || !hero.IsEnabled<C_IsAlive>();
 
     private static bool IsChoosingInAWindow(WindowsManager windows) =>
         windows.IsOpened<ShopWindow>()
@@ -118,18 +131,20 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
 
     private void OnRewardedAdViewed()
     {
-        if (!Enabled)
-            return;
-
         var minutes = interstitials.Get<C_InterstitialTimeData>().DayPlayTimeInMinutes;
         var postponed = WaitStart + config.AdditionalDelayByRewardedAdTimeSpan(minutes, localStatistics.SessionId);
         WaitStart = postponed < Clock.Steady ? postponed : Clock.Steady;
     }
 
+    /// <summary>Asks once per world for the first interstitial's token, unless the hero already holds it.</summary>
     private void GrantFirstInterstitialToken()
     {
+        if (hasFirstInterstitialToken || World.IsDisposed)
+            return;
+
         var token = TokenRegistry.GetIntToken(config.FirstInterstitialTokenString);
-        if (hasFirstInterstitialToken || hero.Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token))
+        hasFirstInterstitialToken = hero.Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token);
+        if (hasFirstInterstitialToken)
             return;
 
         hasFirstInterstitialToken = true;
