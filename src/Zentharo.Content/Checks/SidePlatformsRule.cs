@@ -29,11 +29,14 @@ public sealed class SidePlatformsRule : IContentRule
             foreach (var phase in ContentQueries.PhasesIn(quest))
             {
                 foreach (var goal in platforms.Where(platform => Buys(platform, ContentQueries.LandAskedFor(phase))))
-                foreach (var side in platforms.Where(side => IsBeside(side, goal, line)))
-                    report.Add(
-                        side.Lockable,
-                        Problem(side.What, goal, quest, ContentQueries.Distance(side.Area, goal.Area))
-                    );
+                {
+                    foreach (var side in platforms.Where(side => IsBeside(side, goal, line)))
+                        report.Add(
+                            side.Lockable,
+                            Problem(side.What, goal, quest, ContentQueries.Distance(side.Area, goal.Area))
+                        );
+                    CheckGathering(content, goal, quest, platforms, line, report);
+                }
                 line.Complete(phase);
             }
             line.Complete(quest);
@@ -72,6 +75,59 @@ public sealed class SidePlatformsRule : IContentRule
         }
     }
 
+    /// <summary>
+    /// The hero gathers what the goal asks for at the deposits of it on open land. When he steps on a side platform at
+    /// every one of them, as he walks round it with his circle against its body, that platform takes what he has
+    /// brought for this quest or the next. The first planet only, as for the ways: later, he has learnt the platforms.
+    /// </summary>
+    private static void CheckGathering(
+        GameContent content,
+        LockPlatform goal,
+        QuestConfigBase quest,
+        List<LockPlatform> platforms,
+        QuestLineState line,
+        ContentReport report
+    )
+    {
+        var config = content.Config;
+        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+        if (!firstPlanet.Contains(goal.Lockable.FullIdTag.MapId))
+            return;
+        var hero = config.HeroConfig.ColliderData.Radius;
+        var map = config.GetMapConfig(goal.Lockable.FullIdTag.MapId);
+        var sides = platforms.Where(side => IsShownSide(side, goal, line)).ToList();
+        foreach (var resource in goal.Lockable.UnlockRequirements.Select(item => item.ItemType).Distinct())
+        {
+            var spots = (
+                from deposit in map.ResourceDeposits
+                let kind = config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(known => known.Type == deposit.Type)
+                where
+                    kind?.ResourceType == resource
+                    && map.HexField.Find(hex => hex.Coords == deposit.HexCoords) is { } hex
+                    && line.IsBought(hex)
+                let reach = kind.ColliderData.Radius + 2 * hero + TeleportWaysRule.Margin
+                let point = ContentQueries.Ground(deposit.Position)
+                select (
+                    Deposit: deposit,
+                    Crowding: sides
+                        .Select(side => (Side: side, Gap: ContentQueries.DistanceToRect(side.Area, point, point)))
+                        .Where(near => near.Gap < reach)
+                        .ToList()
+                )
+            ).ToList();
+            if (spots.Count == 0 || spots.Exists(spot => spot.Crowding.Count == 0))
+                continue;
+            foreach (var (deposit, crowding) in spots)
+            foreach (var (side, gap) in crowding)
+                report.Add(
+                    side.Lockable,
+                    $"{side.What} lies {Format(gap)} from the {deposit.Type} on {deposit.HexCoords}, where the hero "
+                        + $"gathers the {resource} that {goal.What} asks for in quest '{quest.NameInList}', and no "
+                        + "deposit of it on open land stands clear of a platform: he pays it as he walks round"
+                );
+        }
+    }
+
     private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 
     private static bool Buys(LockPlatform platform, FullIdTag? land) =>
@@ -79,9 +135,12 @@ public sealed class SidePlatformsRule : IContentRule
 
     /// <summary>Whether the platform stands, shown and taking payment, beside the goal while the quest asks for it.</summary>
     private static bool IsBeside(LockPlatform side, LockPlatform goal, QuestLineState line) =>
+        IsShownSide(side, goal, line) && ContentQueries.Distance(side.Area, goal.Area) < MachinePadsRule.Room;
+
+    /// <summary>Whether another platform of the goal's map shows and takes payment while the quest asks for the goal.</summary>
+    private static bool IsShownSide(LockPlatform side, LockPlatform goal, QuestLineState line) =>
         side.Lockable != goal.Lockable
         && side.Lockable.FullIdTag.MapId == goal.Lockable.FullIdTag.MapId
-        && ContentQueries.Distance(side.Area, goal.Area) < MachinePadsRule.Room
         && line.ShowsPlatformOf(goal.Lockable)
         && line.StandsOnOpenLand(side.Lockable)
         && line.ShowsPlatformOf(side.Lockable)

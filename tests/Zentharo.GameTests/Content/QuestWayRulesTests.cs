@@ -139,6 +139,51 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The quest asks for 0_5, paid with sprouts, and the side land 1_2's platform lies on 0_2, 2 toward 1_2. A bud
+    // 1.2 from the middle of 0_2 away from it lets its gatherer keep off that platform; one 1.2 toward it does not,
+    // unless another bud on open land stands clear, or the side land waits until the quest has passed.
+    [InlineData("[-1.2, 0]", "", "", false)]
+    [InlineData("[1.2, 0]", "", "", true)]
+    [InlineData("[1.2, 0]", """, { "Type": "Tree_01_03", "Hex": "0_4", "At": [0, 0] }""", "", false)]
+    [InlineData("[1.2, 0]", """, { "Type": "Tree_01_03", "Hex": "0_5", "At": [0, 0] }""", "", true)]
+    [InlineData("[1.2, 0]", "", """, "PlatformAfter": ["HexUnlocked 0_5"]""", false)]
+    public void A_platform_beside_every_deposit_of_what_the_quest_asks_for_is_reported(
+        string budAt,
+        string otherBud,
+        string sideFields,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [
+                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
+                    { "Hex": "0_5", "Parent": "0_4", "Price": ["Sprout 1"] }
+                  ] },
+                  "ResourceDeposits": [{ "Type": "Tree_01_03", "Hex": "0_2", "At": {{budAt}} }{{otherBud}}]
+                }
+                """
+            )
+            .WithQuests(
+                """{ "Name": "first_land", "Pointers": ["planet02/0_5"], "Phases": [{ "UnlockLockable": "planet02/0_5" }] }"""
+            );
+        var problems = ContentCheck
+            .Run(content.Load(), new SidePlatformsRule())
+            .Select(problem => problem.Text)
+            .ToList();
+        Assert.Equal(
+            isReported,
+            problems.Exists(text =>
+                text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
+                && text.Contains("from the Tree_01_03 on 0_2, where the hero gathers the Sprout")
+            )
+        );
+    }
+
     private const string GoalArrow = """["planet02/goal"]""";
 
     [Theory]
