@@ -11,8 +11,9 @@ namespace Zentharo.Content.Checks;
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
 /// that the quests before hand out; levels are taken as reached. Nor does a platform that shows and takes payment lie
 /// where the hero steps on it, his circle on it, as he walks a way of the first planet that the quest line leads him
-/// along, from one of its arrows to the next. Such land waits, with <c>PlatformAfter</c>, until the quest line has
-/// passed, or its platform stands off the way.
+/// along, from one of its arrows to the next, nor on the first planet where he fetches what the land that the quest
+/// asks for costs: on the walk to the nearest deposit of it, or beside every deposit of it. Such land waits, with
+/// <c>PlatformAfter</c>, until the quest line has passed, or its platform stands off the way.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
@@ -95,7 +96,8 @@ public sealed class SidePlatformsRule : IContentRule
             return;
         var hero = config.HeroConfig.ColliderData.Radius;
         var map = config.GetMapConfig(goal.Lockable.FullIdTag.MapId);
-        var sides = platforms.Where(side => IsShownSide(side, goal, line)).ToList();
+        var sides = platforms.Where(side => IsShownSide(side, goal, line) && !IsBeside(side, goal, line)).ToList();
+        var land = LandWalker.Over(content, map, line);
         foreach (var resource in goal.Lockable.UnlockRequirements.Select(item => item.ItemType).Distinct())
         {
             var spots = (
@@ -109,15 +111,28 @@ public sealed class SidePlatformsRule : IContentRule
                 let point = ContentQueries.Ground(deposit.Position)
                 select (
                     Deposit: deposit,
+                    Point: point,
                     Crowding: sides
                         .Select(side => (Side: side, Gap: ContentQueries.DistanceToRect(side.Area, point, point)))
                         .Where(near => near.Gap < reach)
                         .ToList()
                 )
             ).ToList();
-            if (spots.Count == 0 || spots.Exists(spot => spot.Crowding.Count == 0))
+            if (spots.Count == 0)
                 continue;
-            foreach (var (deposit, crowding) in spots)
+            CheckWayToGather(
+                goal,
+                quest,
+                resource,
+                spots.Select(spot => (spot.Deposit, spot.Point)),
+                sides,
+                land,
+                report,
+                hero
+            );
+            if (spots.Exists(spot => spot.Crowding.Count == 0))
+                continue;
+            foreach (var (deposit, _, crowding) in spots)
             foreach (var (side, gap) in crowding)
                 report.Add(
                     side.Lockable,
@@ -126,6 +141,50 @@ public sealed class SidePlatformsRule : IContentRule
                         + "deposit of it on open land stands clear of a platform: he pays it as he walks round"
                 );
         }
+    }
+
+    /// <summary>
+    /// The hero fetches what the goal asks for from the deposit of it that is the shortest walk away, and comes back:
+    /// a side platform on that walk takes it from him on his way back.
+    /// </summary>
+    private static void CheckWayToGather(
+        LockPlatform goal,
+        QuestConfigBase quest,
+        ItemType resource,
+        IEnumerable<(ResourceDepositConfig Deposit, Vector2 Point)> spots,
+        List<LockPlatform> sides,
+        LandWalker land,
+        ContentReport report,
+        float hero
+    )
+    {
+        var from = ContentQueries.Ground(goal.Area.LocalTransform.Position);
+        var nearest = spots
+            .Select(spot => (spot.Deposit, Walk: land.Walk(from, spot.Point)))
+            .Where(spot => spot.Walk is not null)
+            .MinBy(spot => Length(spot.Walk!));
+        if (nearest.Walk is not { } walk)
+            return;
+        var clearance = hero + TeleportWaysRule.Margin;
+        foreach (var side in sides)
+        {
+            var gap = ContentQueries.DistanceToRect(side.Area, walk);
+            if (gap < clearance)
+                report.Add(
+                    side.Lockable,
+                    $"{side.What} lies {Format(gap)} from the way between {goal.What} and the nearest deposit of the "
+                        + $"{resource} that it asks for in quest '{quest.NameInList}', the {nearest.Deposit.Type} on "
+                        + $"{nearest.Deposit.HexCoords}, closer than {Format(clearance)}: the hero pays it on his way back"
+                );
+        }
+    }
+
+    private static float Length(List<Vector2> walk)
+    {
+        var length = 0f;
+        for (var corner = 1; corner < walk.Count; corner++)
+            length += Vector2.Distance(walk[corner - 1], walk[corner]);
+        return length;
     }
 
     private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);

@@ -184,6 +184,46 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The quest asks for 0_5, paid with wood, and the nearest tree stands on 0_0: the walk down the column to fetch it
+    // passes 0.7 from the side land 1_2's platform on 0_2. A tree on 0_4 is nearer, and a side land that waits until
+    // the quest has passed takes nothing.
+    [InlineData("0_0", "", true)]
+    [InlineData("0_4", "", false)]
+    [InlineData("0_0", """, "PlatformAfter": ["HexUnlocked 0_5"]""", false)]
+    public void A_platform_on_the_way_to_the_nearest_deposit_of_what_the_quest_asks_for_is_reported(
+        string treeOn,
+        string sideFields,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [
+                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
+                    { "Hex": "0_5", "Parent": "0_4", "Price": ["Wood 1"] }
+                  ] },
+                  "ResourceDeposits": [{ "Type": "Tree_01_01", "Hex": "{{treeOn}}", "At": [-1.5, 0] }]
+                }
+                """
+            )
+            .WithQuests("""{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/0_5" }] }""");
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new SidePlatformsRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "the platform of hex 1_2 lies 0.7 from the way between",
+                        StringComparison.Ordinal
+                    ) && problem.Text.Contains($"the Tree_01_01 on {treeOn}")
+                )
+        );
+    }
+
     private const string GoalArrow = """["planet02/goal"]""";
 
     [Theory]
