@@ -118,19 +118,34 @@ public sealed class SidePlatformsRule : IContentRule
                         .ToList()
                 )
             ).ToList();
-            if (spots.Count == 0)
-                continue;
-            CheckWayToGather(
+            var machines =
+                from converter in map.ContractProviderConfigs.ConverterConfigs
+                let kind = config.GameObjectConfigs.Converters.Find(known =>
+                    known.ConverterType == converter.ConverterType
+                )
+                where
+                    kind?.Contract.Reward?.ItemType == resource
+                    && map.HexField.Find(hex => hex.Coords == converter.HexCoords) is { } hex
+                    && line.IsBought(hex)
+                select (
+                    $"the {converter.ConverterType} converter on {converter.HexCoords}",
+                    ContentQueries.Ground(
+                        ContentQueries.Ring(converter, kind.InteractionAreaConfig).LocalTransform.Position
+                    )
+                );
+            CheckWayToFetch(
                 goal,
                 quest,
                 resource,
-                spots.Select(spot => (spot.Deposit, spot.Point)),
+                spots
+                    .Select(spot => ($"the {spot.Deposit.Type} on {spot.Deposit.HexCoords}", spot.Point))
+                    .Concat(machines),
                 sides,
                 land,
                 report,
                 hero
             );
-            if (spots.Exists(spot => spot.Crowding.Count == 0))
+            if (spots.Count == 0 || spots.Exists(spot => spot.Crowding.Count == 0))
                 continue;
             foreach (var (deposit, _, crowding) in spots)
             foreach (var (side, gap) in crowding)
@@ -144,14 +159,14 @@ public sealed class SidePlatformsRule : IContentRule
     }
 
     /// <summary>
-    /// The hero fetches what the goal asks for from the deposit of it that is the shortest walk away, and comes back:
-    /// a side platform on that walk takes it from him on his way back.
+    /// The hero fetches what the goal asks for from the deposit or the converter of it that is the shortest walk away,
+    /// and comes back: a side platform on that walk takes it from him on his way back.
     /// </summary>
-    private static void CheckWayToGather(
+    private static void CheckWayToFetch(
         LockPlatform goal,
         QuestConfigBase quest,
         ItemType resource,
-        IEnumerable<(ResourceDepositConfig Deposit, Vector2 Point)> spots,
+        IEnumerable<(string What, Vector2 Point)> sources,
         List<LockPlatform> sides,
         LandWalker land,
         ContentReport report,
@@ -159,12 +174,14 @@ public sealed class SidePlatformsRule : IContentRule
     )
     {
         var from = ContentQueries.Ground(goal.Area.LocalTransform.Position);
-        var nearest = spots
-            .Select(spot => (spot.Deposit, Walk: land.Walk(from, spot.Point)))
-            .Where(spot => spot.Walk is not null)
-            .MinBy(spot => Length(spot.Walk!));
-        if (nearest.Walk is not { } walk)
+        var reached = sources
+            .Select(source => (source.What, Walk: land.Walk(from, source.Point)))
+            .Where(source => source.Walk is not null)
+            .ToList();
+        if (reached.Count == 0)
             return;
+        var nearest = reached.MinBy(source => Length(source.Walk!));
+        var walk = nearest.Walk!;
         var clearance = hero + TeleportWaysRule.Margin;
         foreach (var side in sides)
         {
@@ -172,9 +189,9 @@ public sealed class SidePlatformsRule : IContentRule
             if (gap < clearance)
                 report.Add(
                     side.Lockable,
-                    $"{side.What} lies {Format(gap)} from the way between {goal.What} and the nearest deposit of the "
-                        + $"{resource} that it asks for in quest '{quest.NameInList}', the {nearest.Deposit.Type} on "
-                        + $"{nearest.Deposit.HexCoords}, closer than {Format(clearance)}: the hero pays it on his way back"
+                    $"{side.What} lies {Format(gap)} from the way between {goal.What} and the nearest source of the "
+                        + $"{resource} that it asks for in quest '{quest.NameInList}', {nearest.What}, closer than "
+                        + $"{Format(clearance)}: the hero pays it on his way back"
                 );
         }
     }

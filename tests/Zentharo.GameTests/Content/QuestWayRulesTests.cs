@@ -185,14 +185,18 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
-    // The quest asks for 0_5, paid with wood, and the nearest tree stands on 0_0: the walk down the column to fetch it
-    // passes 0.7 from the side land 1_2's platform on 0_2. A tree on 0_4 is nearer, and a side land that waits until
-    // the quest has passed takes nothing.
-    [InlineData("0_0", "", true)]
-    [InlineData("0_4", "", false)]
-    [InlineData("0_0", """, "PlatformAfter": ["HexUnlocked 0_5"]""", false)]
-    public void A_platform_on_the_way_to_the_nearest_deposit_of_what_the_quest_asks_for_is_reported(
-        string treeOn,
+    // The quest asks for 0_5, and the nearest source of what it costs stands on 0_0: the walk down the column to
+    // fetch it passes 0.7 from the side land 1_2's platform on 0_2. A tree on 0_4 is nearer, and a side land that
+    // waits until the quest has passed takes nothing. Planks come from the sawmill.
+    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", "", true)]
+    [InlineData("Wood", Tree + "0_4\" }] }", "the Tree_01_01 on 0_4", "", false)]
+    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", Waits, false)]
+    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", "", true)]
+    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", Waits, false)]
+    public void A_platform_on_the_way_to_the_nearest_source_of_what_the_quest_asks_for_is_reported(
+        string paidWith,
+        string source,
+        string named,
         string sideFields,
         bool isReported
     )
@@ -204,12 +208,12 @@ public sealed class QuestWayRulesTests : HostedTest
                   "Monsters": [],
                   "HexField": { "+woods": [
                     { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
-                    { "Hex": "0_5", "Parent": "0_4", "Price": ["Wood 1"] }
-                  ] },
-                  "ResourceDeposits": [{ "Type": "Tree_01_01", "Hex": "{{treeOn}}", "At": [-1.5, 0] }]
+                    { "Hex": "0_5", "Parent": "0_4", "Price": ["{{paidWith}} 1"] }
+                  ] }
                 }
                 """
             )
+            .WithOnMap(source)
             .WithQuests("""{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/0_5" }] }""");
         Assert.Equal(
             isReported,
@@ -219,10 +223,20 @@ public sealed class QuestWayRulesTests : HostedTest
                     problem.Text.StartsWith(
                         "the platform of hex 1_2 lies 0.7 from the way between",
                         StringComparison.Ordinal
-                    ) && problem.Text.Contains($"the Tree_01_01 on {treeOn}")
+                    )
+                    && problem.Text.Contains(
+                        $"the nearest source of the {paidWith} that it asks for in quest 'first_land', {named},"
+                    )
                 )
         );
     }
+
+    private const string Tree = "{ \"ResourceDeposits\": [{ \"Type\": \"Tree_01_01\", \"At\": [-1.5, 0], \"Hex\": \"";
+
+    private const string Sawmill =
+        """{ "Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "0_0", "At": [-1.5, 0] }] }""";
+
+    private const string Waits = """, "PlatformAfter": ["HexUnlocked 0_5"]""";
 
     private const string GoalArrow = """["planet02/goal"]""";
 
