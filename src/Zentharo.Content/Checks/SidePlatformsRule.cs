@@ -12,8 +12,8 @@ namespace Zentharo.Content.Checks;
 /// that the quests before hand out; levels are taken as reached. Nor does a platform that shows and takes payment lie
 /// where the hero steps on it, his circle on it, as he walks a way of the first planet that the quest line leads him
 /// along, from one of its arrows to the next, nor on the first planet where he fetches what the land that the quest
-/// asks for costs: on the walk to the nearest deposit of it, or beside every deposit of it. Such land waits, with
-/// <c>PlatformAfter</c>, until the quest line has passed, or its platform stands off the way.
+/// asks for costs: on the walk to the nearest deposit or converter of it, or beside every deposit of it. Such land
+/// waits, with <c>PlatformAfter</c>, until the quest line has passed, or its platform stands off the way.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
