@@ -11,9 +11,11 @@ namespace Zentharo.Content.Checks;
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
 /// that the quests before hand out; levels are taken as reached. Nor does a platform that shows and takes payment lie
 /// where the hero steps on it, his circle on it, as he walks a way that the quest line leads him along, from one of its
-/// arrows to the next, on any planet. Such land waits, with <c>PlatformAfter</c>, until the quest line has passed, or
-/// its platform stands off the way. A platform that the quest at hand asks for is left alone: its arrow stands from the
-/// quest's start, and what the hero pays it on his way is paid toward that quest.
+/// arrows to the next, on any planet, nor on the first planet where he fetches what the land that the quest asks for
+/// costs: on the walk to the nearest deposit or converter of it, or beside every deposit of it. Such land waits, with
+/// <c>PlatformAfter</c>, until the quest line has passed, or its platform stands off the way. A platform that the quest
+/// at hand asks for is left alone on the ways: its arrow stands from the quest's start, and what the hero pays it on
+/// his way is paid toward that quest.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
@@ -30,11 +32,14 @@ public sealed class SidePlatformsRule : IContentRule
             foreach (var phase in ContentQueries.PhasesIn(quest))
             {
                 foreach (var goal in platforms.Where(platform => Buys(platform, ContentQueries.LandAskedFor(phase))))
-                foreach (var side in platforms.Where(side => IsBeside(side, goal, line)))
-                    report.Add(
-                        side.Lockable,
-                        Problem(side.What, goal, quest, ContentQueries.Distance(side.Area, goal.Area))
-                    );
+                {
+                    foreach (var side in platforms.Where(side => IsBeside(side, goal, line)))
+                        report.Add(
+                            side.Lockable,
+                            Problem(side.What, goal, quest, ContentQueries.Distance(side.Area, goal.Area))
+                        );
+                    CheckGathering(content, goal, quest, platforms, line, report);
+                }
                 line.Complete(phase);
             }
             line.Complete(quest);
@@ -76,6 +81,134 @@ public sealed class SidePlatformsRule : IContentRule
         }
     }
 
+    /// <summary>
+    /// The hero gathers what the goal asks for at the deposits of it on open land. When he steps on a side platform at
+    /// every one of them, as he walks round it with his circle against its body, that platform takes what he has
+    /// brought for this quest or the next. The first planet only, as for the ways: later, he has learnt the platforms.
+    /// </summary>
+    private static void CheckGathering(
+        GameContent content,
+        LockPlatform goal,
+        QuestConfigBase quest,
+        List<LockPlatform> platforms,
+        QuestLineState line,
+        ContentReport report
+    )
+    {
+        var config = content.Config;
+        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+        if (!firstPlanet.Contains(goal.Lockable.FullIdTag.MapId))
+            return;
+        var hero = config.HeroConfig.ColliderData.Radius;
+        var map = config.GetMapConfig(goal.Lockable.FullIdTag.MapId);
+        var sides = platforms.Where(side => IsShownSide(side, goal, line) && !IsBeside(side, goal, line)).ToList();
+        var land = LandWalker.Over(content, map, line);
+        foreach (var resource in goal.Lockable.UnlockRequirements.Select(item => item.ItemType).Distinct())
+        {
+            var spots = (
+                from deposit in map.ResourceDeposits
+                let kind = config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(known => known.Type == deposit.Type)
+                where
+                    kind?.ResourceType == resource
+                    && map.HexField.Find(hex => hex.Coords == deposit.HexCoords) is { } hex
+                    && line.IsBought(hex)
+                let reach = kind.ColliderData.Radius + 2 * hero + TeleportWaysRule.Margin
+                let point = ContentQueries.Ground(deposit.Position)
+                select (
+                    Deposit: deposit,
+                    Point: point,
+                    Crowding: sides
+                        .Select(side => (Side: side, Gap: ContentQueries.DistanceToRect(side.Area, point, point)))
+                        .Where(near => near.Gap < reach)
+                        .ToList()
+                )
+            ).ToList();
+            var machines =
+                from converter in map.ContractProviderConfigs.ConverterConfigs
+                let kind = config.GameObjectConfigs.Converters.Find(known =>
+                    known.ConverterType == converter.ConverterType
+                )
+                where
+                    kind?.Contract.Reward?.ItemType == resource
+                    && map.HexField.Find(hex => hex.Coords == converter.HexCoords) is { } hex
+                    && line.IsBought(hex)
+                select (
+                    $"the {converter.ConverterType} converter on {converter.HexCoords}",
+                    ContentQueries.Ground(
+                        ContentQueries.Ring(converter, kind.InteractionAreaConfig).LocalTransform.Position
+                    )
+                );
+            CheckWayToFetch(
+                goal,
+                quest,
+                resource,
+                spots
+                    .Select(spot => ($"the {spot.Deposit.Type} on {spot.Deposit.HexCoords}", spot.Point))
+                    .Concat(machines),
+                sides,
+                land,
+                report,
+                hero
+            );
+            if (spots.Count == 0 || spots.Exists(spot => spot.Crowding.Count == 0))
+                continue;
+            foreach (var (deposit, _, crowding) in spots)
+            foreach (var (side, gap) in crowding)
+                report.Add(
+                    side.Lockable,
+                    $"{side.What} lies {Format(gap)} from the {deposit.Type} on {deposit.HexCoords}, where the hero "
+                        + $"gathers the {resource} that {goal.What} asks for in quest '{quest.NameInList}', and no "
+                        + "deposit of it on open land stands clear of a platform: he pays it as he walks round"
+                );
+        }
+    }
+
+    /// <summary>
+    /// The hero fetches what the goal asks for from the deposit or the converter of it that is the shortest walk away,
+    /// and comes back: a side platform on that walk takes it from him on his way back.
+    /// </summary>
+    private static void CheckWayToFetch(
+        LockPlatform goal,
+        QuestConfigBase quest,
+        ItemType resource,
+        IEnumerable<(string What, Vector2 Point)> sources,
+        List<LockPlatform> sides,
+        LandWalker land,
+        ContentReport report,
+        float hero
+    )
+    {
+        var from = ContentQueries.Ground(goal.Area.LocalTransform.Position);
+        var reached = sources
+            .Select(source => (source.What, Walk: land.Walk(from, source.Point)))
+            .Where(source => source.Walk is not null)
+            .ToList();
+        if (reached.Count == 0)
+            return;
+        var nearest = reached.MinBy(source => Length(source.Walk!));
+        var walk = nearest.Walk!;
+        var clearance = hero + TeleportWaysRule.Margin;
+        foreach (var side in sides)
+        {
+            var gap = ContentQueries.DistanceToRect(side.Area, walk);
+            if (gap < clearance)
+                report.Add(
+                    side.Lockable,
+                    $"{side.What} lies {Format(gap)} from the way between {goal.What} and the nearest source of the "
+                        + $"{resource} that it asks for in quest '{quest.NameInList}', {nearest.What}, closer than "
+                        + $"{Format(clearance)}: the hero pays it on his way back"
+                );
+        }
+    }
+
+    private static float Length(List<Vector2> walk)
+    {
+        var length = 0f;
+        for (var corner = 1; corner < walk.Count; corner++)
+            length += Vector2.Distance(walk[corner - 1], walk[corner]);
+        return length;
+    }
+
     private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 
     private static bool Buys(LockPlatform platform, FullIdTag? land) =>
@@ -83,9 +216,12 @@ public sealed class SidePlatformsRule : IContentRule
 
     /// <summary>Whether the platform stands, shown and taking payment, beside the goal while the quest asks for it.</summary>
     private static bool IsBeside(LockPlatform side, LockPlatform goal, QuestLineState line) =>
+        IsShownSide(side, goal, line) && ContentQueries.Distance(side.Area, goal.Area) < MachinePadsRule.Room;
+
+    /// <summary>Whether another platform of the goal's map shows and takes payment while the quest asks for the goal.</summary>
+    private static bool IsShownSide(LockPlatform side, LockPlatform goal, QuestLineState line) =>
         side.Lockable != goal.Lockable
         && side.Lockable.FullIdTag.MapId == goal.Lockable.FullIdTag.MapId
-        && ContentQueries.Distance(side.Area, goal.Area) < MachinePadsRule.Room
         && line.ShowsPlatformOf(goal.Lockable)
         && line.StandsOnOpenLand(side.Lockable)
         && line.ShowsPlatformOf(side.Lockable)

@@ -157,6 +157,105 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The quest asks for 0_5, paid with sprouts, and the side land 1_2's platform lies on 0_2, 2 toward 1_2. A bud
+    // 1.2 from the middle of 0_2 away from it lets its gatherer keep off that platform; one 1.2 toward it does not,
+    // unless another bud on open land stands clear, or the side land waits until the quest has passed.
+    [InlineData("[-1.2, 0]", "", "", false)]
+    [InlineData("[1.2, 0]", "", "", true)]
+    [InlineData("[1.2, 0]", """, { "Type": "Tree_01_03", "Hex": "0_4", "At": [0, 0] }""", "", false)]
+    [InlineData("[1.2, 0]", """, { "Type": "Tree_01_03", "Hex": "0_5", "At": [0, 0] }""", "", true)]
+    [InlineData("[1.2, 0]", "", """, "PlatformAfter": ["HexUnlocked 0_5"]""", false)]
+    public void A_platform_beside_every_deposit_of_what_the_quest_asks_for_is_reported(
+        string budAt,
+        string otherBud,
+        string sideFields,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [
+                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
+                    { "Hex": "0_5", "Parent": "0_4", "Price": ["Sprout 1"] }
+                  ] },
+                  "ResourceDeposits": [{ "Type": "Tree_01_03", "Hex": "0_2", "At": {{budAt}} }{{otherBud}}]
+                }
+                """
+            )
+            .WithQuests(
+                """{ "Name": "first_land", "Pointers": ["planet02/0_5"], "Phases": [{ "UnlockLockable": "planet02/0_5" }] }"""
+            );
+        var problems = ContentCheck
+            .Run(content.Load(), new SidePlatformsRule())
+            .Select(problem => problem.Text)
+            .ToList();
+        Assert.Equal(
+            isReported,
+            problems.Exists(text =>
+                text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
+                && text.Contains("from the Tree_01_03 on 0_2, where the hero gathers the Sprout")
+            )
+        );
+    }
+
+    [Theory]
+    // The quest asks for 0_5, and the nearest source of what it costs stands on 0_0: the walk down the column to
+    // fetch it passes 0.7 from the side land 1_2's platform on 0_2. A tree on 0_4 is nearer, and a side land that
+    // waits until the quest has passed takes nothing. Planks come from the sawmill.
+    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", "", true)]
+    [InlineData("Wood", Tree + "0_4\" }] }", "the Tree_01_01 on 0_4", "", false)]
+    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", Waits, false)]
+    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", "", true)]
+    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", Waits, false)]
+    public void A_platform_on_the_way_to_the_nearest_source_of_what_the_quest_asks_for_is_reported(
+        string paidWith,
+        string source,
+        string named,
+        string sideFields,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [
+                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
+                    { "Hex": "0_5", "Parent": "0_4", "Price": ["{{paidWith}} 1"] }
+                  ] }
+                }
+                """
+            )
+            .WithOnMap(source)
+            .WithQuests("""{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/0_5" }] }""");
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new SidePlatformsRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "the platform of hex 1_2 lies 0.7 from the way between",
+                        StringComparison.Ordinal
+                    )
+                    && problem.Text.Contains(
+                        $"the nearest source of the {paidWith} that it asks for in quest 'first_land', {named},"
+                    )
+                )
+        );
+    }
+
+    private const string Tree = "{ \"ResourceDeposits\": [{ \"Type\": \"Tree_01_01\", \"At\": [-1.5, 0], \"Hex\": \"";
+
+    private const string Sawmill =
+        """{ "Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "0_0", "At": [-1.5, 0] }] }""";
+
+    private const string Waits = """, "PlatformAfter": ["HexUnlocked 0_5"]""";
+
     private const string GoalArrow = """["planet02/goal"]""";
 
     [Theory]
