@@ -57,6 +57,7 @@ public sealed class FirstFightTests
 
         Assert.True(bot.Stuck == null, bot.Stuck);
     }
+
     /// <summary>
     /// A save left by the version whose mushroom stood out from the start: beaten before its quest counted, it lies dead
     /// for good, and the fight quest waits at its kill. Upgraded, the quest lets a live mushroom out, and its fall ends
@@ -82,7 +83,9 @@ public sealed class FirstFightTests
         isStuck = true;
         game.Restart();
         Assert.Equal(("first_fight", QuestState.InProgress), (game.ActiveQuest.NameInList, game.ActiveQuestState));
-        game.RunUntil(() => game.Entity("first_monster") is { IsNull: false } mushroom && mushroom.IsEnabled<C_IsAlive>());
+        game.RunUntil(() =>
+            game.Entity("first_monster") is { IsNull: false } mushroom && mushroom.IsEnabled<C_IsAlive>()
+        );
         bot.PlayMainLine(stop: () => bot.Finished.Contains("first_fight"));
 
         Assert.True(bot.Stuck == null, bot.Stuck);

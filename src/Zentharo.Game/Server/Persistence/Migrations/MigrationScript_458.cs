@@ -13,7 +13,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 public sealed class MigrationScript_458 : IMigrationScript
 {
     /// <summary>The mushroom, by its map and number there, and the quest of the main line that fights it.</summary>
-    internal static readonly (string MapId, int Id, string Block, int QuestIdx) Mushroom = MigrationScript_456.OneLife[0];
+    internal static (string MapId, int Id, string Block, int QuestIdx) Mushroom => MigrationScript_456.OneLife[0];
 
     internal const string Group = "planet02";
 
