@@ -8,7 +8,10 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// </summary>
 public sealed class MigrationScript_457 : IMigrationScript
 {
-    /// <summary>The old quest's steps: the ingots, the smelter's arrow taken off, the scene, the captain's words, the flight.</summary>
+    /// <summary>
+    /// The old quest's steps: the ingots, the smelter's arrow taken off, the scene, the captain's words and the wait for
+    /// them, and the flight. The ten ingots that it counted are the first piece's.
+    /// </summary>
     internal static readonly QuestSplit[] Splits =
     [
         new(
