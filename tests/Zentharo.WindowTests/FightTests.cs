@@ -42,9 +42,7 @@ public sealed class FightTests
     {
         using var window = new DriverWindow();
         using var game = GameDriver.Start(TestContent.Shipped, window.Options);
-        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
-            game.BuyWithItsPrice(hex);
-        var mushroom = game.Entity("first_monster");
+        var mushroom = FirstFight.LetOut(game);
         var home = mushroom.Get<LocalTransform>().Position;
         var kind = game.Content.Config.UnitsTypeConfigs.GetMonsterTypeConfigByType(MonsterType.MushroomMonster)!;
         var pace = kind.AttackCooldown / kind.AttackSpeedMultiplier;

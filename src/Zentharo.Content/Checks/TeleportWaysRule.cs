@@ -8,7 +8,9 @@ namespace Zentharo.Content.Checks;
 /// leads on when the hex beyond it is land, open or still to buy, as the platform of land to buy stands at that side.
 /// Nor does the pad of an open teleport lie on a way that the quest line leads the hero along, from one of its arrows
 /// to the next, unless the way leads to that teleport: a hero whom a door sets down beside it and who walks on to the
-/// next arrow would be taken straight back.
+/// next arrow would be taken straight back. Nor, last, does it lie on a straight walk from the spot where a door of
+/// another map sets the hero down towards the middle of any land within two hexes but the door's own: one who comes
+/// out of a building and heads off, whichever way but back, must not find himself inside again.
 /// </summary>
 public sealed class TeleportWaysRule : IContentRule
 {
@@ -51,6 +53,56 @@ public sealed class TeleportWaysRule : IContentRule
             }
         }
         CheckWays(content, clearance, report);
+        CheckArrivals(content, clearance, report);
+    }
+
+    private static void CheckArrivals(GameContent content, float clearance, ContentReport report)
+    {
+        var config = content.Config;
+        foreach (var map in config.MapConfigs)
+        {
+            var land = map
+                .HexField.Where(hex => ContentQueries.IsWalkable(content, hex))
+                .Select(hex => hex.Coords)
+                .ToHashSet();
+            var arrivals = config
+                .MapConfigs.Where(other => other != map)
+                .SelectMany(other => other.Teleports)
+                .Where(door => door.TargetSpawnPoint.MapId == map.Id)
+                .Select(door => map.MapPoints.GetHeroSpawnPoint(door.TargetSpawnPoint))
+                .OfType<MapPointConfig>()
+                .Distinct();
+            foreach (var arrival in arrivals)
+            {
+                var start = ContentQueries.Ground(arrival.Position);
+                var home = HexMathUtils.GetHexCoordsFromPoint(arrival.Position);
+                var near = HexMathUtils
+                    .GetNeighbours(home)
+                    .SelectMany(HexMathUtils.GetNeighbours)
+                    .Concat(HexMathUtils.GetNeighbours(home))
+                    .Where(hex => hex != home && land.Contains(hex))
+                    .Distinct()
+                    .ToList();
+                foreach (var teleport in map.Teleports)
+                {
+                    if (config.GameObjectConfigs.Teleports.Find(kind => kind.Type == teleport.Type) is not { } kind)
+                        continue;
+                    var pad = ColliderUtils.GetColliderData(
+                        kind.InteractablePanelConfig,
+                        ContentQueries.Placed(teleport)
+                    );
+                    foreach (var hex in near.Where(hex => hex != teleport.HexCoords))
+                    {
+                        var gap = ContentQueries.DistanceToRect(pad, start, ContentQueries.Ground(hex.ToFloat3()));
+                        if (gap < clearance)
+                            report.Add(
+                                teleport,
+                                $"its pad lies {Format(gap)} from the way from the spawn point '{arrival.FullIdTag.Id}' to {hex}, so a hero whom a door sets down there and who walks off is taken through; keep {Format(clearance)}"
+                            );
+                    }
+                }
+            }
+        }
     }
 
     private static void CheckWays(GameContent content, float clearance, ContentReport report)

@@ -148,6 +148,26 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    // Where Verdara's laboratory set the hero down before, south-east of its door, a walk north-west to the bridge home
+    // ran 0.88 past the door's pad; east of the door's wall, every way off but back keeps 1.9 clear.
+    [InlineData("[1.6, -0.6]", true)]
+    [InlineData("[1.8, 0.9]", false)]
+    public void A_door_beside_the_spot_where_a_hero_comes_out_of_another_map_is_reported(string at, bool isReported)
+    {
+        var content = TestContent.Shipped.WithOnMap(
+            $$"""{ "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0.2, 0], "Rotation": 160 }, { "Id": "from_lab", "Hex": "4_-3", "At": {{at}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TeleportWaysRule())
+                .Any(problem =>
+                    problem.Text.Contains("from the way from the spawn point 'from_lab'", StringComparison.Ordinal)
+                )
+        );
+    }
+
+    [Theory]
     // The teleport's hex -2_0 leads on only to -1_0 and -1_1, whose sides run 2.49 east of its middle, and its pad is
     // 0.8 wide: at 1.4 east its edge lies 0.69 from the way, within a hero's radius and the margin; at 1.1, 0.99.
     [InlineData(1.4f, true)]

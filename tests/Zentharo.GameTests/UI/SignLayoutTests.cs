@@ -69,6 +69,16 @@ public sealed class SignLayoutTests : HostedTest
                 ["guide", "price"]
             },
             {
+                "a machine's sign rises over the price of the place that a guide points at",
+                [
+                    new("machine", SignRank.Status, 270, 480),
+                    new("price", SignRank.Price, 280, 490) { Point = "1_0" },
+                    new("guide", SignRank.Guide, 400, 700, 40, 40) { Point = "1_0" },
+                ],
+                null,
+                ["machine", "price", "guide"]
+            },
+            {
                 "a sign that showed keeps its room from a hidden one nearer the middle",
                 [new("shown", SignRank.Price, 330, 600), new("hidden", SignRank.Price, 280, 590) { Shown = false }],
                 null,

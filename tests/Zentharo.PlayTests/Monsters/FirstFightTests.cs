@@ -1,3 +1,4 @@
+using Zentharo.Testing.Bots;
 using Zentharo.Testing.Stories;
 
 namespace Zentharo.PlayTests.Monsters;
@@ -34,5 +35,25 @@ public sealed class FirstFightTests
         Assert.InRange(end.Health, 15, 20);
         if (runsFree)
             Assert.False(end.WasPinned, "The drag held on past the mushroom pressed the hero against locked land.");
+    }
+
+    /// <summary>
+    /// A player who raises the mushroom's land and lingers where it lives before he takes the land's reward meets no
+    /// mushroom yet: it comes out with the captain's warning, once its quest counts its fall.
+    /// </summary>
+    [Fact]
+    public void The_mushroom_waits_for_the_quest_that_counts_its_fall()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        var bot = new CampaignBot(game);
+        bot.PlayMainLine(stop: () =>
+            game.ActiveQuest.NameInList == "monster_land" && game.ActiveQuestState == QuestState.Completed
+        );
+
+        game.WalkTo(game.Entity("first_monster").Get<LocalTransform>().Position, reach: 1.5f);
+        game.Run(10);
+        bot.PlayMainLine(stop: () => bot.Finished.Contains("first_fight"));
+
+        Assert.True(bot.Stuck == null, bot.Stuck);
     }
 }

@@ -102,12 +102,13 @@ public sealed class PlatformPlacesTests
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2", "0_3"])
             game.BuyWithItsPrice(hex);
         game.Click("RaidUnlockPopup/Close");
-        // The rot land 0_5 waits until the grove's first rot hex is bought, after the axe that its scarletite makes.
-        foreach (var hex in (string[])["0_4", "-1_5", "1_5", "2_5"])
+        foreach (var hex in (string[])["0_4", "-1_5", "1_5"])
             game.BuyWithItsPrice(hex);
         game.Run(1);
+        // Beside the only giant bud before the grove, it waits until the grove's first rot is bought, after the axe.
         Assert.False(game.Platform("0_5").Has<C_UnlockerView>());
-        game.BuyWithItsPrice("3_5");
+        foreach (var hex in (string[])["2_5", "3_5"])
+            game.BuyWithItsPrice(hex);
         game.RunUntil(() => game.Platform("0_5").Has<C_UnlockerView>());
         // Paid from the western isle, not on the crossing from the bridge to the smelter.
         Assert.Equal("-1_5", HexOf(game.Platform("0_5")));

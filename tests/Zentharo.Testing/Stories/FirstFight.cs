@@ -1,3 +1,4 @@
+using Zentharo.Game.Client.Scenarios;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
@@ -18,12 +19,10 @@ public static class FirstFight
     public static FightEnd Play(float offDegrees, float lateSeconds = 0, DriverOptions? options = null)
     {
         using var game = GameDriver.Start(TestContent.Shipped, options);
-        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
-            game.BuyWithItsPrice(hex);
+        var mushroom = LetOut(game);
         game.WalkTo(game.Entity("0_1").Get<LocalTransform>().Position, reach: 0.3f);
         game.Run(1);
 
-        var mushroom = game.Entity("first_monster");
         var touching =
             game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius
             + mushroom.Buffer<CS_Collider>()[0].Collider.WidthOrRadius;
@@ -57,6 +56,20 @@ public static class FirstFight
             onFirstBlow: () => game.Screenshot($"first-fight-{offDegrees}-{lateSeconds}-struck")
         );
         return new(game.Hero.Get<C_HealthPoints>().HealthPoints, wasPinned);
+    }
+
+    /// <summary>
+    /// Buys the land up to the mushroom's and lets it out as its quest does; returns the mushroom, alive and to be
+    /// fought.
+    /// </summary>
+    public static Entity LetOut(GameDriver game)
+    {
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2"])
+            game.BuyWithItsPrice(hex);
+        ManagerFactory.GetManager<ScenarioManager>().RequestRunScenario("first_mushroom");
+        var mushroom = game.Entity("first_monster");
+        game.RunUntil(() => mushroom.IsEnabled<C_IsAlive>() && game.HasControl);
+        return mushroom;
     }
 
     private static void HoldUntil(GameDriver game, Vector3 direction, Func<bool> isOver) =>

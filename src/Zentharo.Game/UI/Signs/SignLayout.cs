@@ -10,8 +10,8 @@ namespace Zentharo.Game.UI.Signs;
 /// trading it back and forth with a neighbour. A sign that loses its room goes at once, so that nothing overlaps, and
 /// fades back in once it has had room, with a margin to spare, for a moment.
 /// A health bar, a machine's progress or a guide is not hidden by a sign given room before it, but rises above it. The
-/// price of the place that a guide points at (<see cref="WorldSign.Point"/>) is given room with the guide and just
-/// before it, so that the guide rises over that price instead of hiding it. A sign that the screen's edge would cut
+/// price of the place that a guide points at (<see cref="WorldSign.Point"/>) is given room before every other sign, so
+/// that the guide, and a machine's sign or a health bar beside it, rise over that price instead of hiding it. A sign that the screen's edge would cut
 /// waits until it is whole on the screen. A sign that leaves the view, or is switched off and then leaves it, is hidden,
 /// so that it comes back as any hidden sign does. The joystick at rest gives way to the signs that show.
 /// </summary>
@@ -25,10 +25,12 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
     /// <summary>How many of its own heights a sign may rise, at most.</summary>
     private const float MostLift = 3;
 
-    // Ranks compare as numbers: an enum's own comparison would box both of them.
+    // The price of the place that a guide points at comes first of all: it is what the player must read next, and the
+    // health bars, machine signs and guides that would cover it rise over it instead. Ranks compare as numbers: an
+    // enum's own comparison would box both of them.
     private static readonly Comparison<Sign> ByClaim = (a, b) =>
-        a.Rank != b.Rank ? ((int)a.Rank).CompareTo((int)b.Rank)
-        : a.IsTarget != b.IsTarget ? b.IsTarget.CompareTo(a.IsTarget)
+        a.IsTarget != b.IsTarget ? b.IsTarget.CompareTo(a.IsTarget)
+        : a.Rank != b.Rank ? ((int)a.Rank).CompareTo((int)b.Rank)
         : a.Shown != b.Shown ? b.Shown.CompareTo(a.Shown)
         : a.Distance.CompareTo(b.Distance);
 
@@ -227,7 +229,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
         }
     }
 
-    /// <summary>Gives the price of each place that a guide points at the guide's rank, to be placed before the guide.</summary>
+    /// <summary>Gives the price of each place that a guide points at the guide's rank, to be placed before all others.</summary>
     private void RankTargetsWithTheirGuides()
     {
         for (var g = 0; g < signs.Count; g++)
