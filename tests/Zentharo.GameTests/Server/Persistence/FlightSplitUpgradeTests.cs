@@ -22,23 +22,15 @@ public sealed class FlightSplitUpgradeTests : ShippedQuestsUpgradeFixture
     [InlineData(0, false, QuestState.InProgress, 4, 4, "module_ingots 0 HasResource", 4, 4, false, 0)]
     [InlineData(1, true, QuestState.InProgress, 0, 10, "leave_verdara 0 RunScenario", 0, 0, false, 40)]
     [InlineData(2, false, QuestState.InProgress, 0, 10, "leave_verdara 0 RunScenario", 0, 0, false, 40)]
-    [InlineData(3, true, QuestState.InProgress, 0, 10, "leave_verdara 1 ShowDialog", 0, 0, true, 40)]
-    [InlineData(4, false, QuestState.InProgress, 0, 10, "leave_verdara 2 WaitingFinishDialog", 0, 0, false, 40)]
-    [InlineData(
-        5,
-        false,
-        QuestState.InProgress,
-        0,
-        11,
-        "leave_verdara 3 WaitingInteractionWithObject",
-        0,
-        1,
-        false,
-        40
-    )]
-    [InlineData(5, true, QuestState.Completed, 0, 11, "leave_verdara 3 WaitingInteractionWithObject", 0, 1, true, 40)]
+    // Past the scene the words are heard again: a dialog shown before the save is closed after it.
+    [InlineData(3, true, QuestState.InProgress, 0, 10, "leave_verdara 1 ShowDialog", 0, 0, false, 40)]
+    [InlineData(4, false, QuestState.InProgress, 0, 10, "leave_verdara 1 ShowDialog", 0, 0, false, 40)]
+    [InlineData(4, true, QuestState.InProgress, 1, 11, "leave_verdara 1 ShowDialog", 0, 0, false, 40)]
+    [InlineData(5, false, QuestState.InProgress, 0, 11, "leave_verdara 1 ShowDialog", 0, 0, false, 40)]
+    // Done, the quest is done with the words, their point counted.
+    [InlineData(5, true, QuestState.Completed, 0, 11, "leave_verdara 2 WaitingFinishDialog", 0, 1, true, 40)]
     // Collected, the old quest paid all that both pieces give.
-    [InlineData(5, true, QuestState.Collected, 0, 11, "leave_verdara 3 WaitingInteractionWithObject", 0, 1, true, 0)]
+    [InlineData(5, true, QuestState.Collected, 0, 11, "leave_verdara 2 WaitingFinishDialog", 0, 1, true, 0)]
     public void A_stored_last_quest_goes_on_at_its_piece_and_step_and_is_paid_once(
         int phase,
         bool finished,
@@ -84,7 +76,7 @@ public sealed class FlightSplitUpgradeTests : ShippedQuestsUpgradeFixture
         Migrate();
 
         Assert.Equal(
-            ["leave_verdara 2 WaitingFinishDialog", "mine_boss 9 Kills"],
+            ["leave_verdara 1 ShowDialog", "mine_boss 9 Kills"],
             Storage.LoadQuests().Select(Resumed).Order()
         );
     }

@@ -72,7 +72,7 @@ public static class QuestMigrationUtils
     private static void MoveOn(BsonDocument quest, BsonDocument phase, QuestLocatorSerializable locator, QuestSplit old)
     {
         var isDone = quest["State"].AsInt32 is Completed or Collected;
-        var step = isDone ? old.Steps[^1] : old.Steps[Math.Clamp(phase["Idx"].AsInt32, 0, old.Steps.Length - 1)];
+        var step = isDone ? old.DoneStep : old.Steps[Math.Clamp(phase["Idx"].AsInt32, 0, old.Steps.Length - 1)];
         locator.QuestIdx = step.QuestIdx;
         SetQuestLocator(quest, locator);
         phase["Idx"] = step.PhaseIdx;
