@@ -11,8 +11,8 @@ namespace Zentharo.Content.Checks;
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
 /// that the quests before hand out; levels are taken as reached. Nor does a platform that shows and takes payment lie
 /// where the hero steps on it, his circle on it, as he walks a way that the quest line leads him along, from one of its
-/// arrows to the next, on any planet, nor on the first planet where he fetches what the land that the quest asks for
-/// costs: on the walk to the nearest deposit or converter of it, or beside every deposit of it. Such land waits, with
+/// arrows to the next, nor where he fetches what the land that the quest asks for costs: on the walk to the nearest
+/// deposit or converter of it, or beside every deposit of it; all this on every planet. Such land waits, with
 /// <c>PlatformAfter</c>, until the quest line has passed, or its platform stands off the way. A platform that the quest
 /// at hand asks for is left alone on the ways: its arrow stands from the quest's start, and what the hero pays it on
 /// his way is paid toward that quest.
@@ -84,7 +84,7 @@ public sealed class SidePlatformsRule : IContentRule
     /// <summary>
     /// The hero gathers what the goal asks for at the deposits of it on open land. When he steps on a side platform at
     /// every one of them, as he walks round it with his circle against its body, that platform takes what he has
-    /// brought for this quest or the next. The first planet only, as for the ways: later, he has learnt the platforms.
+    /// brought for this quest or the next.
     /// </summary>
     private static void CheckGathering(
         GameContent content,
@@ -96,9 +96,6 @@ public sealed class SidePlatformsRule : IContentRule
     )
     {
         var config = content.Config;
-        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
-        if (!firstPlanet.Contains(goal.Lockable.FullIdTag.MapId))
-            return;
         var hero = config.HeroConfig.ColliderData.Radius;
         var map = config.GetMapConfig(goal.Lockable.FullIdTag.MapId);
         var sides = platforms.Where(side => IsShownSide(side, goal, line) && !IsBeside(side, goal, line)).ToList();

@@ -133,19 +133,7 @@ public sealed class QuestWayRulesTests : HostedTest
                 $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }{{phases}}] }"""
             );
         if (isOnLaterPlanet)
-            content = content
-                .WithFile(
-                    "maps/elsewhere.json",
-                    """{ "HexField": { "woods": ["0_0"] }, "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }] }"""
-                )
-                .WithConfig(
-                    """
-                    { "PlanetsConfig": { "Planets": [
-                      { "Id": "earlier", "NameKey": "planet02", "MainLocation": "elsewhere", "Locations": ["elsewhere"], "Image": "Planet_planet02" },
-                      { "Id": "planet02", "NameKey": "planet02", "MainLocation": "planet02", "Locations": ["planet02"], "Image": "Planet_planet02" }
-                    ] } }
-                    """
-                );
+            content = OnLaterPlanet(content);
         Assert.Equal(
             isReported,
             ContentCheck
@@ -205,17 +193,20 @@ public sealed class QuestWayRulesTests : HostedTest
     [Theory]
     // The quest asks for 0_5, and the nearest source of what it costs stands on 0_0: the walk down the column to
     // fetch it passes 0.7 from the side land 1_2's platform on 0_2. A tree on 0_4 is nearer, and a side land that
-    // waits until the quest has passed takes nothing. Planks come from the sawmill.
-    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", "", true)]
-    [InlineData("Wood", Tree + "0_4\" }] }", "the Tree_01_01 on 0_4", "", false)]
-    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", Waits, false)]
-    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", "", true)]
-    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", Waits, false)]
+    // waits until the quest has passed takes nothing. Planks come from the sawmill. The walk counts on a later planet
+    // as on the first.
+    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", "", false, true)]
+    [InlineData("Wood", Tree + "0_4\" }] }", "the Tree_01_01 on 0_4", "", false, false)]
+    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", Waits, false, false)]
+    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", "", false, true)]
+    [InlineData("Plank", Sawmill, "the WoodToPlanks converter on 0_0", Waits, false, false)]
+    [InlineData("Wood", Tree + "0_0\" }] }", "the Tree_01_01 on 0_0", "", true, true)]
     public void A_platform_on_the_way_to_the_nearest_source_of_what_the_quest_asks_for_is_reported(
         string paidWith,
         string source,
         string named,
         string sideFields,
+        bool isOnLaterPlanet,
         bool isReported
     )
     {
@@ -233,6 +224,8 @@ public sealed class QuestWayRulesTests : HostedTest
             )
             .WithOnMap(source)
             .WithQuests("""{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/0_5" }] }""");
+        if (isOnLaterPlanet)
+            content = OnLaterPlanet(content);
         Assert.Equal(
             isReported,
             ContentCheck
@@ -248,6 +241,22 @@ public sealed class QuestWayRulesTests : HostedTest
                 )
         );
     }
+
+    /// <summary>Puts the test map on the second planet, after one whose only map is elsewhere.</summary>
+    private static TestContent OnLaterPlanet(TestContent content) =>
+        content
+            .WithFile(
+                "maps/elsewhere.json",
+                """{ "HexField": { "woods": ["0_0"] }, "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }] }"""
+            )
+            .WithConfig(
+                """
+                { "PlanetsConfig": { "Planets": [
+                  { "Id": "earlier", "NameKey": "planet02", "MainLocation": "elsewhere", "Locations": ["elsewhere"], "Image": "Planet_planet02" },
+                  { "Id": "planet02", "NameKey": "planet02", "MainLocation": "planet02", "Locations": ["planet02"], "Image": "Planet_planet02" }
+                ] } }
+                """
+            );
 
     private const string Tree = "{ \"ResourceDeposits\": [{ \"Type\": \"Tree_01_01\", \"At\": [-1.5, 0], \"Hex\": \"";
 

@@ -6,17 +6,16 @@ namespace Zentharo.PlayTests.Story;
 public sealed class GuideArrowTests
 {
     /// <summary>The first planet's quests that lead over the coral isle, as they ship, and nothing before them.</summary>
-    private static TestContent CoralQuests()
+    private static TestContent CoralQuests() => FirstPlanetQuests("coral_bridge", "coral_land", "smelter_land");
+
+    /// <summary>These quests of the first planet, as they ship, and no others.</summary>
+    private static TestContent FirstPlanetQuests(params string[] names)
     {
         var lines = File.ReadAllLines(
             Path.Combine(ContentFiles.ShippedFolder, "quests", "MainLine", "01-planet02.json")
         );
         string Quest(string name) => lines.Single(line => line.Contains($"\"Name\": \"{name}\"")).Trim().TrimEnd(',');
-        return new TestContent(TestContent.Shipped.Files.Without("quests")).WithQuests(
-            Quest("coral_bridge"),
-            Quest("coral_land"),
-            Quest("smelter_land")
-        );
+        return new TestContent(TestContent.Shipped.Files.Without("quests")).WithQuests([.. names.Select(Quest)]);
     }
 
     private static IEnumerable<string> Arrows(GameDriver game) =>
@@ -128,6 +127,30 @@ public sealed class GuideArrowTests
             Log.Written -= Watch;
         }
         Assert.Empty(misses);
+    }
+
+    /// <summary>
+    /// The first planet ends with the ingots at the smelter, then the module that they mend. From the landing, where the
+    /// module stands nearer, the arrow, the magnifier and the card speak of the ingots alone until they are made.
+    /// </summary>
+    [Fact]
+    public void The_ingots_lead_to_the_smelter_alone_and_only_then_the_module_shows_its_arrow()
+    {
+        using var game = GameDriver.Start(FirstPlanetQuests("module_ingots", "leave_verdara"));
+        var card = game.Find<QuestUIController>().QuestView;
+        string Over(string name) => $"over_{game.Content.Index.Tag($"planet02/{name}").Id}";
+        game.RunUntil(() => Arrows(game).Any());
+        Assert.Equal([Over("smelter")], Arrows(game));
+        game.Click(card.LookingGlassButton);
+        game.Step(2);
+        var looked = game.World.Query<C_QuestPointTag, C_FullIdTag, C_CameraTemporaryTarget>();
+        Assert.Equal(Over("smelter"), Assert.Single(looked).Get<C_FullIdTag>().FullIdTag.Id);
+
+        game.Give(ItemType.Ingot, 4);
+        game.RunUntil(() => card.ProgressText.Text == "4/10");
+        game.Give(ItemType.Ingot, 6);
+        CollectAndWaitFor(game, "leave_verdara");
+        Assert.Equal([Over("module")], Arrows(game));
     }
 
     /// <summary>

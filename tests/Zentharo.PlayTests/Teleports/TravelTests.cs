@@ -1,6 +1,10 @@
 using Zentharo.Engine.Audio;
 using Zentharo.Game.Config;
 using Zentharo.Game.Config.Maps;
+using Zentharo.Game.Config.Quests;
+using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Game.DevTools.DebugConsole;
+using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Teleports;
 
@@ -183,6 +187,51 @@ public sealed class TravelTests
         var gates = game.Find<CorpBaseGatesView>();
         Assert.Equal((0, 3), (gates.CurrentProgress, gates.Indicators.Materials.Count()));
         Assert.True(game.Entity("gates").Has<C_TeleportView>());
+    }
+
+    /// <summary>
+    /// Verdara's last quest ends with the captain's words. Its reward taken, the next planet's first quest stands in
+    /// hand and its arrow on the module, so that the star map shows that planet open the first time the hero steps in.
+    /// </summary>
+    [Fact]
+    public void The_first_planet_ends_before_the_module_which_then_flies_to_the_open_next_planet()
+    {
+        using var game = GameDriver.Start(driver =>
+        {
+            DebugProvider.Instance.Want();
+            driver.LaunchGame(TestContent.Shipped);
+            driver.WaitForMap();
+        });
+        var quests = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
+        var last = quests.Single(quest => quest.NameInList == "leave_verdara");
+        var updater = DebugProvider.Instance.ProgressUpdater;
+        updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[quests.IndexOf(last) - 1].GlobalIdx));
+        game.RunUntil(() => !updater.IsRunning, seconds: 120);
+        // As the console's own switch does: quick taps through a dialog would otherwise open it.
+        DebugConsoleModule.Instance?.SetToggleHandlers();
+        game.RunUntil(() => game.ActiveQuest == last, seconds: 30);
+
+        game.ClickThroughDialog();
+        var reward = game.Find<QuestUIController>().RewardQuestView;
+        game.RunUntil(() => reward.Node.ActiveInHierarchy, seconds: 30);
+        game.Click(reward.CollectButton);
+        game.RunUntil(() => game.ActiveQuest.NameInList == "first_bolts", seconds: 30);
+        game.RunUntil(() => game.World.Query<C_QuestPointTag, C_FullIdTag>().Any());
+        Assert.Equal(
+            $"over_{game.Content.Index.Tag("planet02/module").Id}",
+            Assert.Single(game.World.Query<C_QuestPointTag, C_FullIdTag>()).Get<C_FullIdTag>().FullIdTag.Id
+        );
+
+        game.WalkTo("module", until: () => game.FindAll<PlanetWindow>().Any());
+        var industrion = game.Content.Config.PlanetsConfig.Planets.Single(planet => planet.Id == "Industrion");
+        var cell = game.Find<PlanetWindow>().Cells[industrion.Index];
+        game.Run(1);
+        Assert.True(cell.CellButton.Interactable);
+        Assert.False(cell.LockedPlanetParent.ActiveSelf);
+        game.Click(cell.CellButton);
+        game.RunUntil(() => game.SceneObjects.LoadingScreen.IsShowed);
+        game.WaitForMap();
+        Assert.Equal(industrion.MainLocation, game.MapId);
     }
 
     [Fact]

@@ -104,11 +104,16 @@ public sealed class PlatformPlacesTests
         game.Click("RaidUnlockPopup/Close");
         foreach (var hex in (string[])["0_4", "-1_5", "1_5"])
             game.BuyWithItsPrice(hex);
+        game.Run(1);
+        // Beside the only giant bud before the grove, it waits until the grove's first rot is bought, after the axe.
+        Assert.False(game.Platform("0_5").Has<C_UnlockerView>());
+        foreach (var hex in (string[])["2_5", "3_5"])
+            game.BuyWithItsPrice(hex);
         game.RunUntil(() => game.Platform("0_5").Has<C_UnlockerView>());
         // Paid from the western isle, not on the crossing from the bridge to the smelter.
         Assert.Equal("-1_5", HexOf(game.Platform("0_5")));
 
-        foreach (var hex in (string[])["2_5", "3_5", "4_5", "5_6"])
+        foreach (var hex in (string[])["4_5", "5_6"])
             game.BuyWithItsPrice(hex);
         game.Run(1);
         // Beside the platforms to the chief's hut, asking for the wood and the sprouts that they take.

@@ -16,7 +16,7 @@ public enum CampaignPoint
     /// <summary>After the first hex is bought.</summary>
     FirstLand,
 
-    /// <summary>Halfway through the first planet's quests.</summary>
+    /// <summary>Halfway through the first planet's quests: the magenta ore mined.</summary>
     MidFirstPlanet,
 
     /// <summary>Every quest of the first planet done.</summary>
@@ -215,7 +215,7 @@ public sealed class Monkey(int seed, CampaignPoint from)
             },
             CampaignPoint.MidFirstPlanet => new()
             {
-                LastCollectedQuestId = first[first.Count / 2].GlobalIdx,
+                LastCollectedQuestId = Named(tree, "magenta_ore"),
                 AxeLevel = 2,
                 Locations = [firstLand],
             },

@@ -1,5 +1,4 @@
 using LiteDB;
-using Zentharo.Game.Server.Persistence.Database;
 
 namespace Zentharo.Game.Server.Persistence.Migrations;
 
@@ -13,23 +12,9 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// </summary>
 public sealed class MigrationScript_455 : IMigrationScript
 {
-    private const int Completed = (int)QuestState.Completed;
-    private const int Collected = (int)QuestState.Collected;
-
-    /// <summary>A step of an old quest: the piece that holds it now, its place there, and whether it is the same step.</summary>
-    /// <param name="IsSame">False for a step that hid an arrow: the piece's own step comes after it, from its start.</param>
-    internal readonly record struct Step(int QuestIdx, int PhaseIdx, bool IsSame = true);
-
-    /// <summary>An old quest, by its block and place, with a step for each of its old steps.</summary>
-    /// <param name="PointsElsewhere">
-    /// By a piece's place, the points that the old quest counts, by the time it reaches the piece's steps, for steps that
-    /// other pieces hold.
-    /// </param>
-    internal sealed record Split(string Block, int QuestIdx, Step[] Steps, Dictionary<int, int> PointsElsewhere);
-
     internal const string Group = "planet02";
 
-    internal static readonly Split[] Splits =
+    internal static readonly QuestSplit[] Splits =
     [
         new(
             "Highlands",
@@ -78,71 +63,20 @@ public sealed class MigrationScript_455 : IMigrationScript
     {
         foreach (var quest in storage.LoadItems("Quests"))
         {
-            if (MovedOn(storage, questTree, quest))
+            if (QuestMigrationUtils.MoveOnSplit(storage, questTree, Group, Splits, quest) || MovedDownTheMine(quest))
                 storage.SaveItem("Quests", quest);
         }
     }
 
-    private static bool MovedOn(StorageManager storage, QuestTreeConfig questTree, BsonDocument quest)
+    private static bool MovedDownTheMine(BsonDocument quest)
     {
-        if (quest["Phase"] is not BsonDocument phase || !IsVerdaraQuest(quest["QuestLocator"], out var locator))
-            return false;
-
         if (
-            Array.Find(Splits, split => split.Block == locator.BlockName && split.QuestIdx == locator.QuestIdx) is
-            { } old
+            !QuestMigrationUtils.IsGroupQuest(quest, Group, out var locator, out _)
+            || locator is not { BlockName: "Mine", QuestIdx: >= FirstMovedMineQuest }
         )
-        {
-            var state = quest["State"].AsInt32;
-            MoveOn(quest, phase, locator, old);
-            if (state != Collected)
-                PayPiecesBefore(storage, questTree, old, locator.QuestIdx);
-            return true;
-        }
-        if (locator is { BlockName: "Mine", QuestIdx: >= FirstMovedMineQuest })
-        {
-            locator.QuestIdx++;
-            QuestMigrationUtils.SetQuestLocator(quest, locator);
-            return true;
-        }
-        return false;
-    }
-
-    private static void MoveOn(BsonDocument quest, BsonDocument phase, QuestLocatorSerializable locator, Split old)
-    {
-        var isDone = quest["State"].AsInt32 is Completed or Collected;
-        var step = isDone ? old.Steps[^1] : old.Steps[Math.Clamp(phase["Idx"].AsInt32, 0, old.Steps.Length - 1)];
-        locator.QuestIdx = step.QuestIdx;
+            return false;
+        locator.QuestIdx++;
         QuestMigrationUtils.SetQuestLocator(quest, locator);
-        phase["Idx"] = step.PhaseIdx;
-        if (!step.IsSame)
-        {
-            // The piece starts at its first step, with nothing counted yet.
-            (phase["IsFinished"], phase["ProgressPoints"], quest["ProgressPoints"]) = (false, 0, 0);
-            return;
-        }
-        var points = quest["ProgressPoints"].AsInt32 - old.PointsElsewhere[step.QuestIdx];
-        quest["ProgressPoints"] = Math.Max(0, points);
-    }
-
-    private static void PayPiecesBefore(StorageManager storage, QuestTreeConfig questTree, Split old, int questIdx)
-    {
-        var block = questTree
-            .GetLine(QuestTreeConfig.MainLineName)
-            ?.QuestGroups.Find(group => group.Name == Group)
-            ?.QuestBlocks.Find(candidate => candidate.Name == old.Block);
-        if (block is null)
-            return;
-        foreach (var piece in old.Steps.Select(step => step.QuestIdx).Distinct().Where(piece => piece < questIdx))
-        {
-            foreach (var reward in block.Quests.ElementAtOrDefault(piece)?.Rewards ?? [])
-                MigrationUtils.GiveToHero(storage, reward.ItemType, reward.Amount);
-        }
-    }
-
-    private static bool IsVerdaraQuest(BsonValue stored, out QuestLocatorSerializable locator)
-    {
-        locator = stored.IsDocument ? SaveMapper.Read<QuestLocatorSerializable>(stored) : new();
-        return locator is { LineName: QuestTreeConfig.MainLineName, GroupName: Group, SubQuestIdx: -1 };
+        return true;
     }
 }
