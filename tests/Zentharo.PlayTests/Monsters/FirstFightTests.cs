@@ -1,3 +1,4 @@
+using Zentharo.Game.Server.Persistence.Migrations;
 using Zentharo.Testing.Bots;
 using Zentharo.Testing.Stories;
 
@@ -55,5 +56,87 @@ public sealed class FirstFightTests
         bot.PlayMainLine(stop: () => bot.Finished.Contains("first_fight"));
 
         Assert.True(bot.Stuck == null, bot.Stuck);
+    }
+
+    /// <summary>
+    /// A save left by the version whose mushroom stood out from the start: beaten before its quest counted, it lies dead
+    /// for good, and the fight quest waits at its kill. Upgraded, the quest lets a live mushroom out, and its fall ends
+    /// the quest.
+    /// </summary>
+    [Fact]
+    public void A_save_stuck_at_a_mushroom_beaten_too_early_can_fight_it_and_end_the_quest()
+    {
+        var isStuck = false;
+        using var game = GameDriver.Start(driver =>
+        {
+            var save = Path.Combine(driver.DataFolder, "GameData.db");
+            if (isStuck)
+                MakeStuck(save);
+            driver.LaunchGame(TestContent.Shipped);
+            driver.WaitForMap();
+        });
+        var bot = new CampaignBot(game);
+        bot.PlayMainLine(stop: () =>
+            game.ActiveQuest.NameInList == "monster_land" && game.ActiveQuestState == QuestState.Completed
+        );
+
+        isStuck = true;
+        game.Restart();
+        Assert.Equal(("first_fight", QuestState.InProgress), (game.ActiveQuest.NameInList, game.ActiveQuestState));
+        game.RunUntil(() =>
+            game.Entity("first_monster") is { IsNull: false } mushroom && mushroom.IsEnabled<C_IsAlive>()
+        );
+        bot.PlayMainLine(stop: () => bot.Finished.Contains("first_fight"));
+
+        Assert.True(bot.Stuck == null, bot.Stuck);
+    }
+
+    /// <summary>The mushroom dead for good, and the fight quest stored at its old kill step, the third.</summary>
+    private static void MakeStuck(string save)
+    {
+        Assert.Equal(
+            1,
+            SaveFileEdits.Rewrite(
+                save,
+                "Monsters",
+                monster => monster["MapId"] == "planet02" && monster["Id"] == MigrationScript_458.Mushroom.Id,
+                monster =>
+                {
+                    monster["State"] = (int)MonsterState.WasDead;
+                    return monster;
+                }
+            )
+        );
+        Assert.Equal(
+            1,
+            SaveFileEdits.Rewrite(
+                save,
+                "Quests",
+                quest => quest["IsActiveQuest"] == true,
+                quest =>
+                {
+                    quest["QuestLocator"]["QuestIdx"] = 1;
+                    quest["State"] = (int)QuestState.InProgress;
+                    quest["ProgressPoints"] = 0;
+                    quest["Phase"] = new LiteDB.BsonDocument
+                    {
+                        ["IsFinished"] = false,
+                        ["ProgressPoints"] = 0,
+                        ["Idx"] = 2,
+                    };
+                    return quest;
+                }
+            )
+        );
+        SaveFileEdits.Rewrite(
+            save,
+            "Players",
+            _ => true,
+            player =>
+            {
+                player["ContentVersion"] = 456;
+                return player;
+            }
+        );
     }
 }

@@ -43,6 +43,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_455(),
         new MigrationScript_456(),
         new MigrationScript_457(),
+        new MigrationScript_458(),
     ];
 
     /// <summary>

@@ -60,7 +60,7 @@ public sealed class MigrationScript_456 : IMigrationScript
     }
 
     /// <summary>Whether the stored quest is the one at this place, done, or a later quest of the line.</summary>
-    private static bool IsPast(QuestTreeConfig tree, BsonDocument quest, string block, int questIdx)
+    internal static bool IsPast(QuestTreeConfig tree, BsonDocument quest, string block, int questIdx)
     {
         var fights = tree.GetLine(QuestTreeConfig.MainLineName)
             ?.QuestGroups.Find(group => group.Name == GroveQuest.Group)
