@@ -1,9 +1,6 @@
 using Zentharo.Engine.Audio;
 using Zentharo.Game.Config;
 using Zentharo.Game.Config.Maps;
-using Zentharo.Game.Config.Quests;
-using Zentharo.Game.DevTools.Cheats;
-using Zentharo.Game.DevTools.DebugConsole;
 using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Teleports;
@@ -196,20 +193,7 @@ public sealed class TravelTests
     [Fact]
     public void The_first_planet_ends_before_the_module_which_then_flies_to_the_open_next_planet()
     {
-        using var game = GameDriver.Start(driver =>
-        {
-            DebugProvider.Instance.Want();
-            driver.LaunchGame(TestContent.Shipped);
-            driver.WaitForMap();
-        });
-        var quests = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
-        var last = quests.Single(quest => quest.NameInList == "leave_verdara");
-        var updater = DebugProvider.Instance.ProgressUpdater;
-        updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[quests.IndexOf(last) - 1].GlobalIdx));
-        game.RunUntil(() => !updater.IsRunning, seconds: 120);
-        // As the console's own switch does: quick taps through a dialog would otherwise open it.
-        DebugConsoleModule.Instance?.SetToggleHandlers();
-        game.RunUntil(() => game.ActiveQuest == last, seconds: 30);
+        using var game = GameDriver.StartAtQuest("leave_verdara");
 
         game.ClickThroughDialog();
         var reward = game.Find<QuestUIController>().RewardQuestView;
