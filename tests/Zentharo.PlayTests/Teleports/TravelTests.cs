@@ -187,16 +187,26 @@ public sealed class TravelTests
     }
 
     /// <summary>
-    /// Verdara's last quest ends with the captain's words. Its reward taken, the next planet's first quest stands in
-    /// hand and its arrow on the module, so that the star map shows that planet open the first time the hero steps in.
+    /// Verdara ends with the ingots made at the smelter, the module mended before the camera, and the captain's words.
+    /// Taken at the smelter, the ingots' reward starts the scene while the camera rests on the machine: the scene's
+    /// target takes over alone. The last reward taken, the next planet's first quest stands in hand and its arrow on
+    /// the module, so that the star map shows that planet open the first time the hero steps in.
     /// </summary>
     [Fact]
     public void The_first_planet_ends_before_the_module_which_then_flies_to_the_open_next_planet()
     {
-        using var game = GameDriver.StartAtQuest("leave_verdara");
+        using var game = GameDriver.StartAtQuest("module_ingots");
+        var reward = game.Find<QuestUIController>().RewardQuestView;
+        var module = game.Entity("module");
+        game.WalkTo("smelter", until: () => game.World.Query<C_CameraStaticTarget>().Any());
+        game.Run(1);
+        game.Give(ItemType.Ingot, 10);
+        game.RunUntil(() => reward.Node.ActiveInHierarchy, seconds: 30);
+        game.Click(reward.CollectButton);
+        game.RunUntil(() => module.IsEnabled<C_CameraStaticTarget>(), seconds: 30);
+        Assert.Equal([module], game.World.Query<C_CameraStaticTarget>().ToList());
 
         game.ClickThroughDialog();
-        var reward = game.Find<QuestUIController>().RewardQuestView;
         game.RunUntil(() => reward.Node.ActiveInHierarchy, seconds: 30);
         game.Click(reward.CollectButton);
         game.RunUntil(() => game.ActiveQuest.NameInList == "first_bolts", seconds: 30);
