@@ -19,6 +19,7 @@ public static class ContentCheck
         new HeroStartsRule(),
         new MonsterHomesRule(),
         new MonsterWaysRule(),
+        new ObstacleWaysRule(),
         new MachinePadsRule(),
         new SidePlatformsRule(),
         new MapDesignRule(),

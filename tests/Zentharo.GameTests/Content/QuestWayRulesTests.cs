@@ -297,6 +297,63 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The hero walks up the middle of the column to the arrow on 0_4. A chief 0.8 aside on 0_2 stands 0.35 from the way,
+    // within the hero's 0.4, and one 0.9 aside 0.45; so does the professor, whose state the story turns. A computer's
+    // box, 1.5 wide, stands 0.35 from the way 1.1 aside and 0.55 from it 1.3 aside. The ways to the chief and on from
+    // him leave him alone, as a later planet does.
+    [InlineData("Obstacles", "IndianLeader", "[0.8, 0]", GoalArrow, false, true)]
+    [InlineData("Obstacles", "IndianLeader", "[0.9, 0]", GoalArrow, false, false)]
+    [InlineData("StateableObstacles", "ScientistReptiloid", "[0.8, 0]", GoalArrow, false, true)]
+    [InlineData("Obstacles", "Computer", "[1.1, 0]", GoalArrow, false, true)]
+    [InlineData("Obstacles", "Computer", "[1.3, 0]", GoalArrow, false, false)]
+    [InlineData("Obstacles", "IndianLeader", "[0.8, 0]", """["planet02/chief", "planet02/goal"]""", false, false)]
+    [InlineData("Obstacles", "IndianLeader", "[0.8, 0]", GoalArrow, true, false)]
+    public void An_obstacle_that_a_hero_walks_into_on_a_way_between_two_arrows_is_reported(
+        string list,
+        string type,
+        string at,
+        string pointers,
+        bool isOnLaterPlanet,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap($$"""{ "{{list}}": [{ "Id": "chief", "Type": "{{type}}", "Hex": "0_2", "At": {{at}} }] }""")
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        if (isOnLaterPlanet)
+            content = OnLaterPlanet(content);
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new ObstacleWaysRule())
+                .Any(problem => problem.Text.StartsWith($"the {type} on 0_2 stands", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
+    // Verdara's grove chief stood between the side where the hero comes into the village and the hut that the arrow
+    // hangs over, 0.2 from the way; east of the hut he keeps clear of it.
+    [InlineData("[-2.0, -0.1]", true)]
+    [InlineData("[2.3, -0.4]", false)]
+    public void Verdara_s_grove_chief_keeps_off_the_way_to_his_hut(string at, bool isReported)
+    {
+        var content = TestContent.Shipped.WithOnMap(
+            $$"""{ "+Obstacles": [{ "Type": "IndianLeader", "Hex": "6_6", "At": {{at}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new ObstacleWaysRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "the IndianLeader on 6_6 stands 0.2 from the way between the arrow over '6_6' and the arrow on 6_6 that quest 'chief_hut'",
+                        StringComparison.Ordinal
+                    )
+                )
+        );
+    }
+
     private const string FightMushroom = """, { "Kills": { "MonsterType": "MushroomMonster", "Amount": 1 } }""";
 
     private const string Ring = "\"1_0\", \"2_0\", \"2_1\", \"2_2\", \"2_3\", \"1_4\"";

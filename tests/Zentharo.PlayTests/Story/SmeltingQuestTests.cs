@@ -11,31 +11,8 @@ public sealed class SmeltingQuestTests
     [Fact]
     public void The_coral_isles_smelting_quest_counts_the_ingots_and_not_the_land_raised_before_them()
     {
-        using var game = GameDriver.Start(driver =>
-        {
-            DebugProvider.Instance.Want();
-            driver.LaunchGame(TestContent.Shipped);
-            driver.WaitForMap();
-        });
-        var quests = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
-        var smelting = quests.Single(quest => quest.NameInList == "smelter_land");
-        var updater = DebugProvider.Instance.ProgressUpdater;
-        updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[quests.IndexOf(smelting) - 1].GlobalIdx));
-        game.RunUntil(() => !updater.IsRunning, seconds: 120);
-        game.Run(2);
-
-        // The popups that the quests on the way opened, the raids' and the rating's, stand over the land and the card.
-        while (
-            game.FindAll<WindowBase>()
-                .Where(window => window.Node.ActiveInHierarchy && !window.IsClosing)
-                .MaxBy(window => window.SortingOrder)
-                is { CloseButton: { } close }
-        )
-        {
-            game.RunUntil(() => game.CanClick(close));
-            game.Click(close);
-            game.Run(0.5f);
-        }
+        using var game = GameDriver.StartAtQuest("smelter_land");
+        var smelting = game.ActiveQuest;
 
         // The land under the smelter is raised on the way there, by this quest or the one before it.
         foreach (var hex in (string[])["-1_5", "1_5"])

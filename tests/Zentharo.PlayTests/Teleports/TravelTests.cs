@@ -1,9 +1,6 @@
 using Zentharo.Engine.Audio;
 using Zentharo.Game.Config;
 using Zentharo.Game.Config.Maps;
-using Zentharo.Game.Config.Quests;
-using Zentharo.Game.DevTools.Cheats;
-using Zentharo.Game.DevTools.DebugConsole;
 using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Teleports;
@@ -190,29 +187,26 @@ public sealed class TravelTests
     }
 
     /// <summary>
-    /// Verdara's last quest ends with the captain's words. Its reward taken, the next planet's first quest stands in
-    /// hand and its arrow on the module, so that the star map shows that planet open the first time the hero steps in.
+    /// Verdara ends with the ingots made at the smelter, the module mended before the camera, and the captain's words.
+    /// Taken at the smelter, the ingots' reward starts the scene while the camera rests on the machine: the scene's
+    /// target takes over alone. The last reward taken, the next planet's first quest stands in hand and its arrow on
+    /// the module, so that the star map shows that planet open the first time the hero steps in.
     /// </summary>
     [Fact]
     public void The_first_planet_ends_before_the_module_which_then_flies_to_the_open_next_planet()
     {
-        using var game = GameDriver.Start(driver =>
-        {
-            DebugProvider.Instance.Want();
-            driver.LaunchGame(TestContent.Shipped);
-            driver.WaitForMap();
-        });
-        var quests = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
-        var last = quests.Single(quest => quest.NameInList == "leave_verdara");
-        var updater = DebugProvider.Instance.ProgressUpdater;
-        updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[quests.IndexOf(last) - 1].GlobalIdx));
-        game.RunUntil(() => !updater.IsRunning, seconds: 120);
-        // As the console's own switch does: quick taps through a dialog would otherwise open it.
-        DebugConsoleModule.Instance?.SetToggleHandlers();
-        game.RunUntil(() => game.ActiveQuest == last, seconds: 30);
+        using var game = GameDriver.StartAtQuest("module_ingots");
+        var reward = game.Find<QuestUIController>().RewardQuestView;
+        var module = game.Entity("module");
+        game.WalkTo("smelter", until: () => game.World.Query<C_CameraStaticTarget>().Any());
+        game.Run(1);
+        game.Give(ItemType.Ingot, 10);
+        game.RunUntil(() => reward.Node.ActiveInHierarchy, seconds: 30);
+        game.Click(reward.CollectButton);
+        game.RunUntil(() => module.IsEnabled<C_CameraStaticTarget>(), seconds: 30);
+        Assert.Equal([module], game.World.Query<C_CameraStaticTarget>().ToList());
 
         game.ClickThroughDialog();
-        var reward = game.Find<QuestUIController>().RewardQuestView;
         game.RunUntil(() => reward.Node.ActiveInHierarchy, seconds: 30);
         game.Click(reward.CollectButton);
         game.RunUntil(() => game.ActiveQuest.NameInList == "first_bolts", seconds: 30);

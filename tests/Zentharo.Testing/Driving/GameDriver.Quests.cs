@@ -1,3 +1,5 @@
+using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Game.DevTools.DebugConsole;
 using Zentharo.Game.UI.Dialogs;
 
 namespace Zentharo.Testing.Driving;
@@ -8,6 +10,41 @@ public sealed partial class GameDriver
     public QuestConfig ActiveQuest => (QuestConfig)World.Single<C_ActiveQuestTag>().Get<C_QuestConfig>().Config;
 
     public QuestState ActiveQuestState => World.Single<C_ActiveQuestTag>().Get<C_QuestState>().State;
+
+    /// <summary>
+    /// Launches the shipped game and fast-forwards the main line, with the developer tools, to the named quest: every
+    /// quest before it collected, the popups that they opened closed, and that quest in hand.
+    /// </summary>
+    public static GameDriver StartAtQuest(string quest)
+    {
+        var game = Start(driver =>
+        {
+            DebugProvider.Instance.Want();
+            driver.LaunchGame(TestContent.Shipped);
+            driver.WaitForMap();
+        });
+        var quests = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
+        var index = quests.FindIndex(entry => entry.NameInList == quest);
+        var updater = DebugProvider.Instance.ProgressUpdater;
+        updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[index - 1].GlobalIdx));
+        game.RunUntil(() => !updater.IsRunning, seconds: 120);
+        // As the console's own switch does: quick taps through a dialog would otherwise open it.
+        DebugConsoleModule.Instance?.SetToggleHandlers();
+        game.Run(2);
+        while (
+            game.FindAll<WindowBase>()
+                .Where(window => window.Node.ActiveInHierarchy && !window.IsClosing)
+                .MaxBy(window => window.SortingOrder)
+                is { CloseButton: { } close }
+        )
+        {
+            game.RunUntil(() => game.CanClick(close));
+            game.Click(close);
+            game.Run(0.5f);
+        }
+        game.RunUntil(() => game.ActiveQuest.NameInList == quest, seconds: 30);
+        return game;
+    }
 
     /// <summary>Waits for the dialog, then taps through it until it closes.</summary>
     public void ClickThroughDialog()

@@ -75,10 +75,7 @@ public sealed class FlightSplitUpgradeTests : ShippedQuestsUpgradeFixture
 
         Migrate();
 
-        Assert.Equal(
-            ["leave_verdara 1 ShowDialog", "mine_boss 9 Kills"],
-            Storage.LoadQuests().Select(Resumed).Order()
-        );
+        Assert.Equal(["leave_verdara 1 ShowDialog", "mine_boss 9 Kills"], Storage.LoadQuests().Select(Resumed).Order());
     }
 
     private static string Resumed(QuestSerializable quest)

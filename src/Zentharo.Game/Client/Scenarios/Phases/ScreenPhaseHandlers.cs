@@ -81,8 +81,10 @@ public sealed class SetCameraStaticTargetActivity_ScenarioPhaseHandler
 
         if (Config.IsActive)
         {
-            // The camera takes one static target at a time, and rests on the hero until the player first steers.
-            Hero.SetEnabled<C_CameraStaticTarget>(false);
+            // The camera takes one static target at a time: the scene's, over its rest on the hero until the player
+            // first steers and over a machine that the hero stands at, which waits until he steps on it again.
+            foreach (var other in World.Query<C_CameraStaticTarget>().ToList())
+                other.SetEnabled<C_CameraStaticTarget>(false);
             if (!target.Has<C_CameraStaticTarget>())
                 target.Add<C_CameraStaticTarget>();
         }
