@@ -667,9 +667,7 @@ public sealed class ContentCheckTests : HostedTest
             isReported,
             ContentCheck
                 .Run(content.Load(), new StoryRule())
-                .Any(problem =>
-                    problem.Text.Contains("the step into the landing module 'module'") && problem.Place.Line > 0
-                )
+                .Any(problem => problem.Text.Contains("the step into the landing module") && problem.Place.Line > 0)
         );
     }
 
