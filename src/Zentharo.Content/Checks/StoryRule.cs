@@ -10,7 +10,10 @@ public sealed class StoryRule : IContentRule
         {
             CheckShape(line, report);
             foreach (var quest in line.Quests)
+            {
                 CheckPhases(quest, content, report);
+                CheckEnd(quest, content, report);
+            }
         }
         foreach (var scenario in content.Config.ScenariosConfig.Scenarios)
             CheckScenario(scenario, report);
@@ -197,6 +200,22 @@ public sealed class StoryRule : IContentRule
             previous = phase;
             heldOn = MapOf(phase) ?? heldOn;
         }
+    }
+
+    /// <summary>
+    /// The landing module opens the star map as the hero steps in, and the map opens the next planet only once the quest
+    /// before it is collected: a quest that ended with that step would show the next planet still locked.
+    /// </summary>
+    private static void CheckEnd(QuestConfig quest, GameContent content, ContentReport report)
+    {
+        if (
+            quest.Phases.LastOrDefault()?.Phase is WaitingInteractionWithObjectQuestPhaseConfig last
+            && content.Index.Find(last.ObjectId) is ObstacleConfig { Type: ObstacleType.PlanetLandingModule }
+        )
+            report.Add(
+                last,
+                $"the quest must end before the step into the landing module '{last.ObjectId.Id}', whose star map opens while the quest is still open"
+            );
     }
 
     /// <summary>

@@ -645,6 +645,32 @@ public sealed class ContentCheckTests : HostedTest
     public void A_quest_that_cannot_be_shown_or_finished_is_reported(string quest, string problem) =>
         AssertReported(Maps.EveryKind.WithDialog("hi", """[{ "Hero": "hi" }]""").WithQuests(quest), problem);
 
+    /// <summary>A quest may visit the landing module on its way, but not end as the hero steps in.</summary>
+    [Theory]
+    [InlineData("module", "", true)]
+    [InlineData("module", """, { "ShowDialog": "hi" }, { "WaitingFinishDialog": "hi" }""", false)]
+    [InlineData("robot", "", false)]
+    public void A_quest_that_ends_with_the_step_into_the_landing_module_is_reported(
+        string visited,
+        string after,
+        bool isReported
+    )
+    {
+        var content = Maps
+            .EveryKind.WithOnMap(
+                """{ "+Obstacles": [{ "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_1", "At": [-2, -1.5] }] }"""
+            )
+            .WithDialog("hi", """[{ "Hero": "hi" }]""")
+            .WithQuests($$"""{ "Phases": [{ "WaitingInteractionWithObject": "planet02/{{visited}}" }{{after}}] }""");
+
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new StoryRule())
+                .Any(problem => problem.Text.Contains("the step into the landing module") && problem.Place.Line > 0)
+        );
+    }
+
     [Theory]
     [InlineData("""[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1 }]""", "the player's input back")]
     [InlineData(

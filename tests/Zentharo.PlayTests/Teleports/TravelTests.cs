@@ -1,6 +1,7 @@
 using Zentharo.Engine.Audio;
 using Zentharo.Game.Config;
 using Zentharo.Game.Config.Maps;
+using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Teleports;
@@ -207,26 +208,66 @@ public sealed class TravelTests
         Assert.Equal([module], game.World.Query<C_CameraStaticTarget>().ToList());
 
         game.ClickThroughDialog();
+        CollectAndFlyOn(game, "planet02", "first_bolts", "Industrion");
+    }
+
+    /// <summary>
+    /// Industrion ends with the robot's words, which the hero comes back from the corporation's base to hear. The reward
+    /// taken, the swamp planet's first quest stands in hand and its arrow on the module, which flies him there.
+    /// </summary>
+    [Fact]
+    public void The_second_planet_ends_before_the_module_which_then_flies_to_the_open_next_planet()
+    {
+        using var game = GameDriver.StartAtQuest("fly_onward");
+        if (game.MapId != "Industrion")
+        {
+            // The quests before left the hero in the base, maybe in the freed scientist's scene: he hears it out, and goes.
+            game.RunUntil(() => IsTalking(game) || IsFree(), seconds: 30);
+            while (IsTalking(game))
+            {
+                game.ClickThroughDialog();
+                game.RunUntil(() => IsTalking(game) || IsFree(), seconds: 30);
+            }
+            game.MoveToMap("Industrion");
+        }
+
+        game.WalkTo("robot", until: () => IsTalking(game));
+        game.ClickThroughDialog();
+        CollectAndFlyOn(game, "Industrion", "p3_meet_fishman", "planet03");
+
+        bool IsFree() => game.HasControl && !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios;
+    }
+
+    /// <summary>
+    /// Takes the reward of a planet's last quest, and sees the next planet's first quest in hand, its arrow on the module,
+    /// and that planet open on the star map that the module opens as the hero steps in; and flies there.
+    /// </summary>
+    private static void CollectAndFlyOn(GameDriver game, string planet, string nextQuest, string nextPlanet)
+    {
+        var reward = game.Find<QuestUIController>().RewardQuestView;
         game.RunUntil(() => reward.Node.ActiveInHierarchy, seconds: 30);
         game.Click(reward.CollectButton);
-        game.RunUntil(() => game.ActiveQuest.NameInList == "first_bolts", seconds: 30);
+        game.RunUntil(() => game.ActiveQuest.NameInList == nextQuest, seconds: 30);
         game.RunUntil(() => game.World.Query<C_QuestPointTag, C_FullIdTag>().Any());
         Assert.Equal(
-            $"over_{game.Content.Index.Tag("planet02/module").Id}",
+            $"over_{game.Content.Index.Tag($"{planet}/module").Id}",
             Assert.Single(game.World.Query<C_QuestPointTag, C_FullIdTag>()).Get<C_FullIdTag>().FullIdTag.Id
         );
 
         game.WalkTo("module", until: () => game.FindAll<PlanetWindow>().Any());
-        var industrion = game.Content.Config.PlanetsConfig.Planets.Single(planet => planet.Id == "Industrion");
-        var cell = game.Find<PlanetWindow>().Cells[industrion.Index];
+        var next = game.Content.Config.PlanetsConfig.Planets.Single(candidate => candidate.Id == nextPlanet);
+        var cell = game.Find<PlanetWindow>().Cells[next.Index];
         game.Run(1);
         Assert.True(cell.CellButton.Interactable);
         Assert.False(cell.LockedPlanetParent.ActiveSelf);
         game.Click(cell.CellButton);
         game.RunUntil(() => game.SceneObjects.LoadingScreen.IsShowed);
         game.WaitForMap();
-        Assert.Equal(industrion.MainLocation, game.MapId);
+        Assert.Equal(next.MainLocation, game.MapId);
     }
+
+    private static bool IsTalking(GameDriver game) =>
+        game.FindAll<DialogPanelView>().Any(panel => panel.Node.ActiveInHierarchy);
 
     [Fact]
     public void The_landing_module_flies_to_another_open_planet_with_its_own_music_and_marks_it_with_the_ship()

@@ -44,6 +44,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_456(),
         new MigrationScript_457(),
         new MigrationScript_458(),
+        new MigrationScript_459(),
     ];
 
     /// <summary>
