@@ -280,22 +280,12 @@ public sealed class UpgradedLandTests
             edit = change;
             Game.Restart();
             Game.Run(1);
-            CloseWindows();
+            Game.CloseWindows();
             return Stored;
         }
 
         /// <summary>Plays the main line until the named quest is the one in hand.</summary>
-        public void PlayUpTo(string quest)
-        {
-            var quests = Game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
-            var index = quests.FindIndex(entry => entry.NameInList == quest);
-            var updater = DebugProvider.Instance.ProgressUpdater;
-            updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[index - 1].GlobalIdx));
-            Game.RunUntil(() => !updater.IsRunning, seconds: 120);
-            Game.Run(2);
-            CloseWindows();
-            Game.RunUntil(() => Game.ActiveQuest.NameInList == quest, seconds: 30);
-        }
+        public void PlayUpTo(string quest) => Game.FastForwardTo(quest);
 
         /// <summary>What the quest card reads, once it shows and the quest has counted what the hero holds.</summary>
         public string Goal()
@@ -307,22 +297,6 @@ public sealed class UpgradedLandTests
         }
 
         public void Dispose() => Game.Dispose();
-
-        /// <summary>The popups that the quests on the way opened stand over the world and the card.</summary>
-        private void CloseWindows()
-        {
-            while (
-                Game.FindAll<WindowBase>()
-                    .Where(window => window.Node.ActiveInHierarchy && !window.IsClosing)
-                    .MaxBy(window => window.SortingOrder)
-                    is { CloseButton: { } close }
-            )
-            {
-                Game.RunUntil(() => Game.CanClick(close));
-                Game.Click(close);
-                Game.Run(0.5f);
-            }
-        }
 
         /// <summary>The records as text, but for the time that the quest in hand has taken so far.</summary>
         private static string Dump(string save, string collection) =>

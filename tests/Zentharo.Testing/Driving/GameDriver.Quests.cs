@@ -12,8 +12,7 @@ public sealed partial class GameDriver
     public QuestState ActiveQuestState => World.Single<C_ActiveQuestTag>().Get<C_QuestState>().State;
 
     /// <summary>
-    /// Launches the shipped game and fast-forwards the main line, with the developer tools, to the named quest: every
-    /// quest before it collected, the popups that they opened closed, and that quest in hand.
+    /// Launches the shipped game with the developer tools and fast-forwards the main line to the named quest.
     /// </summary>
     public static GameDriver StartAtQuest(string quest)
     {
@@ -23,27 +22,42 @@ public sealed partial class GameDriver
             driver.LaunchGame(TestContent.Shipped);
             driver.WaitForMap();
         });
-        var quests = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
+        game.FastForwardTo(quest);
+        return game;
+    }
+
+    /// <summary>
+    /// With the developer tools, collects every quest of the main line before the named one, closes the popups that they
+    /// opened, and waits until that quest is in hand.
+    /// </summary>
+    public void FastForwardTo(string quest)
+    {
+        var quests = Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.ToList();
         var index = quests.FindIndex(entry => entry.NameInList == quest);
         var updater = DebugProvider.Instance.ProgressUpdater;
         updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[index - 1].GlobalIdx));
-        game.RunUntil(() => !updater.IsRunning, seconds: 120);
+        RunUntil(() => !updater.IsRunning, seconds: 120);
         // As the console's own switch does: quick taps through a dialog would otherwise open it.
         DebugConsoleModule.Instance?.SetToggleHandlers();
-        game.Run(2);
+        Run(2);
+        CloseWindows();
+        RunUntil(() => ActiveQuest.NameInList == quest, seconds: 30);
+    }
+
+    /// <summary>Closes the popups that stand over the world and the card, the topmost first.</summary>
+    public void CloseWindows()
+    {
         while (
-            game.FindAll<WindowBase>()
+            FindAll<WindowBase>()
                 .Where(window => window.Node.ActiveInHierarchy && !window.IsClosing)
                 .MaxBy(window => window.SortingOrder)
                 is { CloseButton: { } close }
         )
         {
-            game.RunUntil(() => game.CanClick(close));
-            game.Click(close);
-            game.Run(0.5f);
+            RunUntil(() => CanClick(close));
+            Click(close);
+            Run(0.5f);
         }
-        game.RunUntil(() => game.ActiveQuest.NameInList == quest, seconds: 30);
-        return game;
     }
 
     /// <summary>Waits for the dialog, then taps through it until it closes.</summary>
