@@ -11,11 +11,11 @@ namespace Zentharo.Content.Checks;
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
 /// that the quests before hand out; levels are taken as reached. Nor does a platform that shows and takes payment lie
 /// where the hero steps on it, his circle on it, as he walks a way that the quest line leads him along, from one of its
-/// arrows to the next, nor where he fetches what the land that the quest asks for costs: on the walk to the nearest
-/// deposit or converter of it, or beside every deposit of it; all this on every planet. Such land waits, with
-/// <c>PlatformAfter</c>, until the quest line has passed, or its platform stands off the way. A platform that the quest
-/// at hand asks for is left alone on the ways: its arrow stands from the quest's start, and what the hero pays it on
-/// his way is paid toward that quest.
+/// arrows to the next, nor where he fetches what the land that the quest asks for costs, or the bench's upgrade to the
+/// tool tier that it asks for: on the walk to the nearest deposit or converter of it, or beside every deposit of it;
+/// all this on every planet. Such land waits, with <c>PlatformAfter</c>, until the quest line has passed, or its
+/// platform stands off the way. A platform that the quest at hand asks for is left alone on the ways: its arrow stands
+/// from the quest's start, and what the hero pays it on his way is paid toward that quest.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
@@ -38,8 +38,30 @@ public sealed class SidePlatformsRule : IContentRule
                             side.Lockable,
                             Problem(side.What, goal, quest, ContentQueries.Distance(side.Area, goal.Area))
                         );
-                    CheckGathering(content, goal, quest, platforms, line, report);
+                    CheckGathering(
+                        content,
+                        config.GetMapConfig(goal.Lockable.FullIdTag.MapId),
+                        ContentQueries.Ground(goal.Area.LocalTransform.Position),
+                        goal.What,
+                        goal.Lockable.UnlockRequirements.Select(item => item.ItemType),
+                        quest,
+                        [.. platforms.Where(side => IsShownSide(side, goal, line) && !IsBeside(side, goal, line))],
+                        line,
+                        report
+                    );
                 }
+                foreach (var (map, pad, price) in BenchUpgradesAskedFor(config, quest, phase, line))
+                    CheckGathering(
+                        content,
+                        map,
+                        pad,
+                        $"the {ToolOf(phase)} workbench",
+                        price,
+                        quest,
+                        [.. platforms.Where(side => TakesFromHeroOn(map.Id, side, line))],
+                        line,
+                        report
+                    );
                 line.Complete(phase);
             }
             line.Complete(quest);
@@ -82,25 +104,75 @@ public sealed class SidePlatformsRule : IContentRule
     }
 
     /// <summary>
-    /// The hero gathers what the goal asks for at the deposits of it on open land. When he steps on a side platform at
+    /// The ring of each bench that a tool quest points at, with the price of the bench's contract that makes the tier
+    /// asked for: the one that it offers while the hero holds the tier below, as the quest card shows it. A bench on
+    /// land not yet bought offers nothing.
+    /// </summary>
+    private static IEnumerable<(MapConfig Map, Vector2 Pad, IEnumerable<ItemType> Price)> BenchUpgradesAskedFor(
+        GameConfig config,
+        QuestConfigBase quest,
+        IQuestPhaseConfig phase,
+        QuestLineState line
+    )
+    {
+        if (
+            ToolOf(phase) is not { } tool
+            || config.GameObjectConfigs.Workbenches.Find(kind => kind.ToolType == tool) is not { } kind
+            || phase is not HasResourceQuestPhaseConfig { Resource.Amount: var tier }
+            || tier < 1
+            || tier > kind.ContractsCount
+            || quest is not QuestConfig { Pointers: var pointers }
+        )
+            yield break;
+        var price = kind.GetContract(tier - 1).Requirements.Select(item => item.ItemType);
+        foreach (var map in config.MapConfigs)
+        foreach (var bench in map.ContractProviderConfigs.WorkbenchConfigs)
+        {
+            if (
+                bench.ToolType == tool
+                && pointers.Contains(MapPointConfig.PointerOver(bench.FullIdTag))
+                && map.HexField.Find(hex => hex.Coords == bench.HexCoords) is { } hex
+                && line.IsBought(hex)
+            )
+                yield return (
+                    map,
+                    ContentQueries.Ground(
+                        ContentQueries.Ring(bench, kind.InteractionAreaConfig).LocalTransform.Position
+                    ),
+                    price
+                );
+        }
+    }
+
+    /// <summary>The tool that a phase asks the hero to hold, if it asks for one.</summary>
+    private static ToolType? ToolOf(IQuestPhaseConfig phase) =>
+        phase is HasResourceQuestPhaseConfig { Resource.ItemType: var type }
+        && Enum.IsDefined((ToolType)type)
+        && (ToolType)type != ToolType.None
+            ? (ToolType)type
+            : null;
+
+    /// <summary>
+    /// The hero gathers what the place asks for at the deposits of it on open land. When he steps on a side platform at
     /// every one of them, as he walks round it with his circle against its body, that platform takes what he has
     /// brought for this quest or the next.
     /// </summary>
     private static void CheckGathering(
         GameContent content,
-        LockPlatform goal,
+        MapConfig map,
+        Vector2 from,
+        string what,
+        IEnumerable<ItemType> price,
         QuestConfigBase quest,
-        List<LockPlatform> platforms,
+        List<LockPlatform> sides,
         QuestLineState line,
         ContentReport report
     )
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var map = config.GetMapConfig(goal.Lockable.FullIdTag.MapId);
-        var sides = platforms.Where(side => IsShownSide(side, goal, line) && !IsBeside(side, goal, line)).ToList();
         var land = LandWalker.Over(content, map, line);
-        foreach (var resource in goal.Lockable.UnlockRequirements.Select(item => item.ItemType).Distinct())
+        foreach (var resource in price.Distinct())
         {
             var spots = (
                 from deposit in map.ResourceDeposits
@@ -136,7 +208,8 @@ public sealed class SidePlatformsRule : IContentRule
                     )
                 );
             CheckWayToFetch(
-                goal,
+                from,
+                what,
                 quest,
                 resource,
                 spots
@@ -154,18 +227,19 @@ public sealed class SidePlatformsRule : IContentRule
                 report.Add(
                     side.Lockable,
                     $"{side.What} lies {Format(gap)} from the {deposit.Type} on {deposit.HexCoords}, where the hero "
-                        + $"gathers the {resource} that {goal.What} asks for in quest '{quest.NameInList}', and no "
+                        + $"gathers the {resource} that {what} asks for in quest '{quest.NameInList}', and no "
                         + "deposit of it on open land stands clear of a platform: he pays it as he walks round"
                 );
         }
     }
 
     /// <summary>
-    /// The hero fetches what the goal asks for from the deposit or the converter of it that is the shortest walk away,
+    /// The hero fetches what the place asks for from the deposit or the converter of it that is the shortest walk away,
     /// and comes back: a side platform on that walk takes it from him on his way back.
     /// </summary>
     private static void CheckWayToFetch(
-        LockPlatform goal,
+        Vector2 from,
+        string what,
         QuestConfigBase quest,
         ItemType resource,
         IEnumerable<(string What, Vector2 Point)> sources,
@@ -175,7 +249,6 @@ public sealed class SidePlatformsRule : IContentRule
         float hero
     )
     {
-        var from = ContentQueries.Ground(goal.Area.LocalTransform.Position);
         var reached = sources
             .Select(source => (source.What, Walk: land.Walk(from, source.Point)))
             .Where(source => source.Walk is not null)
@@ -191,7 +264,7 @@ public sealed class SidePlatformsRule : IContentRule
             if (gap < clearance)
                 report.Add(
                     side.Lockable,
-                    $"{side.What} lies {Format(gap)} from the way between {goal.What} and the nearest source of the "
+                    $"{side.What} lies {Format(gap)} from the way between {what} and the nearest source of the "
                         + $"{resource} that it asks for in quest '{quest.NameInList}', {nearest.What}, closer than "
                         + $"{Format(clearance)}: the hero pays it on his way back"
                 );
@@ -218,8 +291,12 @@ public sealed class SidePlatformsRule : IContentRule
     /// <summary>Whether another platform of the goal's map shows and takes payment while the quest asks for the goal.</summary>
     private static bool IsShownSide(LockPlatform side, LockPlatform goal, QuestLineState line) =>
         side.Lockable != goal.Lockable
-        && side.Lockable.FullIdTag.MapId == goal.Lockable.FullIdTag.MapId
         && line.ShowsPlatformOf(goal.Lockable)
+        && TakesFromHeroOn(goal.Lockable.FullIdTag.MapId, side, line);
+
+    /// <summary>Whether the platform shows on the map, on open land, and takes what the hero carries.</summary>
+    private static bool TakesFromHeroOn(string map, LockPlatform side, QuestLineState line) =>
+        side.Lockable.FullIdTag.MapId == map
         && line.StandsOnOpenLand(side.Lockable)
         && line.ShowsPlatformOf(side.Lockable)
         && line.TakesPaymentFor(side.Lockable);

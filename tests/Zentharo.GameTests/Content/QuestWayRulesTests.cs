@@ -242,6 +242,59 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The quest asks for the second pickaxe, whose bench on 0_4 asks for magenta ore among others; the side land 1_2's
+    // platform lies on 0_2, 2 toward 1_2. Ore 1.2 from the middle of 0_2 toward it is gathered beside that platform,
+    // and ore on 0_0 is fetched down the column past it, unless the side land waits until the pickaxe is made. The
+    // first pickaxe asks for no ore, and a quest that points at no bench of the tool sends the hero to none.
+    [InlineData(2, "0_2\", \"At\": [1.2, 0]", "", BenchArrow, "where the hero gathers the Magentium", true)]
+    [InlineData(2, "0_2\", \"At\": [1.2, 0]", Sharpened, BenchArrow, "where the hero gathers the Magentium", false)]
+    [InlineData(1, "0_2\", \"At\": [1.2, 0]", "", BenchArrow, "where the hero gathers the Magentium", false)]
+    [InlineData(2, "0_2\", \"At\": [1.2, 0]", "", GoalArrow, "where the hero gathers the Magentium", false)]
+    [InlineData(2, "0_0\", \"At\": [-1.5, 0]", "", BenchArrow, "the nearest source of the Magentium", true)]
+    [InlineData(2, "0_0\", \"At\": [-1.5, 0]", Sharpened, BenchArrow, "the nearest source of the Magentium", false)]
+    public void A_platform_where_the_hero_fetches_what_the_bench_upgrade_that_the_quest_asks_for_costs_is_reported(
+        int tier,
+        string ore,
+        string sideFields,
+        string pointers,
+        string phrase,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [{ "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} }] },
+                  "Workbenches": [{ "Id": "bench", "ToolType": "Pickaxe", "Hex": "0_4", "At": [0, 0], "Rotation": 0 }],
+                  "ResourceDeposits": [{ "Type": "Ore_01_02", "Hex": "{{ore}} }]
+                }
+                """
+            )
+            .WithQuests(
+                $$"""{ "Name": "sharper", "Pointers": {{pointers}}, "Phases": [{ "HasResource": "Pickaxe {{tier}}" }, { "GiveToken": "sharpened" }] }"""
+            );
+        var problems = ContentCheck
+            .Run(content.Load(), new SidePlatformsRule())
+            .Select(problem => problem.Text)
+            .ToList();
+        Assert.Equal(
+            isReported,
+            problems.Exists(text =>
+                text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
+                && text.Contains(phrase)
+                && text.Contains("the Pickaxe workbench")
+                && text.Contains("in quest 'sharper'")
+            )
+        );
+    }
+
+    private const string BenchArrow = """["planet02/bench"]""";
+
+    private const string Sharpened = """, "PlatformAfter": ["Token sharpened"]""";
+
     /// <summary>Puts the test map on the second planet, after one whose only map is elsewhere.</summary>
     private static TestContent OnLaterPlanet(TestContent content) =>
         content

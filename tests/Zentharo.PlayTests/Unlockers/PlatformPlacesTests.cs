@@ -72,7 +72,9 @@ public sealed class PlatformPlacesTests
         // magenta ore then lies beside the platform of 6_-2, and 6_-2's beside that of 5_-2.
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1", "3_-1", "4_-2", "5_-1"])
             game.BuyWithItsPrice(hex);
-        game.RunUntil(() => game.Platform("6_-2").Has<C_UnlockerView>());
+        game.Run(1);
+        // It asks for the magenta ore that the second pickaxe costs, so it waits until that pickaxe is made.
+        Assert.False(game.Platform("6_-2").Has<C_UnlockerView>());
         List<string> taken = [.. Shared(game, "6_-2", "Pickaxe 1")];
         game.BuyWithItsPrice("6_-2");
         game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());

@@ -91,7 +91,7 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Is handed the price of a hex of the start map, then buys it, having bought first, in the same way, the land that
-    /// its platform waits for, as the quests before would have.
+    /// its platform waits for, and been handed the tokens that it waits for, as the quests before would have.
     /// </summary>
     public void BuyWithItsPrice(string hex)
     {
@@ -101,6 +101,8 @@ public sealed partial class GameDriver
             if (!Entity(land.Data).IsShownAndUnlocked())
                 BuyWithItsPrice(land.Data);
         }
+        foreach (var token in config.UnlockPlatformShowRequirements.Where(item => item.ItemType == ItemType.Token))
+            GiveToken(token.Data);
         foreach (var price in config.UnlockRequirements)
             Give(price.ItemType, price.Amount);
         Buy(hex);

@@ -45,6 +45,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_457(),
         new MigrationScript_458(),
         new MigrationScript_459(),
+        new MigrationScript_460(),
     ];
 
     /// <summary>
