@@ -134,15 +134,7 @@ public sealed class QuestWayRulesTests : HostedTest
             );
         if (isOnLaterPlanet)
             content = OnLaterPlanet(content);
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new SidePlatformsRule())
-                .Any(problem =>
-                    problem.Text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
-                    && problem.Text.Contains("from the way between the spawn point 'start'")
-                )
-        );
+        Assert.Equal(isReported, IsSideLandReported(content, "from the way between the spawn point 'start'"));
     }
 
     [Theory]
@@ -177,16 +169,9 @@ public sealed class QuestWayRulesTests : HostedTest
             .WithQuests(
                 """{ "Name": "first_land", "Pointers": ["planet02/0_5"], "Phases": [{ "UnlockLockable": "planet02/0_5" }] }"""
             );
-        var problems = ContentCheck
-            .Run(content.Load(), new SidePlatformsRule())
-            .Select(problem => problem.Text)
-            .ToList();
         Assert.Equal(
             isReported,
-            problems.Exists(text =>
-                text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
-                && text.Contains("from the Tree_01_03 on 0_2, where the hero gathers the Sprout")
-            )
+            IsSideLandReported(content, "from the Tree_01_03 on 0_2, where the hero gathers the Sprout")
         );
     }
 
@@ -228,17 +213,11 @@ public sealed class QuestWayRulesTests : HostedTest
             content = OnLaterPlanet(content);
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new SidePlatformsRule())
-                .Any(problem =>
-                    problem.Text.StartsWith(
-                        "the platform of hex 1_2 lies 0.7 from the way between",
-                        StringComparison.Ordinal
-                    )
-                    && problem.Text.Contains(
-                        $"the nearest source of the {paidWith} that it asks for in quest 'first_land', {named},"
-                    )
-                )
+            IsSideLandReported(
+                content,
+                "lies 0.7 from the way between",
+                $"the nearest source of the {paidWith} that it asks for in quest 'first_land', {named},"
+            )
         );
     }
 
@@ -276,20 +255,17 @@ public sealed class QuestWayRulesTests : HostedTest
             .WithQuests(
                 $$"""{ "Name": "sharper", "Pointers": {{pointers}}, "Phases": [{ "HasResource": "Pickaxe {{tier}}" }, { "GiveToken": "sharpened" }] }"""
             );
-        var problems = ContentCheck
-            .Run(content.Load(), new SidePlatformsRule())
-            .Select(problem => problem.Text)
-            .ToList();
-        Assert.Equal(
-            isReported,
-            problems.Exists(text =>
-                text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
-                && text.Contains(phrase)
-                && text.Contains("the Pickaxe workbench")
-                && text.Contains("in quest 'sharper'")
-            )
-        );
+        Assert.Equal(isReported, IsSideLandReported(content, phrase, "the Pickaxe workbench", "in quest 'sharper'"));
     }
+
+    /// <summary>Whether the side check reports the platform of the side land 1_2, in words that hold all of these.</summary>
+    private static bool IsSideLandReported(TestContent content, params string[] phrases) =>
+        ContentCheck
+            .Run(content.Load(), new SidePlatformsRule())
+            .Any(problem =>
+                problem.Text.StartsWith("the platform of hex 1_2 lies", StringComparison.Ordinal)
+                && phrases.All(phrase => problem.Text.Contains(phrase, StringComparison.Ordinal))
+            );
 
     private const string BenchArrow = """["planet02/bench"]""";
 
