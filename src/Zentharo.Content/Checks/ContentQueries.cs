@@ -7,6 +7,10 @@ internal static partial class ContentQueries
 {
     public static readonly ToolType[] Tools = [ToolType.Sword, ToolType.Axe, ToolType.Pickaxe];
 
+    /// <summary>The maps of the first planet, where a new player meets the game and the strictest rules hold.</summary>
+    public static IReadOnlyCollection<string> FirstPlanetMaps(GameConfig config) =>
+        config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+
     public static bool IsResource(this ItemAmountSerializable item) =>
         StaticCaches.ResourceItems.Contains(item.ItemType);
 

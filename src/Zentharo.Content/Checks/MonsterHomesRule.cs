@@ -21,7 +21,7 @@ public sealed class MonsterHomesRule : IContentRule
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var goals = config.QuestTreeConfig.LockablesToBuy().ToList();
         foreach (var map in config.MapConfigs)
         {

@@ -16,7 +16,7 @@ public sealed class MonsterWaysRule : IContentRule
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var foughtBefore = FoughtBefore(config);
         var line = new QuestLineState(config);
         var noticing = new Dictionary<MonsterConfig, (MapConfig Map, MonsterTypeConfig Kind, QuestWay Way)>();

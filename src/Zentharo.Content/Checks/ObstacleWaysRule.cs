@@ -15,7 +15,7 @@ public sealed class ObstacleWaysRule : IContentRule
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var firstPlanet = config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var line = new QuestLineState(config);
         foreach (var way in QuestWays.Walk(content, line))
         {
