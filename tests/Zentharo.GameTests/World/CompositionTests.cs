@@ -339,6 +339,7 @@ public sealed class CompositionTests : HostedTest
         Load();
 
         Assert.Equal([new(Find("teleport"))], Find("generator").Buffer<CS_ChildrenForUnlock>());
+        Assert.False(Find("teleport").Has<C_UnlockTrackTag>());
         Assert.True(UnlockerOf(Find("teleport")).Has<C_HiddenUnlocker>());
         Assert.False(UnlockerOf(Find("generator")).Has<C_HiddenUnlocker>());
     }
