@@ -30,6 +30,8 @@ public sealed class ChestTests
         game.Restart(away: TimeSpan.FromMinutes(5));
         chest = ViewOf(game);
         game.RunUntil(() => chest.ChestAnimator.CurrentState == "FoundUp");
+        // Built standing open for its cooldown, the chest says so as it is shown.
+        Assert.Contains("Component enabled True", GameLog(game));
         Assert.Matches(@"^04m \d\ds$", chest.UIController.RewardPreviewView.RewardCooldown.TimerText.Text);
         Assert.False(game.Entity("chest").IsEnabled<CS_InteractableColliders>());
         game.WalkTo("chest");
@@ -125,4 +127,15 @@ public sealed class ChestTests
     private static bool HasView(Entity entity) => entity.Has<C_ChestView>() || entity.Has<C_InteractionButtonView>();
 
     private static ChestView ViewOf(GameDriver game) => game.Entity("chest").Get<C_ChestView>().View;
+
+    private static string GameLog(GameDriver game)
+    {
+        using var file = File.Open(
+            Path.Combine(game.DataFolder, "logs", "game.log"),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
+        return new StreamReader(file).ReadToEnd();
+    }
 }

@@ -67,7 +67,10 @@ public sealed class ChestView : BoundView
                 .TweenGrowth(Services.Get<SettingsManager>().ChestAnimationSettings)
                 .OnComplete(Display);
         else
+        {
             Display();
+            Log.Info($"Component enabled {Entity.IsEnabled<C_Cooldown>()}");
+        }
 
         void Display()
         {
