@@ -70,6 +70,37 @@ public sealed class ChestTests
         Assert.Empty(game.World.Query<C_ChestConfig>());
     }
 
+    [Fact]
+    public void A_chest_that_appears_grows_from_the_scale_its_view_stands_at()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithOnMap(
+                """
+                { "Chests": [
+                  { "Id": "used", "Reward": "Wood 20", "Hex": "0_0", "At": [1.5, -2], "Rotation": 180 },
+                  { "Id": "late", "Reward": "Wood 20", "Hex": "1_0", "At": [1, 2], "Rotation": 180 }
+                ] }
+                """
+            ),
+            holding: (ItemType.HardCurrency, 100)
+        );
+        var used = game.Entity("used").Get<C_ChestView>().View;
+        game.WalkTo("used");
+        game.Click(used.UIController.InteractionView.HardCurrencyButton);
+        game.RunUntil(() => game.FindAll<ChestView>().Count == 0);
+        Assert.Equal(Vector3.One, used.MeshTransform.LocalScale);
+
+        // The one view there was comes back from its pool for the chest on the new land.
+        game.WalkTo("tree");
+        game.RunUntil(() => game.Held(ItemType.Wood) >= 10);
+        game.WalkTo(game.Platform("1_0"));
+        var late = game.Entity("late");
+        game.RunUntil(() => late.Has<C_ChestView>());
+        Assert.True(late.Has<C_LockableShowState_Appearing>());
+        Assert.Same(used, late.Get<C_ChestView>().View);
+        Assert.Equal(Vector3.One, used.MeshTransform.LocalScale with { Y = 1 });
+    }
+
     [Theory]
     [InlineData("chest", false)]
     [InlineData("chest", true)]
