@@ -72,7 +72,10 @@ public sealed class MigrationScript_456 : IMigrationScript
             && idx is not null
             && (
                 idx > fights
-                || (idx == fights && quest["State"].AsInt32 is (int)QuestState.Completed or (int)QuestState.Collected)
+                || (
+                    idx == fights
+                    && quest["State"].AsStoredInt32 is (int)QuestState.Completed or (int)QuestState.Collected
+                )
             );
     }
 
@@ -81,8 +84,8 @@ public sealed class MigrationScript_456 : IMigrationScript
         if (
             quest["Phase"] is not BsonDocument phase
             || !quest["QuestLocator"].IsDocument
-            || quest["State"].AsInt32 != (int)QuestState.InProgress
-            || phase["Idx"].AsInt32 <= CountsPlants
+            || quest["State"].AsStoredInt32 != (int)QuestState.InProgress
+            || phase["Idx"].AsStoredInt32 <= CountsPlants
             || !MigrationUtils.GetQuestLocatorByBson(tree, quest["QuestLocator"], out var locator)
         )
             return false;
@@ -90,7 +93,7 @@ public sealed class MigrationScript_456 : IMigrationScript
         if (stored.SubQuestIdx != -1 || !GroveQuest.Names(stored))
             return false;
 
-        var counted = phase["Idx"].AsInt32 == CountedPlantsBefore ? phase["ProgressPoints"].AsInt32 : 0;
+        var counted = phase["Idx"].AsStoredInt32 == CountedPlantsBefore ? phase["ProgressPoints"].AsStoredInt32 : 0;
         phase["Idx"] = CountsPlants;
         phase["IsFinished"] = false;
         phase["ProgressPoints"] = counted;
