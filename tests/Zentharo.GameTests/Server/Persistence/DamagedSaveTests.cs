@@ -193,6 +193,9 @@ public sealed class DamagedSaveTests : SaveFixture
     public enum SaveState
     {
         Newer,
+
+        /// <summary>A newer version's save that this program would take for damaged: it is still not this program's.</summary>
+        NewerAndDamaged,
         Damaged,
         Missing,
     }
@@ -201,6 +204,7 @@ public sealed class DamagedSaveTests : SaveFixture
     [Theory]
     [InlineData(SaveState.Newer, true)]
     [InlineData(SaveState.Newer, false)]
+    [InlineData(SaveState.NewerAndDamaged, false)]
     [InlineData(SaveState.Damaged, true)]
     [InlineData(SaveState.Missing, true)]
     public void A_save_from_a_newer_version_is_left_as_it_is_with_its_backup_and_no_game_is_played_on_it(
@@ -212,6 +216,14 @@ public sealed class DamagedSaveTests : SaveFixture
         {
             Reshape(SavePath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
             Reshape(SavePath, "Hero", "FromANewerVersion", "{ Kept: true }");
+        }
+        else if (save == SaveState.NewerAndDamaged)
+        {
+            Reshape(SavePath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
+            using var newer = SaveDatabase.ConnectDb(SavePath);
+            var player = newer.Find("Players", DocumentFilter.All).First();
+            player.Remove(nameof(PlayerSerializable.LastAvailableEntityId));
+            newer.Write([SaveChange.Upsert("Players", player)]);
         }
         else if (save == SaveState.Damaged)
             Inflict(Damage.Garbage, SavePath);
