@@ -161,6 +161,26 @@ public sealed class DamagedSaveTests : SaveFixture
     }
 
     [Fact]
+    public void A_save_that_fails_once_upgraded_gives_way_to_no_newer_backup_and_nothing_more_is_upgraded()
+    {
+        Config.ContentVersion = 453;
+        var save = Reshape(SavePath, "TimerReward", "CurrentIndex", "'third'");
+        Assert.Equal(SaveProblem.None, Start());
+        // Written by a newer version while this one ran, as a second program on the same folder would.
+        var backup = Reshape(BackupPath, "Players", "ContentVersion", "454");
+
+        ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+
+        Assert.False(Storage.IsStorageActive);
+        Assert.Equal([SaveProblem.NeedsNewerVersion], TakeProblems());
+        Assert.Equal(backup, File.ReadAllBytes(BackupPath));
+        var aside = Path.Combine(Folder, "GameData.damaged-1.db");
+        Assert.Equal(453, OnDisk<PlayerSerializable>(aside)?.ContentVersion);
+        Assert.NotEqual(save, File.ReadAllBytes(aside));
+        TakeErrors();
+    }
+
+    [Fact]
     public void An_entry_of_the_game_time_log_that_cannot_be_read_is_passed_over_and_the_save_kept()
     {
         Reshape(SavePath, "GameTimes", "Time", "'yesterday'");
