@@ -79,6 +79,11 @@ public sealed class MigrationScript_456 : IMigrationScript
             );
     }
 
+    /// <summary>
+    /// The old second land's step stands where the plants are counted now, and is left as it is: it counts nothing
+    /// before its land opens and moves on the moment it does, so a quest at it holds nothing but what a quest that this
+    /// upgrade has moved already has counted of the plants.
+    /// </summary>
     private static bool CountsPlantsAgain(QuestTreeConfig tree, BsonDocument quest)
     {
         if (
