@@ -77,6 +77,22 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void Every_restore_that_the_server_asks_of_a_ready_store_is_run()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.RunUntil(() => Store.IsInitialized);
+        List<string> log = [];
+        Log.Written += entry => log.Add(entry.Message);
+
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+        server.ServerSendMessage(RequestRestorePurchasesNetworkMessage.Spawn());
+        server.ServerSendMessage(RequestRestorePurchasesNetworkMessage.Spawn());
+        game.Run(1);
+
+        Assert.Equal(2, log.Count(line => line.Contains("Restore transactions with result: True")));
+    }
+
+    [Fact]
     public void A_suit_bought_in_the_store_is_granted_once_though_a_restore_reports_it_after_a_restart()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
