@@ -11,9 +11,9 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
 
     private static void AddRestoreCooldown(Entity ads, DateTime start, AdsConfig config)
     {
-        var cooldown = C_Cooldown.Resumed(start, config.AdsLimitUpdatePeriodInMinutes * TimeSpan.SecondsPerMinute);
-        if (cooldown.TimeLeftInSeconds > 0)
-            ads.Add(cooldown);
+        var remaining = (float)(start.AddMinutes(config.AdsLimitUpdatePeriodInMinutes) - Clock.UtcNow).TotalSeconds;
+        if (remaining > 0)
+            ads.Add(C_Cooldown.Rest(start, remaining));
         else
             ads.Add(C_Cooldown.Finished, enabled: false);
     }
