@@ -43,7 +43,7 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
 
     private void CreateInterstitials(InterstitialSerializable record)
     {
-        var config = parameters.ConfigManager.GetInterstitialsConfig();
+        var config = parameters.ConfigManager.GetInterstitialsConfig()!;
         var interstitials = parameters
             .World.Create("Interstitials")
             .Add<C_InterstitialsTag>()
