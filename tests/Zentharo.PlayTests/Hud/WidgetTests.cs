@@ -24,9 +24,12 @@ public sealed class WidgetTests
         game.Click(buttons.AdsButton);
         Assert.Equal([true, false], purchases);
 
+        // Appearing brings back the ad button too, until its owner tells it the ads are still cooling down.
         buttons.ShowAdsCooldown(TimeSpan.FromSeconds(89.5));
         buttons.Reset();
         buttons.DisplayInteractionView();
+        Assert.True(buttons.AdsButtonParent.ActiveSelf);
+        buttons.ShowAdsCooldown(TimeSpan.FromSeconds(89.5));
         game.Run(1);
         Assert.Equal(["+5", "1.5 K", "01m 30s"], game.TextsOn(buttons));
     }
