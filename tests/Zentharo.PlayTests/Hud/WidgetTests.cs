@@ -59,6 +59,27 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_shake_waits_its_start_delay_once_and_then_loops_its_turns_back_to_back()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var node = ((RectNode)game.Find("Hud/SafeArea")).AddRect("Shaken");
+        var shake = new Shake(node, [new(0, 0, 10), Vector3.Zero], seconds: 1, startDelay: 2);
+
+        shake.Restart();
+        List<float> angles = [];
+        foreach (var second in (float[])[1.5f, 1, 0.75f])
+        {
+            game.Run(second);
+            angles.Add(MathF.Round(Angle(), 0));
+        }
+
+        // At 1.5 s still waiting; at 2.5 s leaning at the top of the first turn; at 3.25 s on the way up the second.
+        Assert.Equal((0f, 10f, true), (angles[0], angles[1], angles[2] is > 0 and < 10));
+
+        float Angle() => 2 * MathF.Asin(node.LocalRotation.Z) * 180 / MathF.PI;
+    }
+
+    [Fact]
     public void A_timer_that_stands_still_changes_its_units_and_its_layout_with_the_language()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
