@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Zentharo.Content;
+using Zentharo.Game.Client.Offers;
 using Zentharo.Game.Client.Purchases;
 using Zentharo.Game.Client.Quests;
 using Zentharo.Platform.Analytics;
@@ -45,9 +46,11 @@ public sealed class StartUpTests
     {
         Type[] resetOrder =
         [
+            typeof(LabelManager),
             typeof(NetworkAdapterFactory),
             typeof(SoundManager),
             typeof(AddressableManager),
+            typeof(ResourceManager),
             typeof(UIManager),
             typeof(ApplicationPauseStatusManager),
             typeof(ClientStatisticsManager),
@@ -66,6 +69,9 @@ public sealed class StartUpTests
             typeof(ServerInteractionAreaManager),
             typeof(PushNotificationsManager),
             typeof(ClientIAPManager),
+            typeof(LimitedOfferManager),
+            typeof(EthernetConnectionManager),
+            typeof(TintMessageManager),
         ];
         using var game = Start();
 
