@@ -102,13 +102,13 @@ static int Aside(string folder, int step)
 
 static int RunDevices(int turns, int seed)
 {
-    var taken = TwoDevicePlay.Run(
+    var handovers = TwoDevicePlay.Run(
         Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"),
         turns,
         seed,
         Console.WriteLine
     );
-    Console.WriteLine($"All: {turns} turns, {taken} of them on the cloud's copy, none behind it");
+    Console.WriteLine($"All: {turns} turns, {handovers} of them on the other device, none behind the cloud");
     return 0;
 }
 

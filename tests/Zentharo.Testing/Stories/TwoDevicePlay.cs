@@ -28,14 +28,14 @@ public static class TwoDevicePlay
     private static readonly string[] Devices = ["phone", "tablet"];
 
     /// <param name="program">The built program that plays <see cref="Busy"/> when given "device".</param>
-    /// <returns>The turns whose start, after a turn of the other device, went on with the cloud's copy.</returns>
+    /// <returns>The turns played on the other device than the turn before.</returns>
     public static int Run(string program, int turns, int seed, Action<string>? progress = null)
     {
         var root = Directory.CreateTempSubdirectory("zentharo-devices-").FullName;
         var cloud = Path.Combine(root, "cloud");
         var random = new Random(seed);
         var time = new DriverOptions().StartTime;
-        var taken = 0;
+        var handovers = 0;
         long newest = 0;
         var lastDevice = "";
         var isClean = false;
@@ -57,12 +57,12 @@ public static class TwoDevicePlay
                     );
                 if (GrantedTwice(Path.Combine(folder, "GameData.db")) is { } twice)
                     throw new DriverException($"Turn {turn} on the {device}: {twice}. The folders are in {root}");
-                taken += choice.StartsWith("the cloud's", StringComparison.Ordinal) && device != lastDevice ? 1 : 0;
+                handovers += device != lastDevice && lastDevice != "" ? 1 : 0;
                 lastDevice = device;
 
                 var ending = (Ending)random.Next(3);
-                // The start alone takes a few seconds: some kills land in its cloud steps, most in play.
-                var killAfter = TimeSpan.FromSeconds(random.NextDouble() * 25);
+                // The start alone takes a few seconds: a third of the kills land in it and its cloud steps.
+                var killAfter = TimeSpan.FromSeconds(random.NextDouble() * (random.Next(3) == 0 ? 5 : 25));
                 var played = PlayAndKill(program, folder, cloud, time, seed + turn, ending, killAfter);
                 progress?.Invoke(
                     $"turn {turn}: the {device} went on with {found} ({choice}; {newest} had reached the cloud), "
@@ -71,7 +71,7 @@ public static class TwoDevicePlay
                 time = (played > time ? played : time).AddMinutes(2);
             }
             isClean = true;
-            return taken;
+            return handovers;
         }
         finally
         {
