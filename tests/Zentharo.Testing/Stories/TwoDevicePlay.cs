@@ -49,7 +49,12 @@ public static class TwoDevicePlay
 
                 // The copy only ever grows: what reached the cloud once stays there or is passed.
                 newest = Math.Max(newest, Progress(CloudCopy(cloud)) ?? 0);
-                var (found, choice) = StartAndLook(folder, cloud, time, quits: random.Next(2) == 0);
+                var quits = random.Next(2) == 0;
+                var (found, choice) = StartAndLook(folder, cloud, time, quits);
+                if (quits && LastBackupMissed(folder, cloud) is { } missed)
+                    throw new DriverException(
+                        $"Turn {turn} on the {device}, at its start: {missed}. The folders are in {root}"
+                    );
                 if (found < newest)
                     throw new DriverException(
                         $"Turn {turn} on the {device}: progress {newest} had reached the cloud, but the start went on "
@@ -63,7 +68,9 @@ public static class TwoDevicePlay
                 var ending = (Ending)random.Next(3);
                 // The start alone takes a few seconds: a third of the kills land in it and its cloud steps.
                 var killAfter = TimeSpan.FromSeconds(random.NextDouble() * (random.Next(3) == 0 ? 5 : 25));
-                var played = PlayAndKill(program, folder, cloud, time, seed + turn, ending, killAfter);
+                var (played, hasQuit) = PlayAndKill(program, folder, cloud, time, seed + turn, ending, killAfter);
+                if (hasQuit && LastBackupMissed(folder, cloud) is { } lost)
+                    throw new DriverException($"Turn {turn} on the {device}: {lost}. The folders are in {root}");
                 progress?.Invoke(
                     $"turn {turn}: the {device} went on with {found} ({choice}; {newest} had reached the cloud), "
                         + $"then played to its {ending.ToString().ToLowerInvariant()}, killed after {killAfter.TotalSeconds:F1} s"
@@ -152,7 +159,20 @@ public static class TwoDevicePlay
         return (found, choice);
     }
 
-    private static DateTimeOffset PlayAndKill(
+    /// <summary>A game that has quit has uploaded its last backup, or the one that was on its way as it quit.</summary>
+    private static string? LastBackupMissed(string folder, string cloud)
+    {
+        var backup = Path.Combine(folder, "GameData_Backup.db");
+        var copy = CloudCopy(cloud);
+        return
+            File.Exists(backup)
+            && (!File.Exists(copy) || !File.ReadAllBytes(backup).SequenceEqual(File.ReadAllBytes(copy)))
+            ? "the game quit, but the cloud has another copy than its last backup"
+            : null;
+    }
+
+    /// <returns>The time on the game's clock at its last frame, and whether it quit before the kill.</returns>
+    private static (DateTimeOffset Played, bool HasQuit) PlayAndKill(
         string program,
         string folder,
         string cloud,
@@ -183,7 +203,7 @@ public static class TwoDevicePlay
         if (!game.HasExited)
             game.Kill();
         game.WaitForExit();
-        return new DateTimeOffset(Interlocked.Read(ref lastTicks), TimeSpan.Zero);
+        return (new DateTimeOffset(Interlocked.Read(ref lastTicks), TimeSpan.Zero), game.ExitCode == 0);
     }
 
     private static string CloudCopy(string cloud) =>
