@@ -40,7 +40,10 @@ public sealed class GameHost : IDisposable
     /// <summary>The program went to the background (true) or came back (false).</summary>
     public event Action<bool>? PauseChanged;
 
-    /// <summary>Raised once, by <see cref="Quit"/> or else by the disposal, while everything is still alive: the last chance to save.</summary>
+    /// <summary>
+    /// Raised once, by <see cref="Quit"/> or else by the disposal, while everything is still alive: the last chance to
+    /// save.
+    /// </summary>
     public event Action? Quitting;
 
     /// <summary>Raised after <see cref="Quitting"/>, before the scene and the worlds are torn down.</summary>
@@ -68,7 +71,7 @@ public sealed class GameHost : IDisposable
     {
         get
         {
-            lastWork.RemoveAll(work => work.Work.IsCompleted || work.Bound.IsOver);
+            ForgetFinishedWork();
             return lastWork.Count > 0;
         }
     }
@@ -100,6 +103,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public void FinishBeforeExit(Task work, double boundSeconds)
     {
+        ForgetFinishedWork();
         if (!work.IsCompleted)
             lastWork.Add((work, Countdown.Start(boundSeconds)));
     }
@@ -172,4 +176,6 @@ public sealed class GameHost : IDisposable
         if (HasTemporaryData)
             Directory.Delete(DataFolder, recursive: true);
     }
+
+    private void ForgetFinishedWork() => lastWork.RemoveAll(work => work.Work.IsCompleted || work.Bound.IsOver);
 }

@@ -30,14 +30,14 @@ public enum SaveProblem
     CloudNeedsNewerVersion,
 
     /// <summary>
-    /// The cloud's copy cannot be read. It is kept aside on this device; this player's save on the device goes on and
-    /// takes its place in the cloud.
+    /// The cloud's copy cannot be read. It is kept aside on this device; the save that this player last signed in with
+    /// here goes on and takes its place in the cloud.
     /// </summary>
     CloudUnreadableReplaced,
 
     /// <summary>
-    /// The cloud's copy cannot be read, and the device holds no save that this player last played. The copy is left as
-    /// it is and kept aside on this device; the device's game goes on signed out, so that nothing goes over it.
+    /// The cloud's copy cannot be read, and the device holds no save that this player last signed in with. The copy is
+    /// left as it is and kept aside on this device; the device's game goes on signed out, so that nothing goes over it.
     /// </summary>
     CloudUnreadableSignedOut,
 

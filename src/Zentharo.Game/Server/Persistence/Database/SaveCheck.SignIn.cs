@@ -47,7 +47,7 @@ public readonly record struct SignInCase(bool OnStart, string PreviousPlayer, st
 {
     public bool IsOtherPlayer => PreviousPlayer != "" && PreviousPlayer != Player;
 
-    /// <summary>The device's save was last played by this player, signed in.</summary>
+    /// <summary>This player was the last to sign in on the device, whose save is theirs.</summary>
     public bool IsDevicePlayers => PreviousPlayer != "" && PreviousPlayer == Player;
 }
 
@@ -139,7 +139,7 @@ public static partial class SaveCheck
     }
 
     /// <summary>
-    /// A copy that cannot be read may be the player's newest, so only the save that this player last played on the
+    /// A copy that cannot be read may be the player's newest, so only the save of the player who last signed in on the
     /// device goes over it, and never a new game; otherwise the player is signed out, so that nothing does.
     /// </summary>
     private static SignInOutcome DecideOnUnreadable(SaveFacts local, SignInCase who) =>
