@@ -25,6 +25,16 @@ public static class TwoDevicePlay
 
     private const string Account = "local-player";
 
+    /// <summary>About as many frames as a start takes to its map.</summary>
+    private const int StartFrames = 150;
+
+    private enum StartEnd
+    {
+        Quit,
+        Kill,
+        KillWithin,
+    }
+
     private static readonly string[] Devices = ["phone", "tablet"];
 
     /// <param name="program">The built program that plays <see cref="Busy"/> when given "device".</param>
@@ -49,9 +59,16 @@ public static class TwoDevicePlay
 
                 // The copy only ever grows: what reached the cloud once stays there or is passed.
                 newest = Math.Max(newest, Progress(CloudCopy(cloud)) ?? 0);
-                var quits = random.Next(2) == 0;
-                var (found, choice) = StartAndLook(folder, cloud, time, quits);
-                if (quits && LastBackupMissed(folder, cloud) is { } missed)
+                // A third of the starts are killed in their first frames, where the cloud's steps are.
+                var end = (StartEnd)random.Next(3);
+                var killAt = random.Next(StartFrames);
+                if (StartAndLook(folder, cloud, time, end, killAt) is not var (found, choice))
+                {
+                    progress?.Invoke($"turn {turn}: the {device}'s start was killed at its frame {killAt}");
+                    time = time.AddMinutes(2);
+                    continue;
+                }
+                if (end == StartEnd.Quit && LastBackupMissed(folder, cloud) is { } missed)
                     throw new DriverException(
                         $"Turn {turn} on the {device}, at its start: {missed}. The folders are in {root}"
                     );
@@ -117,11 +134,14 @@ public static class TwoDevicePlay
     /// Starts the game on the device and tells the progress of the save that it went on with, once its server has a
     /// hero; where the sign-in asks, the newer save is chosen. Then the game quits, or is killed.
     /// </summary>
-    private static (long Progress, string Choice) StartAndLook(
+    /// <param name="killAt">For a start killed within: the frame, from its first, before which it is killed.</param>
+    /// <returns>Null when the start was killed before it had a hero.</returns>
+    private static (long Progress, string Choice)? StartAndLook(
         string folder,
         string cloud,
         DateTimeOffset time,
-        bool quits
+        StartEnd end,
+        int killAt
     )
     {
         var isCloudNewer = SaveDate(CloudCopy(cloud)) > SaveDate(Path.Combine(folder, "GameData_Backup.db"));
@@ -132,6 +152,12 @@ public static class TwoDevicePlay
             {
                 PlatformServices.Current.Local.Cloud.Folder = cloud;
                 driver.LaunchGame(TestContent.Shipped);
+                if (end == StartEnd.KillWithin)
+                {
+                    for (var frame = 0; frame < killAt && BusyPlay.ServerWorld() == null; frame++)
+                        driver.Step();
+                    return;
+                }
                 driver.RunUntil(() => BusyPlay.ServerWorld() != null || driver.FindAll<SignInWarningPopup>().Any());
                 if (driver.FindAll<SignInWarningPopup>().Any())
                 {
@@ -142,13 +168,16 @@ public static class TwoDevicePlay
             },
             new DriverOptions { DataFolder = folder, StartTime = time }
         );
-        if (quits)
+        var hasHero = BusyPlay.ServerWorld() != null;
+        if (end == StartEnd.Quit)
             game.Dispose();
         else
         {
             game.Host.Kill();
             game.Dispose();
         }
+        if (!hasHero)
+            return null;
         var found = Progress(Path.Combine(folder, "GameData.db")) ?? 0;
         var choice =
             (
