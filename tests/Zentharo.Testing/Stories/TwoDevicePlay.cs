@@ -10,8 +10,9 @@ namespace Zentharo.Testing.Stories;
 /// One player on two devices, a phone and a tablet whose data folders share one cloud folder, taking turns at random,
 /// each signed in. Every turn starts the game on the device and looks at what it goes on with, then plays a busy game
 /// there in a process of its own, which ends in play, at a quit or in the background and is killed at a random moment,
-/// its start's cloud steps included. After each start the game must stand at or past the progress that the cloud held
-/// before it, and no sale may be granted twice. A failed run keeps its folder and names it in its error.
+/// its start's cloud steps included; a third of the looks are killed within their start too. After each start the game
+/// must stand at or past the newest progress that had reached the cloud, a game that quit must have left its last
+/// backup there, and no sale may be granted twice. A failed run keeps its folder and names it in its error.
 /// </summary>
 public static class TwoDevicePlay
 {
@@ -89,8 +90,12 @@ public static class TwoDevicePlay
                 if (hasQuit && LastBackupMissed(folder, cloud) is { } lost)
                     throw new DriverException($"Turn {turn} on the {device}: {lost}. The folders are in {root}");
                 progress?.Invoke(
-                    $"turn {turn}: the {device} went on with {found} ({choice}; {newest} had reached the cloud), "
-                        + $"then played to its {ending.ToString().ToLowerInvariant()}, killed after {killAfter.TotalSeconds:F1} s"
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"turn {turn}: the {device} went on with {found} ({choice}; {newest} had reached the cloud), "
+                            + $"then played to its {ending.ToString().ToLowerInvariant()}, killed after "
+                            + $"{killAfter.TotalSeconds:F1} s"
+                    )
                 );
                 time = (played > time ? played : time).AddMinutes(2);
             }
