@@ -26,8 +26,8 @@ public static class TwoDevicePlay
 
     private const string Account = "local-player";
 
-    /// <summary>About as many frames as a start takes to its map.</summary>
-    private const int StartFrames = 150;
+    /// <summary>A little more than the frames that a start takes until its server has a hero.</summary>
+    private const int StartFrames = 24;
 
     private enum StartEnd
     {
