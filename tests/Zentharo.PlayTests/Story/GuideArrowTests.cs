@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Signs;
 using Zentharo.Testing.Bots;
 
 namespace Zentharo.PlayTests.Story;
@@ -189,5 +190,55 @@ public sealed class GuideArrowTests
         NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage<RequestActiveQuestNetworkMessage>();
         game.Step(5);
         Assert.Equal(ahead, Arrows(game));
+    }
+}
+
+public sealed class GuideArrowOverTheHeroTests
+{
+    /// <summary>
+    /// Round the first tree and its arrow, stood still wherever the land lets him: an arrow that shows never covers the
+    /// hero, and fades only while it would.
+    /// </summary>
+    [Fact]
+    public void The_arrow_over_the_first_tree_fades_while_the_hero_stands_under_it_and_never_covers_him()
+    {
+        var quests = new TestContent(TestContent.Shipped.Files.Without("quests")).WithQuests(
+            """{ "Name": "first_wood", "Icon": "Wood", "Pointers": ["planet02/first_tree"], "Phases": [{ "GatherResource": "Wood 9999" }] }"""
+        );
+        using var game = GameDriver.Start(quests);
+        game.RunUntil(() => game.HasControl && game.World.Query<C_QuestPointerView>().Any());
+        var arrow = game.World.Single<C_QuestPointerView>().Get<C_QuestPointerView>().View;
+        var camera = game.SceneObjects.Camera.Camera;
+        var hero = new HeroFigure(game.World);
+        var goal = arrow.Node.Position;
+
+        var (faded, shown) = (0, 0);
+        foreach (var reach in (float[])[0.9f, 1.8f, 2.7f])
+        {
+            for (var turn = 0; turn < 360; turn += 30)
+            {
+                var spot = goal + Rotations.Yaw(turn).Rotate(new Vector3(0, 0, reach));
+                try
+                {
+                    game.WalkTo(spot, reach: 0.2f);
+                }
+                catch (DriverException)
+                {
+                    continue;
+                }
+                // Until the camera has come to rest over him.
+                game.Run(2);
+                var covers = ScreenFootprint.Overlap(
+                    arrow.Picture.RectNode.ScreenRectSeenBy(camera),
+                    hero.ScreenBox(camera)!.Value
+                );
+                Assert.False(covers && arrow.Picture.Alpha > 0, $"The arrow covers the hero at {game.HeroPosition}.");
+                if (covers)
+                    faded++;
+                else if (arrow.Picture.Alpha == 1)
+                    shown++;
+            }
+        }
+        Assert.True(faded > 0 && shown > 0, $"It faded at {faded} places and showed whole at {shown}.");
     }
 }

@@ -64,7 +64,7 @@ public static class MarkerAssets
         var sign = Canvas.CreateWorld("Sign").With(guide);
         sign.SortingOrder = 1;
         arrow.AddChild(sign.Node);
-        sign.AddIcon("Arrow", Arrow, 176).Pivoted(Anchor.Bottom).At(0, -15);
+        var picture = sign.AddIcon("Arrow", Arrow, 176).Pivoted(Anchor.Bottom).At(0, -15);
         var outline = root.AddMesh("HexOutline", HexOutline, new(0, Lift, 0), Material.Unlit(Gold.WithAlpha(0.8f)));
         outline.CastsShadow = false;
         return root.Add(
@@ -73,6 +73,7 @@ public static class MarkerAssets
                 MeshTransform = arrow,
                 HexPointerView = outline.Node,
                 Sign = guide,
+                Picture = picture,
             }
         );
     }
