@@ -58,6 +58,32 @@ public sealed class GuideArrowTests
         Assert.Single(Arrows(game), id => !id.StartsWith("over_-1_5") && !id.StartsWith("over_1_5"));
     }
 
+    /// <summary>The coral isle's two platforms count in either order, and the magnifier looks for the one left.</summary>
+    [Fact]
+    public void The_coral_isle_counts_its_platforms_in_either_order_and_looks_for_the_one_left()
+    {
+        using var game = GameDriver.Start(CoralQuests());
+        var card = game.Find<QuestUIController>().QuestView;
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2", "0_3"])
+            game.BuyWithItsPrice(hex);
+        game.CloseWindows();
+        game.BuyWithItsPrice("0_4");
+        CollectAndWaitFor(game, "coral_land");
+        game.RunUntil(() => card.ProgressText.Text == "0/2");
+
+        game.BuyWithItsPrice("1_5");
+        game.RunUntil(() => card.ProgressText.Text == "1/2");
+        game.Step(5);
+        Assert.Equal(["over_-1_5"], Arrows(game));
+        game.Click(card.LookingGlassButton);
+        game.Step(2);
+        var looked = game.World.Query<C_QuestPointTag, C_FullIdTag, C_CameraTemporaryTarget>();
+        Assert.Equal("over_-1_5", Assert.Single(looked).Get<C_FullIdTag>().FullIdTag.Id);
+
+        game.BuyWithItsPrice("-1_5");
+        game.RunUntil(() => card.ProgressText.Text == "2/2" || game.ActiveQuestState == QuestState.Completed);
+    }
+
     [Fact]
     public void An_arrow_taken_off_by_one_quest_shows_again_for_the_next()
     {
