@@ -51,9 +51,6 @@ public sealed class FirstFightTests
             game.ActiveQuest.NameInList == "monster_land" && game.ActiveQuestState == QuestState.Completed
         );
 
-        // The new land brings the tools offer, which a player shuts, and he walks on once the land has risen.
-        game.CloseWindows();
-        game.RunUntil(() => game.Entity("0_2").Has<C_LockableLockState_Unlocked>());
         game.WalkTo(game.Entity("first_monster").Get<LocalTransform>().Position, reach: 1.5f);
         game.Run(10);
         bot.PlayMainLine(stop: () => bot.Finished.Contains("first_fight"));
