@@ -15,7 +15,7 @@ public sealed class QuestPointerView : MonoPoolableObject
     /// <summary>The arrow.</summary>
     public required Node MeshTransform { get; init; }
 
-    /// <summary>What is added when the goal is a whole hex.</summary>
+    /// <summary>The frame round the platform, shown when the goal is a piece of land.</summary>
     public required Node HexPointerView { get; init; }
 
     /// <summary>The arrow's place among the signs over the world.</summary>
