@@ -265,7 +265,10 @@ public sealed class GuideArrowOverTheHeroTests
                     arrow.Picture.RectNode.ScreenRectSeenBy(camera),
                     hero.ScreenBox(camera)!.Value
                 );
-                Assert.False(covers && arrow.Picture.Alpha > 0, $"The arrow covers the hero at {game.HeroPosition}.");
+                Assert.False(
+                    covers && arrow.Picture.Alpha > QuestPointerView.FadedAlpha,
+                    $"The arrow covers the hero at {game.HeroPosition}."
+                );
                 if (covers)
                     faded++;
                 else if (arrow.Picture.Alpha == 1)

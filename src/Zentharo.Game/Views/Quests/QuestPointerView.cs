@@ -9,6 +9,12 @@ public sealed class QuestPointerView : MonoPoolableObject
     /// <summary>Pixels of room kept between the arrow and the hero.</summary>
     private const float Clearance = 4;
 
+    /// <summary>
+    /// How much of the arrow still shows over the hero: a ghost that he shows through, which keeps its room among the
+    /// signs, so that the price under it does not jump as it fades.
+    /// </summary>
+    public const float FadedAlpha = 0.15f;
+
     private Tween? idleAnimation;
     private float restY;
 
@@ -72,7 +78,7 @@ public sealed class QuestPointerView : MonoPoolableObject
             Hero?.ScreenBox(camera) is { } hero
             && ScreenFootprint.Overlap(Picture.RectNode.ScreenRectSeenBy(camera), hero, -Clearance);
         var step = GameTime.Delta / FadeSeconds;
-        Picture.Alpha = Math.Clamp(Picture.Alpha + (coversHero ? -step : step), 0, 1);
+        Picture.Alpha = Math.Clamp(Picture.Alpha + (coversHero ? -step : step), FadedAlpha, 1);
     }
 
     private Tween Swing(float rise, float seconds) =>
