@@ -119,8 +119,7 @@ public sealed class WayCrossingsRule : IContentRule
                 ContentQueries.DistanceToWalk(ContentQueries.Ground(shape.LocalTransform.Position), walk)
                     - shape.WidthOrRadius
             )
-        : walk.Count == 1 ? ContentQueries.DistanceToRect(shape, walk[0], walk[0])
-        : ContentQueries.DistanceToRect(shape, walk);
+            : ContentQueries.DistanceToRect(shape, walk);
 
     private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 }
