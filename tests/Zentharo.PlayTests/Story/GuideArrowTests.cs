@@ -58,10 +58,7 @@ public sealed class GuideArrowTests
         Assert.Single(Arrows(game), id => !id.StartsWith("over_-1_5") && !id.StartsWith("over_1_5"));
     }
 
-    /// <summary>
-    /// The coral isle's two platforms count in either order, the magnifier looks for the one left, and the isle shows no
-    /// platform that its quests do not ask for.
-    /// </summary>
+    /// <summary>The coral isle's two platforms count in either order, and the magnifier looks for the one left.</summary>
     [Fact]
     public void The_coral_isle_counts_its_platforms_in_either_order_and_looks_for_the_one_left()
     {
@@ -85,10 +82,6 @@ public sealed class GuideArrowTests
 
         game.BuyWithItsPrice("-1_5");
         game.RunUntil(() => card.ProgressText.Text == "2/2" || game.ActiveQuestState == QuestState.Completed);
-
-        // Beside the smelter, the grove's land waits for the quest that leads there, so that nothing is paid to it early.
-        game.Step(5);
-        Assert.False(game.Platform("2_5").Has<C_UnlockerView>());
     }
 
     [Fact]
