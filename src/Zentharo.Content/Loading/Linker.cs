@@ -1,3 +1,5 @@
+using Zentharo.Game.World.Composition;
+
 namespace Zentharo.Content.Loading;
 
 /// <summary>Collects what files name while they are read, and resolves it once everything is there.</summary>
@@ -66,9 +68,9 @@ internal sealed class Linker(ContentIndex index)
         if (points.Exists(point => point.FullIdTag == tag))
             return tag;
 
-        var position = target.Config is HexConfig hex
+        var (position, rotation) = target.Config is HexConfig hex
             ? PlatformOf(hex, config)
-            : ((PlacedObjectConfig)target.Config).Position;
+            : (((PlacedObjectConfig)target.Config).Position, Quaternion.Identity);
         points.Add(
             new MapPointConfig
             {
@@ -77,23 +79,30 @@ internal sealed class Linker(ContentIndex index)
                 QuestPointerType = target.Config is HexConfig ? QuestPointerType.HexArrow : QuestPointerType.Arrow,
                 HexCoords = HexMathUtils.GetHexCoordsFromPoint(position),
                 Position = position,
+                Rotation = rotation,
                 ArrowYPos = ArrowHeight,
             }
         );
         return tag;
     }
 
-    private static Vector3 PlatformOf(HexConfig hex, GameConfig config)
+    /// <summary>Where the platform of a hex lies, turned as it is, so that the arrow's frame fits round it.</summary>
+    private static (Vector3 Position, Quaternion Rotation) PlatformOf(HexConfig hex, GameConfig config)
     {
         var centre = hex.Coords.ToFloat3();
         var parent = config
             .GetMapConfig(hex.FullIdTag.MapId)
             .HexField.Find(other => other.FullIdTag.Id == hex.UnlockerPlatformParentHexId);
         if (parent is null || parent == hex)
-            return centre;
+            return (centre, Quaternion.Identity);
 
-        var distance = config.HexViewConfig.UnlockerPositionConfig.DistanceFromCenterToPlatform;
-        return centre + Vector3.Normalize(parent.Coords.ToFloat3() - centre) * distance;
+        var owner = UnlockerComposer.HexPlatformOwner(hex.Coords, parent.Coords);
+        var area = UnlockerComposer.PlatformArea(
+            owner,
+            config.HexViewConfig.UnlockerPositionConfig,
+            config.UnlockerPlatformViewConfig
+        );
+        return (area.LocalTransform.Position, area.LocalTransform.Rotation);
     }
 
     private sealed record ObjectUse(FullIdTag Tag, string Reference, IReadOnlyList<ObjectType>? Kinds, Place Place);

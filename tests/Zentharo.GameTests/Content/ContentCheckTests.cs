@@ -148,10 +148,10 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
-    // Where Verdara's laboratory set the hero down before, south-east of its door, a walk north-west to the bridge home
-    // ran 0.88 past the door's pad; east of the door's wall, every way off but back keeps 1.9 clear.
-    [InlineData("[1.6, -0.6]", true)]
-    [InlineData("[1.8, 0.9]", false)]
+    // A hero set down just beside the door's pad, on the west of its hex, passes the pad on his way off; on the hex's
+    // east side, where Verdara's laboratory sets him down, every way off but back keeps clear of it.
+    [InlineData("[-0.4, -1.3]", true)]
+    [InlineData("[2.0, 1.5]", false)]
     public void A_door_beside_the_spot_where_a_hero_comes_out_of_another_map_is_reported(string at, bool isReported)
     {
         var content = TestContent.Shipped.WithOnMap(

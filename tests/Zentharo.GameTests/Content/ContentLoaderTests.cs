@@ -107,6 +107,16 @@ public sealed class ContentLoaderTests : HostedTest
             (QuestPointerType.HexArrow, new HexCoords(0, 0)),
             (points[1].QuestPointerType, points[1].HexCoords)
         );
+        // It stands and turns as the platform does, so that its frame lies round the platform.
+        var hex = map.GetHexConfig("1_0");
+        var platform = UnlockerComposer
+            .PlatformArea(
+                UnlockerComposer.HexPlatformOwner(hex.Coords, HexCoords.From(hex.UnlockerPlatformParentHexId)!.Value),
+                content.Config.HexViewConfig.UnlockerPositionConfig,
+                content.Config.UnlockerPlatformViewConfig
+            )
+            .LocalTransform;
+        Assert.Equal((platform.Position, platform.Rotation), (points[1].Position, points[1].Rotation));
         Assert.Equal("arrow", points[2].FullIdTag.Id);
         Assert.Equal(quest.Pointers[0], ((HideQuestPointerQuestPhaseConfig)quest.Phases[0].Phase).TargetId);
     }

@@ -42,8 +42,11 @@ public sealed class ChestTests
         game.RunUntil(() => chest.ChestAnimator.CurrentState == "Shut");
         game.WalkTo(Vector3.Zero);
         game.WalkTo("chest");
+        // The walk passes a tree, which the hero may strike on his way.
+        game.Run(0.5f);
+        var before = game.Held(ItemType.Wood);
         game.Click(chest.UIController.InteractionView.AdsButton);
-        game.RunUntil(() => Ads.Playing == null && game.Held(ItemType.Wood) == 40, seconds: 60);
+        game.RunUntil(() => Ads.Playing == null && game.Held(ItemType.Wood) == before + 20, seconds: 60);
     }
 
     [Fact]

@@ -67,7 +67,10 @@ public sealed class MonsterAttackTests
 
         plant.Destroy();
         game.SecondsUntilHurt();
-        var popup = game.SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>().Single();
+        // The hero's own blows at the mushroom show their numbers over it.
+        var popup = game
+            .SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>()
+            .Single(view => Vector3.Distance(view.Node.Position, game.HeroPosition) < 1.5f);
         var middle = game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position;
         Assert.Equal(middle, popup.Node.Position);
         Assert.NotEqual(game.HeroPosition, popup.Node.Position);
@@ -100,7 +103,10 @@ public sealed class MonsterAttackTests
 
         game.SecondsUntilHurt();
 
-        var popup = game.SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>().Single();
+        // The hero's own blows at the mushroom show their numbers over it.
+        var popup = game
+            .SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>()
+            .Single(view => Vector3.Distance(view.Node.Position, game.HeroPosition) < 1.5f);
         Assert.Equal(game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position, popup.Node.Position);
         Assert.NotEqual(game.HeroPosition, popup.Node.Position);
     }
@@ -280,7 +286,10 @@ public sealed class MonsterAttackTests
 
         game.WalkTo(zone.Placement.Position, until: () => zone.IsEnabled<C_Interaction>());
         Assert.Equal(19, game.Hero.Health);
-        var popup = game.SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>().Single();
+        // The hero's own blows at the mushroom show their numbers over it.
+        var popup = game
+            .SceneObjects.MapView.WorldPopupParent.GetAllInChildren<WorldPopupView>()
+            .Single(view => Vector3.Distance(view.Node.Position, game.HeroPosition) < 1.5f);
         Assert.Equal(game.Hero.Buffer<CS_Collider>()[0].Collider.LocalTransform.Position, popup.Node.Position);
         game.SecondsUntilHurt();
         Assert.Equal(0.6f, game.SecondsUntilHurt(), Frames);

@@ -1,4 +1,5 @@
 using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Signs;
 using Zentharo.Testing.Bots;
 
 namespace Zentharo.PlayTests.Story;
@@ -55,6 +56,32 @@ public sealed class GuideArrowTests
         game.BuyWithItsPrice("1_5");
         CollectAndWaitFor(game, "smelter_land");
         Assert.Single(Arrows(game), id => !id.StartsWith("over_-1_5") && !id.StartsWith("over_1_5"));
+    }
+
+    /// <summary>The coral isle's two platforms count in either order, and the magnifier looks for the one left.</summary>
+    [Fact]
+    public void The_coral_isle_counts_its_platforms_in_either_order_and_looks_for_the_one_left()
+    {
+        using var game = GameDriver.Start(CoralQuests());
+        var card = game.Find<QuestUIController>().QuestView;
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "0_2", "0_3"])
+            game.BuyWithItsPrice(hex);
+        game.CloseWindows();
+        game.BuyWithItsPrice("0_4");
+        CollectAndWaitFor(game, "coral_land");
+        game.RunUntil(() => card.ProgressText.Text == "0/2");
+
+        game.BuyWithItsPrice("1_5");
+        game.RunUntil(() => card.ProgressText.Text == "1/2");
+        game.Step(5);
+        Assert.Equal(["over_-1_5"], Arrows(game));
+        game.Click(card.LookingGlassButton);
+        game.Step(2);
+        var looked = game.World.Query<C_QuestPointTag, C_FullIdTag, C_CameraTemporaryTarget>();
+        Assert.Equal("over_-1_5", Assert.Single(looked).Get<C_FullIdTag>().FullIdTag.Id);
+
+        game.BuyWithItsPrice("-1_5");
+        game.RunUntil(() => card.ProgressText.Text == "2/2" || game.ActiveQuestState == QuestState.Completed);
     }
 
     [Fact]
@@ -189,5 +216,58 @@ public sealed class GuideArrowTests
         NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage<RequestActiveQuestNetworkMessage>();
         game.Step(5);
         Assert.Equal(ahead, Arrows(game));
+    }
+}
+
+public sealed class GuideArrowOverTheHeroTests
+{
+    /// <summary>
+    /// Round the first tree and its arrow, stood still wherever the land lets him: an arrow that shows never covers the
+    /// hero, and fades only while it would.
+    /// </summary>
+    [Fact]
+    public void The_arrow_over_the_first_tree_fades_while_the_hero_stands_under_it_and_never_covers_him()
+    {
+        var quests = new TestContent(TestContent.Shipped.Files.Without("quests")).WithQuests(
+            """{ "Name": "first_wood", "Icon": "Wood", "Pointers": ["planet02/first_tree"], "Phases": [{ "GatherResource": "Wood 9999" }] }"""
+        );
+        using var game = GameDriver.Start(quests);
+        game.RunUntil(() => game.HasControl && game.World.Query<C_QuestPointerView>().Any());
+        var arrow = game.World.Single<C_QuestPointerView>().Get<C_QuestPointerView>().View;
+        var camera = game.SceneObjects.Camera.Camera;
+        var hero = new HeroFigure(game.World);
+        var goal = arrow.Node.Position;
+
+        var (faded, shown) = (0, 0);
+        foreach (var reach in (float[])[0.9f, 1.8f, 2.7f])
+        {
+            for (var turn = 0; turn < 360; turn += 30)
+            {
+                var spot = goal + Rotations.Yaw(turn).Rotate(new Vector3(0, 0, reach));
+                try
+                {
+                    game.WalkTo(spot, reach: 0.2f);
+                }
+                catch (DriverException)
+                {
+                    continue;
+                }
+                // Until the camera has come to rest over him.
+                game.Run(2);
+                var covers = ScreenFootprint.Overlap(
+                    arrow.Picture.RectNode.ScreenRectSeenBy(camera),
+                    hero.ScreenBox(camera)!.Value
+                );
+                Assert.False(
+                    covers && arrow.Picture.Alpha > QuestPointerView.FadedAlpha,
+                    $"The arrow covers the hero at {game.HeroPosition}."
+                );
+                if (covers)
+                    faded++;
+                else if (arrow.Picture.Alpha == 1)
+                    shown++;
+            }
+        }
+        Assert.True(faded > 0 && shown > 0, $"It faded at {faded} places and showed whole at {shown}.");
     }
 }

@@ -53,14 +53,8 @@ public sealed class OpeningTests
             "first_fight",
             () => game.WalkTo("first_monster", until: IsDone(game)),
             hasDialog: true,
-            beforeCollecting: () =>
-            {
-                // The end of the opening asks for a rating.
-                var rating = game.Find<RateUsPopup>();
-                game.Click(rating.Stars[4].StarButton);
-                game.Click(rating.RateButtonActive);
-                game.RunUntil(() => !Windows.IsOpened<RateUsPopup>());
-            }
+            // The rating waits for the coral isle's smelter, clear of the fight's reward.
+            beforeCollecting: () => Assert.False(Windows.IsOpened<RateUsPopup>())
         );
 
         game.RunUntil(() => Active(game).DescriptionKey == "coral_bridge");
@@ -99,7 +93,11 @@ public sealed class OpeningTests
         Assert.Equal((quest, QuestState.InProgress), (Active(game).DescriptionKey, State(game)));
         PutAwayAnnouncements(game);
         if (hasDialog)
+        {
             game.ClickThroughDialog();
+            // What the captain tells of may bring an offer or the rating after it.
+            PutAwayAnnouncements(game);
+        }
         act();
         game.RunUntil(() => State(game) == QuestState.Completed, seconds: 60);
 

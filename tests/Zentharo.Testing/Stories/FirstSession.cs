@@ -12,13 +12,24 @@ public static class FirstSession
 
         ChopWood(game);
         BuyLand(game);
-        var (stock, panel) = PayPartOfTheNext(game);
+        var panel = PayPartOfTheNext(game);
+        // A tree beside the platform may still be falling to his axe: he leaves once it is down and its wood in hand.
+        game.RunUntil(
+            () =>
+                game.Hero.Get<C_AttackableEntitiesCountInFOVOfActiveTool>().Count == 0
+                && !game.Hero.Get<C_HeroView>().View.Skin.IsSwinging,
+            seconds: 20
+        );
+        game.Run(1);
+        // The save holds what the server holds, which may be a swing ahead of the client.
+        var stock = game.ServerWorld.Single<C_HeroTag>().Get<C_Inventory>().Inventory.GetItemAmount(ItemType.Wood);
 
         game.Restart();
 
         game.RunUntil(() => game.Entity("1_0").IsShownAndUnlocked(), seconds: 0.1f);
         game.RunUntil(() => game.TextsOn(game.Platform("0_1")).SequenceEqual(panel), seconds: 0.1f);
-        game.RunUntil(() => game.Held(ItemType.Wood) == stock, seconds: 0.1f);
+        // Nothing is lost; a tree beside the spot where he starts may already be giving him more.
+        game.RunUntil(() => game.Held(ItemType.Wood) >= stock, seconds: 0.1f);
         game.Screenshot("first-session-6-back-again");
     }
 
@@ -47,13 +58,13 @@ public static class FirstSession
         game.Screenshot("first-session-4-new-land");
     }
 
-    private static (int Stock, string[] Panel) PayPartOfTheNext(GameDriver game)
+    private static string[] PayPartOfTheNext(GameDriver game)
     {
         string[] panel = ["10", "/10", "0", "/4"];
         game.WalkTo(game.Platform("0_1"));
         game.RunUntil(() => game.TextsOn(game.Platform("0_1")).SequenceEqual(panel));
         game.Screenshot("first-session-5-half-paid");
-        return (game.Held(ItemType.Wood), panel);
+        return panel;
     }
 
     private static Entity NearestTree(GameDriver game) =>

@@ -144,6 +144,7 @@ public sealed class WorldLayoutTests
                 game.Run(1);
                 Look("later-dialog");
                 game.ClickThroughDialog();
+                PutAwayAnnouncements(game);
                 // The card offers half of what can be made.
                 game.Give(ItemType.Scarletite, 20);
                 OpenCard("smelter", "smelter");
@@ -156,6 +157,8 @@ public sealed class WorldLayoutTests
             () =>
             {
                 game.BuyWithItsPrice("3_-1");
+                // The bridge brings the tools offer.
+                PutAwayAnnouncements(game);
                 StandOnPlatform("4_-2", "dock");
             }
         );
@@ -477,6 +480,7 @@ public sealed class WorldLayoutTests
         game.RunUntil(() => game.ActiveQuest.DescriptionKey == "first_planks");
         PutAwayAnnouncements(game);
         game.ClickThroughDialog();
+        PutAwayAnnouncements(game);
         game.WalkTo("sawmill", until: () => OpenCard(game) is not null);
         game.StopWalking();
         game.Run(1.5f);
@@ -773,7 +777,11 @@ public sealed class WorldLayoutTests
         game.RunUntil(() => game.ActiveQuest.DescriptionKey == quest && game.ActiveQuestState == QuestState.InProgress);
         PutAwayAnnouncements(game);
         if (hasDialog)
+        {
             game.ClickThroughDialog();
+            // What the captain tells of may bring an offer or the rating after it.
+            PutAwayAnnouncements(game);
+        }
         act();
         game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 60);
         var card = game.Find<QuestUIController>().RewardQuestView;

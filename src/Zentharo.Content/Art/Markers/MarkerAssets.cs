@@ -1,3 +1,5 @@
+using Zentharo.Content.Art.Unlockers;
+
 namespace Zentharo.Content.Art.Markers;
 
 /// <summary>The signs that guide the player through the world: where to stand, and where to go next.</summary>
@@ -25,8 +27,30 @@ public static class MarkerAssets
             pen => pen.Part(Gold, "M50 97 L97 47 L69 47 L69 4 L31 4 L31 47 L3 47Z").Shine("M36 12 L36 52 L16 52", 4)
         );
 
-    private static Mesh HexOutline =>
-        field ??= new MeshBuilder().Disc(3, Color.White, sides: 6, holeRadius: 2.7f).Turn(0, 30, 0).Build();
+    /// <summary>
+    /// A frame round a platform, for an arrow that leads to land: the place where the hero stands to pay, and no more.
+    /// It lies just outside the pad, as the hero whose body touches the pad stands on it.
+    /// </summary>
+    private static Mesh PlatformFrame
+    {
+        get
+        {
+            if (field is not null)
+                return field;
+            const float Bar = 0.14f;
+            var (width, depth) = (UnlockerAssets.Width + 2 * Bar, UnlockerAssets.Depth + 2 * Bar);
+            return field = new MeshBuilder()
+                .Plane(width + Bar, Bar, Color.White)
+                .At(0, 0, depth / 2)
+                .Plane(width + Bar, Bar, Color.White)
+                .At(0, 0, -depth / 2)
+                .Plane(Bar, depth - Bar, Color.White)
+                .At(width / 2, 0, 0)
+                .Plane(Bar, depth - Bar, Color.White)
+                .At(-width / 2, 0, 0)
+                .Build();
+        }
+    }
 
     public static void Register()
     {
@@ -64,8 +88,13 @@ public static class MarkerAssets
         var sign = Canvas.CreateWorld("Sign").With(guide);
         sign.SortingOrder = 1;
         arrow.AddChild(sign.Node);
-        sign.AddIcon("Arrow", Arrow, 176).Pivoted(Anchor.Bottom).At(0, -15);
-        var outline = root.AddMesh("HexOutline", HexOutline, new(0, Lift, 0), Material.Unlit(Gold.WithAlpha(0.8f)));
+        var picture = sign.AddIcon("Arrow", Arrow, 176).Pivoted(Anchor.Bottom).At(0, -15);
+        var outline = root.AddMesh(
+            "PlatformFrame",
+            PlatformFrame,
+            new(0, Lift, 0),
+            Material.Unlit(Gold.WithAlpha(0.9f))
+        );
         outline.CastsShadow = false;
         return root.Add(
             new QuestPointerView
@@ -73,6 +102,7 @@ public static class MarkerAssets
                 MeshTransform = arrow,
                 HexPointerView = outline.Node,
                 Sign = guide,
+                Picture = picture,
             }
         );
     }

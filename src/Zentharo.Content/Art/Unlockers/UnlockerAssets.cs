@@ -6,8 +6,8 @@ namespace Zentharo.Content.Art.Unlockers;
 public static class UnlockerAssets
 {
     // The size of UnlockerPlatformViewConfig, within which the hero counts as standing on it.
-    private const float Width = 2;
-    private const float Depth = 1.3f;
+    internal const float Width = 2;
+    internal const float Depth = 1.3f;
 
     private static readonly Color Frame = Color.Hex(0xFFF6DF);
     private static readonly Color Plate = Color.Hex(0x3D4A86);

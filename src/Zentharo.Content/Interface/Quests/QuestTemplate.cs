@@ -37,7 +37,8 @@ public static class QuestTemplate
         var lines = card.AddRect("Lines").StretchX().Column(8);
         var description = lines.AddParagraph(null, TextStyles.Strong with { Size = 38 }, "Description");
         var progress = lines.AddRect("Progress").StretchX().High(48);
-        var bar = progress.AddProgressBar("Bar", Palette.Green, 440, 48);
+        // Not green: beside a count it would read as the green ore.
+        var bar = progress.AddProgressBar("Bar", Palette.Blue, 440, 48);
         var figures = progress.AddCaption(null, TextStyles.Small, "Figures");
         var price = lines.AddWell("Price").StretchX().High(72).Row(22, new Edges(8, 6, 8, 0));
         return card.Node.Add(

@@ -18,6 +18,7 @@ public sealed class ClientQuestPointerEntityFactory : IQuestPointerEntityFactory
                 services.Get<SceneObjectsRegistry>().MapView.PointsContainer
             );
         view.SetData(point, settings);
+        view.Hero = new HeroFigure(world);
         return world
             .Create($"QuestPointer_{point.FullIdTag.Id}")
             .PlaceAt(point)

@@ -66,13 +66,14 @@ public sealed class FirstMushroomUpgradeTests : ShippedQuestsUpgradeFixture
 
         var quest = ShippedQuest(MigrationScript_458.Group, MigrationScript_458.Mushroom.Block, 1);
         Assert.Equal("first_fight", quest.NameInList);
-        var steps = MigrationScript_458.Steps.Select(idx => quest.Phases[idx].Phase.GetType()).ToArray();
+        // The old last step, the token, lies past the end of today's fight: a quest stored there ends, its kill counted.
+        Assert.Equal(quest.Phases.Count, MigrationScript_458.Steps[^1]);
+        var steps = MigrationScript_458.Steps[..^1].Select(idx => quest.Phases[idx].Phase.GetType()).ToArray();
         Assert.Equal(
             [
                 typeof(ShowDialogQuestPhaseConfig),
                 typeof(WaitingFinishDialogQuestPhaseConfig),
                 typeof(RunScenarioQuestPhaseConfig),
-                typeof(GiveTokenQuestPhaseConfig),
             ],
             steps
         );

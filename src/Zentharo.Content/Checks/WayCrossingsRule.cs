@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace Zentharo.Content.Checks;
+
+/// <summary>
+/// On the first planet, nothing stands across the straight walk of a new player from one place that the quest line
+/// leads him to, to the next: no body that he would walk into, as a crashed pod on the way to a deck, and no area that
+/// acts when he steps on it, as a rocket's pad that opens the star map, a puddle that burns, a web that slows or a
+/// safe that offers its deal. An object that the walk leads to, or starts from, is where the hero goes, and an area that
+/// he stands in at the start does not act again.
+/// </summary>
+public sealed class WayCrossingsRule : IContentRule
+{
+    /// <summary>
+    /// Hero radii from the walk to a body: his own, and a body's width that a hand on the joystick strays to either side.
+    /// </summary>
+    private const float BodyRoom = 3;
+
+    /// <summary>Twice as far from an area that acts, as stepping on it costs more than a bump: his life, or a map.</summary>
+    private const float AreaRoom = 5;
+
+    public void Check(GameContent content, ContentReport report)
+    {
+        var config = content.Config;
+        var hero = config.HeroConfig.ColliderData.Radius;
+        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
+        var line = new QuestLineState(config);
+        foreach (var way in QuestWays.Walk(content, line))
+        {
+            if (!firstPlanet.Contains(way.Map.Id))
+                continue;
+            var straight = StraightWalk.Of(way.Walk, way.Land, hero);
+            foreach (var (placed, what, shape, acts) in ThingsOn(way.Map, config))
+            {
+                var arrow = TagOf(way.Map, placed) is { } tag ? MapPointConfig.PointerOver(tag) : null;
+                var isAnEnd = arrow is not null && (arrow == way.Goal || arrow == way.Source);
+                var walk = straight;
+                if (isAnEnd || acts && Gap(shape, [walk[0]]) < hero)
+                    continue;
+                var gap = Gap(shape, walk);
+                var room = (acts ? AreaRoom : BodyRoom) * hero;
+                if (gap < room)
+                    report.Add(
+                        placed,
+                        $"{what} lies {Format(gap)} from the straight walk between {way.From} and {way.To} that quest "
+                            + $"'{way.Quest.NameInList}' leads along, within {Format(room)}: "
+                            + (
+                                acts
+                                    ? "a hero who follows the arrow steps on it"
+                                    : "a hero who follows the arrow walks into it"
+                            )
+                    );
+            }
+        }
+    }
+
+    /// <summary>What stands on one map: each body, and each area that acts of itself when the hero steps on it.</summary>
+    private static IEnumerable<(PlacedObjectConfig Placed, string What, ColliderData Shape, bool Acts)> ThingsOn(
+        MapConfig map,
+        GameConfig config
+    )
+    {
+        var kinds = config.GameObjectConfigs;
+        foreach (var obstacle in map.Obstacles)
+        {
+            if (kinds.Obstacles.Find(kind => kind.Type == obstacle.Type) is not { } kind)
+                continue;
+            foreach (var body in Bodies(obstacle, kind.Colliders))
+                yield return (obstacle, $"the {obstacle.Type} on {obstacle.HexCoords}", body, false);
+            var isActing = obstacle.IsInteractionEnable || obstacle.Type == ObstacleType.PlanetLandingModule;
+            if (isActing && kind.InteractionAreaConfig is { } area)
+                yield return (
+                    obstacle,
+                    $"the area of the {obstacle.Type} on {obstacle.HexCoords}",
+                    ContentQueries.Ring(obstacle, area),
+                    true
+                );
+        }
+        foreach (var teleport in map.Teleports)
+        {
+            if (kinds.Teleports.Find(kind => kind.Type == teleport.Type) is not { } kind)
+                continue;
+            var pad = ColliderUtils.GetColliderData(kind.InteractablePanelConfig, ContentQueries.Placed(teleport));
+            yield return (teleport, $"the pad of the {teleport.Type} on {teleport.HexCoords}", pad, true);
+        }
+        foreach (var offer in map.OfferObjects)
+        {
+            if (kinds.OfferObjects.Find(kind => kind.Type == offer.Type) is not { } kind)
+                continue;
+            yield return (
+                offer,
+                $"the ring of the {offer.Type} offer",
+                ContentQueries.Ring(offer, kind.InteractionAreaConfig),
+                true
+            );
+        }
+    }
+
+    private static FullIdTag? TagOf(MapConfig map, PlacedObjectConfig placed) =>
+        placed switch
+        {
+            TaggedObjectConfig tagged => tagged.FullIdTag,
+            ConverterConfig converter => new(
+                map.Id,
+                ObjectType.ContractProvider,
+                converter.Id.ToString(CultureInfo.InvariantCulture)
+            ),
+            _ => null,
+        };
+
+    private static IEnumerable<ColliderData> Bodies(PlacedObjectConfig placed, List<IColliderData> shapes) =>
+        shapes.Select(shape => ColliderUtils.GetColliderData(shape, ContentQueries.Placed(placed)));
+
+    /// <summary>From the walk to the edge of the shape, on the ground; 0 where the walk crosses it.</summary>
+    private static float Gap(ColliderData shape, IReadOnlyList<Vector2> walk) =>
+        shape.ColliderType == ColliderType.Circle
+            ? Math.Max(
+                0,
+                ContentQueries.DistanceToWalk(ContentQueries.Ground(shape.LocalTransform.Position), walk)
+                    - shape.WidthOrRadius
+            )
+            : ContentQueries.DistanceToRect(shape, walk);
+
+    private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,104 @@
+using Zentharo.Content.Checks;
+
+namespace Zentharo.GameTests.Content;
+
+/// <summary>The first planet's rules of what a new player meets on his way and sees of a platform.</summary>
+public sealed class FirstPlanetSightRulesTests : HostedTest
+{
+    [Theory]
+    // The hero walks straight up the column to the arrow on 0_4. A bonfire 1.4 aside on 0_2 stands 0.75 from the walk,
+    // clear of the hero but within a body's width beside him; 2.0 aside it leaves 1.35.
+    [InlineData("Bonfire", "0_2", "[1.4, 0]", "", "the Bonfire on 0_2 lies", true)]
+    [InlineData("Bonfire", "0_2", "[2.0, 0]", "", "the Bonfire on 0_2 lies", false)]
+    // A puddle that burns, 1.9 aside, reaches to 1.0 of the walk, within twice that room; one that does nothing is left
+    // alone, and so is one that the hero stands in when he sets out.
+    [InlineData("AcidPuddle", "0_2", "[1.9, 0]", Burns, "the area of the AcidPuddle on 0_2 lies 1.0", true)]
+    [InlineData("AcidPuddle", "0_2", "[1.9, 0]", "", "the area of the AcidPuddle", false)]
+    [InlineData("AcidPuddle", "0_0", "[0, 0]", Burns, "the area of the AcidPuddle", false)]
+    public void What_stands_across_the_straight_walk_to_the_next_arrow_is_reported(
+        string type,
+        string hex,
+        string at,
+        string fields,
+        string report,
+        bool isReported
+    )
+    {
+        var content = Column.WithOnMap(
+            $$"""{ "Obstacles": [{ "Type": "{{type}}", "Hex": "{{hex}}", "At": {{at}}{{fields}} }] }"""
+        );
+        Assert.Equal(isReported, Reports(content, new WayCrossingsRule(), report));
+    }
+
+    [Theory]
+    // The platform of 0_1 lies on its edge with 0_0. The camera looks from the south: a mine
+    // in the middle of 0_0 stands between them, one to the north-east of it, on 0_1, does not.
+    [InlineData("0_0", "[0.6, 0]", true)]
+    [InlineData("0_1", "[1.8, 0.5]", false)]
+    public void A_platform_behind_a_building_as_the_camera_looks_is_reported(string hex, string at, bool isReported)
+    {
+        var content = Platform.WithOnMap(
+            $$"""{ "Obstacles": [{ "Type": "p02_b02_Abandoned_mine", "Hex": "{{hex}}", "At": {{at}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            Reports(
+                content,
+                new HiddenPlatformsRule(),
+                "the platform of hex 0_1 lies behind the p02_b02_Abandoned_mine on " + hex
+            )
+        );
+    }
+
+    [Theory]
+    // A safe's gift and timer hang over it: from the safe in the middle of 0_0 they cover the platform on the edge
+    // with 0_1, as the camera sees them. Beside the platform, to the north, the sign shows above and beyond it.
+    [InlineData("0_0", "[0.8, 0]", true)]
+    [InlineData("0_1", "[1.6, 0.6]", false)]
+    public void A_platform_under_the_sign_of_an_offer_is_reported(string hex, string at, bool isReported)
+    {
+        var content = Platform.WithOnMap(
+            $$"""{ "OfferObjects": [{ "Id": "safe", "Type": "Safe", "OfferId": "offer_starter", "Hex": "{{hex}}", "At": {{at}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            Reports(
+                content,
+                new SignsOverChevronsRule(),
+                "the platform of hex 0_1 lies under the sign of the Safe offer"
+            )
+        );
+    }
+
+    private const string Burns = """, "IsInteractionEnable": true, "AdditionalConfig": { "Damage": { "Damage": 2 } }""";
+
+    /// <summary>The column 0_0 to 0_4, with the arrow "goal" on 0_4.</summary>
+    private static TestContent Column =>
+        TestContent
+            .Bare.WithMap(
+                """
+                {
+                  "HexField": { "woods": ["0_0", "0_1", "0_2", "0_3", "0_4"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "QuestPointers": [{ "Id": "goal", "Hex": "0_4", "At": [0, 1] }]
+                }
+                """
+            )
+            .WithQuests(
+                """{ "Name": "first_land", "Pointers": ["planet02/goal"], "Phases": [{ "GiveToken": "b" }] }"""
+            );
+
+    /// <summary>The hex 0_0, and 0_1 north of it for sale, with its platform on the edge between them.</summary>
+    private static TestContent Platform =>
+        TestContent.Bare.WithMap(
+            """
+            {
+              "HexField": { "woods": ["0_0", { "Hex": "0_1", "Parent": "0_0", "Price": ["Wood 1"] }] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }]
+            }
+            """
+        );
+
+    private static bool Reports(TestContent content, IContentRule rule, string start) =>
+        ContentCheck.Run(content.Load(), rule).Any(problem => problem.Text.StartsWith(start, StringComparison.Ordinal));
+}
