@@ -55,6 +55,33 @@ public sealed class QuestToolTierTests
             tiers[tool.ItemType] = Math.Max(tiers.GetValueOrDefault(tool.ItemType), tool.Amount);
     }
 
+    /// <summary>A quest that asks for a better tool points at the bench where that tool is made, on its planet.</summary>
+    [Fact]
+    public void Every_tool_quest_points_at_the_bench_of_its_tool()
+    {
+        var config = TestContent.Shipped.Load().Config;
+        var quests = config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.OfType<QuestConfig>();
+
+        bool PointsAtBench(FullIdTag pointer, ItemType tool)
+        {
+            var map = config.MapConfigs.Single(map => map.Id == pointer.MapId);
+            var arrow = map.MapPoints.GetMapPointConfigForQuestPointerByFullId(pointer)!.Position;
+            return map.ContractProviderConfigs.WorkbenchConfigs.Any(bench =>
+                (ItemType)bench.ToolType == tool && Vector3.Distance(bench.Position, arrow) < 1
+            );
+        }
+
+        var unpointed =
+            from quest in quests
+            from phase in Phases(quest.Phases).OfType<HasResourceQuestPhaseConfig>()
+            where
+                IsTool(phase.Resource)
+                && !quest.Pointers.Any(pointer => PointsAtBench(pointer, phase.Resource.ItemType))
+            select $"{quest.NameInList} asks for {phase.Resource.ItemType} {phase.Resource.Amount}";
+
+        Assert.Empty(unpointed);
+    }
+
     private static bool IsTool(ItemAmountSerializable item) =>
         item.ItemType is ItemType.Axe or ItemType.Pickaxe or ItemType.Sword;
 
