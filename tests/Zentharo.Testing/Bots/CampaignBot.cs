@@ -177,8 +177,8 @@ public sealed partial class CampaignBot(GameDriver game)
         return running;
     }
 
-    /// <summary>Presses what a window asks for: the next line of a dialog, a reward, or else its close button.</summary>
-    private bool AnswerWindows()
+    /// <summary>Presses what a window asks for: the next line of a dialog, a reward, or else its close button; false when none asks.</summary>
+    public bool AnswerWindows()
     {
         // A window may lie over the dialog: then that goes first.
         var dialog = game.FindAll<DialogViewController>().FirstOrDefault();
