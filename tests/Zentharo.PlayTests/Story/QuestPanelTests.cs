@@ -133,5 +133,25 @@ public sealed class QuestPanelTests
         Assert.Equal("1/1", panel.QuestView.ProgressText.Text);
     }
 
+    /// <summary>
+    /// The agent asks for oil that the hero brings him: oil held before the quest does not show, so the card counts the
+    /// oil that comes in while it runs, from nothing, even for a hero who holds plenty.
+    /// </summary>
+    [Fact]
+    public void The_agents_oil_counts_on_the_card_as_it_comes_in()
+    {
+        using var game = GameDriver.StartAtQuest("camp_axe");
+        game.Give(ItemType.PinkOil, 20);
+        game.FastForwardTo("agent_doubts");
+        var panel = game.Find<QuestUIController>();
+        game.Run(1);
+        Assert.Equal("0/5", panel.QuestView.ProgressText.Text);
+
+        game.Give(ItemType.PinkOil, 3);
+        game.RunUntil(() => panel.QuestView.ProgressText.Text == "3/5");
+        game.Give(ItemType.PinkOil, 2);
+        game.RunUntil(() => panel.QuestView.ProgressText.Text == "5/5");
+    }
+
     private static bool IsVisited(Entity pointer) => pointer.IsEnabled<C_CameraTemporaryTarget>();
 }
