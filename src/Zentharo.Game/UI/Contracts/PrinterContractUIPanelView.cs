@@ -3,7 +3,7 @@ namespace Zentharo.Game.UI.Contracts;
 /// <summary>
 /// The printer's card. Its button can always be pressed, and says so when something is missing. A press that starts a
 /// print turns the button grey under a clock until the card opens again, after the print: the printer makes one thing
-/// at a time, and presses in between print nothing.
+/// at a time, and its card is away while it prints.
 /// </summary>
 public sealed class PrinterContractUIPanelView : BaseConverterContractUIPanelView
 {
@@ -27,8 +27,6 @@ public sealed class PrinterContractUIPanelView : BaseConverterContractUIPanelVie
 
     protected override void OnStartButtonClick()
     {
-        if (IsWaiting)
-            return;
         if (isContractAvailable)
         {
             RequestContracts(1);
