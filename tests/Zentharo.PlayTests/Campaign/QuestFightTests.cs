@@ -8,23 +8,30 @@ namespace Zentharo.PlayTests.Campaign;
 public sealed class QuestFightTests(ITestOutputHelper output)
 {
     /// <summary>
-    /// The bot plays the first planet up to each quest that asks for a kill; there a player takes over, with the level
-    /// and the sword that the quests have given him, and fights every monster that the quest counts by hand, aimed a
-    /// little off; a careful one steps back to heal when his health runs low. He must win each fight on his feet, with no
-    /// revival, advert or crystal.
+    /// The bot plays the whole story up to each quest that asks for a kill, on every planet; there a player takes over,
+    /// with the level and the sword that the quests have given him, and fights every monster that the quest counts by
+    /// hand, aimed a little off; a careful one steps back to heal when his health runs low. He must win each fight on his
+    /// feet, with no revival, advert or crystal, and the bot must never fall in between.
     /// </summary>
     [Theory]
     [InlineData(20, 0)]
     [InlineData(-35, 0)]
     [InlineData(10, 0.75f)]
-    public void A_player_who_follows_the_first_planets_quests_wins_every_fight_they_ask_for(
+    public void A_player_who_follows_the_quests_wins_every_fight_they_ask_for_on_every_planet(
         float offDegrees,
         float healsBelow
     )
     {
         using var game = GameDriver.Start(TestContent.Shipped);
         var bot = new CampaignBot(game);
-        var nextPlanet = game.Content.Config.QuestTreeConfig.QuestLines[0].QuestGroups[1].EventOrPlanetName;
+        var asked = game
+            .Content.Config.QuestTreeConfig.QuestLines[0]
+            .QuestGroups.SelectMany(group => group.QuestBlocks)
+            .SelectMany(block => block.Quests)
+            .SelectMany(quest => Kills(quest.Phases))
+            .Select(kills => kills.MonsterType)
+            .Distinct()
+            .ToList();
         // Until its reward is taken, a quest still names the phase that it has finished.
         KillsQuestPhaseConfig? Asked() =>
             game.IsPlaying
@@ -33,13 +40,15 @@ public sealed class QuestFightTests(ITestOutputHelper output)
                 ? bot.CurrentPhases().OfType<KillsQuestPhaseConfig>().FirstOrDefault()
                 : null;
         List<string> fought = [];
+        var waits = 0;
 
-        while (!bot.PlayTime.ContainsKey(nextPlanet) && bot.Stuck == null)
+        while (bot.Stuck == null)
         {
-            Assert.True(GameTime.Seconds < 3600, $"The fights go on without end: {string.Join("; ", fought)}");
-            bot.PlayMainLine(stop: () => bot.PlayTime.ContainsKey(nextPlanet) || Asked() != null);
+            Assert.True(fought.Count < 100, $"The fights go on without end: {string.Join("; ", fought)}");
+            bot.PlayMainLine(stop: () => Asked() != null);
+            // The bot gives the hand back only at a fight or at the story's end.
             if (Asked() is not { } kills)
-                continue;
+                break;
             var monster = game
                 .World.Query<C_MonsterConfig>()
                 .Where(monster =>
@@ -49,18 +58,25 @@ public sealed class QuestFightTests(ITestOutputHelper output)
                 )
                 .OrderBy(monster => Vector3.Distance(monster.Get<LocalTransform>().Position, game.HeroPosition))
                 .FirstOrDefault(game.CanWalkTo);
-            // A monster killed before the quest came to its count has to come back first.
+            // A monster killed before the quest came to its count has to come back first, and a window or a talk that
+            // has come up is answered, as the bot would.
             if (monster.IsNull || !game.HasControl)
             {
-                game.Run(1);
+                Assert.True(
+                    ++waits < 600,
+                    $"No {kills.MonsterType} to fight: {string.Join(", ", game.InputHolders())}"
+                );
+                if (!bot.AnswerWindows())
+                    game.Run(1);
                 continue;
             }
+            waits = 0;
             var hero =
                 $"level {game.Held(ItemType.HeroLevel)}, sword tier {game.HeroInventory.GetLastObtainedItemTier(ItemType.Sword)}";
             var won = PlayerFight.Win(game, monster, offDegrees, healsBelow);
             var health = game.Hero.Get<C_HealthPoints>().HealthPoints;
             fought.Add(
-                $"{kills.MonsterType} {monster.Get<C_MonsterConfig>().Config.SpawnPointHexCoords} at hero {hero}: {(won ? "won" : "not won")} with {health} health left"
+                $"{kills.MonsterType} on {game.MapId} {monster.Get<C_MonsterConfig>().Config.SpawnPointHexCoords} at hero {hero}: {(won ? "won" : "not won")} with {health} health left"
             );
             output.WriteLine(fought[^1]);
             Assert.True(game.Hero.IsEnabled<C_IsAlive>(), $"The hero fell to a {kills.MonsterType} at {hero}.");
@@ -69,6 +85,19 @@ public sealed class QuestFightTests(ITestOutputHelper output)
         output.WriteLine($"Knocked out {bot.KnockOuts.Count} times: {string.Join("; ", bot.KnockOuts)}");
         Assert.True(bot.Stuck == null, bot.Stuck);
         Assert.Empty(bot.KnockOuts);
-        Assert.Contains(fought, fight => fight.StartsWith("Golem", StringComparison.Ordinal));
+        Assert.All(
+            asked,
+            type => Assert.Contains(fought, fight => fight.StartsWith($"{type} ", StringComparison.Ordinal))
+        );
     }
+
+    private static IEnumerable<KillsQuestPhaseConfig> Kills(IEnumerable<QuestPhase> phases) =>
+        phases.SelectMany(phase =>
+            phase.Phase switch
+            {
+                KillsQuestPhaseConfig kills => [kills],
+                ParallelSubQuestPhaseConfig parallel => parallel.Quests.SelectMany(sub => Kills(sub.Phases)),
+                _ => [],
+            }
+        );
 }

@@ -249,6 +249,8 @@ public sealed class MachineTests
         game.Give(ItemType.Iron, 1);
         Assert.False(card.GreyButtonBack.ActiveSelf);
         game.Click(card.StartButton);
+        // The button waits under its clock as the card goes.
+        Assert.True(card.WaitingSign.ActiveSelf && card.GreyButtonBack.ActiveSelf);
         game.RunUntil(() => printer.IsEnabled<C_ContractProcess>());
         game.RunUntil(() => !card.IsOpen);
         Assert.Equal(["1"], game.Reported("converter_conversion", "conversion_amount"));
@@ -263,6 +265,7 @@ public sealed class MachineTests
         game.RunUntil(() => card.IsOpen, seconds: 15);
         Assert.Equal(ProcessState.JustFinished, printer.Get<C_ContractProcess>().State);
         Assert.Equal(1, Opened());
+        Assert.False(card.WaitingSign.ActiveSelf);
     }
 
     [Fact]

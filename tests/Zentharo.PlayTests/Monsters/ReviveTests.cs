@@ -59,6 +59,44 @@ public sealed class ReviveTests
         Assert.Equal(crystalsLeft, game.Held(ItemType.HardCurrency));
     }
 
+    /// <summary>
+    /// Back on his feet where he fell, beside the monster that felled him, a hero who pays or watches an advert is whole and
+    /// left alone long enough to turn and fight: whatever the monster's way of striking, it does not fell him again.
+    /// </summary>
+    [Theory]
+    [InlineData("ForCrystals", MonsterType.CyclopsMonster)]
+    [InlineData("ForAd", MonsterType.FactoryRobot)]
+    [InlineData("ForCrystals", MonsterType.PlantMonster)]
+    [InlineData("ForAd", MonsterType.Mushroom)]
+    public void A_revived_hero_beside_his_killer_is_whole_and_unhurt_for_two_seconds(string button, MonsterType type)
+    {
+        using var game = GameDriver.Start(
+            Arena.With(type, distance: 3.5f).WithHeroHealth(4),
+            holding: (ItemType.HardCurrency, 10)
+        );
+        // Turned away from it, as at a tree: he does not strike back.
+        game.Walk(-Vector3.UnitZ, 0.05f);
+        game.RunUntil(() => !game.Hero.IsAlive, seconds: 60);
+        var grave = game.HeroPosition;
+        game.Run(1);
+
+        game.Click($"RevivePopup/{button}");
+        game.RunUntil(() => game.Hero.IsAlive);
+        var revived = GameTime.Seconds;
+        Assert.Equal(game.Hero.Get<C_MaxHP>().Value, game.Hero.Health);
+        var lowest = game.Hero.Health;
+        game.RunUntil(() =>
+        {
+            lowest = MathF.Min(lowest, game.Hero.Health);
+            return GameTime.Seconds - revived >= 2;
+        });
+
+        Assert.True(Vector3.Distance(grave, game.HeroPosition) < 0.01f);
+        Assert.True(game.Monster.IsAlive);
+        Assert.True(game.Hero.IsAlive, $"felled again by the {type}");
+        Assert.Equal(game.Hero.Get<C_MaxHP>().Value, lowest);
+    }
+
     [Fact]
     public void A_hero_without_the_price_stays_down()
     {

@@ -5,7 +5,7 @@ namespace Zentharo.PlayTests.Obstacles;
 public sealed class SkinPlatformTests
 {
     [Fact]
-    public void A_skin_platform_turns_a_still_figure_of_its_suit_and_opens_that_suit_to_the_hero()
+    public void A_skin_platform_turns_a_still_stone_figure_of_its_suit_and_opens_that_suit_to_the_hero()
     {
         using var game = GameDriver.Start(
             Arena
@@ -21,6 +21,8 @@ public sealed class SkinPlatformTests
         game.Run(0.5f);
         Assert.NotEqual(turn, platform.SkinParent.Rotation);
         Assert.False(figure.Animator.Enabled);
+        // Cast in stone, so that a hero in that suit is not taken for the statue.
+        Assert.All(figure.Node.GetAllInChildren<MeshRenderer>(), part => Assert.True(part.Flash.A > 0.5f));
 
         game.WalkTo("stand", until: () => game.FindAll<SkinInfoWindow>().Count > 0);
 

@@ -1,3 +1,4 @@
+using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Story;
@@ -131,6 +132,43 @@ public sealed class QuestPanelTests
         Assert.Equal([true, false], counts.Select(item => item.Tick.ActiveSelf));
         Assert.Equal(counts[0].EnoughCountColor, counts[0].CountText.Color);
         Assert.NotEqual(counts[1].EnoughCountColor, counts[1].CountText.Color);
+    }
+
+    /// <summary>A quest that asks for a talk counts the talk, as it counts anything else it asks for.</summary>
+    [Theory]
+    [InlineData("captain_call", "robot")]
+    [InlineData("junk_robot", "broken_robot")]
+    public void A_talk_quest_counts_the_talk_on_its_card(string quest, string person)
+    {
+        using var game = GameDriver.StartAtQuest(quest);
+        var panel = game.Find<QuestUIController>();
+        game.RunUntil(() => game.TextsOn(panel.QuestView).Contains("0/1"));
+
+        game.WalkTo(person, until: () => game.FindAll<DialogViewController>().Count > 0);
+        game.ClickThroughDialog();
+
+        game.RunUntil(() => panel.RewardQuestView.Node.ActiveInHierarchy, seconds: 30);
+        Assert.Equal("1/1", panel.QuestView.ProgressText.Text);
+    }
+
+    /// <summary>
+    /// The agent asks for oil that the hero brings him: oil held before the quest does not show, so the card counts the
+    /// oil that comes in while it runs, from nothing, even for a hero who holds plenty.
+    /// </summary>
+    [Fact]
+    public void The_agents_oil_counts_on_the_card_as_it_comes_in()
+    {
+        using var game = GameDriver.StartAtQuest("camp_axe");
+        game.Give(ItemType.PinkOil, 20);
+        game.FastForwardTo("agent_doubts");
+        var panel = game.Find<QuestUIController>();
+        game.Run(1);
+        Assert.Equal("0/5", panel.QuestView.ProgressText.Text);
+
+        game.Give(ItemType.PinkOil, 3);
+        game.RunUntil(() => panel.QuestView.ProgressText.Text == "3/5");
+        game.Give(ItemType.PinkOil, 2);
+        game.RunUntil(() => panel.QuestView.ProgressText.Text == "5/5");
     }
 
     private static bool IsVisited(Entity pointer) => pointer.IsEnabled<C_CameraTemporaryTarget>();

@@ -231,6 +231,8 @@ public sealed class TravelTests
             game.MoveToMap("Industrion");
         }
 
+        // The card counts the talk that the robot waits for.
+        Assert.Equal("0/1", game.Find<QuestUIController>().QuestView.ProgressText.Text);
         game.WalkTo("robot", until: () => IsTalking(game));
         game.ClickThroughDialog();
         CollectAndFlyOn(game, "Industrion", "p3_meet_fishman", "planet03");

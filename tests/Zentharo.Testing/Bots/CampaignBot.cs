@@ -100,10 +100,18 @@ public sealed partial class CampaignBot(GameDriver game)
         || game.FindAll<DialogViewController>().Count > 0
         || game.FindAll<WindowBase>().Count > 0;
 
-    /// <summary>Stays at a deposit until it is mined out, unless something interrupts.</summary>
+    /// <summary>
+    /// Stays at a deposit until it is mined out, unless something interrupts: a blow too, as a player who is struck at a
+    /// tree turns to the monster, since the hero there keeps his axe and does not strike back.
+    /// </summary>
     private void Gather(Entity deposit)
     {
-        bool IsDone() => deposit.IsDestroyed || deposit.Get<C_HealthPoints>().HealthPoints <= 0 || IsInterrupted();
+        var health = game.Hero.Get<C_HealthPoints>().HealthPoints;
+        bool IsDone() =>
+            deposit.IsDestroyed
+            || deposit.Get<C_HealthPoints>().HealthPoints <= 0
+            || IsInterrupted()
+            || game.Hero.Get<C_HealthPoints>().HealthPoints < health;
 
         game.WalkTo(deposit, until: IsDone);
         game.TryRunUntil(IsDone, seconds: 20);
@@ -177,8 +185,8 @@ public sealed partial class CampaignBot(GameDriver game)
         return running;
     }
 
-    /// <summary>Presses what a window asks for: the next line of a dialog, a reward, or else its close button.</summary>
-    private bool AnswerWindows()
+    /// <summary>Presses what a window asks for: the next line of a dialog, a reward, or else its close button; false when none asks.</summary>
+    public bool AnswerWindows()
     {
         // A window may lie over the dialog: then that goes first.
         var dialog = game.FindAll<DialogViewController>().FirstOrDefault();

@@ -12,6 +12,9 @@ public static class PlayerFight
     /// <summary>How near the hero must come before a player takes him to be beside the monster, beyond touching it.</summary>
     private const float Beside = 0.8f;
 
+    /// <summary>How long a player runs from a monster to heal, in seconds, before he judges that it will not let go.</summary>
+    private const float RunsForHealing = 2.5f;
+
     /// <summary>Fights until the monster or the hero falls, and says whether the hero still stands.</summary>
     /// <param name="offDegrees">How far the first drag points past the monster, as seen from where the hero stands.</param>
     /// <param name="healsBelow">The share of his health under which the player runs off to heal; 0 fights on.</param>
@@ -47,8 +50,12 @@ public static class PlayerFight
         var end = GameTime.Seconds + seconds;
         while (!fight.IsOver() && GameTime.Seconds < end)
         {
-            if (game.Hero.Get<C_HealthPoints>().HealthPoints < healsBelow * game.Hero.Get<C_MaxHP>().Value)
-                Heal(game, monster);
+            // One that follows him to where he heals is fought to the end.
+            if (
+                game.Hero.Get<C_HealthPoints>().HealthPoints < healsBelow * game.Hero.Get<C_MaxHP>().Value
+                && !Heal(game, monster)
+            )
+                healsBelow = 0;
             var health = monster.Get<C_HealthPoints>().HealthPoints;
             if (
                 game.TryRunUntil(
@@ -70,19 +77,31 @@ public static class PlayerFight
         return game.Hero.IsEnabled<C_IsAlive>() && !monster.IsEnabled<C_IsAlive>();
     }
 
-    /// <summary>Runs straight away from the monster until it has lost sight of him, and waits there to be whole.</summary>
-    private static void Heal(GameDriver game, Entity monster)
+    /// <summary>
+    /// Runs straight away from the monster until it has lost sight of him, and waits there to be whole; one that follows
+    /// him and strikes again, as in an arena that he cannot leave, he turns to fight.
+    /// </summary>
+    /// <returns>False when the monster struck him again before he was whole.</returns>
+    private static bool Heal(GameDriver game, Entity monster)
     {
         var sight = monster.Get<C_MonsterTypeConfig>().TypeConfig.AttentionLoseRange + 1;
         float Apart() => Vector3.Distance(monster.Get<LocalTransform>().Position, game.HeroPosition);
+        float Health() => game.Hero.Get<C_HealthPoints>().HealthPoints;
         var away = (game.HeroPosition - monster.Get<LocalTransform>().Position) with { Y = 0 };
-        for (var frames = 0; Apart() < sight && game.HasControl && frames < 600; frames++)
+        // A few seconds' run, no farther than a player would go from the fight, nor onto what stands beyond.
+        for (
+            var end = GameTime.Seconds + RunsForHealing;
+            Apart() < sight && game.HasControl && GameTime.Seconds < end;
+
+        )
             game.Steer(away);
         game.StopWalking();
+        var low = Health();
         game.TryRunUntil(
-            () => game.Hero.Get<C_HealthPoints>().HealthPoints >= game.Hero.Get<C_MaxHP>().Value || !game.HasControl,
+            () => Health() >= game.Hero.Get<C_MaxHP>().Value || Health() < low || !game.HasControl,
             seconds: 30
         );
+        return Health() >= low;
     }
 
     /// <summary>Where the hero stands to the monster, as a player judges it by eye.</summary>

@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using Zentharo.Game.Config.Quests;
 using Zentharo.Game.World.Components;
 using Zentharo.Testing.Bots;
 
@@ -60,6 +61,47 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
         }
         Assert.Equal(names, bot.Finished);
         Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
+    }
+
+    /// <summary>
+    /// The planets after the first, played on from where the first ends, to the story's end: the pictures of every later
+    /// planet land in <c>artifacts/campaign-window-later/</c>.
+    /// </summary>
+    [WindowPlayFact]
+    public void The_bot_plays_on_from_the_first_planets_end_through_every_later_planet_in_the_window()
+    {
+        using var window = new DriverWindow();
+        using var game = GameDriver.Start(TestContent.Shipped, window.Options);
+        var bot = new CampaignBot(game);
+        var quests = game.Content.Config.QuestTreeConfig;
+        var mainLine = quests.GetLine(QuestTreeConfig.MainLineName)!.Quests.Select(quest => quest.NameInList).ToList();
+        var secondPlanet = quests.QuestLines[0].QuestGroups[1].EventOrPlanetName;
+        bot.PlayMainLine(stop: () => bot.PlayTime.ContainsKey(secondPlanet));
+        Assert.True(bot.Stuck == null, bot.Stuck);
+        var fallsBefore = bot.KnockOuts.Count;
+
+        using (var photographer = new PlayPhotographer(game, "campaign-window-later"))
+        {
+            try
+            {
+                bot.PlayMainLine();
+                game.Run(2);
+                photographer.Take("the-end");
+            }
+            finally
+            {
+                output.WriteLine($"Maps: {string.Join(", ", photographer.Maps)}");
+                foreach (var (planet, seconds) in bot.PlayTime)
+                    output.WriteLine($"{planet}: {seconds / 60:0.0} min of play");
+                output.WriteLine($"{photographer.Shots.Count} pictures; stopped: {bot.Stuck ?? "at the story's end"}");
+                output.WriteLine($"Knocked out {bot.KnockOuts.Count - fallsBefore} times on the later planets");
+                foreach (var fall in bot.KnockOuts.Skip(fallsBefore))
+                    output.WriteLine($"  {fall}");
+            }
+        }
+
+        Assert.True(bot.Stuck == null, bot.Stuck);
+        Assert.Equal(mainLine, bot.Finished);
     }
 
     /// <summary>Runs only with <c>WINDOW_PLAY=1</c> set.</summary>

@@ -46,6 +46,7 @@ public static class ContractCards
         var button = AddStartButton(card, "contract_print");
         var grey = button.AddImage("Grey", Faces.Button(Palette.Slate)).Untouchable().Floating().Stretch();
         grey.Node.SiblingIndex = 0;
+        var waiting = button.AddIcon("Waiting", Glyphs.Clock, 72).Untouchable().Floating().CenterOn(Anchor.Right, -64);
         return card.Node.Add(
             new PrinterContractUIPanelView
             {
@@ -54,6 +55,7 @@ public static class ContractCards
                 RewardItem = output,
                 StartButton = button,
                 GreyButtonBack = grey.Node,
+                WaitingSign = waiting.Hidden().Node,
                 TintPoint = button.AddRect("TintPoint").Floating().CenterOn(Anchor.Top),
             }
         );

@@ -1,8 +1,14 @@
 namespace Zentharo.Game.Views.Obstacles;
 
-/// <summary>A turntable that shows off a skin which the player does not own yet.</summary>
+/// <summary>
+/// A turntable that shows off a skin which the player does not own yet, as a statue cast in stone, so that a hero who
+/// wears that skin is never taken for it.
+/// </summary>
 public sealed class ObstacleSkinPlatformView : ObstacleView
 {
+    /// <summary>Laid over the figure's own colours; its alpha is how much of them it covers.</summary>
+    private static readonly Color Stone = Color.Hex(0x8F8A80).WithAlpha(0.8f);
+
     private HeroSkinView? figure;
 
     public required Node SkinParent { get; init; }
@@ -40,6 +46,9 @@ public sealed class ObstacleSkinPlatformView : ObstacleView
 
     protected override void OnDestroy()
     {
+        // The figure goes back to the pool in its own colours, for the next who shows that skin.
+        if (figure != null)
+            Cast(figure, Color.Clear);
         Resources.Despawn(figure);
         base.OnDestroy();
     }
@@ -62,5 +71,13 @@ public sealed class ObstacleSkinPlatformView : ObstacleView
             return;
         figure = Resources.Spawn<HeroSkinView>(key, SkinParent);
         figure?.Freeze();
+        if (figure != null)
+            Cast(figure, Stone);
+    }
+
+    private static void Cast(HeroSkinView view, Color cover)
+    {
+        foreach (var part in view.Node.GetAllInChildren<MeshRenderer>())
+            part.Flash = cover;
     }
 }
