@@ -51,6 +51,28 @@ public sealed class DepositTests
         Assert.Equal((3, 0), (ViewOf(stump).CurrentStage, ViewOf(fence).CurrentStage));
     }
 
+    /// <summary>The hero stands beside the stump, this far past the sum of the two colliders' radii.</summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-0.0005f, false)]
+    [InlineData(0.001f, true)]
+    public void A_stump_grows_back_only_once_the_heros_collider_is_clear_of_its_own(float beyond, bool growsBack)
+    {
+        using var game = GameDriver.Start(Grove);
+        var stump = game.Entity("underfoot");
+        Strike(stump, health: 0);
+        var reach =
+            game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius
+            + stump.Get<C_ResourceDepositTypeConfigStruct>().ColliderDataRadius;
+        var at = stump.Get<LocalTransform>().Position;
+        Assert.Equal(0, at.X);
+
+        game.Hero.Get<LocalTransform>().Position = at with { X = reach + beyond };
+        game.Run((float)stump.Get<C_ResourceDepositTypeConfigStruct>().RespawnTime + 1);
+
+        Assert.Equal(growsBack, stump.Get<C_HealthPoints>().HealthPoints > 0);
+    }
+
     [Fact]
     public void A_flurry_of_hits_throws_one_burst_of_chips_at_a_time_and_leaves_the_deposit_upright()
     {
