@@ -368,7 +368,14 @@ public sealed class DesignDataTests : HostedTest
 
         Assert.Equal(
             (1, 7, int.MinValue, BonusType.GatherRewardMultiplier, BonusFeatureType.DoubleGather, 2f),
-            (data.TargetEntityId, data.ProducerEntityId, data.EntityId, data.BonusType, data.BonusFeatureType, data.BonusValue)
+            (
+                data.TargetEntityId,
+                data.ProducerEntityId,
+                data.EntityId,
+                data.BonusType,
+                data.BonusFeatureType,
+                data.BonusValue
+            )
         );
         Assert.Equal(new DateTime(2030, 5, 17, 20, 3, 0, DateTimeKind.Utc), data.BonusTargetTime);
     }
