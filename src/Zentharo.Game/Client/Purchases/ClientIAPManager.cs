@@ -153,6 +153,8 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
         var purchase = awaitingGrant[index];
         awaitingGrant.RemoveAt(index);
         store.Take(purchase);
+        // A purchase that the server had granted before, such as one that the store hands over again after a restart,
+        // was reported as a payment then; reporting it again would count one payment twice.
         if (granted.IsNewGrant && !purchase.WasAlreadyOwned && world is { } clientWorld)
             SendPurchaseAnalyticEvent(purchase, clientWorld);
     }
