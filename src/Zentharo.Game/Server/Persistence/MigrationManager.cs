@@ -43,6 +43,9 @@ public sealed class MigrationManager : IManager
         new MigrationScript_460(),
     ];
 
+    private int FirstOnceScript =>
+        Array.Find(migrationScripts, script => script is OnceMigrationScript)!.ContentVersion;
+
     /// <summary>
     /// A script that throws or is killed changes nothing, and the next pass begins with it. An upgraded save that the game
     /// cannot read whole goes as a damaged one: the backup, upgraded in turn, else a new game, takes its place.
@@ -84,15 +87,19 @@ public sealed class MigrationManager : IManager
     }
 
     /// <summary>
-    /// A save's version before the pass tells which scripts it has had: it falls back only during a pass, and a pass
-    /// that stops leaves it at the last script that finished.
+    /// A save's version before the pass tells which scripts it has had, as scripts run in order and each sets it to its
+    /// own number. The one exception is a version from the every-pass script up to the first script that changes a save
+    /// only once: a pass that stopped there may have set a later save back, and the mark keeps what it had had.
     /// </summary>
     private void MarkOnceUpgradesHad()
     {
         var player = storageManager.LoadPlayerData();
-        if (player.ContentVersion <= player.LastOnceUpgrade)
+        var version = player.ContentVersion;
+        var isSetBack = version >= EveryPassScript && version < FirstOnceScript;
+        var had = isSetBack ? Math.Max(player.LastOnceUpgrade, version) : version;
+        if (had == player.LastOnceUpgrade)
             return;
-        player.LastOnceUpgrade = player.ContentVersion;
+        player.LastOnceUpgrade = had;
         storageManager.SavePlayerData(player);
     }
 

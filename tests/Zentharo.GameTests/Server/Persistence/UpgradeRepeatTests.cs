@@ -69,6 +69,30 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
         Assert.Equal(played.Skip(1), Snapshot().Skip(1));
     }
 
+    /// <summary>
+    /// A pass that stops in the every-pass script or the two after it leaves a save that had had every upgrade at 450 or
+    /// 451; any other version tells which upgrades the save has had, whatever its mark.
+    /// </summary>
+    [Theory]
+    [InlineData(450, 460, 1)]
+    [InlineData(451, 460, 1)]
+    [InlineData(452, 0, 2)]
+    [InlineData(449, 460, 2)]
+    public void A_save_set_back_by_a_pass_that_stopped_keeps_the_upgrades_that_it_had(int version, int mark, int step)
+    {
+        var player = Storage.LoadItems("Players").Single();
+        (player["ContentVersion"], player["LastOnceUpgrade"]) = (version, mark);
+        Storage.SaveItem("Players", player);
+        Put(
+            "Quests",
+            Quest("Industrion", "Desert", 4, QuestState.InProgress, phase: 1, phasePoints: 0, questPoints: 0)
+        );
+
+        Migrate();
+
+        Assert.Equal((460, step), (Storage.GetSaveContentVersion(), Assert.Single(Storage.LoadQuests()).Phase.Idx));
+    }
+
     /// <summary>The version goes back to 450 in every pass, and each script after it sets it to its own number.</summary>
     [Theory]
     [InlineData(460, 460, 460, ProductType.Consumable)]
