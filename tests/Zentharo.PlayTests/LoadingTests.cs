@@ -426,6 +426,23 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void A_move_asked_for_as_a_map_begins_to_play_is_made_before_that_map_is_shown()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var home = game.MapId;
+        Client.RequestToMoveToAnotherMap("lab");
+        game.RunUntil(() => Client.ClientFSM!.ActiveKey == ClientGameFSMStateTypes.ResetCurrentGameSession);
+        game.RunUntil(() => Client.ClientFSM!.ActiveKey == ClientGameFSMStateTypes.GameProcess);
+
+        // The play state has asked the server to run its world, and has no answer yet.
+        Client.RequestToMoveToAnotherMap(home);
+        game.WaitForMap();
+
+        Assert.Equal(home, game.MapId);
+        Assert.Equal([home, home], game.Reported("GameplayStarted", "MapId"));
+    }
+
+    [Fact]
     public void A_teleport_to_a_map_with_a_broken_asset_brings_the_hero_back_with_one_error()
     {
         using var game = GameDriver.Start(TwoMaps);
