@@ -171,9 +171,14 @@ internal static partial class ContentQueries
     private static float ToBox(Vector2 point, Vector2 half) =>
         Vector2.Max(Vector2.Abs(point) - half, Vector2.Zero).Length();
 
-    /// <summary>From a walk, given by its corners, to the nearest point of a rectangle on the ground.</summary>
+    /// <summary>
+    /// From a walk, given by its corners, to the nearest point of a rectangle on the ground. A walk of one point is that
+    /// point, as it is to <see cref="DistanceToWalk"/>; it used to be taken for a walk that nothing could be near.
+    /// </summary>
     public static float DistanceToRect(ColliderData rect, IReadOnlyList<Vector2> walk)
     {
+        if (walk.Count == 1)
+            return DistanceToRect(rect, walk[0], walk[0]);
         var nearest = float.PositiveInfinity;
         for (var corner = 1; corner < walk.Count; corner++)
             nearest = Math.Min(nearest, DistanceToRect(rect, walk[corner - 1], walk[corner]));

@@ -121,6 +121,6 @@ public static class NetworkMessageTypeRegistryInitializer
         // and each dispatcher, which keeps one handler per id, would take every message without an id for one of them.
         Register<PauseNetworkMessage>();
         Register<NotEnoughHardCurrencyMessage>();
-        Register<ProductPurchaseGrantedNetworkMessage>();
+        Register<ProductPurchaseAnsweredNetworkMessage>();
     }
 }
