@@ -51,6 +51,89 @@ public sealed class DepositTests
         Assert.Equal((3, 0), (ViewOf(stump).CurrentStage, ViewOf(fence).CurrentStage));
     }
 
+    /// <summary>The hero stands beside the stump, this far past the sum of the two colliders' radii.</summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-0.0005f, false)]
+    [InlineData(0.001f, true)]
+    public void A_stump_grows_back_only_once_the_heros_collider_is_clear_of_its_own(float beyond, bool growsBack)
+    {
+        using var game = GameDriver.Start(Grove);
+        var stump = game.Entity("underfoot");
+        Strike(stump, health: 0);
+        var reach =
+            game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius
+            + stump.Get<C_ResourceDepositTypeConfigStruct>().ColliderDataRadius;
+        var at = stump.Get<LocalTransform>().Position;
+        Assert.Equal(0, at.X);
+
+        game.Hero.Get<LocalTransform>().Position = at with { X = reach + beyond };
+        game.Run((float)stump.Get<C_ResourceDepositTypeConfigStruct>().RespawnTime + 1);
+
+        Assert.Equal(growsBack, stump.Get<C_HealthPoints>().HealthPoints > 0);
+    }
+
+    /// <summary>The lean is two rounds of a 0.1 s lean there and back; its lean to the other side runs on beside it.</summary>
+    [Fact]
+    public void A_shake_ends_with_the_longest_of_its_lean_its_swell_and_its_impact()
+    {
+        using var game = GameDriver.Start(Grove);
+        var view = ViewOf(game.Entity("fence"));
+        var settings = game.World.Services.Get<SettingsManager>();
+        var mining = settings
+            .ResourceAnimationSettings
+            .ResourceDepositAnimationSettings
+            .ResourceDepositMiningAnimationSettings;
+        (mining.RotateDuration, mining.RotateLoopsCount, mining.ScaleUpDuration) = (0.1f, 2, 0.1f);
+        var impact = settings.MapSettings.GetResourceMiningImpactPrefab(view.ResourceType).Value.PrototypeNode;
+        var lasts = MathF.Max(impact.Get<EffectView>()!.EffectDuration, 0.4f);
+        var animations = new DepositAnimations(view, ManagerFactory.GetManager<PoolManager>(), settings);
+
+        animations.PlayMining();
+        game.Run(lasts - 0.05f);
+        Assert.False(animations.IsComplete);
+        game.Run(0.1f);
+
+        Assert.True(animations.IsComplete, $"still shaking after {lasts + 0.05f} s");
+    }
+
+    /// <summary>A hit that comes as the shake ends starts a tree's shake over, but another deposit's goes to rest.</summary>
+    [Theory]
+    [InlineData(true, "Mining", true, false, 2, true, "Mining")]
+    [InlineData(false, "Mining", true, false, 2, true, "Idle")]
+    [InlineData(false, "Mining", true, false, 2, false, "Mining")]
+    [InlineData(true, "Mining", false, false, 0, true, "StumpIdle")]
+    [InlineData(false, "Mining", false, false, 0, true, "Idle")]
+    [InlineData(true, "Idle", true, true, 2, true, "Growing")]
+    [InlineData(true, "StumpIdle", true, true, 0, true, "Mining")]
+    [InlineData(true, "StumpIdle", false, true, 0, true, "Growing")]
+    [InlineData(true, "StumpIdle", false, false, 1, true, "Idle")]
+    [InlineData(false, "Growing", true, false, 2, true, "Mining")]
+    [InlineData(false, "Growing", false, false, 2, true, "Idle")]
+    [InlineData(false, "Idle", false, false, 2, true, null)]
+    public void A_deposit_takes_the_first_change_of_state_that_holds(
+        bool isTree,
+        string state,
+        bool isHit,
+        bool isGrowing,
+        int stage,
+        bool isComplete,
+        string? expected
+    ) =>
+        Assert.Equal(
+            expected,
+            ResourceDepositViewBase
+                .NextState(
+                    Enum.Parse<ResourceDepositViewBase.State>(state),
+                    isTree,
+                    isHit,
+                    isGrowing,
+                    stage,
+                    isComplete
+                )
+                ?.ToString()
+        );
+
     [Fact]
     public void A_flurry_of_hits_throws_one_burst_of_chips_at_a_time_and_leaves_the_deposit_upright()
     {

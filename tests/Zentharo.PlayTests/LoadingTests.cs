@@ -322,6 +322,27 @@ public sealed class LoadingTests
         Assert.Equal("Loading", label);
     }
 
+    /// <summary>
+    /// Every new client world makes its singletons again: the ads manager's and the container's without a name, the
+    /// container's once the statistics and the event manager are in it.
+    /// </summary>
+    [Fact]
+    public void Each_client_world_makes_its_singletons_in_their_order_and_its_first_system_stays_on()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        game.MoveToMap("lab");
+        var world = game.World;
+
+        var ads = world.Query<C_ClientAdsManager>().Single();
+        var container = world.Query<C_DiContext>().Single();
+        int IndexOf(string name) => world.All.Single(entity => entity.Name == name).Index;
+        Assert.Equal(("", ""), (ads.Name, container.Name));
+        Assert.True(ads.Index < IndexOf("Statistic Changes Container"));
+        Assert.True(IndexOf("Statistic Container") < container.Index);
+        Assert.True(container.Index < IndexOf("Last Purchase Time"));
+        Assert.True(world.GetSystem<S_InitSingletonesForClientWorld>().Enabled);
+    }
+
     [Fact]
     public void What_the_hero_holds_is_still_his_after_a_journey_and_a_restart()
     {

@@ -17,15 +17,14 @@ internal sealed class DependencyInjector(DiContext container)
 
     public void Inject(object target)
     {
-        var methods = InjectMethodsOf(target.GetType());
-        if (methods.Length == 0 || injected.Contains(target))
+        if (injected.Contains(target))
             return;
         if (injected.Count > SuspiciousObjectCount)
             Log.Warning("injection limit, consider use pooling or check for possible memory leakage");
 
         // Recorded first, so that two objects may inject each other.
         injected.Add(target);
-        foreach (var method in methods)
+        foreach (var method in InjectMethodsOf(target.GetType()))
             method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, ArgumentsFor(method), null);
     }
 
@@ -37,7 +36,10 @@ internal sealed class DependencyInjector(DiContext container)
             _ => throw new InvalidOperationException("trying to bind multiple constructor object. can't choose."),
         };
 
-    /// <summary>Those of the base classes come first; a virtual method counts once, however often it is marked.</summary>
+    /// <summary>
+    /// Those of the base classes come first; a virtual method counts once, however often it is marked. A base class's
+    /// private ones are called too: they set up what that class keeps to itself, which would otherwise stay empty.
+    /// </summary>
     private static MethodInfo[] InjectMethodsOf(Type? type)
     {
         if (type is null)

@@ -18,7 +18,7 @@ public sealed class DiContext : IInjector
         where T : class
     {
         var type = service.GetType();
-        if (type.BaseType is { } baseType && baseType != typeof(object))
+        if (type.BaseType is { } baseType)
             objectsByTypes.TryAdd(baseType, service);
         if (!objectsByTypes.TryAdd(type, service))
             Log.Info($"{type.Name} is already bound to {type.Name} ");
@@ -61,7 +61,11 @@ public sealed class DiContext : IInjector
     {
         if (objectsByTypes.TryGetValue(type, out var service))
             return service;
-        if (type.BaseType is { } baseType && objectsByTypes.TryGetValue(baseType, out service))
+        if (
+            type.BaseType is { } baseType
+            && baseType != typeof(object)
+            && objectsByTypes.TryGetValue(baseType, out service)
+        )
             return service;
 
         return GetList(type) switch
@@ -79,6 +83,10 @@ public sealed class DiContext : IInjector
 
     public IReadOnlyList<object> GetList(Type contract) =>
         objectsByInterfaces.TryGetValue(contract, out var implementers) ? implementers : Array.Empty<object>();
+
+    /// <summary>Whether the type can be made without arguments: a value type, or a class with a public constructor that takes none.</summary>
+    public static bool HasDefaultConstructor(Type type) =>
+        type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null;
 
     private void AddImplementer(Type contract, object service)
     {

@@ -16,14 +16,17 @@ public static class WorldServices
         public DiContext CreateServices()
         {
             world.SetSingleton(new C_DiContext());
-            var services = world.Services;
+            world.ConstructSystemsFrom(world.Services);
+            return world.Services;
+        }
+
+        /// <summary>The systems added by type are constructed from this container, which the world may hold later.</summary>
+        public void ConstructSystemsFrom(DiContext services) =>
             world.SystemFactory = type =>
             {
                 var system = (EntitySystem)services.CreateInject(type);
                 services.Inject(system);
                 return system;
             };
-            return services;
-        }
     }
 }

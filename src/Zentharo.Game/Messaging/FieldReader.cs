@@ -24,10 +24,11 @@ internal sealed class FieldReader(BinaryReader reader) : FieldStream
 
     public override FieldStream Date(ref DateTime value)
     {
-        var ticks = BinaryPrimitives.ReadInt64LittleEndian(Take(sizeof(long)));
-        return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks
-            ? Set(ref value, new DateTime(ticks))
-            : throw new InvalidDataException($"{ticks} ticks are no date.");
+        var packed = BinaryPrimitives.ReadInt64LittleEndian(Take(sizeof(long)));
+        var (ticks, kind) = (packed & ~(3L << DateKindShift), (DateTimeKind)((ulong)packed >> DateKindShift));
+        return ticks <= DateTime.MaxValue.Ticks && kind <= DateTimeKind.Local
+            ? Set(ref value, new DateTime(ticks, kind))
+            : throw new InvalidDataException($"{packed} is no date.");
     }
 
     public override FieldStream DateAsText(ref DateTime value)

@@ -8,6 +8,9 @@ public abstract class FieldStream
     /// <summary>A date that travels as text has this form, whatever the device's culture.</summary>
     public const string DateFormat = "MM/dd/yyyy HH:mm:ss";
 
+    /// <summary>Where a date's kind sits in its byte form, above the ticks.</summary>
+    protected const int DateKindShift = 62;
+
     /// <param name="unset">What the field holds while the message waits in its pool.</param>
     public abstract FieldStream Int(ref int value, int unset = int.MinValue);
 

@@ -17,7 +17,9 @@ internal sealed class FieldWriter(BinaryWriter writer) : FieldStream
 
     public override FieldStream Text(ref string value) => PutText(value);
 
-    public override FieldStream Date(ref DateTime value) => Put(writer.Write, value.Ticks);
+    /// <summary>The ticks, with the date's kind in the top two bits.</summary>
+    public override FieldStream Date(ref DateTime value) =>
+        Put(writer.Write, value.Ticks | ((long)value.Kind << DateKindShift));
 
     public override FieldStream DateAsText(ref DateTime value) =>
         PutText(value == DateTime.MinValue ? "" : value.ToString(DateFormat, CultureInfo.InvariantCulture));

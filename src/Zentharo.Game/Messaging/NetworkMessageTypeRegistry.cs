@@ -5,25 +5,26 @@ public static class NetworkMessageTypeRegistry
 {
     private const int FirstId = 11;
 
-    private static readonly OrderedDictionary<Type, Func<INetworkMessage>> Builders = [];
+    /// <summary>By id, from the first: a class registered twice has two.</summary>
+    private static readonly List<(Type Type, Func<INetworkMessage> Build)> Builders = [];
 
     static NetworkMessageTypeRegistry() => HostState.OnReset(Reset);
 
     /// <summary>In the order of their ids.</summary>
-    public static IReadOnlyList<Type> Types => Builders.Keys;
+    public static IReadOnlyList<Type> Types => [.. Builders.Select(builder => builder.Type)];
 
     /// <summary>Gives the message class the next id.</summary>
     public static void Register<T>()
         where T : ANetworkMessage<T>, new()
     {
-        Builders.Add(typeof(T), BorrowableObject<T>.Spawn);
+        Builders.Add((typeof(T), BorrowableObject<T>.Spawn));
         NetworkMessageType<T>.Id = FirstId + Builders.Count - 1;
     }
 
     /// <summary>An empty message of the class with this id, borrowed once.</summary>
     public static INetworkMessage BuildNetworkMessage(int id) =>
         id >= FirstId && id < FirstId + Builders.Count
-            ? Builders.GetAt(id - FirstId).Value()
+            ? Builders[id - FirstId].Build()
             : throw new InvalidDataException($"No message has the id {id}.");
 
     /// <summary>The message in a packet, borrowed once.</summary>

@@ -117,6 +117,8 @@ public static class NetworkMessageTypeRegistryInitializer
         Register<ChangeLockableObjectSpawnerStateNetworkMessage>();
         Register<RequestRespawnHeroNetworkMessage>();
         Register<InterstitialTimeDataSyncNetworkMessage>();
+        // These two get ids of their own too, after the rest: left at -1 they could not be read from their byte form,
+        // and each dispatcher, which keeps one handler per id, would take every message without an id for one of them.
         Register<PauseNetworkMessage>();
         Register<NotEnoughHardCurrencyMessage>();
         Register<ProductPurchaseAnsweredNetworkMessage>();

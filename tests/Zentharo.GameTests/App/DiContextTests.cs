@@ -55,6 +55,54 @@ public sealed class DiContextTests
         Assert.Equal(6, worker.Calls.Count);
     }
 
+    [Fact]
+    public void A_class_without_a_base_of_its_own_is_bound_under_the_root_class_first_come()
+    {
+        context.Add<Tool>();
+
+        Assert.Same(context, context.Find(typeof(object)));
+        Assert.Null(new DiContext().Find<Tool>());
+    }
+
+    [Theory]
+    [InlineData(typeof(int), true)]
+    [InlineData(typeof(Tool), true)]
+    [InlineData(typeof(Shed), false)]
+    [InlineData(typeof(Hidden), false)]
+    public void A_default_constructor_is_a_public_one_without_arguments_or_a_value_type(Type type, bool expected) =>
+        Assert.Equal(expected, DiContext.HasDefaultConstructor(type));
+
+    /// <summary>Objects without marked methods count too: the container keeps every object that it is handed.</summary>
+    [Fact]
+    public void The_injection_from_the_1002nd_on_warns_of_a_leak()
+    {
+        List<string> warnings = [];
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Collect;
+        try
+        {
+            var first = new Tool();
+            context.Inject(first);
+            for (var injected = 1; injected < 1001; injected++)
+                context.Inject(new Tool());
+            context.Inject(first);
+            Assert.Empty(warnings);
+
+            context.Inject(new Tool());
+            context.Inject(new Tool());
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        Assert.Equal(2, warnings.Count(warning => warning.Contains("injection limit")));
+    }
+
     private interface ITool;
 
     private class Tool : ITool;
@@ -62,6 +110,11 @@ public sealed class DiContextTests
     private sealed class Axe : Tool;
 
     private sealed record Shed(Axe Axe, List<ITool> Tools, Worker? Worker);
+
+    private sealed class Hidden
+    {
+        private Hidden() { }
+    }
 
     private class Worker
     {

@@ -368,4 +368,28 @@ public sealed class DesignDataTests : HostedTest
         );
         Assert.Equal($"Monster setting does not contain {missing}", error.Message);
     }
+
+    [Fact]
+    public void The_double_gather_bonus_is_ordered_for_the_hero_to_run_its_minutes_from_now()
+    {
+        var feature = new DoubleGatherFeatureConfig
+        {
+            BonusConfig = new() { BonusTime = 3, BonusValue = 2 },
+        };
+
+        var data = feature.GenerateBonusData(producerId: 7)!;
+
+        Assert.Equal(
+            (1, 7, int.MinValue, BonusType.GatherRewardMultiplier, BonusFeatureType.DoubleGather, 2f),
+            (
+                data.TargetEntityId,
+                data.ProducerEntityId,
+                data.EntityId,
+                data.BonusType,
+                data.BonusFeatureType,
+                data.BonusValue
+            )
+        );
+        Assert.Equal(new DateTime(2030, 5, 17, 20, 3, 0, DateTimeKind.Utc), data.BonusTargetTime);
+    }
 }

@@ -57,6 +57,39 @@ public sealed class ByteFormTests
     }
 
     [Fact]
+    public void A_class_registered_twice_has_a_second_id_and_both_build_it()
+    {
+        NetworkMessageTypeRegistry.Reset();
+        NetworkMessageTypeRegistry.Register<ShowDialogNetworkMessage>();
+        NetworkMessageTypeRegistry.Register<UnpauseNetworkMessage>();
+        NetworkMessageTypeRegistry.Register<ShowDialogNetworkMessage>();
+
+        using var first = NetworkMessageTypeRegistry.BuildNetworkMessage(11);
+        using var second = NetworkMessageTypeRegistry.BuildNetworkMessage(13);
+        Assert.Equal(
+            (13, typeof(ShowDialogNetworkMessage), typeof(ShowDialogNetworkMessage)),
+            (IdOf(typeof(ShowDialogNetworkMessage)), first.GetType(), second.GetType())
+        );
+    }
+
+    /// <summary>The kind travels in the top two bits of the ticks: 0 unspecified, 1 universal, 2 local.</summary>
+    [Theory]
+    [InlineData(DateTimeKind.Unspecified, 0)]
+    [InlineData(DateTimeKind.Utc, 1)]
+    [InlineData(DateTimeKind.Local, 2)]
+    public void A_date_keeps_its_kind_through_its_byte_form(DateTimeKind kind, int topBits)
+    {
+        var date = DateTime.SpecifyKind(Evening, kind);
+        using var sent = UpdateRaidDatesNetworkMessage.Spawn().SetData(date);
+        var bytes = BytesOf(sent);
+
+        using var received = (UpdateRaidDatesNetworkMessage)NetworkMessageTypeRegistry.Read(bytes);
+
+        Assert.Equal((topBits, Evening.Ticks), (bytes[11] >> 6, BitConverter.ToInt64(bytes, 4) & ~(3L << 62)));
+        Assert.Equal((date, kind), (received.LastFuelRecovery, received.LastFuelRecovery.Kind));
+    }
+
+    [Fact]
     public void Every_field_of_every_message_survives_its_byte_form_and_is_cleared_in_the_pool() =>
         Assert.All(
             Types,
@@ -117,7 +150,7 @@ public sealed class ByteFormTests
             (DayRewardsCollectedNetworkMessage.Spawn().SetData(["a", ""]), "45000000 02000000 020061 0000"),
             (
                 UpdateRaidDatesNetworkMessage.Spawn().SetData(new DateTime(513, DateTimeKind.Utc)),
-                "6A000000 0102000000000000"
+                "6A000000 0102000000000040"
             ),
             (
                 ResponseOfferChangedStatusNetworkMessage

@@ -296,6 +296,22 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void A_quest_in_progress_without_a_phase_gains_nothing_and_stays_as_it_is()
+    {
+        using var server = Start(WoodAndKill);
+        var quest = server
+            .World.Create("Bare quest")
+            .Add(new C_QuestState(QuestState.InProgress))
+            .Add(new C_QuestProgressPoints(4));
+
+        Assert.Equal(0, ManagerFactory.GetManager<ServerQuestManager>().ProcessQuest(quest));
+        Assert.Equal(
+            (QuestState.InProgress, 4),
+            (quest.Get<C_QuestState>().State, quest.Get<C_QuestProgressPoints>().ProgressPoints)
+        );
+    }
+
+    [Fact]
     public void A_map_without_main_quests_neither_counts_nor_pays()
     {
         using var server = Start("""{ "GetResource": "Wood 2" }""");

@@ -480,6 +480,14 @@ public sealed class CompositionTests : HostedTest
         });
 
         var safe = Find("safe");
+        // The offer's time left is counted from the first update on.
+        Assert.Equal(
+            (0f, ProcessState.JustStarted),
+            (
+                safe.Get<C_OfferEntity>().E_Offer.Get<C_Cooldown>().TimeLeftInSeconds,
+                safe.Get<C_OfferEntity>().E_Offer.Get<C_Cooldown>().State
+            )
+        );
         var ads = client.Single<C_AdsTag>();
         // Resumed, its length is only what is left of the period.
         Assert.Equal(
@@ -509,6 +517,24 @@ public sealed class CompositionTests : HostedTest
                 client.Singleton<C_DailyRewardDaysForCollect>().Value
             )
         );
+    }
+
+    /// <summary>An empty identity is the record's own, under which it is written again and again.</summary>
+    [Fact]
+    public void The_purchases_keep_their_records_identity_even_an_empty_one()
+    {
+        var kept = ObjectId.NewObjectId();
+        Load(save => save.PurchasesSerializable.ObjectId = kept);
+        Assert.Equal(kept, server.Single<C_Purchases>().Get<C_ObjectId>().ObjectId);
+
+        storage.DeleteCollection<PurchasesSerializable>();
+        storage.SaveSerializable(new PurchasesSerializable { ObjectId = ObjectId.Empty });
+        Load();
+        Assert.Equal(ObjectId.Empty, server.Single<C_Purchases>().Get<C_ObjectId>().ObjectId);
+        storage.SaveData(server.Single<C_Purchases>(), forceSave: true);
+        Load();
+
+        Assert.Equal([ObjectId.Empty], storage.LoadItems("Purchases").Select(record => record["_id"].AsObjectId));
     }
 
     [Theory]

@@ -183,18 +183,24 @@ public sealed class GatheringTests
     }
 
     [Fact]
-    public void A_tree_that_grows_back_in_front_of_the_hero_is_felled_again_with_no_touch()
+    public void A_stump_that_the_hero_is_pressed_against_grows_back_once_he_steps_away_and_is_felled_again()
     {
         using var game = GameDriver.Start(Grounds.Quarry);
         var tree = game.Entity("tree");
         game.WalkTo(tree);
         // Pressed against the trunk, as a drag held into it leaves him, then let go.
-        game.Walk(tree.Get<LocalTransform>().Position - game.HeroPosition, seconds: 0.5f);
+        var toTree = tree.Get<LocalTransform>().Position - game.HeroPosition;
+        game.Walk(toTree, seconds: 0.5f);
         game.RunUntil(() => tree.Get<C_HealthPoints>().HealthPoints <= 0);
         game.Step(5);
         var felled = game.Held(ItemType.Wood);
 
         game.Run((float)tree.Get<C_ResourceDepositTypeConfigStruct>().RespawnTime + 1);
+        Assert.True(tree.Get<C_HealthPoints>().HealthPoints <= 0);
+
+        game.Walk(-toTree, seconds: 0.2f);
+        game.RunUntil(() => tree.Get<C_HealthPoints>().HealthPoints > 0, seconds: 1);
+        game.WalkTo(tree);
         game.RunUntil(() => game.Held(ItemType.Wood) > felled, seconds: 5);
         Assert.Equal(["Axe_01"], game.ToolsInHand);
     }

@@ -159,7 +159,8 @@ public sealed class MonsterLifeTests
     }
 
     [Fact]
-    public void A_monster_with_one_life_and_no_loot_counts_as_killed_and_stays_dead()
+    /// <summary>Without loot a first death ends with the monster switched off: no kill is announced on this side.</summary>
+    public void A_monster_with_one_life_and_no_loot_is_announced_by_no_one_and_stays_dead()
     {
         using var game = GameDriver.Start(Arena.With(MonsterType.Rat, distance: 8, "\"HasOnlyOneLife\": true"));
         var monster = game.Monster;
@@ -174,8 +175,9 @@ public sealed class MonsterLifeTests
         game.SkipTime(TimeSpan.FromHours(1));
         game.Run(1);
 
-        Assert.Equal([MonsterType.Rat], kills);
-        Assert.Equal(MonsterState.WasDead, monster.Get<C_MonsterState>().State);
+        Assert.Empty(kills);
+        Assert.Equal(MonsterState.Spawned, monster.Get<C_MonsterState>().State);
+        Assert.False(monster.IsAlive);
         Assert.False(monster.View.Node.ActiveSelf);
 
         game.Restart(away: TimeSpan.FromDays(2));

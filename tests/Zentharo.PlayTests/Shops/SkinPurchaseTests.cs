@@ -43,6 +43,23 @@ public sealed class SkinPurchaseTests
         Assert.Contains(game.TextsOn(game.Find("SkinBonusesSummaryInfoPopup")), text => text.Contains("+20%"));
     }
 
+    [Fact]
+    public void Closing_a_suits_window_returns_each_of_its_bonus_lines()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+        var data = game.World.Services.Get<SkinItemDataManager>().GetSkinItemDataById(1, isShowButtons: true)!;
+        windows.Open<SkinInfoWindow, SkinItemData>(data);
+        game.Step(2);
+        var lines = game.FindAll<SkinBonusElementView>().ToList();
+        Assert.NotEmpty(lines);
+
+        game.Click("SkinInfoWindow/Close");
+        game.Step(2);
+
+        Assert.All(lines, line => Assert.False(line.Node.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(1, "tokens", 10)]
     [InlineData(5, "crystals", 250)]

@@ -20,14 +20,11 @@ public sealed class S_DepositRestore : EntitySystem
         }
     }
 
-    /// <remarks>
-    /// A hero pressed against the trunk touches it by the movement's own measure, which lets him stand a rounding
-    /// error inside. Counted as standing in it, he would never see the stump in front of him grow back until he moved.
-    /// </remarks>
+    /// <summary>A hero whose collider touches the deposit's, on the summed radius included, keeps it from growing back.</summary>
     private static bool Overlaps(Entity hero, Entity deposit, float radius)
     {
         var apart = (hero.Get<LocalTransform>().Position - deposit.Get<LocalTransform>().Position) with { Y = 0 };
-        var reach = hero.Get<C_HeroConfigStruct>().CollidersDataRadius + radius - HexMathUtils.RoundingErrorProtection;
+        var reach = hero.Get<C_HeroConfigStruct>().CollidersDataRadius + radius;
         return apart.LengthSquared() <= reach * reach;
     }
 

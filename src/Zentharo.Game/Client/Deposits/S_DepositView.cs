@@ -17,6 +17,8 @@ public sealed class S_DepositView : EntitySystem
 
             var view = deposit.Get<C_DepositView>().View;
             var share = health / deposit.Get<C_ResourceDepositTypeConfigStruct>().MaxHealth;
+            // A blow stronger than what is left takes the health below zero, which shows the emptied stage; the last
+            // stage stands for anything from full up, so no health names a stage that the view does not have.
             var stage = Math.Clamp((int)MathF.Ceiling(share / view.Step), 0, view.LastStageIndex);
             if (stage == view.CurrentStage)
                 continue;

@@ -6,10 +6,12 @@ namespace Zentharo.Game.Client.Heroes;
 [UpdateAfter(typeof(S_BuildHexes))]
 public sealed class S_BuildHero(SettingsManager settings, PoolManager pools, SceneObjectsRegistry scene) : HeroSystem
 {
-    protected override void OnCreate() => RequireForUpdate<C_CurrentMapConfig>();
-
     protected override void OnUpdate()
     {
+        // Until the map's configuration is there, it looks again each frame.
+        if (!World.TryGetSingleton<C_CurrentMapConfig>(out _))
+            return;
+
         Enabled = false;
         var view = pools.Spawn(settings.PlayerSettings.HeroPrefab.As<HeroView>(), scene.MapView.PlayerContainer);
         Hero.Add(new C_HeroView(view))

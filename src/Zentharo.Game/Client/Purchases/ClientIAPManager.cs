@@ -182,6 +182,8 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
         }
         untrackedSales.Remove(purchase);
         store.Take(purchase);
+        // A purchase that the server had granted before, such as one that the store hands over again after a restart,
+        // was reported as a payment then; reporting it again would count one payment twice.
         if (answered.Answer == SaleAnswer.Granted && !purchase.WasAlreadyOwned && world is { } clientWorld)
             SendPurchaseAnalyticEvent(purchase, clientWorld);
     }

@@ -4,17 +4,18 @@ namespace Zentharo.Game.Client.Sessions;
 
 /// <summary>
 /// Fills the world's container as it is added, so that the systems after it can be constructed. A service is injected
-/// as it goes in, and so sees only those before it.
+/// as it goes in, and so sees only those before it. The world holds the container from the event manager on.
 /// </summary>
 public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : EntitySystem
 {
     protected override void OnCreate()
     {
-        Enabled = false;
-        var services = World.CreateServices();
+        var holder = new C_DiContext();
+        var services = holder.Context;
+        World.ConstructSystemsFrom(services);
         AddFoundations(services);
         AddManagers(services);
-        AddLateManagers(services);
+        AddLateManagers(services, holder);
         World.Create("Last Purchase Time").Add<C_LastOfferPurchaseTime>();
         World.Create("Start Sequence").Add(new C_StartSequenceStep(StartSequenceStepType.NotStarted));
     }
@@ -56,7 +57,7 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
         services.AddInject(GetManager<ApplicationPauseStatusManager>());
 
         services.AddInject(GetManager<ClientAdsManager>());
-        World.SetSingleton(new C_ClientAdsManager(GetManager<ClientAdsManager>()));
+        World.Create().Add(new C_ClientAdsManager(GetManager<ClientAdsManager>()));
 
         services.AddInject(GetManager<ClientBonusManager>());
 
@@ -97,12 +98,13 @@ public sealed class S_InitSingletonesForClientWorld(SOInstaller content) : Entit
         services.AddInject(GetManager<HeroRespawnManager>());
     }
 
-    private void AddLateManagers(DiContext services)
+    private void AddLateManagers(DiContext services, C_DiContext holder)
     {
         var (statistics, changes) = StatisticContainers.Create(World);
         services.AddInject(GetManager<ClientStatisticsManager>()).SetData(statistics, changes);
 
         services.Add(GetManager<ClientEventManager>());
+        World.Create().Add(holder);
 
         services.Add(GetManager<PushNotificationsManager>());
 

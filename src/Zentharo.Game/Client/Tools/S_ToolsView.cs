@@ -33,6 +33,7 @@ public sealed class S_ToolsView(ResourceManager resources, SettingsManager setti
         var look = settings.ToolsSettings.GetToolSettings(tool);
         if (resources.Spawn<ToolView>(key, Hero.Get<C_HeroView>().View.ToolParent) is not { } view)
         {
+            // The tool keeps its old model, and the tools after it are still shown or hidden in this update.
             LoggerUtils.Error(nameof(S_ToolsView), $"resourceManager return null instance for key {key}");
             return;
         }

@@ -35,6 +35,7 @@ public sealed class S_UnitLive(
 
     private void Kill(UnitDeathNetworkMessage death)
     {
+        // A second word of the same death, such as one sent again after a restart, would drop the loot twice.
         if (!TryFind(death.EntityId, "death", out var unit) || !unit.IsEnabled<C_IsAlive>())
             return;
 
@@ -52,9 +53,11 @@ public sealed class S_UnitLive(
         monster.ReportState(UnitState.Dead, adapter);
 
         var kind = monster.MonsterKind;
-        foreach (
-            var loot in death.HasBeenKilledOnce && kind.AlternativeLoot.Count > 0 ? kind.AlternativeLoot : kind.Loot
-        )
+        var drops = death.HasBeenKilledOnce && kind.AlternativeLoot.Count > 0 ? kind.AlternativeLoot : kind.Loot;
+        // A first death without loot ends here: the monster is not marked as killed on this side, nor announced.
+        if (!death.HasBeenKilledOnce && drops.Count == 0)
+            return;
+        foreach (var loot in drops)
             Drop(monster, Multiplied(loot.ToItemAmount(), monster.Get<C_LootMultiplier>().Value));
 
         if (death.HasBeenKilledOnce)
@@ -69,6 +72,8 @@ public sealed class S_UnitLive(
         adapter.ClientSendMessage(
             TransactionRequestNetworkMessage.Spawn().SetData(loot, Constants.GodEntityID, Constants.HeroEntityID)
         );
+        // A monster whose view is not made yet, or could not be, has nowhere for its loot to fly from; the loot is
+        // sent all the same.
         if (monster.TryGet(out C_MonsterViewController? view))
             flights.PlayResourceAnimation(
                 ResourceAnimationType.MineDeposit,

@@ -13,5 +13,6 @@ public sealed class DoubleGatherFeatureConfig : FeatureConfig
         BonusCreationData.From(BonusConfig, BonusFeatureType.DoubleGather, producerId) with
         {
             BonusType = BonusType.GatherRewardMultiplier,
+            TargetEntityId = Constants.HeroEntityID,
         };
 }

@@ -15,6 +15,12 @@ public sealed class PlayerSerializable : ISerializable
     /// <summary>The version of the design data that the save has been migrated to.</summary>
     public int ContentVersion { get; set; }
 
+    /// <summary>
+    /// The last upgrade that changes a save only once that the save has had. The upgrade that runs on every pass sets
+    /// the content version back to its own, so the upgrades after it learn here whether they have changed the save.
+    /// </summary>
+    public int LastOnceUpgrade { get; set; }
+
     /// <summary>The entity registry's next free id.</summary>
     public int LastAvailableEntityId { get; set; }
     public bool IsTimeRiftInProcess { get; set; }

@@ -3,18 +3,13 @@ using Zentharo.Game.Server.Persistence.Migrations;
 namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
-/// Brings an open save up to the form that this program reads. Each script runs once, for a save of an older version
-/// than its own, but the one that turns the daily deals' dates into ticks runs on every pass, and leaves a save that
-/// it has changed as it is. The save's version only goes up.
+/// Brings an open save up to the form that this program reads. A script runs for a save of an older version than its
+/// own and the program's, and sets the save's version to its own number. The one that turns the daily deals' dates into
+/// ticks runs on every pass, so the save's version falls back to 450 and every script after it runs again: each leaves
+/// a save that it has changed as it is.
 /// </summary>
 public sealed class MigrationManager : IManager
 {
-    /// <summary>
-    /// Older builds ran the scripts from version 450 on at every start, setting the version back, and marked here the
-    /// last script that may change a save only once.
-    /// </summary>
-    private const string OnceUpgradeMark = "LastOnceUpgrade";
-
     /// <summary>The save, its backup and a new one.</summary>
     private const int SaveCopies = 3;
 
@@ -48,6 +43,9 @@ public sealed class MigrationManager : IManager
         new MigrationScript_460(),
     ];
 
+    private int FirstOnceScript =>
+        Array.Find(migrationScripts, script => script is OnceMigrationScript)!.ContentVersion;
+
     /// <summary>
     /// A script that throws or is killed changes nothing, and the next pass begins with it. An upgraded save that the game
     /// cannot read whole goes as a damaged one: the backup, upgraded in turn, else a new game, takes its place.
@@ -67,7 +65,7 @@ public sealed class MigrationManager : IManager
 
     private void RunDueScripts()
     {
-        TakeOverOnceUpgradeMark();
+        MarkOnceUpgradesHad();
         foreach (var script in migrationScripts)
         {
             if (IsDue(script))
@@ -75,17 +73,21 @@ public sealed class MigrationManager : IManager
         }
     }
 
-    /// <summary>A save that an older build left below its mark had already had every script up to the mark.</summary>
-    private void TakeOverOnceUpgradeMark()
+    /// <summary>
+    /// A save's version before the pass tells which scripts it has had, as scripts run in order and each sets it to its
+    /// own number. The one exception is a version from the every-pass script up to the first script that changes a save
+    /// only once: a pass that stopped there may have set a later save back, and the mark keeps what it had had.
+    /// </summary>
+    private void MarkOnceUpgradesHad()
     {
-        if (storageManager.LoadItems("Players") is not [var player, ..] || !player[OnceUpgradeMark].IsInt32)
+        var player = storageManager.LoadPlayerData();
+        var version = player.ContentVersion;
+        var isSetBack = version >= EveryPassScript && version < FirstOnceScript;
+        var had = isSetBack ? Math.Max(player.LastOnceUpgrade, version) : version;
+        if (had == player.LastOnceUpgrade)
             return;
-        var mark = player[OnceUpgradeMark].AsInt32;
-        if (
-            mark > storageManager.GetSaveContentVersion()
-            && !SaveVersions.IsNewerThanProgram(mark, configManager.GameConfig.ContentVersion)
-        )
-            storageManager.UpSaveContentVersion(mark);
+        player.LastOnceUpgrade = had;
+        storageManager.SavePlayerData(player);
     }
 
     private bool IsDue(IMigrationScript script) =>
@@ -93,11 +95,9 @@ public sealed class MigrationManager : IManager
         || storageManager.GetSaveContentVersion()
             < Math.Min(script.ContentVersion, configManager.GameConfig.ContentVersion);
 
-    /// <summary>The script that runs on every pass leaves a later save at its version, so the scripts after it stay done.</summary>
     private void Run(IMigrationScript script)
     {
-        var before = storageManager.GetSaveContentVersion();
         script.Migrate(storageManager, configManager.GameConfig.QuestTreeConfig);
-        storageManager.UpSaveContentVersion(Math.Max(before, script.ContentVersion));
+        storageManager.UpSaveContentVersion(script.ContentVersion);
     }
 }

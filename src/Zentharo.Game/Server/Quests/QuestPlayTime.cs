@@ -24,6 +24,8 @@ public static class QuestPlayTime
                 LogTag,
                 FormattableString.Invariant($"GameTime: [{index++}] -- {record.TimeType} -- {record.Time}")
             );
+            // A span is counted from the quest's start when it began before it, and only when it ends later: a clock
+            // set back in play dates records out of order, and a span that runs backwards is no time played.
             var from = spanStart > questStartTime ? spanStart : questStartTime;
             if (record.TimeType != GameTimeType.Start && record.Time > from)
                 played += record.Time - from;

@@ -43,7 +43,7 @@ public sealed class ServerQuestManager : IManager, IServerResettableModule
     /// <returns>The progress gained.</returns>
     public int ProcessQuest(Entity quest)
     {
-        if (!IsIn(quest, QuestState.InProgress))
+        if (quest.IsNull || !quest.Has<C_ActiveQuestPhase>() || !IsIn(quest, QuestState.InProgress))
             return 0;
 
         var phase = quest.Get<C_ActiveQuestPhase>();
@@ -59,6 +59,8 @@ public sealed class ServerQuestManager : IManager, IServerResettableModule
         if (!IsIn(quest, QuestState.InProgress) || quest.Get<C_ActiveQuestPhase>() is not { IsFinished: true } phase)
             return;
 
+        // Also for a phase saved as finished, closed at world start: its handler lets go of what the phase held, such as
+        // the records of its sub-quests, which nothing else would take out of the save.
         phase.Handler?.OnFinishPhase();
         if (phase.Idx + 1 < quest.Get<C_QuestConfig>().Config.Phases.Count)
             StartPhase(quest, phase.Idx + 1);

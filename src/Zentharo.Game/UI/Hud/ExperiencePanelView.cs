@@ -18,6 +18,8 @@ public sealed class ExperiencePanelView : Widget
 
     public void SetLevel(int level)
     {
+        // A level past the end of the list, which a hero who outgrew a shorter list holds, shows the last level's
+        // amount rather than failing.
         var needed = experienceByLevel[Math.Min(level, experienceByLevel.Count - 1)];
         LevelText.Text = $"{level}";
         LevelExp.Text = $"{needed}";

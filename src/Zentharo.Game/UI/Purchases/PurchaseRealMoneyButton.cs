@@ -42,6 +42,10 @@ public sealed class PurchaseRealMoneyButton : SoundButton
         StopWaiting();
     }
 
+    /// <summary>
+    /// While the store does not sell the product, the button looks again now and then for as long as it is shown, not
+    /// only when the connection changes: the store's list may arrive on a connection that never dropped.
+    /// </summary>
     protected override void OnUpdate()
     {
         base.OnUpdate();

@@ -9,15 +9,22 @@ public sealed class SkinBonusListView : Widget
 
     public void Show(IReadOnlyList<SkinItemData.BonusData> bonuses)
     {
-        var pools = ManagerFactory.GetManager<PoolManager>();
-        lines.ForEach(pools.DespawnMB);
-        lines.Clear();
+        Clear();
         Node.SetActive(bonuses.Count > 0);
+        var pools = ManagerFactory.GetManager<PoolManager>();
         foreach (var bonus in bonuses)
         {
             lines.Add(pools.Spawn(LineTemplate, Node));
             lines[^1].Setup(bonus.Icon, Localizer.Current.Format("Bonuses", bonus.TextKey, bonus.ValueString));
         }
+    }
+
+    /// <summary>Returns every line to its pool.</summary>
+    public void Clear()
+    {
+        var pools = ManagerFactory.GetManager<PoolManager>();
+        lines.ForEach(pools.DespawnMB);
+        lines.Clear();
     }
 }
 

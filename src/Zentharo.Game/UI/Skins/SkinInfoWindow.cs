@@ -54,6 +54,7 @@ public sealed class SkinInfoWindow : WindowInstanceBase<SkinItemData>
     protected override void OnClose()
     {
         Preview.DespawnSkin();
+        Bonuses.Clear();
         Wallet.Reset();
         RealPriceButton.OnClose();
     }

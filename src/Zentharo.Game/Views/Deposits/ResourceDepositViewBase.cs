@@ -8,7 +8,7 @@ public abstract class ResourceDepositViewBase : Behaviour
     private bool isHit;
     private bool isUseIdleAnimation;
 
-    private enum State
+    internal enum State
     {
         Idle,
         StumpIdle,
@@ -87,13 +87,28 @@ public abstract class ResourceDepositViewBase : Behaviour
     protected override void OnDestroy() => animations?.Stop();
 
     private State? NextState(bool isAnimationComplete) =>
+        NextState(state, IsTree, isHit, IsGrowing, CurrentStage, isAnimationComplete);
+
+    /// <summary>
+    /// The first change that holds, in order. A tree starts its shake over at a hit before it looks at whether the
+    /// shake has ended; any other deposit first goes back to rest, and the hit ends with the shake.
+    /// </summary>
+    internal static State? NextState(
+        State state,
+        bool isTree,
+        bool isHit,
+        bool isGrowing,
+        int stage,
+        bool isAnimationComplete
+    ) =>
         state switch
         {
-            State.Idle when IsGrowing => State.Growing,
+            State.Idle when isGrowing => State.Growing,
+            State.Mining when !isTree && isAnimationComplete => State.Idle,
             _ when isHit => State.Mining,
-            State.StumpIdle when IsGrowing => State.Growing,
-            State.StumpIdle when CurrentStage != 0 => State.Idle,
-            State.Mining when isAnimationComplete => IsTree && CurrentStage == 0 ? State.StumpIdle : State.Idle,
+            State.StumpIdle when isGrowing => State.Growing,
+            State.StumpIdle when stage != 0 => State.Idle,
+            State.Mining when isAnimationComplete => isTree && stage == 0 ? State.StumpIdle : State.Idle,
             State.Growing when isAnimationComplete => State.Idle,
             _ => null,
         };

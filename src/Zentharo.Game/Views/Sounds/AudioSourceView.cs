@@ -3,9 +3,6 @@ namespace Zentharo.Game.Views.Sounds;
 /// <summary>One playing sound, borrowed from its pool until the clip ends or is stopped.</summary>
 public sealed class AudioSourceView : MonoPoolableObject
 {
-    /// <summary>How far an effect's pitch may stray, so that a repeated one does not sound mechanical.</summary>
-    private const float PitchSpread = 0.05f;
-
     private Sequence? playSequence;
     private Action<AudioSourceView>? onComplete;
 
@@ -27,11 +24,10 @@ public sealed class AudioSourceView : MonoPoolableObject
         AudioSource.Loop = isLoop;
         AudioSource.Volume = data.VolumeValue;
         AudioSource.Group = data.AudioMixerGroup;
-        AudioSource.Pitch = isLoop ? 1 : 1 + Rng.Range(-PitchSpread, PitchSpread);
 
         playSequence = new Sequence()
             .AppendCallback(AudioSource.Play)
-            .AppendInterval(AudioSource.Clip.Length / AudioSource.Pitch)
+            .AppendInterval(AudioSource.Clip.Length)
             .SetLoops(isLoop ? Tween.Endless : 1)
             .OnComplete(Finish);
     }

@@ -31,7 +31,13 @@ public sealed class OfferComposer(MapEntityGeneratorParameters parameters)
             return;
         }
 
-        var timer = record is null ? default : C_Cooldown.Resumed(record.LastStartTime, config.DurationInSeconds);
+        // The time left is counted from the cooldown's first update on.
+        var timer = record is null
+            ? default
+            : C_Cooldown.Resumed(record.LastStartTime, config.DurationInSeconds) with
+            {
+                TimeLeftInSeconds = 0,
+            };
         var offer = parameters
             .World.Create($"Offer {config.InternalId}")
             .Add<TTag>()

@@ -28,8 +28,11 @@ public sealed class ShopComposer(MapEntityGeneratorParameters parameters)
             tokensAd != tokens.LastAdsViewTime
         );
 
+        // An empty identity is the record's own, so the record is written back under it; a missing one is made.
         var purchases = save.PurchasesSerializable;
-        Create("Purchases", purchases.ObjectId)
+        parameters
+            .World.Create("Purchases")
+            .Add(new C_ObjectId(purchases.ObjectId ?? ObjectId.NewObjectId()))
             .Add(new C_Purchases { Purchases = purchases.Purchases.IndexBy(entry => entry.ProductId) });
     }
 

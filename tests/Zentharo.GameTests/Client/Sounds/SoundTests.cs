@@ -37,7 +37,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void A_combo_plays_one_by_one_each_at_its_own_pitch_and_may_outlive_its_place()
+    public void A_combo_plays_one_by_one_and_may_outlive_its_place()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
         Sounds.StopAllSounds();
@@ -47,11 +47,27 @@ public sealed class SoundTests
         Sounds.PlaySoundCombo(SoundType.Explosion, "", place, count: 10);
         game.Run(0.13f);
         Assert.Equal(3, Sounds.ActiveAudioSources.Count);
-        Assert.Distinct(Sounds.ActiveAudioSources.Select(source => source.AudioSource.Pitch));
 
         place.Destroy();
         game.Run(3);
         Assert.Empty(Playing);
+    }
+
+    [Fact]
+    public void A_one_shot_plays_as_it_was_made_for_the_length_of_its_clip()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        Sounds.StopAllSounds();
+        for (var play = 0; play < 5; play++)
+            Sounds.PlaySound(SoundType.Explosion);
+        var sources = Sounds.ActiveAudioSources.Select(source => source.AudioSource).ToList();
+        var length = sources[0].Clip!.Length;
+
+        Assert.All(sources, source => Assert.Equal(1, source.Pitch));
+        game.Run(length - 0.05f);
+        Assert.Equal(5, Sounds.ActiveAudioSources.Count);
+        game.Run(0.1f);
+        Assert.Empty(Sounds.ActiveAudioSources);
     }
 
     [Fact]

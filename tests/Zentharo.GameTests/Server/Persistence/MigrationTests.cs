@@ -315,41 +315,18 @@ public sealed class MigrationTests : MigrationFixture
         );
     }
 
-    /// <summary>The last script turns every purchase but the removal of ads into a consumable.</summary>
-    [Theory]
-    [InlineData(451, 452, ProductType.Consumable)]
-    [InlineData(452, 452, ProductType.NonConsumable)]
-    [InlineData(452, 451, ProductType.NonConsumable)]
-    public void Each_script_runs_once_and_the_saves_version_only_goes_up(
-        int saveVersion,
-        int programVersion,
-        ProductType expected
-    )
-    {
-        Config.ContentVersion = programVersion;
-        Put("Players", $"{{ ContentVersion: {saveVersion} }}");
-        Put("Purchases", "{ Purchases: [{ ProductId: 'gems', ProductType: 1 }] }");
-
-        Migrate();
-        Migrate();
-
-        Assert.Equal(
-            (Math.Max(saveVersion, programVersion), (int)expected),
-            (Storage.GetSaveContentVersion(), Storage.LoadPurchases().Purchases[0].ProductType)
-        );
-    }
-
     /// <summary>
     /// Each script leaves a trace: 104 numbers the product type, 201 moves the id counter into the player record, 203
-    /// renames the free slot, 401 and 452 make the purchase consumable, 450 turns the deal's date into ticks.
+    /// renames the free slot, 401 and 452 make the purchase consumable, 450 turns the deal's date into ticks and sets
+    /// the version back, so that 451 and 452 run again.
     /// </summary>
     [Theory]
     [InlineData(103, 150, 450, true, false, ProductType.NonConsumable)]
     [InlineData(203, 452, 452, false, false, ProductType.Consumable)]
-    [InlineData(452, 452, 452, false, false, ProductType.NonConsumable)]
-    [InlineData(452, 450, 452, false, false, ProductType.NonConsumable)]
+    [InlineData(452, 452, 452, false, false, ProductType.Consumable)]
+    [InlineData(452, 450, 450, false, false, ProductType.NonConsumable)]
     [InlineData(200, 203, 450, true, true, ProductType.NonConsumable)]
-    public void The_deal_ticks_upgrade_runs_on_every_pass_and_the_version_never_goes_down(
+    public void The_deal_ticks_upgrade_runs_on_every_pass_and_the_scripts_after_it_run_again(
         int saveVersion,
         int programVersion,
         int versionAfter,

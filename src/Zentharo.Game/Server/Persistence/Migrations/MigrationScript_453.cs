@@ -8,7 +8,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// smelting quest gave the isle's land to a quest of its own before it. A stored quest goes on at the step where it
 /// stood.
 /// </summary>
-public sealed class MigrationScript_453 : IMigrationScript
+public sealed class MigrationScript_453 : OnceMigrationScript
 {
     private const int Completed = (int)QuestState.Completed;
     private const int Collected = (int)QuestState.Collected;
@@ -45,9 +45,9 @@ public sealed class MigrationScript_453 : IMigrationScript
         new("planet03", "Volcano", 4, [1], "p3_volcano_heart"),
     ];
 
-    public int ContentVersion => 453;
+    public override int ContentVersion => 453;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         foreach (var quest in storage.LoadItems("Quests"))
         {

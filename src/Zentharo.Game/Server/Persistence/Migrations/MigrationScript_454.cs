@@ -11,7 +11,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// starts anew the same way, as goods paid toward the old price may no longer be asked for. Verdara's ore road begins
 /// with the land that the laboratory left, a step that a stored road quest has behind it.
 /// </summary>
-public sealed class MigrationScript_454 : IMigrationScript
+public sealed class MigrationScript_454 : OnceMigrationScript
 {
     /// <summary>The old land of a teleport, and the land that it stands on now.</summary>
     internal static readonly (string MapId, HexCoords From, HexCoords To)[] MovedLand =
@@ -45,9 +45,9 @@ public sealed class MigrationScript_454 : IMigrationScript
     /// <summary>The points of the road's new first step, which a stored road quest has, as it holds that land.</summary>
     private const int OreRoadLandPoints = 1;
 
-    public int ContentVersion => 454;
+    public override int ContentVersion => 454;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         var hexes = storage.LoadItems("Hexes");
         List<BsonDocument> platformsOff = [];

@@ -10,7 +10,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// where it stood, counting only its piece's points, and is given the rewards of the pieces before, which the old
 /// quest would have paid at its end; the quests after a split one move down the block.
 /// </summary>
-public sealed class MigrationScript_455 : IMigrationScript
+public sealed class MigrationScript_455 : OnceMigrationScript
 {
     internal const string Group = "planet02";
 
@@ -57,9 +57,9 @@ public sealed class MigrationScript_455 : IMigrationScript
     /// <summary>The quests of the mine's block after the gate, which a new quest before them moved down by one.</summary>
     internal const int FirstMovedMineQuest = 3;
 
-    public int ContentVersion => 455;
+    public override int ContentVersion => 455;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         foreach (var quest in storage.LoadItems("Quests"))
         {

@@ -10,7 +10,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// further on goes back to counting them, keeping the kills that it had counted, and opens the second land again at
 /// once when the save already holds it.
 /// </summary>
-public sealed class MigrationScript_456 : IMigrationScript
+public sealed class MigrationScript_456 : OnceMigrationScript
 {
     /// <summary>Each monster with its one life, and the quest of Verdara's main line, by block and place, that fights it.</summary>
     internal static readonly (string MapId, int Id, string Block, int QuestIdx)[] OneLife =
@@ -34,9 +34,9 @@ public sealed class MigrationScript_456 : IMigrationScript
 
     private const int CountedPlantsBefore = 4;
 
-    public int ContentVersion => 456;
+    public override int ContentVersion => 456;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         var quests = storage.LoadItems("Quests");
         foreach (var monster in storage.LoadItems("Monsters"))

@@ -6,7 +6,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// mending of the module, which ends with the captain's words to fly on. A stored quest goes on at the piece and the step where it stood, as the earlier
 /// split's did; nothing follows it in its block, and the next planet's quests keep their places in theirs.
 /// </summary>
-public sealed class MigrationScript_457 : IMigrationScript
+public sealed class MigrationScript_457 : OnceMigrationScript
 {
     /// <summary>
     /// The old quest's steps: the ingots, the smelter's arrow taken off, the scene, the captain's words and the wait for
@@ -26,9 +26,9 @@ public sealed class MigrationScript_457 : IMigrationScript
         ),
     ];
 
-    public int ContentVersion => 457;
+    public override int ContentVersion => 457;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         foreach (var quest in storage.LoadItems("Quests"))
         {

@@ -10,7 +10,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// its fall counts; one at its last step moves with it. Until the quest has counted the kill, the mushroom's record is
 /// hidden again, fallen or standing, so that it is alive when the step lets it out, and not before.
 /// </summary>
-public sealed class MigrationScript_458 : IMigrationScript
+public sealed class MigrationScript_458 : OnceMigrationScript
 {
     /// <summary>The mushroom, by its map and number there, and the quest of the main line that fights it.</summary>
     internal static (string MapId, int Id, string Block, int QuestIdx) Mushroom => MigrationScript_456.OneLife[0];
@@ -26,9 +26,9 @@ public sealed class MigrationScript_458 : IMigrationScript
     /// <summary>The new step that lets the mushroom out. A quest past it has counted the kill.</summary>
     internal const int LetsOut = 2;
 
-    public int ContentVersion => 458;
+    public override int ContentVersion => 458;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         var quests = storage.LoadItems("Quests");
         if (quests.Exists(quest => MigrationScript_456.IsPast(questTree, quest, Mushroom.Block, Mushroom.QuestIdx)))

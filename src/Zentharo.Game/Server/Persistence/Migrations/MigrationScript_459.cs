@@ -8,7 +8,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// end. A done quest is done with the words. The quest counts no points and the upgrade pays nothing, so its reward is
 /// paid once, when it is collected.
 /// </summary>
-public sealed class MigrationScript_459 : IMigrationScript
+public sealed class MigrationScript_459 : OnceMigrationScript
 {
     internal const string Group = "Industrion";
     internal const string Block = "CorpBase";
@@ -26,9 +26,9 @@ public sealed class MigrationScript_459 : IMigrationScript
     /// </summary>
     internal static readonly int[] Steps = [0, 1, Words, Words, Words];
 
-    public int ContentVersion => 459;
+    public override int ContentVersion => 459;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         foreach (var quest in storage.LoadItems("Quests"))
         {

@@ -7,7 +7,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// the tool is made, so that a hero who fetches the bench's price does not pay it into them. A save whose hero made the
 /// tool before the token existed has passed the step that hands it out: he is given it, or those lands would never show.
 /// </summary>
-public sealed class MigrationScript_460 : IMigrationScript
+public sealed class MigrationScript_460 : OnceMigrationScript
 {
     /// <summary>By tool, the tier that its quest asks for and the token that the quest hands out once it is made.</summary>
     internal static readonly (ItemType Tool, int Tier, string Token)[] ToolTokens =
@@ -17,9 +17,9 @@ public sealed class MigrationScript_460 : IMigrationScript
         (ItemType.Axe, 4, "swamp_axe_made"),
     ];
 
-    public int ContentVersion => 460;
+    public override int ContentVersion => 460;
 
-    public void Migrate(StorageManager storage, QuestTreeConfig questTree)
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
         if (storage.LoadItems("Hero") is not [var hero] || !hero["Inventory"].IsDocument)
             return;
