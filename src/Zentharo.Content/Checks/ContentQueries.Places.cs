@@ -133,7 +133,7 @@ internal static partial class ContentQueries
         Vector2[] corners = [half, -half, half with { X = -half.X }, half with { Y = -half.Y }];
         return Math.Min(
             Math.Min(ToBox(start, half), ToBox(end, half)),
-            corners.Min(corner => ContentQueries.DistanceToLine(corner, start, end))
+            corners.Min(corner => DistanceToLine(corner, start, end))
         );
     }
 
@@ -174,6 +174,9 @@ internal static partial class ContentQueries
     /// <summary>From a walk, given by its corners, to the nearest point of a rectangle on the ground.</summary>
     public static float DistanceToRect(ColliderData rect, IReadOnlyList<Vector2> walk)
     {
+        // A walk of one point is a hero who stands there, as for the distance to a walk.
+        if (walk.Count == 1)
+            return DistanceToRect(rect, walk[0], walk[0]);
         var nearest = float.PositiveInfinity;
         for (var corner = 1; corner < walk.Count; corner++)
             nearest = Math.Min(nearest, DistanceToRect(rect, walk[corner - 1], walk[corner]));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentharo.Game.Client.Tools;
 
 namespace Zentharo.Content.Checks;
@@ -7,9 +8,17 @@ internal static partial class ContentQueries
 {
     public static readonly ToolType[] Tools = [ToolType.Sword, ToolType.Axe, ToolType.Pickaxe];
 
-    /// <summary>The maps of the first planet, where a new player meets the game and the strictest rules hold.</summary>
-    public static IReadOnlyCollection<string> FirstPlanetMaps(GameConfig config) =>
-        config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
+    /// <summary>
+    /// Room between a passing hero's circle and what he must not step on, for a thumb that does not hold the stick
+    /// quite true.
+    /// </summary>
+    public const float Margin = 0.5f;
+
+    /// <summary>From the middle of a pad to the middle of a platform, at least: a hero's stride clear of both edges.</summary>
+    public const float Room = 3;
+
+    /// <summary>A distance in a rule's words, to a tenth of a metre.</summary>
+    public static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 
     public static bool IsResource(this ItemAmountSerializable item) =>
         StaticCaches.ResourceItems.Contains(item.ItemType);

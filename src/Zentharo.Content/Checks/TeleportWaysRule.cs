@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zentharo.Content.Checks;
 
 /// <summary>
@@ -14,13 +12,10 @@ namespace Zentharo.Content.Checks;
 /// </summary>
 public sealed class TeleportWaysRule : IContentRule
 {
-    /// <summary>Room between a passing hero's circle and the pad, for a thumb that does not hold the stick quite true.</summary>
-    public const float Margin = 0.5f;
-
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
-        var clearance = config.HeroConfig.ColliderData.Radius + Margin;
+        var clearance = config.HeroConfig.ColliderData.Radius + ContentQueries.Margin;
         foreach (var map in config.MapConfigs)
         {
             var land = map
@@ -47,7 +42,7 @@ public sealed class TeleportWaysRule : IContentRule
                     if (gap < clearance)
                         report.Add(
                             teleport,
-                            $"its pad lies {Format(gap)} from the way between {HexMathUtils.GetNeighbor(hex, first)} and {HexMathUtils.GetNeighbor(hex, second)}, so a hero who walks through is taken along; keep {Format(clearance)}"
+                            $"its pad lies {ContentQueries.Format(gap)} from the way between {HexMathUtils.GetNeighbor(hex, first)} and {HexMathUtils.GetNeighbor(hex, second)}, so a hero who walks through is taken along; keep {ContentQueries.Format(clearance)}"
                         );
                 }
             }
@@ -97,7 +92,7 @@ public sealed class TeleportWaysRule : IContentRule
                         if (gap < clearance)
                             report.Add(
                                 teleport,
-                                $"its pad lies {Format(gap)} from the way from the spawn point '{arrival.FullIdTag.Id}' to {hex}, so a hero whom a door sets down there and who walks off is taken through; keep {Format(clearance)}"
+                                $"its pad lies {ContentQueries.Format(gap)} from the way from the spawn point '{arrival.FullIdTag.Id}' to {hex}, so a hero whom a door sets down there and who walks off is taken through; keep {ContentQueries.Format(clearance)}"
                             );
                     }
                 }
@@ -126,7 +121,7 @@ public sealed class TeleportWaysRule : IContentRule
                 if (gap < clearance)
                     report.Add(
                         teleport,
-                        $"its pad lies {Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it is taken through; keep {Format(clearance)}"
+                        $"its pad lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it is taken through; keep {ContentQueries.Format(clearance)}"
                     );
             }
         }
@@ -141,6 +136,4 @@ public sealed class TeleportWaysRule : IContentRule
         var (sin, cos) = MathF.SinCos(HexMathUtils.EngelsToNeighborSide[side] * MathF.PI / 180);
         return new Vector2(centre.X, centre.Z) + new Vector2(sin, cos) * HexMathUtils.InnerRadius;
     }
-
-    private static string Format(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
 }

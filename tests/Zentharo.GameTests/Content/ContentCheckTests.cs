@@ -191,10 +191,10 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData("MushroomMonster", "[2.7, 1.0]", true, true)]
     [InlineData("MushroomMonster", "[2.9, 1.0]", true, false)]
     [InlineData("MushroomMonster", "[2.7, 1.0]", false, true)]
-    // Every monster of the first planet keeps clear of what grows round it; a later planet's monster of a later
-    // level may guard it.
+    // A monster of a later level keeps clear of what grows round it too, on a later planet as on the first.
     [InlineData("FlowerCrabMonster", "[1.9, 1.0]", true, true)]
-    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false, false)]
+    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false, true)]
+    [InlineData("FlowerCrabMonster", "[2.9, 1.0]", false, false)]
     public void A_tree_where_a_monster_notices_its_gatherer_is_reported(
         string kind,
         string at,
@@ -215,9 +215,10 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
-    // The nest's mushroom is shown at the level that the nest gives it, not at its kind's first level.
-    [InlineData(3, false)]
-    [InlineData(1, true)]
+    // The nest's mushroom, 2.5 from the converter's ring on -1_0, is shown at the level that the nest gives it, not at
+    // its kind's first level, which only gets two blows at a hero on the pad.
+    [InlineData(3, true)]
+    [InlineData(1, false)]
     public void A_spawned_monster_counts_at_the_level_that_its_spawner_gives_it(int level, bool isReported)
     {
         var content = OnPlanet(
@@ -228,7 +229,7 @@ public sealed class ContentCheckTests : HostedTest
                   "Type": "PowerGenerator", "Price": ["Wood 5"], "Hex": "0_1", "At": [1.5, -1.5], "Rotation": 180,
                   "AdditionalConfig": { "MonsterSpawner": {
                     "MaxMonsterHP": 30, "MonsterLevel": {{level}},
-                    "MonsterConfig": { "Type": "MushroomMonster", "Hex": "0_0", "At": [2.0, 1.0] }
+                    "MonsterConfig": { "Type": "MushroomMonster", "Hex": "-1_0", "At": [0, -2.0] }
                   } }
                 }] }
                 """
@@ -238,7 +239,12 @@ public sealed class ContentCheckTests : HostedTest
             isReported,
             ContentCheck
                 .Run(content.Load(), new MonsterHomesRule())
-                .Any(problem => problem.Text.Contains("from the home of the MushroomMonster on 0_0"))
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        $"the MushroomMonster on -1_0 notices or reaches a hero on {Converter}:",
+                        StringComparison.Ordinal
+                    )
+                )
         );
     }
 
@@ -250,6 +256,7 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", "", true, Converter, false)]
     [InlineData("PlantMonster", "0_-1", "[0.8, -0.6]", "", true, Converter, true)]
     [InlineData("MushroomMonster", "-1_0", "[0, -2.0]", "", true, Converter, false)]
+    [InlineData("FlowerCrabMonster", "0_-1", "[-0.6, 0.3]", "", false, Converter, true)]
     // Only a platform that a quest asks for counts, unless that quest sends the hero to fight the kind; and a monster
     // on the land that a platform buys stands only once the platform is gone.
     [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", BuyLand, true, Land, true)]
