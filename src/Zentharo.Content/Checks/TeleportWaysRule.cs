@@ -8,7 +8,8 @@ namespace Zentharo.Content.Checks;
 /// to the next, unless the way leads to that teleport: a hero whom a door sets down beside it and who walks on to the
 /// next arrow would be taken straight back. Nor, last, does it lie on a straight walk from the spot where a door of
 /// another map sets the hero down towards the middle of any land within two hexes but the door's own: one who comes
-/// out of a building and heads off, whichever way but back, must not find himself inside again.
+/// out of a building and heads off, whichever way but back, must not find himself inside again. The ring of the object
+/// that opens the travel map keeps off the quest's ways as a pad does.
 /// </summary>
 public sealed class TeleportWaysRule : IContentRule
 {
@@ -124,6 +125,34 @@ public sealed class TeleportWaysRule : IContentRule
                         $"its pad lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it is taken through; keep {ContentQueries.Format(clearance)}"
                     );
             }
+            CheckTravelRing(content.Config, way, clearance, report);
+        }
+    }
+
+    /// <summary>
+    /// The ring of the landing module, which opens the travel map, stays off the ways too: a hero who walks past it
+    /// would find the star map open in front of him.
+    /// </summary>
+    private static void CheckTravelRing(GameConfig config, QuestWay way, float clearance, ContentReport report)
+    {
+        foreach (var module in way.Map.Obstacles.Where(obstacle => obstacle.Type == ObstacleType.PlanetLandingModule))
+        {
+            var arrow = MapPointConfig.PointerOver(module.FullIdTag);
+            if (
+                arrow == way.Goal
+                || arrow == way.Source
+                || config.GameObjectConfigs.Obstacles.Find(kind => kind.Type == module.Type) is not { } kind
+            )
+                continue;
+            var ring = ContentQueries.Ring(module, kind.InteractionAreaConfig);
+            var gap =
+                ContentQueries.DistanceToWalk(ContentQueries.Ground(ring.LocalTransform.Position), way.Walk)
+                - ring.WidthOrRadius;
+            if (gap < clearance)
+                report.Add(
+                    module,
+                    $"its ring lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it opens the travel map; keep {ContentQueries.Format(clearance)}"
+                );
         }
     }
 

@@ -332,6 +332,35 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
+    // A landing module 1.5 west of the start on 0_0, facing up the column, has its ring, 0.75 wide, 2.3 ahead of it:
+    // 0.75 from the way up the middle, within a hero's circle and a thumb's margin. Facing west, its ring lies 3 clear;
+    // and a quest whose arrow stands over the module leads the hero there.
+    [InlineData(0, GoalArrow, true)]
+    [InlineData(270, GoalArrow, false)]
+    [InlineData(0, """["planet02/module", "planet02/goal"]""", false)]
+    public void A_landing_module_whose_ring_lies_on_a_way_between_two_arrows_is_reported(
+        int rotation,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""{ "Obstacles": [{ "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [-1.5, -1], "Rotation": {{rotation}} }] }"""
+            )
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TeleportWaysRule())
+                .Any(problem =>
+                    problem.Text.StartsWith("its ring lies 0.8 from the way between", StringComparison.Ordinal)
+                    && problem.Text.Contains("opens the travel map")
+                )
+        );
+    }
+
+    [Theory]
     // The hero walks up the middle of the column to the arrow on 0_4. A chief 0.8 aside on 0_2 stands 0.35 from the way,
     // within the hero's 0.4, and one 0.9 aside 0.45; so does the professor, whose state the story turns. A computer's
     // box, 1.5 wide, stands 0.35 from the way 1.1 aside and 0.55 from it 1.3 aside. The ways to the chief and on from
