@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zentharo.Content.Checks;
 
 /// <summary>
@@ -7,5 +9,9 @@ namespace Zentharo.Content.Checks;
 internal sealed record Allowance(string Map, string Id, string Why)
 {
     public static bool Covers(IReadOnlyList<Allowance> table, TaggedObjectConfig placed) =>
-        table.Any(allowed => allowed.Map == placed.FullIdTag.MapId && allowed.Id == placed.FullIdTag.Id);
+        table.Any(allowed => allowed.Names(placed.FullIdTag));
+
+    /// <summary>Whether the tag is the object's: kinds that saves know by a number carry the number of its id.</summary>
+    private bool Names(FullIdTag tag) =>
+        tag.MapId == Map && (tag.Id == Id || tag.Id == MapObjects.NumberOf(Id).ToString(CultureInfo.InvariantCulture));
 }

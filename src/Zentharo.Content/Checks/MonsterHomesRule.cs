@@ -7,20 +7,39 @@ namespace Zentharo.Content.Checks;
 /// notice or reach a hero on the pad of a machine, or on a platform that the quest line asks him to pay, where he has
 /// nothing else to swing at and waits for the machine or the platform; there a monster of the first level only gets
 /// two blows of his sword, as it comes to him, and a quest that sends him to fight a kind may lead him on to land that
-/// it guards. A monster that the table below lets stand closer says why.
+/// it guards, as may a later quest when the monster has only one life. A monster that the table below lets stand
+/// closer says why.
 /// </summary>
 public sealed class MonsterHomesRule : IContentRule
 {
     public const int GentleLevel = 1;
 
     /// <summary>The monsters that may stand nearer to where the hero works than the rule allows, and why.</summary>
-    internal static readonly Allowance[] Allowances = [];
+    internal static readonly Allowance[] Allowances =
+    [
+        new(
+            "Industrion",
+            "foreman",
+            "the foreman stays hidden until the quest that wakes him to be fought, and falls for good: his hall's ore is "
+                + "gathered while he sleeps and after he has fallen"
+        ),
+        new(
+            "planet03",
+            "zombie_boss",
+            "the zombie boss rises only in the quest that sends the hero into his lair to fight him, and falls for good"
+        ),
+        new(
+            "CorpBase",
+            "director",
+            "the director waits in his office, which the hero opens only in the quest that sends him to fight the director"
+        ),
+    ];
 
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var goals = config.QuestTreeConfig.LockablesToBuy().ToList();
+        var goals = config.LockablesToBuy().ToList();
         foreach (var map in config.MapConfigs)
         {
             var pads = ContentQueries.PadsOn(map, config).ToList();
@@ -56,7 +75,11 @@ public sealed class MonsterHomesRule : IContentRule
                     if (
                         !IsBoughtFirst(buys, monster.HexCoords, map)
                         && !goals.Exists(goal =>
-                            goal.Lockable == lockable.FullIdTag && goal.Fights.Contains(monster.Type)
+                            goal.Lockable == lockable.FullIdTag
+                            && (
+                                goal.Fights.Contains(monster.Type)
+                                || monster.HasOnlyOneLife && goal.FoughtBefore.Contains(monster.Type)
+                            )
                         )
                         && ColliderUtils.AreCollidersOverlaps(danger, area)
                     )
@@ -83,26 +106,39 @@ public sealed class MonsterHomesRule : IContentRule
     }
 
     /// <summary>
-    /// Whether the platform buys the monster's own hex or one that must be bought before it: the monster stands only
-    /// once its hex is bought, and by then that platform is gone.
+    /// Whether the platform buys the monster's own hex or one that must be bought before it: its parent, or land whose
+    /// purchase its platform waits for, and so on back. The monster stands only once its hex is bought, and by then
+    /// that platform is gone.
     /// </summary>
     private static bool IsBoughtFirst(HexCoords? bought, HexCoords home, MapConfig map)
     {
         if (bought is not { } hex)
             return false;
         var seen = new HashSet<HexCoords>();
-        for (HexCoords? step = home; step is { } at && seen.Add(at); step = ParentOf(at, map))
+        var next = new Queue<HexCoords>([home]);
+        while (next.TryDequeue(out var at))
         {
             if (at == hex)
                 return true;
+            if (seen.Add(at))
+                foreach (var before in BoughtBefore(at, map))
+                    next.Enqueue(before);
         }
         return false;
     }
 
-    private static HexCoords? ParentOf(HexCoords hex, MapConfig map) =>
-        map.HexField.FirstOrDefault(known => known.Coords == hex) is { IsLocked: true } locked
-            ? HexCoords.From(locked.UnlockerPlatformParentHexId)
-            : null;
+    private static IEnumerable<HexCoords> BoughtBefore(HexCoords hex, MapConfig map)
+    {
+        if (map.HexField.FirstOrDefault(known => known.Coords == hex) is not { IsLocked: true } locked)
+            yield break;
+        if (HexCoords.From(locked.UnlockerPlatformParentHexId) is { } parent)
+            yield return parent;
+        foreach (var waits in locked.UnlockPlatformShowRequirements)
+        {
+            if (waits.ItemType == ItemType.HexUnlocked && HexCoords.From(waits.Data) is { } other)
+                yield return other;
+        }
+    }
 
     private static string Problem(string monster, string place, float reach) =>
         $"{monster} notices or reaches a hero on {place}: it troubles him within {ContentQueries.Format(reach)} of its home";

@@ -19,12 +19,12 @@ public sealed class MonsterWaysRule : IContentRule
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var foughtBefore = FoughtBefore(config);
+        var foughtBefore = ContentQueries.FoughtBefore(config);
         var line = new QuestLineState(config);
         var noticing = new Dictionary<MonsterConfig, (MapConfig Map, MonsterTypeConfig Kind, QuestWay Way)>();
         foreach (var way in QuestWays.Walk(content, line))
         {
-            var fights = Fights(way.Quest).ToHashSet();
+            var fights = ContentQueries.Fights(way.Quest).ToHashSet();
             var dangers = way
                 .Map.AllMonstersWithLevels(config.UnitsTypeConfigs)
                 .Where(found =>
@@ -61,22 +61,6 @@ public sealed class MonsterWaysRule : IContentRule
                 );
         }
     }
-
-    /// <summary>The kinds of monster that the quests before each quest send the hero to fight.</summary>
-    private static Dictionary<QuestConfigBase, HashSet<MonsterType>> FoughtBefore(GameConfig config)
-    {
-        var fought = new Dictionary<QuestConfigBase, HashSet<MonsterType>>();
-        var so = new HashSet<MonsterType>();
-        foreach (var quest in config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests))
-        {
-            fought[quest] = [.. so];
-            so.UnionWith(Fights(quest));
-        }
-        return fought;
-    }
-
-    private static IEnumerable<MonsterType> Fights(QuestConfigBase quest) =>
-        ContentQueries.PhasesIn(quest).OfType<KillsQuestPhaseConfig>().Select(kills => kills.MonsterType);
 
     private static bool IsBarred(List<Danger> dangers, Vector2 from, Vector2 to) =>
         dangers.Exists(danger => ContentQueries.DistanceToLine(Home(danger.Monster), from, to) < danger.Reach);

@@ -290,6 +290,80 @@ public sealed class ContentCheckTests : HostedTest
         );
     }
 
+    [Theory]
+    // The quest asks for 1_0, whose platform lies on 0_0, 2 toward it; a crab 1 from the middle of 1_1 toward 0_0
+    // reaches it. Land whose platform shows only once 1_0 is bought holds its crab only after that platform is gone,
+    // and a crab of one life stays down once a quest before has sent the hero to fight crabs.
+    [InlineData("", "", "", true)]
+    [InlineData(""", "PlatformAfter": ["HexUnlocked 1_0"]""", "", "", false)]
+    [InlineData("", OneLife, FightCrab, false)]
+    [InlineData("", OneLife, "", true)]
+    [InlineData("", "", FightCrab, true)]
+    public void A_monster_that_is_gone_before_a_quest_platform_is_asked_for_is_left_alone(
+        string waits,
+        string monsterFields,
+        string foughtBefore,
+        bool isReported
+    )
+    {
+        var content = TestContent
+            .Bare.WithMap(
+                $$"""
+                {
+                  "HexField": { "woods": [
+                    "0_0", "0_1",
+                    { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] },
+                    { "Hex": "1_1", "Parent": "0_1", "Price": ["Wood 1"]{{waits}} }
+                  ] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "Monsters": [{ "Type": "FlowerCrabMonster", "Hex": "1_1", "At": [-1.0, -1.0]{{monsterFields}} }]
+                }
+                """
+            )
+            .WithQuests(
+                $$"""{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }{{foughtBefore}}] }""",
+                """{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/1_0" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "the FlowerCrabMonster on 1_1 notices or reaches a hero on the platform of hex 1_0:",
+                        StringComparison.Ordinal
+                    )
+                )
+        );
+    }
+
+    [Theory]
+    // Industrion's foreman sleeps in his hall until the quest that wakes him to be fought, with its ore 1.8 from his
+    // home: the rule's table lets him, and only him, stand there; a second foreman beside him is reported.
+    [InlineData("", false)]
+    [InlineData("""{ "Type": "Boss_Industrion", "Hex": "11_-1", "At": [0, 0.4], "IsHidden": true }""", true)]
+    public void Only_a_monster_in_the_table_of_allowances_may_guard_what_grows_round_it(string other, bool isReported)
+    {
+        var content = TestContent.Shipped.WithFile(
+            "maps/Industrion.json",
+            File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json"))
+                .Replace(
+                    "\"Monsters\": [",
+                    $"\"Monsters\": [{other}{(other == "" ? "" : ",")}",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem => problem.Text.Contains("from the home of the Boss_Industrion on 11_-1"))
+        );
+    }
+
+    private const string OneLife = """, "HasOnlyOneLife": true""";
+    private const string FightCrab = """, { "Kills": { "MonsterType": "FlowerCrabMonster", "Amount": 1 } }""";
+
     private const string Converter = "the ring of the WoodToPlanks converter";
     private const string Land = "the platform of hex 1_0";
     private const string BuyLand = """{ "Phases": [{ "UnlockLockable": "planet02/1_0" }] }""";
