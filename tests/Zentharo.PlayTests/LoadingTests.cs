@@ -46,6 +46,48 @@ public sealed class LoadingTests
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*damaged*"));
     }
 
+    [Fact]
+    public void An_older_save_that_an_upgrade_cannot_read_gives_way_to_its_backup_and_the_player_is_told()
+    {
+        var launches = 0;
+        using var game = GameDriver.Start(launching =>
+        {
+            if (launches++ == 1)
+            {
+                launching.ExpectError("The save cannot be upgraded");
+                launching.ExpectError("is damaged");
+                launching.ExpectError("goes on from its backup");
+                // The cloud's check reads the hero's level before the upgrade, which does not concern this save's fate.
+                launching.AllowError("The sign-in broke off");
+                BreakTheHeroForTheLastUpgrade(launching.DataFolder);
+            }
+            launching.LaunchGame(Maps.TwoHexes);
+            launching.WaitForMap();
+        });
+        game.Give(ItemType.Wood, 7);
+
+        game.Restart();
+
+        Assert.True(game.IsPlaying);
+        Assert.Equal(7, game.Held(ItemType.Wood));
+        Assert.Single(game.Texts, text => text.StartsWith("Your save was damaged, so its backup was loaded."));
+        Assert.Single(Directory.GetFiles(game.DataFolder, "GameData.damaged-*"));
+    }
+
+    /// <summary>
+    /// Makes the save one of the version before this program's, with a hero whose inventory the last upgrade cannot
+    /// read. The backup stays as the quit left it.
+    /// </summary>
+    private static void BreakTheHeroForTheLastUpgrade(string folder)
+    {
+        using var save = SaveDatabase.ConnectDb(Path.Combine(folder, "GameData.db"));
+        var player = save.Find("Players", DocumentFilter.All).First();
+        player["ContentVersion"] = player["ContentVersion"].AsInt32 - 1;
+        var hero = save.Find("Hero", DocumentFilter.All).First();
+        hero["Inventory"]["StackableItems"] = "broken";
+        save.Write([SaveChange.Upsert("Players", player), SaveChange.Upsert("Hero", hero)]);
+    }
+
     /// <summary>Puts the player on a map that the game does not have, which no check of the file can tell.</summary>
     private static void StrandThePlayer(string folder, bool isBackupToo)
     {
@@ -402,6 +444,23 @@ public sealed class LoadingTests
 
         Assert.Equal("lab", game.MapId);
         Assert.True(game.IsPlaying);
+    }
+
+    [Fact]
+    public void A_move_asked_for_as_a_map_begins_to_play_is_made_before_that_map_is_shown()
+    {
+        using var game = GameDriver.Start(TwoMaps);
+        var home = game.MapId;
+        Client.RequestToMoveToAnotherMap("lab");
+        game.RunUntil(() => Client.ClientFSM!.ActiveKey == ClientGameFSMStateTypes.ResetCurrentGameSession);
+        game.RunUntil(() => Client.ClientFSM!.ActiveKey == ClientGameFSMStateTypes.GameProcess);
+
+        // The play state has asked the server to run its world, and has no answer yet.
+        Client.RequestToMoveToAnotherMap(home);
+        game.WaitForMap();
+
+        Assert.Equal(home, game.MapId);
+        Assert.Equal([home, home], game.Reported("GameplayStarted", "MapId"));
     }
 
     [Fact]

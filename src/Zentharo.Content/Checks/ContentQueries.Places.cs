@@ -171,10 +171,12 @@ internal static partial class ContentQueries
     private static float ToBox(Vector2 point, Vector2 half) =>
         Vector2.Max(Vector2.Abs(point) - half, Vector2.Zero).Length();
 
-    /// <summary>From a walk, given by its corners, to the nearest point of a rectangle on the ground.</summary>
+    /// <summary>
+    /// From a walk, given by its corners, to the nearest point of a rectangle on the ground. A walk of one point is that
+    /// point, as it is to <see cref="DistanceToWalk"/>; it used to be taken for a walk that nothing could be near.
+    /// </summary>
     public static float DistanceToRect(ColliderData rect, IReadOnlyList<Vector2> walk)
     {
-        // A walk of one point is a hero who stands there, as for the distance to a walk.
         if (walk.Count == 1)
             return DistanceToRect(rect, walk[0], walk[0]);
         var nearest = float.PositiveInfinity;

@@ -15,6 +15,7 @@ public class EventManager : IManager
     /// <summary>Runs the subscribers at once, then releases the publisher's borrow.</summary>
     public void Publish(IEvent gameEvent)
     {
+        // Released even when a subscriber throws, so that the event goes back to its pool.
         using (gameEvent)
             subscribers.Publish(gameEvent);
     }

@@ -22,6 +22,8 @@ public abstract class AMessageDispatcher(Type acceptedKind) : IResettableModule
     public void Dispatch()
     {
         dueCount = receivedMessages.Count;
+        // A subscriber that throws still has its message released, and what is queued behind it stays for the next
+        // call, so a fault neither keeps a message from its pool nor loses the others.
         while (dueCount > 0)
         {
             dueCount--;

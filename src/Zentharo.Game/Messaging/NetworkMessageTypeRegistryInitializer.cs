@@ -119,6 +119,6 @@ public static class NetworkMessageTypeRegistryInitializer
         Register<InterstitialTimeDataSyncNetworkMessage>();
         Register<PauseNetworkMessage>();
         Register<NotEnoughHardCurrencyMessage>();
-        Register<ProductPurchaseGrantedNetworkMessage>();
+        Register<ProductPurchaseAnsweredNetworkMessage>();
     }
 }

@@ -60,6 +60,8 @@ public sealed class ChangesManager : IManager, IClientResettableModule
 
     private Subscription[] SubscriptionsOf(CS_EntityComponentIdPair key) => subscriptions.GetValueOrDefault(key, []);
 
+    // A handle takes away its own entry, not the first one with an equal callback: a handle from before a reset would
+    // otherwise remove the subscription that a new view made since with the same callback, and that view would freeze.
     private void Unsubscribe(CS_EntityComponentIdPair key, Subscription subscription)
     {
         var others = Array.FindAll(SubscriptionsOf(key), other => other != subscription);

@@ -69,7 +69,9 @@ public sealed class WallClockTests
         ["Game.World.Bonuses.BonusCreationData"] = Outlives + ": a bonus's end",
         ["Game.World.Composition.AdsComposer"] = Outlives + ": the ads' limit",
         ["Game.World.Composition.Generators.Workbenches"] = Outlives + ": a machine's work",
+        ["Game.World.Composition.RaidComposer"] = Calendar + ": the fuel and the free start of the day",
         ["Game.World.Composition.RewardComposer"] = Calendar + ": the timer gift",
+        ["Game.World.Composition.ShopComposer"] = Calendar + ": the daily deals and the shops' ads",
         ["Game.World.ContractProviderExtensions"] = Outlives + ": a machine's work",
     };
 

@@ -50,6 +50,19 @@ public sealed class DesignDataTests : HostedTest
     }
 
     [Fact]
+    public void The_first_of_two_hexes_with_one_id_is_kept_and_the_second_leaves_an_empty_line()
+    {
+        var first = new HexConfig { FullIdTag = new("m1", ObjectType.Hex, "0_0") };
+        var map = new MapConfig { HexField = [first, new() { FullIdTag = new("m1", ObjectType.Hex, "0_0") }] };
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+
+        Assert.Same(first, map.GetHexConfig("0_0"));
+        Assert.Equal(new LogEntry(LogLevel.Info, ""), Assert.Single(logged));
+        Assert.Throws<KeyNotFoundException>(() => map.GetHexConfig("1_0"));
+    }
+
+    [Fact]
     public void The_next_quest_is_found_across_blocks_and_groups_until_the_line_ends()
     {
         var count = 0;

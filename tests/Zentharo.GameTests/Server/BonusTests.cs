@@ -84,6 +84,31 @@ public sealed class BonusTests
         Assert.Equal(plain, Read(server));
     }
 
+    [Theory]
+    [InlineData(BonusType.SwordDamage)]
+    [InlineData(BonusType.AttackSpeed)]
+    public void A_sword_bonus_reaches_the_first_sword_only(BonusType type)
+    {
+        using var server = ServerDriver.Start(Maps.EveryKind);
+        var first = Tool(server, ToolType.Sword);
+        var second = server
+            .World.Create("spare sword")
+            .Add<C_ToolTag>()
+            .Add(new C_ToolType(ToolType.Sword))
+            .Add(new C_ToolDamage())
+            .Add(new C_InteractionSpeed())
+            .Add<C_CalculatableValueDirtyTag>(enabled: false);
+
+        server.Send(Request(type, 1.5f));
+
+        Assert.Equal((1, 0), (Modifiers(first), Modifiers(second)));
+
+        int Modifiers(Entity sword) =>
+            type == BonusType.SwordDamage
+                ? sword.Get<C_ToolDamage>().PercentModifier.Count
+                : sword.Get<C_InteractionSpeed>().PercentModifier.Count;
+    }
+
     [Fact]
     public void A_bonus_given_unannounced_is_not_saved_but_its_end_is_still_told()
     {

@@ -45,6 +45,8 @@ public sealed class DoubleGatherTests
         server.Send(Request(PurchaseType.Advertising), Request(PurchaseType.Advertising));
         var started = server.Received<ActivateDoubleGatherNetworkMessage>().Single();
         Assert.Equal(PurchaseType.Advertising, started.PurchaseType);
+        // Made by no entity, so a request to end the bonuses of a producer never ends it.
+        Assert.Equal(0, server.Received<ActivateBonusNetworkMessage>().Single().ProducerId);
         Assert.Equal(60, (End(server) - Clock.UtcNow).TotalSeconds, tolerance: 0.1);
 
         // After the bonus, but within the pause that follows an ad.

@@ -254,7 +254,7 @@ public sealed class PurchaseTests
         var pack = server.Held(ItemType.HardCurrency);
         server.SkipSeconds(6);
         Assert.True(pack > 0);
-        Assert.Empty(server.Received<ProductPurchaseGrantedNetworkMessage>());
+        Assert.Empty(server.Received<ProductPurchaseAnsweredNetworkMessage>());
         purchases.Add(identity);
 
         // A kill: the store offers the sale again, twice in one update as a ledger that lists it twice does.
@@ -264,10 +264,10 @@ public sealed class PurchaseTests
         server.Step(2);
         Assert.Equal(pack, server.Held(ItemType.HardCurrency));
         Assert.Equal(
-            [("t-1", true)],
+            [("t-1", SaleAnswer.Granted)],
             server
-                .Received<ProductPurchaseGrantedNetworkMessage>()
-                .Select(granted => (granted.TransactionId, granted.IsNewGrant))
+                .Received<ProductPurchaseAnsweredNetworkMessage>()
+                .Select(answered => (answered.TransactionId, answered.Answer))
         );
 
         // Confirmed, then killed before the store forgot it: offered once more, it is known by its transaction.
@@ -279,11 +279,41 @@ public sealed class PurchaseTests
         Assert.Equal(pack + 100, server.Held(ItemType.HardCurrency));
         Assert.Equal(2, server.World.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
         Assert.Equal(
-            [("t-1", false), ("t-2", true)],
+            [("t-1", SaleAnswer.GrantedBefore), ("t-2", SaleAnswer.Granted)],
             server
-                .Received<ProductPurchaseGrantedNetworkMessage>()
-                .Select(granted => (granted.TransactionId, granted.IsNewGrant))
+                .Received<ProductPurchaseAnsweredNetworkMessage>()
+                .Select(answered => (answered.TransactionId, answered.Answer))
         );
+    }
+
+    [Fact]
+    public void Every_sale_that_the_server_decides_is_answered_granted_or_refused()
+    {
+        using var server = ServerDriver.Start(Market);
+        server.ExpectError("Trying purchase already purchased not consumable product with id skin_dragon");
+
+        server.Send(
+            Sale("skin_dragon", transaction: "t-1"),
+            Sale("skin_dragon", transaction: "t-2"),
+            Sale("skin_dragon", wasAlreadyOwned: true, transaction: "t-3"),
+            Sale("skin_sold_by_a_later_version", transaction: "t-4")
+        );
+        server.Step(2);
+
+        Assert.Equal(
+            [
+                ("t-1", SaleAnswer.Granted),
+                ("t-2", SaleAnswer.Refused),
+                ("t-3", SaleAnswer.GrantedBefore),
+                ("t-4", SaleAnswer.Kept),
+            ],
+            server
+                .Received<ProductPurchaseAnsweredNetworkMessage>()
+                .Select(answered => (answered.TransactionId, answered.Answer))
+                .Order()
+        );
+        Assert.Single(server.Received<PurchasedSkinNetworkMessage>());
+        Assert.Equal(1, server.World.Singleton<C_Purchases>().Purchases["skin_dragon"].BuyCount);
     }
 
     [Fact]

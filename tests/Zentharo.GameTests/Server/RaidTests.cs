@@ -137,6 +137,36 @@ public sealed class RaidTests
         Assert.Equal(10, server.Held(ItemType.Wood));
     }
 
+    /// <summary>The price is gone when the moon comes up: the raid goes on unpaid, and the next crash report tells of it.</summary>
+    [Theory]
+    [InlineData(RaidLevelStartType.Fuel, ItemType.Fuel, "Not enough Fuel for raid on start")]
+    [InlineData(RaidLevelStartType.HardCurrency, ItemType.HardCurrency, "Not enough HardCurrency for raid on start")]
+    public void A_start_that_can_no_longer_be_paid_on_its_moon_goes_on_and_is_kept_for_the_crash_report(
+        RaidLevelStartType startType,
+        ItemType price,
+        string error
+    )
+    {
+        using var server = ServerDriver.Start(RaidMoon.Field);
+        server.Give(ItemType.HardCurrency, 15);
+        server.Send(Start(startType));
+        var held = server.Held(price);
+        server.Send(TransactionRequestNetworkMessage.Spawn().SetData(new(price, held), Hero, Constants.GodEntityID));
+        List<string> log = [];
+        Log.Written += entry => log.Add(entry.Message);
+
+        server.ExpectError(error);
+        server.MoveToMap(RaidMoon.Map);
+        server.ExpectError("a later fault");
+        LoggerUtils.Error("Test", "a later fault");
+
+        Assert.Equal((0, RaidState.InProgress), (server.Held(price), server.World.Singleton<C_RaidState>().State));
+        Assert.Matches(
+            $"(?s)a later fault.*after .*{error}",
+            Assert.Single(log, line => line.StartsWith("[CrashReporter]") && line.Contains("a later fault"))
+        );
+    }
+
     [Fact]
     public void Crystals_and_ads_share_one_start_a_day_and_the_fuel_refills_after_midnight()
     {

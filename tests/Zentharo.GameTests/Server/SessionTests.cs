@@ -147,6 +147,17 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Of_the_set_up_systems_only_the_one_that_hands_the_world_over_switches_itself_off()
+    {
+        using var server = ServerDriver.Start(Maps.TwoHexes);
+
+        server.Step(3);
+
+        Assert.True(server.World.FindSystem<S_InitSingletonesForServerWorld>()!.Enabled);
+        Assert.False(server.World.FindSystem<Game.Server.Sessions.S_InitManagersWithCurrentData>()!.Enabled);
+    }
+
+    [Fact]
     public void The_time_spent_on_a_quest_adds_up_over_maps_but_not_while_the_game_is_closed()
     {
         using var server = ServerDriver.Start(Maps.EveryKind);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zentharo.Game.Services.Analytics.Adapters;
 using Zentharo.Game.Services.Analytics.Library;
 using Zentharo.GameTests.Platform;
 using Zentharo.Platform.Analytics;
@@ -51,6 +52,19 @@ public sealed class AnalyticsTests : PlatformFixture
             .Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IParamContainer)));
         Assert.Empty(containers.Except(Catalogue().Select(row => row.Container.GetType())));
+    }
+
+    [Fact]
+    public void The_game_metrics_service_takes_the_payment_between_the_daily_reward_and_the_skin_events()
+    {
+        var adapter = new GameMetricsBaseAdapter(Local.GameMetrics, "device");
+        adapter.Initialize(new());
+
+        var names = adapter.EventNames.ToList();
+
+        Assert.Equal((50, 22), (names.Count, names.IndexOf("payment")));
+        Assert.Equal(["DR_PremiumBought", "payment", "Skin_purchased"], names[21..24]);
+        Assert.Equal("Player_revived", names[^1]);
     }
 
     [Fact]

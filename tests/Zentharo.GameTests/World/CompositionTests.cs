@@ -278,6 +278,26 @@ public sealed class CompositionTests : HostedTest
         Assert.Equal([(true, true), (true, false), (true, true), (false, false)], calls);
     }
 
+    [Theory]
+    [InlineData("0_3", false)]
+    [InlineData("9_9", true)]
+    public void A_hidden_monster_is_made_dead_only_on_a_hex_of_the_map(string hex, bool isAlive)
+    {
+        Load();
+        var parameters = new MapEntityGeneratorParameters(server, storage.LoadSave(Home));
+        foreach (var (id, entity) in server.Singleton<C_HexesCache>().Hexes)
+            parameters.ES_Hexes.Add(id, entity);
+        var config = Placed<MonsterConfig>("monster");
+        config.HexCoords = HexCoords.From(hex)!.Value;
+        config.IsHidden = true;
+        var entityId = Constants.NoEntityId;
+
+        var monster = UnitEntityGenerator.GenerateMonster(parameters, config, null, ref entityId);
+
+        Assert.Equal(MonsterState.Hidden, monster.Get<C_MonsterState>().State);
+        Assert.Equal(isAlive, monster.IsEnabled<C_IsAlive>());
+    }
+
     [Fact]
     public void A_chest_that_waits_only_for_a_level_is_tracked()
     {
@@ -319,6 +339,7 @@ public sealed class CompositionTests : HostedTest
         Load();
 
         Assert.Equal([new(Find("teleport"))], Find("generator").Buffer<CS_ChildrenForUnlock>());
+        Assert.False(Find("teleport").Has<C_UnlockTrackTag>());
         Assert.True(UnlockerOf(Find("teleport")).Has<C_HiddenUnlocker>());
         Assert.False(UnlockerOf(Find("generator")).Has<C_HiddenUnlocker>());
     }

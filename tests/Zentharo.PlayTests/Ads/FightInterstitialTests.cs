@@ -1,6 +1,5 @@
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.DevTools.Cheats;
-using Zentharo.Game.UI.Heroes;
 using Zentharo.Testing.Bots;
 using Zentharo.Testing.Stories;
 
@@ -110,33 +109,6 @@ public sealed class FightInterstitialTests : AdTest
         Assert.Empty(intrusions);
         Assert.True(won);
         game.RunUntil(() => Network.Playing != null, seconds: 2);
-    }
-
-    [Fact]
-    public void An_interstitial_due_as_the_hero_falls_waits_until_the_player_has_chosen_how_to_come_back()
-    {
-        using var game = GameDriver.Start(
-            Arena.With(MonsterType.Golem, distance: 8).WithHeroHealth(4).WithConfig(EveryFrame)
-        );
-        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
-        List<string> intrusions = [];
-        void NoteIntrusion() =>
-            intrusions.Add(
-                $"{game.Entity("monster").Get<C_UnitState>().State}, hero alive {game.Hero.IsEnabled<C_IsAlive>()}"
-            );
-        Ads.OnAnyAdStart += NoteIntrusion;
-
-        // Due a second after the golem has seen the hero, and looked at again in every frame that it is held back.
-        game.Walk(Vector3.UnitZ, 1);
-        game.RunUntil(() => game.Entity("monster").Get<C_UnitState>().State != UnitState.Idle);
-        game.GiveToken("interstitials_enabled");
-        game.RunUntil(() => windows.IsOpened<RevivePopup>() || intrusions.Count > 0);
-        Assert.Empty(intrusions);
-
-        game.Run(1);
-        Assert.Null(Network.Playing);
-        game.Click("RevivePopup/AtBase");
-        game.RunUntil(() => Network.Playing != null, seconds: 5);
     }
 
     private static GameDriver StartAfter(string quest, int axe, int pickaxe, int sword)

@@ -202,6 +202,20 @@ public sealed class InterstitialTests : AdTest
     }
 
     [Fact]
+    public void A_world_whose_interstitials_were_switched_off_is_not_held_once_it_has_ended()
+    {
+        using var game = StartWithInterstitials();
+        game.Step(2);
+        Assert.NotNull(Ads.OnInterstitialFinish);
+        game.GiveToken("no_ads");
+        game.Step(2);
+
+        game.MoveToMap(game.MapId);
+
+        Assert.Null(Ads.OnInterstitialFinish);
+    }
+
+    [Fact]
     public void Interstitials_that_are_switched_off_ignore_their_token()
     {
         using var game = GameDriver.Start(

@@ -30,6 +30,8 @@ public sealed class ChestTests
         game.Restart(away: TimeSpan.FromMinutes(5));
         chest = ViewOf(game);
         game.RunUntil(() => chest.ChestAnimator.CurrentState == "FoundUp");
+        // Built standing open for its cooldown, the chest says so as it is shown.
+        Assert.Contains("Component enabled True", GameLog(game));
         Assert.Matches(@"^04m \d\ds$", chest.UIController.RewardPreviewView.RewardCooldown.TimerText.Text);
         Assert.False(game.Entity("chest").IsEnabled<CS_InteractableColliders>());
         game.WalkTo("chest");
@@ -66,6 +68,37 @@ public sealed class ChestTests
         game.Run(1);
         Assert.Empty(game.FindAll<ChestView>());
         Assert.Empty(game.World.Query<C_ChestConfig>());
+    }
+
+    [Fact]
+    public void A_chest_that_appears_grows_from_the_scale_its_view_stands_at()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithOnMap(
+                """
+                { "Chests": [
+                  { "Id": "used", "Reward": "Wood 20", "Hex": "0_0", "At": [1.5, -2], "Rotation": 180 },
+                  { "Id": "late", "Reward": "Wood 20", "Hex": "1_0", "At": [1, 2], "Rotation": 180 }
+                ] }
+                """
+            ),
+            holding: (ItemType.HardCurrency, 100)
+        );
+        var used = game.Entity("used").Get<C_ChestView>().View;
+        game.WalkTo("used");
+        game.Click(used.UIController.InteractionView.HardCurrencyButton);
+        game.RunUntil(() => game.FindAll<ChestView>().Count == 0);
+        Assert.Equal(Vector3.One, used.MeshTransform.LocalScale);
+
+        // The one view there was comes back from its pool for the chest on the new land.
+        game.WalkTo("tree");
+        game.RunUntil(() => game.Held(ItemType.Wood) >= 10);
+        game.WalkTo(game.Platform("1_0"));
+        var late = game.Entity("late");
+        game.RunUntil(() => late.Has<C_ChestView>());
+        Assert.True(late.Has<C_LockableShowState_Appearing>());
+        Assert.Same(used, late.Get<C_ChestView>().View);
+        Assert.Equal(Vector3.One, used.MeshTransform.LocalScale with { Y = 1 });
     }
 
     [Theory]
@@ -125,4 +158,15 @@ public sealed class ChestTests
     private static bool HasView(Entity entity) => entity.Has<C_ChestView>() || entity.Has<C_InteractionButtonView>();
 
     private static ChestView ViewOf(GameDriver game) => game.Entity("chest").Get<C_ChestView>().View;
+
+    private static string GameLog(GameDriver game)
+    {
+        using var file = File.Open(
+            Path.Combine(game.DataFolder, "logs", "game.log"),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite
+        );
+        return new StreamReader(file).ReadToEnd();
+    }
 }

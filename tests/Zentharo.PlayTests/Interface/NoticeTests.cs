@@ -67,6 +67,23 @@ public sealed class NoticeTests
     }
 
     [Fact]
+    public void A_toast_destroyed_while_it_shrinks_frees_its_slot_for_the_next()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        Toast("Leaving");
+        game.RunUntil(() => Toasts.ActualNotification.IsClosing);
+        game.Run(0.1f);
+
+        game.Find<ToolUpgradeNotificationView>().Node.DestroyNow();
+        game.Step(2);
+
+        Assert.False(Toasts.ActualNotification.IsActive);
+        Toast("Next");
+        game.Run(1);
+        Assert.Equal(["Next"], game.FindAll<ToolUpgradeNotificationView>().Select(shown => shown.ToolTypeText.Text));
+    }
+
+    [Fact]
     public void A_hint_replaces_the_one_at_its_anchor_stays_on_screen_and_leaves_after_two_seconds()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);

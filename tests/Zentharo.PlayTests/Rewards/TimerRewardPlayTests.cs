@@ -34,4 +34,24 @@ public sealed class TimerRewardPlayTests
         Assert.False(popup.ClaimButton.Interactable);
         Assert.False(panel.ReadyMarker.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_gift_claimed_under_a_clock_years_ahead_counts_a_period_from_the_next_start_under_the_right_one()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var years = TimeSpan.FromDays(3 * 365);
+        game.SetClockForward(years);
+        var panel = game.Find<TimerRewardPanel>();
+        game.RunUntil(() => panel.ReadyMarker.ActiveInHierarchy);
+        game.Click(panel.TimerRewardPanelButton);
+        var popup = game.Find<TimerRewardPopup>();
+        var crystals = game.Held(ItemType.HardCurrency);
+        game.Click(popup.ClaimButton);
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == crystals + 5);
+
+        game.SetClockBack(years);
+        game.Restart();
+
+        Assert.Matches("^1(5m 00s|4m 5[0-9]s)$", game.Find<TimerRewardPanel>().TimerPanelView.TimerText.Text);
+    }
 }

@@ -60,6 +60,31 @@ public sealed class ShopWindowTests
     }
 
     [Fact]
+    public void A_pack_for_an_ad_takes_no_discount_sticker_from_the_catalogue_even_under_its_own_id()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var adPack = game.Content.Config.ShopConfig.HardCurrencyShopBlockConfig.HardCurrencyPurchases.First(pack =>
+            pack.IsAds
+        );
+        ManagerFactory
+            .GetManager<ConfigManager>()
+            .GetIAPProductConfig()
+            .Products.Add(
+                new()
+                {
+                    InternalId = adPack.IAPId,
+                    IsCrossOut = true,
+                    DiscountText = "-50%",
+                }
+            );
+
+        game.Click("Menu/Shop");
+
+        var cell = game.FindAll<HardCurrencyShopCellView>().Single(cell => cell.AdsPurchaseButton.Node.ActiveSelf);
+        Assert.False(cell.Sticker.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_daily_deals_are_a_gift_and_five_loads_of_a_deposit_that_outlast_a_restart_until_midnight()
     {
         // The shipped shop halves the deals; here they are drawn as the game does by default.

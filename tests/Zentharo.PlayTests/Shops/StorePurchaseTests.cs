@@ -77,6 +77,22 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void Every_restore_that_the_server_asks_of_a_ready_store_is_run()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.RunUntil(() => Store.IsInitialized);
+        List<string> log = [];
+        Log.Written += entry => log.Add(entry.Message);
+
+        var server = NetworkAdapterFactory.Instance.ServerAdapter;
+        server.ServerSendMessage(RequestRestorePurchasesNetworkMessage.Spawn());
+        server.ServerSendMessage(RequestRestorePurchasesNetworkMessage.Spawn());
+        game.Run(1);
+
+        Assert.Equal(2, log.Count(line => line.Contains("Restore transactions with result: True")));
+    }
+
+    [Fact]
     public void A_suit_bought_in_the_store_is_granted_once_though_a_restore_reports_it_after_a_restart()
     {
         using var game = GameDriver.Start(Maps.TwoHexes);
@@ -145,6 +161,94 @@ public sealed class StorePurchaseTests
         }
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void A_second_sale_of_a_suit_owned_for_good_is_refused_and_the_store_forgets_it()
+    {
+        var first = StoreSale("zentharo.skin_dragon", "t-1", ProductType.NonConsumable);
+        var second = StoreSale("zentharo.skin_dragon", "t-2", ProductType.NonConsumable);
+        PlayOnLedger(
+            $$"""{ "Owned": { "zentharo.skin_dragon": {{first}} }, "Untaken": [{{first}}, {{second}}] }""",
+            game =>
+            {
+                game.RunUntil(() => Store.UntakenTransactions.Count == 0);
+                game.Run(1);
+                Assert.Equal(1, game.ServerWorld.Singleton<C_Purchases>().Purchases["skin_dragon"].BuyCount);
+                // The refused sale is no payment.
+                Assert.Equal(1, Payments(game));
+
+                game.Restart();
+                game.Run(2);
+                Assert.Equal([Dragon(game)], Suits(game).Where(suit => suit == Dragon(game)));
+            },
+            expectedError: "Trying purchase already purchased not consumable product with id skin_dragon"
+        );
+    }
+
+    [Fact]
+    public void Sales_that_the_store_gives_no_id_are_each_granted_once()
+    {
+        var withToken = StoreSale("zentharo.crystals_small", "", ProductType.Consumable, token: "p-1");
+        var withNothing = StoreSale("zentharo.crystals_small", "", ProductType.Consumable, token: "");
+        PlayOnLedger(
+            $$"""{ "Owned": {}, "Untaken": [{{withToken}}, {{withNothing}}] }""",
+            game =>
+            {
+                // The first has the first-purchase bonus.
+                game.RunUntil(() => game.Held(ItemType.HardCurrency) == 300 && Store.UntakenTransactions.Count == 0);
+                game.Restart();
+                game.Run(2);
+                Assert.Equal(300, game.Held(ItemType.HardCurrency));
+                Assert.Equal(2, game.ServerWorld.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
+            }
+        );
+    }
+
+    [Fact]
+    public void A_sale_still_unanswered_when_its_world_ends_is_granted_in_the_next()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        game.AllowError("PurchasesSerializableHandler");
+        game.AllowError(nameof(C_ObjectId));
+        // While the purchases' record cannot be made, the grant stays out of the file, and the server does not answer.
+        game.ServerWorld.Single<C_Purchases>().Remove<C_ObjectId>();
+        ManagerFactory.GetManager<ClientIAPManager>().Buy("crystals_small");
+        Confirm(game);
+        game.RunUntil(() => game.Held(ItemType.HardCurrency) == 200);
+        game.Run(3);
+        Assert.Single(Store.UntakenTransactions);
+
+        game.MoveToMap(game.MapId);
+
+        game.RunUntil(() => Store.UntakenTransactions.Count == 0);
+        Assert.Equal(200, game.Held(ItemType.HardCurrency));
+        game.Restart();
+        game.Run(2);
+        Assert.Equal(200, game.Held(ItemType.HardCurrency));
+    }
+
+    /// <summary>Starts a game whose store holds this ledger, as a store that the game has not yet told of its sales.</summary>
+    private static void PlayOnLedger(string ledger, Action<GameDriver> play, string? expectedError = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        File.WriteAllText(Path.Combine(folder, "purchases.json"), ledger);
+        var boot = (GameDriver game) =>
+        {
+            if (expectedError is not null)
+                game.ExpectError(expectedError);
+            game.LaunchGame(Maps.TwoHexes);
+            game.WaitForMap();
+        };
+        using (var game = GameDriver.Start(boot, new DriverOptions { DataFolder = folder }))
+            play(game);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static string StoreSale(string product, string transaction, ProductType type, string token = "t") =>
+        $$"""{ "ProductId": "{{product}}", "ProductType": {{(int)type}}, "TransactionId": "{{transaction}}", "Price": 0.99, "CurrencyCode": "USD", "PurchaseToken": "{{token}}" }""";
+
+    private static int Payments(GameDriver game) =>
+        game.ServerWorld.SingletonBuffer<CS_Statistic>().EntryOf(StatisticType.PaymentCount).Amount;
 
     private static List<int> Suits(GameDriver game) => [.. game.ServerWorld.Singleton<C_Skins>().Ids];
 

@@ -11,7 +11,7 @@ public sealed class GameSessionState(SOInstaller content) : FsmState
         if (ManagerFactory.GetManager<StorageManager>().InitStorage().KeepsSaveClosed)
             return;
 
-        ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+        SaveUpgrade.Run();
         ECSGameManager.ClientGameManager.ClientFSM = clientGameFsm = new ClientGameFSM(content);
         serverGameFsm = new ServerGameFSM(content.TileRegistry);
         serverGameFsm.Init();

@@ -29,7 +29,10 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
     /// <summary>The ad has ended, has failed or was not ready.</summary>
     public event Action? OnAdFinish;
 
-    /// <summary>An interstitial was shown to its end. One listener, set by assignment; it outlives the world.</summary>
+    /// <summary>
+    /// An interstitial was shown to its end. One listener, set by assignment; it outlives its system's switch-off, but
+    /// not its world.
+    /// </summary>
     public Action? OnInterstitialFinish { get; set; }
 
     /// <summary>After the reward was granted.</summary>
@@ -71,6 +74,7 @@ public sealed class ClientAdsManager : IManager, IClientResettableModule
         world = null;
         ads = interstitials = Entity.Null;
         OnAdStart = OnAdFinish = OnRewardedAdViewed = null;
+        OnInterstitialFinish = null;
         DropWaiting(requestsForCompletingRewardedAds, "requestsForCompletingRewardedAds not empty on Reset");
         DropWaiting(requestsForCompletingInterstitialAds, "requestsForCompletingInterstitialAds not empty on Reset");
         StopFollowingTokens();

@@ -92,14 +92,11 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
             InterstitialTimeDataSyncNetworkMessage.Spawn().SetData(lastSyncTime, dayPlayTimeInMinutes, currentDate)
         );
 
-    // A fallen hero holds it too: from his fall the monsters no longer see him and turn home, while the revive popup
-    // opens only once he has vanished.
     private bool WouldInterrupt() =>
         hero.IsEnabled<C_IsBusy>()
         || IsMonsterEngaged()
         || World.HasAnyTemporaryTargets()
-        || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager)
-        || !hero.IsEnabled<C_IsAlive>();
+        || IsChoosingInAWindow(World.Services.Get<UIManager>().WindowsManager);
 
     private static bool IsChoosingInAWindow(WindowsManager windows) =>
         windows.IsOpened<ShopWindow>()
@@ -118,8 +115,8 @@ public sealed class S_Interstitials(ClientAdsManager ads, IClientAdapter adapter
     }
 
     // Besides chasing, watching and striking: a shooter aims and then holds its aim before it shoots, and a damage
-    // dealer's attack window closes before its swing ends. Each is a step of an attack at the hero; left out, they let
-    // an ad cut into the fight each time a shooter took aim.
+    // dealer's attack window closes before its swing ends. Each is a step of an attack at the hero, and the world goes
+    // on under an ad: left out, they let an ad cover the screen while the shot or the swing lands on the hero.
     private static bool IsFighting(UnitState state) =>
         state
             is UnitState.Attack

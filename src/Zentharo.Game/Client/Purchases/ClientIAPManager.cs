@@ -9,8 +9,14 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
     private readonly List<BuyData> registeredBuyDataItems = [];
     private readonly Queue<PurchaseEvent> purchasesForFutureWork = [];
 
-    // Sent to the server, and kept by the store until the server says that the save file holds their goods.
-    private readonly List<PurchaseEvent> awaitingGrant = [];
+    // Sent to the server, and kept by the store until the server answers: with the goods in the save file, or refused.
+    private readonly List<(string Sale, PurchaseEvent Purchase)> awaitingAnswer = [];
+
+    // Sales that the server cannot decide, kept by the store for a later version; offered again at the next start only.
+    private readonly HashSet<string> keptSales = [];
+
+    // The ids given to the sales for which the store gave none, by report.
+    private readonly Dictionary<PurchaseEvent, string> untrackedSales = new(ReferenceEqualityComparer.Instance);
     private IAPProductConfig catalogue = new();
     private EntityWorld? world;
     private IDisposable? playSubscription;
@@ -45,7 +51,7 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
             .Subscribe<UnpauseGameplayEvent>(_ => DeliverPurchases());
         grantSubscription = world
             .Services.Get<ClientNetworkMessageDispatcher>()
-            .Subscribe<ProductPurchaseGrantedNetworkMessage>(OnGranted);
+            .Subscribe<ProductPurchaseAnsweredNetworkMessage>(OnAnswered);
         DeliverPurchases();
     }
 
@@ -55,9 +61,9 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
         world = null;
         playSubscription?.Dispose();
         grantSubscription?.Dispose();
-        foreach (var purchase in awaitingGrant)
+        foreach (var (_, purchase) in awaitingAnswer)
             purchasesForFutureWork.Enqueue(purchase);
-        awaitingGrant.Clear();
+        awaitingAnswer.Clear();
     }
 
     public ProductDataExtended? FindProduct(string internalId) => catalogue.GetByInternalId(internalId);
@@ -126,15 +132,16 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
         if (catalogue.GetByProductId(purchase.ProductId) is { } product)
         {
             // The store may report one sale twice; the server is asked once.
-            if (!awaitingGrant.Exists(sent => sent.TransactionId == purchase.TransactionId))
+            var sale = SaleOf(purchase);
+            if (!keptSales.Contains(sale) && !awaitingAnswer.Exists(sent => sent.Sale == sale))
             {
-                awaitingGrant.Add(purchase);
+                awaitingAnswer.Add((sale, purchase));
                 clientWorld
                     .Services.Get<IClientAdapter>()
                     .ClientSendMessage(
                         RequestProductPurchaseNetworkMessage
                             .Spawn()
-                            .SetData(product.InternalId, purchase.WasAlreadyOwned, purchase.TransactionId)
+                            .SetData(product.InternalId, purchase.WasAlreadyOwned, sale)
                     );
             }
         }
@@ -145,15 +152,37 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
             Guarded.Raise(order.OnSuccess, purchase);
     }
 
-    private void OnGranted(ProductPurchaseGrantedNetworkMessage granted)
+    /// <summary>
+    /// The id by which the server knows the sale: the store's transaction, else its purchase token, which a store gives
+    /// again when it offers the sale again. A sale with neither is given one for as long as this report lasts, so that
+    /// it too is granted once and answered.
+    /// </summary>
+    private string SaleOf(PurchaseEvent purchase)
     {
-        var index = awaitingGrant.FindIndex(sent => sent.TransactionId == granted.TransactionId);
+        if (purchase.TransactionId != "")
+            return purchase.TransactionId;
+        if (purchase.PurchaseToken != "")
+            return "token:" + purchase.PurchaseToken;
+        if (!untrackedSales.TryGetValue(purchase, out var sale))
+            untrackedSales[purchase] = sale = $"untracked:{Guid.NewGuid():N}";
+        return sale;
+    }
+
+    private void OnAnswered(ProductPurchaseAnsweredNetworkMessage answered)
+    {
+        var index = awaitingAnswer.FindIndex(sent => sent.Sale == answered.TransactionId);
         if (index < 0)
             return;
-        var purchase = awaitingGrant[index];
-        awaitingGrant.RemoveAt(index);
+        var purchase = awaitingAnswer[index].Purchase;
+        awaitingAnswer.RemoveAt(index);
+        if (answered.Answer == SaleAnswer.Kept)
+        {
+            keptSales.Add(answered.TransactionId);
+            return;
+        }
+        untrackedSales.Remove(purchase);
         store.Take(purchase);
-        if (granted.IsNewGrant && !purchase.WasAlreadyOwned && world is { } clientWorld)
+        if (answered.Answer == SaleAnswer.Granted && !purchase.WasAlreadyOwned && world is { } clientWorld)
             SendPurchaseAnalyticEvent(purchase, clientWorld);
     }
 

@@ -4,10 +4,12 @@ namespace Zentharo.Game.Client.Purchases;
 public sealed class S_RestorePurchases : S_MessageBase
 {
     private readonly ClientIAPManager purchases = ManagerFactory.GetManager<ClientIAPManager>();
+
+    /// <summary>Asked for before the store was ready; however often, that makes one restore.</summary>
     private bool isRequested;
 
     protected override void OnCreate() =>
-        AddSubscribeWithProcessor<RequestRestorePurchasesNetworkMessage>(_ => isRequested = true);
+        AddSubscribeWithProcessor<RequestRestorePurchasesNetworkMessage>(_ => Restore());
 
     protected override void OnUpdate()
     {
@@ -17,5 +19,13 @@ public sealed class S_RestorePurchases : S_MessageBase
 
         isRequested = false;
         purchases.RestoreTransactions();
+    }
+
+    private void Restore()
+    {
+        if (purchases.IsInitialized)
+            purchases.RestoreTransactions();
+        else
+            isRequested = true;
     }
 }

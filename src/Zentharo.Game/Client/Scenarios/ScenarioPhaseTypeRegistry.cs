@@ -20,7 +20,7 @@ public static class ScenarioPhaseTypeRegistry
         [typeof(SetHUDVisibility_ScenarioPhaseConfig)] = typeof(SetHUDVisibility_ScenarioPhaseHandler),
         [typeof(SetHeroAttackable_ScenarioPhaseConfig)] = typeof(SetHeroAttackable_ScenarioPhaseHandler),
         [typeof(SetHeroPoint_ScenarioPhaseConfig)] = typeof(SetHeroPoint_ScenarioPhaseHandler),
-        [typeof(SetHeroVisibility_ScenarioPhaseConfig)] = typeof(SetHeroVisibility_ScenarioPhaseHandler),
+        [typeof(SetHeroVisibility_ScenarioPhaseConfig)] = typeof(SetHeroVisibility_ScenarioPhasehandler),
         [typeof(SetInteractionAreaVisibilityOnObject_ScenarioPhaseConfig)] =
             typeof(SetInteractionAreaVisibilityOnObject_ScenarioPhaseHandler),
         [typeof(SetUserInputEnabled_ScenarioPhaseConfig)] = typeof(SetUserInputEnabled_ScenarioPhaseHandler),

@@ -1,10 +1,9 @@
 namespace Zentharo.Game.Client.Sessions;
 
-/// <summary>On a map: runs the world once the server runs its own, until a move is requested and no scenario plays.</summary>
+/// <summary>On a map: runs the world once the server runs its own, until a move is requested and no scenario plays. A move asked for before the server has answered is made before the map is shown.</summary>
 public sealed class ClientPlayGameState : ClientState
 {
     private readonly ClientSaveManager clientSave = ManagerFactory.GetManager<ClientSaveManager>();
-    private bool hasStarted;
 
     public GameState CurrentGameState { get; private set; } = GameState.Stopped;
 
@@ -16,7 +15,7 @@ public sealed class ClientPlayGameState : ClientState
 
     public override void OnLogic()
     {
-        if (!Data.MoveRequested || !hasStarted || ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios)
+        if (!Data.MoveRequested || ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios)
             return;
 
         Data.MoveRequested = false;
@@ -26,7 +25,6 @@ public sealed class ClientPlayGameState : ClientState
     public override void OnExit()
     {
         Pause();
-        hasStarted = false;
         base.OnExit();
     }
 
@@ -45,7 +43,6 @@ public sealed class ClientPlayGameState : ClientState
 
     private void StartPlay()
     {
-        hasStarted = true;
         LoadingScreen.EndLoading();
         if (!Data.IsFirstMapLoad)
             Sounds.PlaySound(SoundType.Background, Data.LoadedMapId);

@@ -65,7 +65,8 @@ public sealed class S_UnlockerResourceTransit(
             World
         );
 
-        // A lock that the story opens has nothing to tell.
+        // A lock that the story opens has nothing to tell: the popup knows only the hero's level and a hex, and would
+        // refuse a token, or a lock whose needs are met already, with an error at each arrival.
         if (type is not (ItemType.HeroLevel or ItemType.HexUnlocked))
             return;
 

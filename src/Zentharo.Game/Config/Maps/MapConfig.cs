@@ -62,7 +62,11 @@ public sealed class MapConfig
     {
         var index = new Dictionary<string, HexConfig>();
         foreach (var hex in HexField)
-            index.TryAdd(hex.FullIdTag.Id, hex);
+        {
+            // The first hex of an id wins; a later one only leaves a blank line in the log.
+            if (!index.TryAdd(hex.FullIdTag.Id, hex))
+                Log.Info("");
+        }
         return index;
     }
 }

@@ -3,8 +3,10 @@ namespace Zentharo.Game.DevTools.Cheats;
 /// <summary>Cheats that change the hero's belongings.</summary>
 public static class DebugToolUtils
 {
-    /// <summary>Asks the server to give the hero items, as a transfer from the god entity; a negative amount takes.</summary>
-    /// <summary>A count below zero is taken from the hero as a payment, since no move of a count below zero is made.</summary>
+    /// <summary>
+    /// Asks the server to give the hero items, as a transfer from the god entity. A negative amount is taken from the
+    /// hero as a payment to the god entity, since no transfer moves a count below zero.
+    /// </summary>
     public static void GiveResources(IClientAdapter clientAdapter, PoolManager poolManager, ItemType type, int amount)
     {
         var isTaken = amount < 0 && !StaticCaches.TieredItems.Contains(type) && !StaticCaches.DataItems.Contains(type);

@@ -33,29 +33,45 @@ public sealed class RequestProductPurchaseNetworkMessage
     }
 }
 
+/// <summary>What the server made of a sale that the store reported.</summary>
+public enum SaleAnswer
+{
+    /// <summary>Granted for this report, and the save file holds its goods.</summary>
+    Granted,
+
+    /// <summary>An earlier report of the sale had its goods granted, and the save file holds them.</summary>
+    GrantedBefore,
+
+    /// <summary>Refused for good, as a second sale of what the player owns for good: the store may forget it.</summary>
+    Refused,
+
+    /// <summary>A product that this program does not know: the store keeps the sale for a version that does.</summary>
+    Kept,
+}
+
 /// <summary>
-/// The save file holds the goods of a store transaction, so the store may forget it: a kill after this loses nothing.
+/// The server's answer to a sale. Once the goods are in the save file, or the sale is refused, the store may forget it:
+/// a kill after this loses nothing.
 /// </summary>
-public sealed class ProductPurchaseGrantedNetworkMessage
-    : ANetworkMessage<ProductPurchaseGrantedNetworkMessage>,
+public sealed class ProductPurchaseAnsweredNetworkMessage
+    : ANetworkMessage<ProductPurchaseAnsweredNetworkMessage>,
         IToClient
 {
     public string TransactionId = "";
 
-    /// <summary>The goods were granted for this report; false when an earlier report of it had them granted.</summary>
-    public bool IsNewGrant;
+    public SaleAnswer Answer;
 
-    public ProductPurchaseGrantedNetworkMessage SetData(string transactionId, bool isNewGrant)
+    public ProductPurchaseAnsweredNetworkMessage SetData(string transactionId, SaleAnswer answer)
     {
         TransactionId = transactionId;
-        IsNewGrant = isNewGrant;
+        Answer = answer;
         return this;
     }
 
     protected override void Transfer(FieldStream fields)
     {
         fields.Text(ref TransactionId);
-        fields.Bool(ref IsNewGrant);
+        fields.Enum(ref Answer);
     }
 }
 

@@ -112,7 +112,6 @@ public sealed class S_DoubleGather(
             BonusValue = Config.BonusConfig.BonusValue,
             BonusTargetTime = Clock.UtcNow.AddSeconds(seconds),
             TargetEntityId = Constants.HeroEntityID,
-            ProducerEntityId = feature.Get<C_EntityId>().EntityId,
         };
         bonuses.AddBonusToEntity(hero, bonus, needSync: true);
         adapter.ServerSendMessage(ActivateDoubleGatherNetworkMessage.Spawn().SetData(purchase));

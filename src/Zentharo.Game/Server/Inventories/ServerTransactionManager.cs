@@ -143,6 +143,7 @@ public sealed class ServerTransactionManager : IManager, IServerResettableModule
     {
         var item = transaction.ItemAmount;
         var inventory = entity.TryGet<C_Inventory>(out var holder) ? holder.Inventory : null;
+        // A count below zero would turn a payment into a gift, so it is refused on either side, the god's included.
         (var passes, comment) = inventory switch
         {
             null => (false, "Inventory is null"),

@@ -32,6 +32,7 @@ public sealed class KeyValueStorageHandler<T>
         {
             return json == "" ? null : GameJson.Read<T>(json);
         }
+        // Settings that cannot be read would stop every start of the game: they are told, and the defaults are taken.
         catch (JsonException unreadable)
         {
             LoggerUtils.Error(nameof(KeyValueStorageHandler<>), $"{DataKey} cannot be read: {unreadable.Message}");

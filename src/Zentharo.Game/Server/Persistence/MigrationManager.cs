@@ -65,19 +65,6 @@ public sealed class MigrationManager : IManager
         }
     }
 
-    /// <summary>
-    /// For an open save that cannot be loaded: it is set aside, and the copy that takes its place is upgraded and
-    /// checked in turn.
-    /// </summary>
-    /// <returns>False when the save stays closed, so that there is nothing to try again.</returns>
-    public bool TrySetAsideAndUpgrade(string damage)
-    {
-        if (storageManager.SetAsideAsDamaged(damage).KeepsSaveClosed)
-            return false;
-        TryMigrate();
-        return storageManager.IsStorageActive;
-    }
-
     private void RunDueScripts()
     {
         TakeOverOnceUpgradeMark();

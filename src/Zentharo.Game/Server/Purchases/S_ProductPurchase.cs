@@ -9,7 +9,7 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
     private readonly Dictionary<string, IPurchaseProcessor> purchaseProcessors = [];
 
     // Transactions granted, or found granted, whose record the file may not hold yet.
-    private readonly List<(string Transaction, bool IsNewGrant)> unconfirmed = [];
+    private readonly List<(string Transaction, SaleAnswer Answer)> unconfirmed = [];
 
     private Dictionary<string, PurchaseSaveData> Records => World.Singleton<C_Purchases>().Purchases;
 
@@ -60,7 +60,14 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
     {
         var (id, transaction) = (request.InternalProductId, request.TransactionId);
         if (FindProduct(id) is not { } product)
+        {
+            // A product of a later catalogue, such as one that a newer version sold from the same account: this program
+            // cannot say what it is worth, so the store keeps the sale for a version that knows it. It is answered, so
+            // that the sale is not offered again before the next start.
+            LoggerUtils.Warning(LogTag, $"Purchase {transaction} of unknown product {id} is kept for a later version");
+            Answer(transaction, SaleAnswer.Kept);
             return;
+        }
 
         if (!Records.TryGetValue(id, out var record))
             Records[id] = record = new() { ProductId = id, ProductType = (int)product.Type };
@@ -68,7 +75,7 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
         {
             // The store offers again what it was not yet told had reached the save, as after a kill.
             LoggerUtils.Info(LogTag, $"Purchase {transaction} of product {id} was granted already");
-            Remember(record, transaction, isNewGrant: false);
+            Remember(record, transaction, SaleAnswer.GrantedBefore);
             return;
         }
         else if (request.WasAlreadyOwned)
@@ -76,22 +83,25 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
             // A restore reports what the player owns at every start; the upgrade of an older save also records every
             // product but the removal of ads as consumable. What was paid for once is granted once.
             LoggerUtils.Info(LogTag, "Already granted product with id " + id);
-            Remember(record, transaction, isNewGrant: false);
+            Remember(record, transaction, SaleAnswer.GrantedBefore);
             return;
         }
         else if ((ProductType)record.ProductType != ProductType.Consumable)
         {
+            // The goods are in the save already, and no later report of this sale can be worth more: the store may
+            // forget it, or it would come back at every start.
             LoggerUtils.Error(LogTag, "Trying purchase already purchased not consumable product with id " + id);
+            Answer(transaction, SaleAnswer.Refused);
             return;
         }
 
         record.BuyCount++;
-        Remember(record, transaction, isNewGrant: true);
+        Remember(record, transaction, SaleAnswer.Granted);
         ApplyPurchase(id);
     }
 
     /// <summary>The purchase is saved with its transaction, and the store told once the save file holds it.</summary>
-    private void Remember(PurchaseSaveData record, string transaction, bool isNewGrant)
+    private void Remember(PurchaseSaveData record, string transaction, SaleAnswer answer)
     {
         if (transaction != "")
         {
@@ -99,7 +109,7 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
             if (!(record.TransactionIds ??= []).Contains(transaction))
                 record.TransactionIds.Add(transaction);
             if (!unconfirmed.Exists(waiting => waiting.Transaction == transaction))
-                unconfirmed.Add((transaction, isNewGrant));
+                unconfirmed.Add((transaction, answer));
         }
         SaveRecords();
     }
@@ -111,15 +121,22 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
             return;
         for (var i = 0; i < unconfirmed.Count; )
         {
-            var (transaction, isNewGrant) = unconfirmed[i];
+            var (transaction, answer) = unconfirmed[i];
             if (!written.Purchases.Exists(record => record.TransactionIds?.Contains(transaction) == true))
             {
                 i++;
                 continue;
             }
             unconfirmed.RemoveAt(i);
-            adapter.ServerSendMessage(ProductPurchaseGrantedNetworkMessage.Spawn().SetData(transaction, isNewGrant));
+            Answer(transaction, answer);
         }
+    }
+
+    /// <summary>A sale that the store gave no id for cannot be answered; the client gives every sale one.</summary>
+    private void Answer(string transaction, SaleAnswer answer)
+    {
+        if (transaction != "")
+            adapter.ServerSendMessage(ProductPurchaseAnsweredNetworkMessage.Spawn().SetData(transaction, answer));
     }
 
     /// <summary>Grants the purchases that a merge of saves has carried over from another copy.</summary>

@@ -24,7 +24,8 @@ public abstract class S_FinishRaid(
         foreach (var raid in World.Query<C_RaidState, C_RaidLevelConfig, C_MainMapId>())
         {
             var state = raid.Get<C_RaidState>().State;
-            // A second request in the frames before the map changes finds nothing left to end.
+            // A raid already finished, by a second request in the frames before the map changes, is passed over: taken
+            // as one in a wrong state it would be reported a second time and send the player home twice.
             if (state == RaidState.Finished)
                 continue;
             var level = raid.Get<C_RaidLevelConfig>().Config;

@@ -78,8 +78,7 @@ public sealed class S_RaidsFeature(
                 if (heroInventory.HasItemAmount(Config.StartPrice))
                     transactions.QueuePayment(Config.StartPrice.ToItemAmount());
                 else
-                    LoggerUtils.Error(
-                        LogTag,
+                    ReportUnpaid(
                         $"Not enough Fuel for raid on start: need [{Config.StartPrice}], has [{heroInventory.GetItemAmount(ItemType.Fuel)}]"
                     );
                 break;
@@ -93,8 +92,7 @@ public sealed class S_RaidsFeature(
                     transactions.QueuePayment(price);
                 }
                 else
-                    LoggerUtils.Error(
-                        LogTag,
+                    ReportUnpaid(
                         $"Not enough HardCurrency for raid on start: need [{price.Amount}], has [{heroInventory.GetItemAmount(ItemType.HardCurrency)}]"
                     );
                 dates.LastAdsStart = Clock.Now;
@@ -104,4 +102,7 @@ public sealed class S_RaidsFeature(
                 break;
         }
     }
+
+    /// <summary>A raid that goes on unpaid is kept for the crash report as well as reported as one.</summary>
+    private static void ReportUnpaid(string text) => LoggerUtils.Log(LogType.Error, LogTag, text, toCrashLog: true);
 }

@@ -31,6 +31,4 @@ public sealed class S_InitSingletonesForServerWorld(TileRegistry tiles) : Entity
         services.AddInject(GetManager<MapObjectsChangesManager>());
         services.Add(GetManager<LocalStatisticManager>());
     }
-
-    protected override void OnUpdate() => Enabled = false;
 }

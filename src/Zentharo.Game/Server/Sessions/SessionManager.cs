@@ -42,7 +42,7 @@ public sealed class SessionManager : IManager
                 when (isOwnPlace && attempt < LoadAttempts && storage.IsStorageActive)
             {
                 LoggerUtils.Error(Tag, $"The save cannot be loaded: {failure.Message}");
-                if (!ManagerFactory.GetManager<MigrationManager>().TrySetAsideAndUpgrade(failure.Message))
+                if (!SaveUpgrade.SetAsideAndRun(failure.Message))
                     throw;
             }
         }

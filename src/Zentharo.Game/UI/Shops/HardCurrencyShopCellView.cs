@@ -9,6 +9,9 @@ public sealed class HardCurrencyShopCellView : PackCellView
     private HardCurrencyPurchaseConfig pack = null!;
     private string logTag = "";
 
+    /// <summary>The store product that the pack is; empty for a pack that an ad pays.</summary>
+    private string internalProductId = "";
+
     public required Image Background { get; init; }
     public required Image ItemBackground { get; init; }
     public required Image ItemImage { get; init; }
@@ -26,13 +29,14 @@ public sealed class HardCurrencyShopCellView : PackCellView
     public void Setup(EntityWorld clientWorld, HardCurrencyPurchaseConfig config, string ownerTag, Action onPackPaid)
     {
         (world, pack, logTag) = (clientWorld, config, ownerTag);
+        internalProductId = pack.IsAds ? "" : pack.IAPId;
         var looks = world.Services.Get<SettingsManager>().ShopSettings.HardCurrencyBlockSettings;
         Background.Sprite = (pack.IsAds ? looks.AdsBackground : looks.IapBackground).Value;
         ItemBackground.Sprite = (pack.IsAds ? looks.AdsInfoBackground : looks.IapInfoBackground).Value;
         ItemImage.Sprite = looks.GetSettingsById(pack.IAPId)?.Icon.Value;
         AdsPurchaseButton.SetActive(pack.IsAds);
         IapPurchaseButton.SetActive(!pack.IsAds);
-        IapPurchaseButton.Setup(pack.IsAds ? "" : pack.IAPId);
+        IapPurchaseButton.Setup(internalProductId);
         Bind(
             onPackPaid,
             world
@@ -59,7 +63,7 @@ public sealed class HardCurrencyShopCellView : PackCellView
         RewardText.Text = FormatValue(count + BonusUtils.CalculateBonusValue(count, percent));
         BaseRewardText.Text = FormatValue(count);
         BaseRewardText.SetActive(hasBonus);
-        Sticker.Show(hasBonus ? BonusText(percent) : Purchases.FindDiscountText(pack.IAPId));
+        Sticker.Show(hasBonus ? BonusText(percent) : Purchases.FindDiscountText(internalProductId));
 
         var block = world.Services.Get<ConfigManager>().GameConfig.ShopConfig.HardCurrencyShopBlockConfig;
         AdsPurchaseButton.SetAvailableAt(state.LastAdsViewTime.AddHours(block.AdsTimerInHours));

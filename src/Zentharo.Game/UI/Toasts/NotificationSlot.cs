@@ -33,12 +33,19 @@ public sealed class NotificationSlot(StandardAnimationManager animations, PoolMa
         // The slot plays the shrink itself, not through the shared animations: a session reset stops those unfinished,
         // and a toast that has begun to leave must still finish leaving, or the slot would stay taken.
         animations.TryForceStop(view!.Node);
-        animations.GetStandardAnimationByType(StandardAnimationType.DefaultScaleOut, view.Node).OnComplete(Free);
+        animations
+            .GetStandardAnimationByType(StandardAnimationType.DefaultScaleOut, view.Node)
+            .SetLink(view.Node)
+            .OnKill(Free);
     }
 
+    /// <summary>Once the shrink dies, at its end or killed early, as with its toast: the slot never stays taken.</summary>
     private void Free()
     {
-        pools.DespawnMB(view!);
+        if (view is null)
+            return;
+        if (!view.Node.IsDestroyed)
+            pools.DespawnMB(view);
         (Data, view, IsClosing) = (null, null, false);
         Guarded.Raise(OnChanged);
     }

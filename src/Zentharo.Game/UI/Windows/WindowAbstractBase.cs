@@ -164,6 +164,8 @@ public abstract class WindowAbstractBase : Widget, IDisposable
             OnDeactivate();
     }
 
+    // A closing window takes no clicks either, though the rule leaves one that had appeared interactable until it is
+    // gone: its buy or claim button would otherwise answer a second tap made while it shrinks away.
     private void UpdateInteractable() =>
         CanvasGroup.Interactable =
             Interactable && !IsClosing && AppearanceAnimation.State.CurrentValue == AppearanceState.Appeared;
@@ -176,6 +178,8 @@ public abstract class WindowAbstractBase : Widget, IDisposable
         appearanceSubscription?.Dispose();
         Visible = false;
         OnDisposed();
+        // Closed before it says so, where the rule says so first: a handler that opens the window again would
+        // otherwise be refused, and the window left shut while its opener takes it for open.
         (Initialized, IsClosing) = (false, false);
         closed.Publish();
     }

@@ -14,8 +14,6 @@ public sealed class ChestView : BoundView
     /// <summary>The animator parameter that skips to the open pose.</summary>
     public const string ForceOpen = "ForceOpen";
 
-    private const float SeedScale = 0.05f;
-
     private Lid lid;
     private Tween? appearance;
 
@@ -59,15 +57,19 @@ public sealed class ChestView : BoundView
         Watch<C_AdsCurrentLimit>(ads, OnAdsCooldown);
     }
 
+    /// <param name="isAnimated">The model then grows from the scale at which it stands, else it is shown whole.</param>
     public void Show(bool isAnimated, Action<Entity> onShown)
     {
-        MeshTransform.LocalScale = new(isAnimated ? SeedScale : 1);
         if (isAnimated)
             appearance = MeshTransform
                 .TweenGrowth(Services.Get<SettingsManager>().ChestAnimationSettings)
                 .OnComplete(Display);
         else
+        {
+            MeshTransform.LocalScale = Vector3.One;
             Display();
+            Log.Info($"Component enabled {Entity.IsEnabled<C_Cooldown>()}");
+        }
 
         void Display()
         {

@@ -38,31 +38,35 @@ public sealed class BusyTimeBonusHandler : IBonusHandler
     public void Apply(BonusChange change) => change.Parent.SetEnabled<C_IsBusy>(change.IsAdded);
 }
 
-public abstract class ToolBonusHandler(params ToolType[] tools) : IBonusHandler
+/// <param name="firstOnly">Whether the bonus stops at the first tool of its kinds, in the order of the tool query.</param>
+public abstract class ToolBonusHandler(bool firstOnly, params ToolType[] tools) : IBonusHandler
 {
     public void Apply(BonusChange change)
     {
         foreach (var tool in change.World.Query<C_ToolTag, C_ToolType>())
         {
-            if (tools.Contains(tool.Get<C_ToolType>().ToolType))
-                Modify(change, tool);
+            if (!tools.Contains(tool.Get<C_ToolType>().ToolType))
+                continue;
+            Modify(change, tool);
+            if (firstOnly)
+                return;
         }
     }
 
     protected abstract void Modify(BonusChange change, Entity tool);
 }
 
-public sealed class SwordDamageBonusHandler() : ToolBonusHandler(ToolType.Sword)
+public sealed class SwordDamageBonusHandler() : ToolBonusHandler(firstOnly: true, ToolType.Sword)
 {
     protected override void Modify(BonusChange change, Entity tool) => change.ModifyByWholePercent<C_ToolDamage>(tool);
 }
 
-public sealed class AttackSpeedBonusHandler() : ToolBonusHandler(ToolType.Sword)
+public sealed class AttackSpeedBonusHandler() : ToolBonusHandler(firstOnly: true, ToolType.Sword)
 {
     protected override void Modify(BonusChange change, Entity tool) => change.ModifyByPercent<C_InteractionSpeed>(tool);
 }
 
-public sealed class GatherSpeedBonusHandler() : ToolBonusHandler(ToolType.Axe, ToolType.Pickaxe)
+public sealed class GatherSpeedBonusHandler() : ToolBonusHandler(firstOnly: false, ToolType.Axe, ToolType.Pickaxe)
 {
     protected override void Modify(BonusChange change, Entity tool) => change.ModifyByPercent<C_InteractionSpeed>(tool);
 }

@@ -21,7 +21,12 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
     private void CreateAds(AdsSerializable? record)
     {
         var config = parameters.GameConfig.AdsConfig;
-        var restoreStart = record?.AdsLimitRestoreTimerStart ?? Clock.UtcNow;
+        var period = TimeSpan.FromMinutes(config.AdsLimitUpdatePeriodInMinutes);
+        var restoreStart = SavedMoments.CountedFrom(
+            record?.AdsLimitRestoreTimerStart ?? Clock.UtcNow,
+            Clock.UtcNow,
+            period
+        );
         var ads = parameters
             .World.Create("Ads")
             .Add<C_AdsTag>()
@@ -30,7 +35,8 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
             .Add(new C_AdsCurrentLimit(record?.CurrentAdsLimit ?? config.AdsLimit))
             .Add(new C_AdsLimitRestoreTimerStart(restoreStart))
             .Add<C_BannerAdData>(enabled: false);
-        parameters.SaveIfNew(ads, record);
+        if (record is null || restoreStart != record.AdsLimitRestoreTimerStart)
+            parameters.Save(ads);
         if (!parameters.IsServer)
             AddRestoreCooldown(ads, restoreStart, config);
     }

@@ -5,6 +5,8 @@ public sealed class RaidComposer(MapEntityGeneratorParameters parameters)
 {
     private const int NoStartType = -1;
 
+    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
+
     private readonly RaidsConfig config = parameters.GameConfig.FeaturesConfig.RaidsConfig;
 
     public void Compose(CommandBuffer commands)
@@ -19,12 +21,28 @@ public sealed class RaidComposer(MapEntityGeneratorParameters parameters)
             .Add<C_RaidRevived>(enabled: false)
             .Add<C_RaidBonuses>();
         parameters.Identify(raids, record?.EntityId, record?.ObjectId);
+        if (record is not null && IsMoved(raids.Get<C_RaidsDates>(), DatesAsSaved(record)))
+            parameters.Save(raids);
 
         if (!TryRestoreLevel(raids, record))
             RaidsUtils.UpdateActualRaidLevel(raids, parameters.HeroInventory, commands, config);
     }
 
-    private static C_RaidsDates DatesOf(RaidsSerializable record) =>
+    /// <summary>The free start and the refill come once a local day.</summary>
+    private static C_RaidsDates DatesOf(RaidsSerializable record)
+    {
+        var (saved, now) = (DatesAsSaved(record), Clock.Now);
+        return new()
+        {
+            LastAdsStart = SavedMoments.CountedFrom(saved.LastAdsStart, now, OneDay),
+            LastFuelRecovery = SavedMoments.CountedFrom(saved.LastFuelRecovery, now, OneDay),
+        };
+    }
+
+    private static bool IsMoved(C_RaidsDates dates, C_RaidsDates saved) =>
+        dates.LastAdsStart != saved.LastAdsStart || dates.LastFuelRecovery != saved.LastFuelRecovery;
+
+    private static C_RaidsDates DatesAsSaved(RaidsSerializable record) =>
         new()
         {
             LastAdsStart = Clock.ToLocal(record.LastAdsStart),

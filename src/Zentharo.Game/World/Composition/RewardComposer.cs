@@ -3,6 +3,8 @@ namespace Zentharo.Game.World.Composition;
 /// <summary>Makes the timer reward and the daily rewards, and restores the statistics.</summary>
 public sealed class RewardComposer(MapEntityGeneratorParameters parameters)
 {
+    private static readonly TimeSpan OneDay = TimeSpan.FromDays(1);
+
     private readonly EntityWorld world = parameters.World;
     private readonly GameSerializable save = parameters.GameSerializable;
 
@@ -17,12 +19,13 @@ public sealed class RewardComposer(MapEntityGeneratorParameters parameters)
     {
         var isStarted = record.RewardTime != DateTime.MinValue;
         var period = parameters.GameConfig.PeriodicEventsConfig.TimerRewardConfig.Time;
+        var due = isStarted ? SavedMoments.DueAt(record.RewardTime, Clock.UtcNow, period) : Clock.UtcNow + period;
         var timer = world
             .Create("TimerReward")
             .AddObjectId(record.ObjectsId)
             .Add(new C_TimerReward(record.CurrentIndex))
-            .Add(new C_TargetTime(isStarted ? record.RewardTime : Clock.UtcNow + period));
-        if (!isStarted)
+            .Add(new C_TargetTime(due));
+        if (due != record.RewardTime)
             parameters.Save(timer);
     }
 
@@ -36,6 +39,9 @@ public sealed class RewardComposer(MapEntityGeneratorParameters parameters)
     private void CreateDailyRewards(DailyRewardSerializable record)
     {
         var config = parameters.GameConfig.FeaturesConfig.DailyRewardFeatureConfig;
+        var advanced = new DateTime(record.AdvanceDayTime);
+        // The calendar moves on once a local day, counted from the date of its last move.
+        var today = SavedMoments.CountedFrom(advanced, Clock.Now, OneDay) == advanced ? advanced : Clock.Now.Date;
         var rewards = world
             .Create("DailyRewards")
             .Add(new C_DailyRewardConfig(config))
@@ -47,7 +53,7 @@ public sealed class RewardComposer(MapEntityGeneratorParameters parameters)
                     PaidDaysUniqueCollected = record.PaidDaysUniqueCollected,
                     FreeCyclesPassed = record.FreeCyclesPassed,
                     PaidCyclesPassed = record.PaidCyclesPassed,
-                    AdvanceDayTime = new DateTime(record.AdvanceDayTime),
+                    AdvanceDayTime = today,
                     IsAvailable = record.IsAvailable,
                 }
             );
@@ -57,6 +63,8 @@ public sealed class RewardComposer(MapEntityGeneratorParameters parameters)
         {
             rewards.AddObjectId(record.Id);
             CreateDays(config, record);
+            if (today != advanced)
+                parameters.Save(rewards);
         }
 
         rewards.Add(new C_DailyRewardDaysForCollect(CountDaysToCollect(record)));

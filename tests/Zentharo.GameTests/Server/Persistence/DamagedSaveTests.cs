@@ -161,6 +161,26 @@ public sealed class DamagedSaveTests : SaveFixture
     }
 
     [Fact]
+    public void A_save_that_fails_once_upgraded_gives_way_to_no_newer_backup_and_nothing_more_is_upgraded()
+    {
+        Config.ContentVersion = 453;
+        var save = Reshape(SavePath, "TimerReward", "CurrentIndex", "'third'");
+        Assert.Equal(SaveProblem.None, Start());
+        // Written by a newer version while this one ran, as a second program on the same folder would.
+        var backup = Reshape(BackupPath, "Players", "ContentVersion", "454");
+
+        ManagerFactory.GetManager<MigrationManager>().TryMigrate();
+
+        Assert.False(Storage.IsStorageActive);
+        Assert.Equal([SaveProblem.NeedsNewerVersion], TakeProblems());
+        Assert.Equal(backup, File.ReadAllBytes(BackupPath));
+        var aside = Path.Combine(Folder, "GameData.damaged-1.db");
+        Assert.Equal(453, OnDisk<PlayerSerializable>(aside)?.ContentVersion);
+        Assert.NotEqual(save, File.ReadAllBytes(aside));
+        TakeErrors();
+    }
+
+    [Fact]
     public void An_entry_of_the_game_time_log_that_cannot_be_read_is_passed_over_and_the_save_kept()
     {
         Reshape(SavePath, "GameTimes", "Time", "'yesterday'");
@@ -193,6 +213,9 @@ public sealed class DamagedSaveTests : SaveFixture
     public enum SaveState
     {
         Newer,
+
+        /// <summary>A newer version's save that this program would take for damaged: it is still not this program's.</summary>
+        NewerAndDamaged,
         Damaged,
         Missing,
     }
@@ -201,6 +224,7 @@ public sealed class DamagedSaveTests : SaveFixture
     [Theory]
     [InlineData(SaveState.Newer, true)]
     [InlineData(SaveState.Newer, false)]
+    [InlineData(SaveState.NewerAndDamaged, false)]
     [InlineData(SaveState.Damaged, true)]
     [InlineData(SaveState.Missing, true)]
     public void A_save_from_a_newer_version_is_left_as_it_is_with_its_backup_and_no_game_is_played_on_it(
@@ -212,6 +236,14 @@ public sealed class DamagedSaveTests : SaveFixture
         {
             Reshape(SavePath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
             Reshape(SavePath, "Hero", "FromANewerVersion", "{ Kept: true }");
+        }
+        else if (save == SaveState.NewerAndDamaged)
+        {
+            Reshape(SavePath, "Players", "ContentVersion", $"{Config.ContentVersion + 1}");
+            using var newer = SaveDatabase.ConnectDb(SavePath);
+            var player = newer.Find("Players", DocumentFilter.All).First();
+            player.Remove(nameof(PlayerSerializable.LastAvailableEntityId));
+            newer.Write([SaveChange.Upsert("Players", player)]);
         }
         else if (save == SaveState.Damaged)
             Inflict(Damage.Garbage, SavePath);

@@ -400,7 +400,7 @@ public sealed class MigrationTests : MigrationFixture
         Put("Players", "{ ContentVersion: 102 }");
         Put("Offers", "{ Status: 'Finished' }", "{ Status: 'Unheard of' }");
 
-        Assert.Throws<ZentharoException>(Migrate);
+        Assert.Throws<UnloadableSaveException>(Migrate);
         Restart();
 
         Assert.Equal(103, Storage.GetSaveContentVersion());

@@ -47,11 +47,14 @@ public sealed class OneLifeUpgradeTests : ShippedQuestsUpgradeFixture
 
     /// <param name="phase">
     /// The step of the old grove quest, with its points: the first land's arrow, the second land, its arrow, or the
-    /// plants with one counted. The first land's step is worth a point, and so is the second's.
+    /// plants with one counted. The first land's step is worth a point, and so is the second's. The second land's step
+    /// stands where the plants are counted now, and is left as it is: it counts nothing before the land opens, and moves
+    /// on the moment it does, so all that it holds is what a quest already upgraded has counted of the plants.
     /// </param>
     [Theory]
     [InlineData(1, 1, 0, 1, 0, 1)]
     [InlineData(2, 1, 0, 2, 0, 1)]
+    [InlineData(2, 1, 1, 2, 1, 1)]
     [InlineData(3, 2, 0, 2, 0, 1)]
     [InlineData(4, 2, 1, 2, 1, 1)]
     public void A_stored_grove_quest_past_its_first_land_counts_the_plants_again(

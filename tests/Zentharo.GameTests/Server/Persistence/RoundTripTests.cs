@@ -273,7 +273,11 @@ public sealed class RoundTripTests : IDisposable
                             IsBought = true,
                         },
                     ];
-                    (it.RefreshTime, it.AdsViewTime, it.IsRefreshTimeSet) = (now.Ticks + 2, now.AddDays(1).Ticks, true);
+                    (it.RefreshTime, it.AdsViewTime, it.IsRefreshTimeSet) = (
+                        now.Ticks + 2,
+                        now.AddHours(3).Ticks,
+                        true
+                    );
                 }
             ),
             new OfferSerializable

@@ -13,7 +13,7 @@ public sealed class SetHeroPoint_ScenarioPhaseHandler : LastingScenarioPhaseHand
         UnitMover.Place(Hero, HexMathUtils.GetHexCoordsFromPoint(Config.Position).ToFloat3());
 }
 
-public sealed class SetHeroVisibility_ScenarioPhaseHandler
+public sealed class SetHeroVisibility_ScenarioPhasehandler
     : StagingScenarioPhaseHandler<SetHeroVisibility_ScenarioPhaseConfig>
 {
     protected override void Act() => World.Singleton<C_HeroView>().View.ShowOrHide(Config.IsVisible);

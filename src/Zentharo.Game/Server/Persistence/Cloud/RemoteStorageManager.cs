@@ -276,7 +276,7 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
         storage.InitStorage();
         if (configured.NeedReset)
         {
-            GetManager<MigrationManager>().TryMigrate();
+            SaveUpgrade.Run();
             ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(null);
             return;
         }

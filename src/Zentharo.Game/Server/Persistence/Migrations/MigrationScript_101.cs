@@ -15,7 +15,7 @@ public sealed class MigrationScript_101 : IMigrationScript
         var quests = storage
             .LoadItems("Quests")
             .Where(quest => quest.ContainsKey("Idx"))
-            .ToLookup(quest => quest["Idx"].AsInt32 >= FirstSubQuestIdx);
+            .ToLookup(quest => quest["Idx"].AsStoredInt32 >= FirstSubQuestIdx);
 
         var locator = QuestLocator.ZeroLocator;
         foreach (var quest in quests[false])
@@ -26,7 +26,7 @@ public sealed class MigrationScript_101 : IMigrationScript
 
         // A sub-quest did not name its parent. It can only belong to the latest quest.
         foreach (var subQuest in quests[true])
-            Relocate(subQuest, locator with { SubQuestIdx = subQuest["Idx"].AsInt32 - FirstSubQuestIdx });
+            Relocate(subQuest, locator with { SubQuestIdx = subQuest["Idx"].AsStoredInt32 - FirstSubQuestIdx });
 
         void Relocate(BsonDocument quest, QuestLocator to)
         {

@@ -83,7 +83,7 @@ public sealed class MigrationScript_102 : IMigrationScript
     {
         var counts = inventory["StackableItems"];
         if (counts["Experience"] is { IsNumber: true } experience)
-            counts["Experience"] = experience.AsInt32 - ExperiencePerQuest;
+            counts["Experience"] = experience.AsStoredInt32 - ExperiencePerQuest;
     }
 
     private static void GiveTokens(StorageManager storage)

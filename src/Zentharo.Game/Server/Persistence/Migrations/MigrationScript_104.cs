@@ -110,7 +110,8 @@ public sealed class MigrationScript_104 : IMigrationScript
         var inventory = new BsonDocument();
         foreach (var section in (string[])["StackableItems", "TieredItems", "DataItems"])
         {
-            var items = old[section].AsDocument ?? throw new ZentharoException($"A stored inventory has no {section}.");
+            var items =
+                old[section].AsDocument ?? throw new UnloadableSaveException($"A stored inventory has no {section}.");
             inventory[section] = new BsonArray(
                 items.Select(item => new BsonDocument { ["k"] = NumberOf(item.Key, ItemTypes), ["v"] = item.Value })
             );
@@ -130,5 +131,5 @@ public sealed class MigrationScript_104 : IMigrationScript
     private static int NumberOf(BsonValue name, string[] names) =>
         Array.FindIndex(names, known => name == known) is >= 0 and var number
             ? number
-            : throw new ZentharoException($"The save holds the unknown name {name}.");
+            : throw new UnloadableSaveException($"The save holds the unknown name {name}.");
 }

@@ -40,10 +40,10 @@ public sealed class MigrationScript_201 : IMigrationScript
             .. MapObjects
                 .SelectMany(storage.LoadItems)
                 .Where(item => item["MapId"] == FirstMapId)
-                .Select(item => item["EntityId"].AsInt32),
+                .Select(item => item["EntityId"].AsStoredInt32),
         ];
         private int nextId =
-            storage.LoadItems("Maps").Find(map => map["MapName"] == FirstMapId)?["LastAvailableEntityId"].AsInt32
+            storage.LoadItems("Maps").Find(map => map["MapName"] == FirstMapId)?["LastAvailableEntityId"].AsStoredInt32
             ?? FirstFreeId;
 
         public void Run()
@@ -61,7 +61,8 @@ public sealed class MigrationScript_201 : IMigrationScript
             storage.SavePlayerData(player);
         }
 
-        private bool IsUnusable(BsonValue id) => id.IsNull || id.AsInt32 >= nextId || keptIds.Contains(id.AsInt32);
+        private bool IsUnusable(BsonValue id) =>
+            id.IsNull || id.AsStoredInt32 >= nextId || keptIds.Contains(id.AsStoredInt32);
 
         private void RenumberFeature(string collection)
         {
@@ -69,7 +70,7 @@ public sealed class MigrationScript_201 : IMigrationScript
                 return;
 
             if (!feature["EntityId"].IsNull)
-                newIds[feature["EntityId"].AsInt32] = nextId;
+                newIds[feature["EntityId"].AsStoredInt32] = nextId;
             feature["EntityId"] = nextId++;
             storage.SaveItem(collection, feature);
         }
@@ -80,7 +81,7 @@ public sealed class MigrationScript_201 : IMigrationScript
                 bonus["EntityId"] = nextId++;
             foreach (var link in (string[])["ParentEntityId", "ProducerEntityId"])
             {
-                if (newIds.TryGetValue(bonus[link].AsInt32, out var id))
+                if (newIds.TryGetValue(bonus[link].AsStoredInt32, out var id))
                     bonus[link] = id;
             }
         }
@@ -91,7 +92,7 @@ public sealed class MigrationScript_201 : IMigrationScript
                 return;
 
             if (item["EntityId"].IsInt32)
-                newIdsOnOtherMaps.TryAdd((item["MapId"].AsString, item["EntityId"].AsInt32), nextId);
+                newIdsOnOtherMaps.TryAdd((item["MapId"].AsStoredString!, item["EntityId"].AsInt32), nextId);
             item["EntityId"] = nextId++;
         }
 

@@ -24,7 +24,7 @@ public sealed class MigrationScript_451 : IMigrationScript
 
     private static bool IsPastObstacleQuest(BsonDocument quest, QuestTreeConfig tree) =>
         MigrationUtils.GlobalIdxOf(tree, quest) >= ObstacleQuestId
-        && (QuestState)quest["State"].AsInt32 is QuestState.Completed or QuestState.Collected;
+        && (QuestState)quest["State"].AsStoredInt32 is QuestState.Completed or QuestState.Collected;
 
     private static void StartScenario(BsonDocument scenarios)
     {

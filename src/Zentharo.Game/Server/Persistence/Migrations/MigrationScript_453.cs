@@ -65,7 +65,7 @@ public sealed class MigrationScript_453 : IMigrationScript
         if (Array.Find(HidingPhases, added => added.Names(locator)) is not { } hiding)
             return false;
 
-        var idx = phase["Idx"].AsInt32;
+        var idx = phase["Idx"].AsStoredInt32;
         phase["Idx"] = hiding.Follow(idx);
         return phase["Idx"] != idx;
     }
@@ -125,8 +125,8 @@ public sealed class MigrationScript_453 : IMigrationScript
             BsonDocument phase
         )
         {
-            var idx = phase["Idx"].AsInt32;
-            var state = quest["State"].AsInt32;
+            var idx = phase["Idx"].AsStoredInt32;
+            var state = quest["State"].AsStoredInt32;
             var isRunning = state is not (Completed or Collected);
             if (isRunning && idx < LandRaised)
                 return false;
@@ -142,7 +142,7 @@ public sealed class MigrationScript_453 : IMigrationScript
             locator.QuestIdx = New;
             QuestMigrationUtils.SetQuestLocator(quest, locator);
             phase["Idx"] = Math.Max(0, idx - FirstSmeltingPhase);
-            quest["ProgressPoints"] = Math.Max(0, quest["ProgressPoints"].AsInt32 - LandPoints);
+            quest["ProgressPoints"] = Math.Max(0, quest["ProgressPoints"].AsStoredInt32 - LandPoints);
             if (state != Collected)
                 MigrationUtils.GiveToHero(storage, ItemType.Experience, LandExperience);
             return true;

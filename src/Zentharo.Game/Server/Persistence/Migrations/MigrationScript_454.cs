@@ -128,8 +128,8 @@ public sealed class MigrationScript_454 : IMigrationScript
         )
             return false;
 
-        phase["Idx"] = OreRoad.Follow(phase["Idx"].AsInt32);
-        quest["ProgressPoints"] = quest["ProgressPoints"].AsInt32 + OreRoadLandPoints;
+        phase["Idx"] = OreRoad.Follow(phase["Idx"].AsStoredInt32);
+        quest["ProgressPoints"] = quest["ProgressPoints"].AsStoredInt32 + OreRoadLandPoints;
         return true;
     }
 }

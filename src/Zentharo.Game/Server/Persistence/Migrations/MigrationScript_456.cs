@@ -72,17 +72,25 @@ public sealed class MigrationScript_456 : IMigrationScript
             && idx is not null
             && (
                 idx > fights
-                || (idx == fights && quest["State"].AsInt32 is (int)QuestState.Completed or (int)QuestState.Collected)
+                || (
+                    idx == fights
+                    && quest["State"].AsStoredInt32 is (int)QuestState.Completed or (int)QuestState.Collected
+                )
             );
     }
 
+    /// <summary>
+    /// The old second land's step stands where the plants are counted now, and is left as it is: it counts nothing
+    /// before its land opens and moves on the moment it does, so a quest at it holds nothing but what a quest that this
+    /// upgrade has moved already has counted of the plants.
+    /// </summary>
     private static bool CountsPlantsAgain(QuestTreeConfig tree, BsonDocument quest)
     {
         if (
             quest["Phase"] is not BsonDocument phase
             || !quest["QuestLocator"].IsDocument
-            || quest["State"].AsInt32 != (int)QuestState.InProgress
-            || phase["Idx"].AsInt32 <= CountsPlants
+            || quest["State"].AsStoredInt32 != (int)QuestState.InProgress
+            || phase["Idx"].AsStoredInt32 <= CountsPlants
             || !MigrationUtils.GetQuestLocatorByBson(tree, quest["QuestLocator"], out var locator)
         )
             return false;
@@ -90,7 +98,7 @@ public sealed class MigrationScript_456 : IMigrationScript
         if (stored.SubQuestIdx != -1 || !GroveQuest.Names(stored))
             return false;
 
-        var counted = phase["Idx"].AsInt32 == CountedPlantsBefore ? phase["ProgressPoints"].AsInt32 : 0;
+        var counted = phase["Idx"].AsStoredInt32 == CountedPlantsBefore ? phase["ProgressPoints"].AsStoredInt32 : 0;
         phase["Idx"] = CountsPlants;
         phase["IsFinished"] = false;
         phase["ProgressPoints"] = counted;

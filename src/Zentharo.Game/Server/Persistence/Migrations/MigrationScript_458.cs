@@ -39,9 +39,9 @@ public sealed class MigrationScript_458 : IMigrationScript
         {
             if (quest["Phase"] is not BsonDocument phase || !IsFight(quest["QuestLocator"]))
                 continue;
-            var idx = Steps[Math.Clamp(phase["Idx"].AsInt32, 0, Steps.Length - 1)];
+            var idx = Steps[Math.Clamp(phase["Idx"].AsStoredInt32, 0, Steps.Length - 1)];
             hasCounted = idx > LetsOut;
-            if (idx == phase["Idx"].AsInt32)
+            if (idx == phase["Idx"].AsStoredInt32)
                 continue;
             phase["Idx"] = idx;
             if (idx == LetsOut)

@@ -39,8 +39,8 @@ public sealed class MigrationScript_459 : IMigrationScript
             )
                 continue;
 
-            var isDone = quest["State"].AsInt32 is (int)QuestState.Completed or (int)QuestState.Collected;
-            var idx = isDone ? Done : Steps[Math.Clamp(phase["Idx"].AsInt32, 0, Steps.Length - 1)];
+            var isDone = quest["State"].AsStoredInt32 is (int)QuestState.Completed or (int)QuestState.Collected;
+            var idx = isDone ? Done : Steps[Math.Clamp(phase["Idx"].AsStoredInt32, 0, Steps.Length - 1)];
             phase["Idx"] = idx;
             if (idx == Words)
                 (phase["IsFinished"], phase["ProgressPoints"]) = (false, 0);

@@ -34,7 +34,7 @@ public static class MigrationUtils
         );
         inventory.RegisterHandler(
             ItemType.Experience,
-            new ExperienceInventoryHandler(levels, hero["EntityId"].AsInt32, adapter: null)
+            new ExperienceInventoryHandler(levels, hero["EntityId"].AsStoredInt32, adapter: null)
         );
         inventory.AddItem(type, amount);
         hero["Inventory"] = SaveMapper.ToValue(InventorySerializeHelper.SerializeInventory(inventory));
@@ -48,19 +48,23 @@ public static class MigrationUtils
         if (stored is not BsonDocument names || !names.ContainsKey("QuestIdx"))
             return false;
 
-        locator = locator with { QuestIdx = names["QuestIdx"] };
+        locator = locator with { QuestIdx = names["QuestIdx"].AsStoredInt32 };
         foreach (
-            var (lineIdx, line) in tree.QuestLines.Index().Where(line => line.Item.Name == names["LineName"].AsString)
+            var (lineIdx, line) in tree
+                .QuestLines.Index()
+                .Where(line => line.Item.Name == names["LineName"].AsStoredString)
         )
         {
             locator = locator with { LineIdx = lineIdx };
             foreach (
                 var (groupIdx, group) in line
                     .QuestGroups.Index()
-                    .Where(group => group.Item.Name == names["GroupName"].AsString)
+                    .Where(group => group.Item.Name == names["GroupName"].AsStoredString)
             )
             {
-                var blockIdx = group.QuestBlocks.FindLastIndex(block => block.Name == names["BlockName"].AsString);
+                var blockIdx = group.QuestBlocks.FindLastIndex(block =>
+                    block.Name == names["BlockName"].AsStoredString
+                );
                 locator = locator with { GroupIdx = groupIdx, BlockIdx = blockIdx < 0 ? locator.BlockIdx : blockIdx };
             }
         }

@@ -62,7 +62,7 @@ public static class QuestMigrationUtils
         )
             return false;
 
-        var state = quest["State"].AsInt32;
+        var state = quest["State"].AsStoredInt32;
         MoveOn(quest, phase, locator, old);
         if (state != Collected)
             PayPiecesBefore(storage, tree, group, old, locator.QuestIdx);
@@ -71,8 +71,8 @@ public static class QuestMigrationUtils
 
     private static void MoveOn(BsonDocument quest, BsonDocument phase, QuestLocatorSerializable locator, QuestSplit old)
     {
-        var isDone = quest["State"].AsInt32 is Completed or Collected;
-        var step = isDone ? old.DoneStep : old.Steps[Math.Clamp(phase["Idx"].AsInt32, 0, old.Steps.Length - 1)];
+        var isDone = quest["State"].AsStoredInt32 is Completed or Collected;
+        var step = isDone ? old.DoneStep : old.Steps[Math.Clamp(phase["Idx"].AsStoredInt32, 0, old.Steps.Length - 1)];
         locator.QuestIdx = step.QuestIdx;
         SetQuestLocator(quest, locator);
         phase["Idx"] = step.PhaseIdx;
@@ -82,7 +82,7 @@ public static class QuestMigrationUtils
             (phase["IsFinished"], phase["ProgressPoints"], quest["ProgressPoints"]) = (false, 0, 0);
             return;
         }
-        var points = quest["ProgressPoints"].AsInt32 - old.PointsElsewhere[step.QuestIdx];
+        var points = quest["ProgressPoints"].AsStoredInt32 - old.PointsElsewhere[step.QuestIdx];
         quest["ProgressPoints"] = Math.Max(0, points);
     }
 

@@ -12,6 +12,7 @@ public sealed class GatherResourceQuestPhaseHandler(ServerTransactionManager tra
     protected override bool TryForceCompletion()
     {
         transactions.QueueReward(Config.Resource.ToItemAmount());
+        // The reward comes by transaction, not from a deposit, so it raises no gather event: its points are counted here.
         CountMissingProgress();
         return true;
     }

@@ -7,7 +7,7 @@ namespace Zentharo.Game.Services.Analytics.Adapters;
 /// <summary>Forwards nearly every event, with all its parameters, to the game-analytics service.</summary>
 public sealed class GameMetricsBaseAdapter(IAnalyticsSink service, string deviceId) : RoutingAdapter
 {
-    private static readonly string[] StandardEvents =
+    private static readonly string[] StandardEventsBeforePayment =
     [
         EventStartQuest,
         EventCompleteQuest,
@@ -31,6 +31,10 @@ public sealed class GameMetricsBaseAdapter(IAnalyticsSink service, string device
         EventFPS30,
         EventCollectDailyReward,
         EventDailyRewardGoldenPassBought,
+    ];
+
+    private static readonly string[] StandardEventsAfterPayment =
+    [
         SkinPurchased,
         HeroDied,
         HardCurrencyGetEvent,
@@ -65,8 +69,10 @@ public sealed class GameMetricsBaseAdapter(IAnalyticsSink service, string device
         // The service has no accounts: it knows a player by the device.
         LoggerUtils.Info("Analytics", $"GameMetrics DeviceID:{deviceId}");
         LoggerUtils.Log(LogType.Log, "Analytics", $"GameMetrics UserID:{deviceId}", toCrashLog: true);
-        Register(new StandardGameMetricsEventSender(service), StandardEvents);
+        var standard = new StandardGameMetricsEventSender(service);
+        Register(standard, StandardEventsBeforePayment);
         Register(new InAppPurchaseGameMetricsEventSender(service), EventInAppPurchase);
+        Register(standard, StandardEventsAfterPayment);
     }
 
     /// <summary>Every parameter as it is. One record serves every event, so that sending one makes no garbage.</summary>

@@ -67,6 +67,7 @@ public sealed class ChestEntityGenerator : PlacedEntityGenerator<MapChestConfig>
         if (parameters.AreFulfilled(requirements))
             chest.Add<C_LockableShowState_Shown>();
         else
+            // Tracked at once when it waits for no closed hex: no hex would wake a chest that waits only for a level.
             parameters.HideAndTrack(chest, requirements);
     }
 }

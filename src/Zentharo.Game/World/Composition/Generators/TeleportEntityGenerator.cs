@@ -51,8 +51,11 @@ public sealed class TeleportEntityGenerator : PlacedEntityGenerator<TeleportConf
         parameters.SaveIfNew(teleport, record);
     }
 
+    /// <summary>A teleport that waits for a lockable object is tracked only from when that object opens; one that waits
+    /// for an object of another map is not tracked here.</summary>
     private static void WaitForLockableObjects(Entity teleport)
     {
+        var waits = false;
         foreach (var element in teleport.Buffer<CS_UnlockRequirements>())
         {
             if (element.Requirement.ItemType != ItemType.LockableObjectUnlocked)
@@ -62,8 +65,15 @@ public sealed class TeleportEntityGenerator : PlacedEntityGenerator<TeleportConf
             var awaited = teleport
                 .World.Query<C_LockableObjectConfig>()
                 .FirstOrDefault(lockable => lockable.Get<C_LockableObjectConfig>().Config.FullIdTag.Id == id);
-            if (!awaited.IsNull && !awaited.IsShownAndUnlocked())
+            if (awaited.IsShownAndUnlocked())
+                continue;
+
+            waits = true;
+            if (!awaited.IsNull)
                 awaited.EnsureBuffer<CS_ChildrenForUnlock>().Add(new(teleport));
         }
+
+        if (waits && teleport.Has<C_UnlockTrackTag>())
+            teleport.Remove<C_UnlockTrackTag>();
     }
 }

@@ -27,7 +27,7 @@ public sealed class UnitEntityGenerator : PlacedEntityGenerator<MonsterConfig>
             .Add(new C_MonsterTypeConfig(kind))
             .Add(new C_MonsterState(state))
             .Add(new C_UnitState(UnitState.Idle, ProcessState.JustStarted))
-            .Add<C_IsAlive>(enabled: state != MonsterState.Hidden)
+            .Add<C_IsAlive>()
             .Add<C_CanRespawn>(enabled: !config.HasOnlyOneLife)
             .Add<C_LastHealTime>()
             .Add<C_LastTakenDamage>()
@@ -43,6 +43,8 @@ public sealed class UnitEntityGenerator : PlacedEntityGenerator<MonsterConfig>
             LoggerUtils.Error("MonsterCreation", $"can not find parent hex for monster with name {monster.Name}");
         else
         {
+            // Only a hidden monster that stands on a hex of the map starts dead; one off the map stays alive.
+            monster.SetEnabled<C_IsAlive>(state != MonsterState.Hidden);
             var isShown = parameters.ShowWithHex(
                 monster.SetColliders([kind.ColliderData]).SetCollidersEnabled(false),
                 hex
