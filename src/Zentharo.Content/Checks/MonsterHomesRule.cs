@@ -24,6 +24,13 @@ public sealed class MonsterHomesRule : IContentRule
                 + "gathered while he sleeps and after he has fallen"
         ),
         new(
+            "Industrion",
+            "first_dog",
+            "the pump's two dogs stand only once the quest that sends the hero to fight them opens their land, and each "
+                + "has one life: the cactus beside it is gathered before and after"
+        ),
+        new("Industrion", "pump_dog", "the second of the pump's dogs, as the first"),
+        new(
             "planet03",
             "zombie_boss",
             "the zombie boss rises only in the quest that sends the hero into his lair to fight him, and falls for good"
