@@ -32,6 +32,13 @@ public sealed class MonsterHomesRule : IContentRule
         new("Industrion", "pump_dog", "the second of the pump's dogs, as the first"),
         new(
             "planet03",
+            "first_spider",
+            "the two spiders of the webs have one life and fall in the quest that sends the hero to fight them, before "
+                + "the cave beside their land can be bought"
+        ),
+        new("planet03", "web_spider", "the second spider of the webs, as the first"),
+        new(
+            "planet03",
             "zombie_boss",
             "the zombie boss rises only in the quest that sends the hero into his lair to fight him, and falls for good"
         ),
