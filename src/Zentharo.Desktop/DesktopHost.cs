@@ -9,6 +9,7 @@ public sealed class DesktopHost
 {
     private const double FrameSeconds = 1.0 / 60;
     private const double MinimisedPollSeconds = 0.05;
+    private const double BackgroundStepSeconds = 0.01;
 
     private readonly GameWindow window;
     private readonly GameHost host;
@@ -72,9 +73,25 @@ public sealed class DesktopHost
         boot(host);
         RunFrames();
 
-        // The game saves on these notices, and a second signal must not cut that short.
+        // The game saves on these notices, and a second signal must not cut that short, nor the upload that they
+        // start.
         host.SetFocus(false);
+        host.Quit();
+        FinishLastWork();
         host.Dispose();
+    }
+
+    /// <summary>The window is gone, but what the game has begun, such as an upload, may end, within its bound.</summary>
+    private void FinishLastWork()
+    {
+        var last = Raylib.GetTime();
+        while (host.HasWorkLeft)
+        {
+            Raylib.WaitTime(BackgroundStepSeconds);
+            var now = Raylib.GetTime();
+            host.StepBackground((float)(now - last));
+            last = now;
+        }
     }
 
     private void ConnectDevices()
@@ -98,7 +115,15 @@ public sealed class DesktopHost
             var now = Raylib.GetTime();
             if (host.IsPaused)
             {
-                Raylib.WaitTime(MinimisedPollSeconds);
+                // In the background no frame is played, but what the pause began, such as an upload, goes on.
+                var isWorking = host.HasWorkLeft;
+                Raylib.WaitTime(isWorking ? BackgroundStepSeconds : MinimisedPollSeconds);
+                if (isWorking)
+                {
+                    now = Raylib.GetTime();
+                    host.StepBackground((float)(now - lastFrame));
+                    lastFrame = now;
+                }
             }
             else if (now < due)
             {

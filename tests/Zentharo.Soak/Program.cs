@@ -13,6 +13,9 @@ using Zentharo.Testing.Stories;
 //                                   store's report of the sale
 //   aside DIR STEP                  starts the game on DIR, and kills itself before STEP of setting a damaged save
 //                                   aside
+//   devices [TURNS] [SEED]          one player's phone and tablet, sharing a cloud, taking TURNS turns at random,
+//                                   each killed at a random moment
+//   device DIR CLOUD TICKS SEED END the busy game of one such turn, ending in Play, Quit or Background
 return args switch
 {
     ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1), Points(rest, 2)),
@@ -28,6 +31,14 @@ return args switch
         Enum.Parse<FramePhase>(phase)
     ),
     ["aside", var folder, var step] => Aside(folder, int.Parse(step, CultureInfo.InvariantCulture)),
+    ["devices", .. var rest] => RunDevices((int)Number(rest, 0, 100), (int)Number(rest, 1, 1)),
+    ["device", var folder, var cloud, var ticks, var seed, var ending] => Device(
+        folder,
+        cloud,
+        long.Parse(ticks, CultureInfo.InvariantCulture),
+        int.Parse(seed, CultureInfo.InvariantCulture),
+        Enum.Parse<TwoDevicePlay.Ending>(ending)
+    ),
     _ => Usage(),
 };
 
@@ -89,6 +100,24 @@ static int Aside(string folder, int step)
     return 0;
 }
 
+static int RunDevices(int turns, int seed)
+{
+    var handovers = TwoDevicePlay.Run(
+        Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"),
+        turns,
+        seed,
+        Console.WriteLine
+    );
+    Console.WriteLine($"All: {turns} turns, {handovers} of them on the other device, none behind the cloud");
+    return 0;
+}
+
+static int Device(string folder, string cloud, long ticks, int seed, TwoDevicePlay.Ending ending)
+{
+    TwoDevicePlay.Busy(folder, cloud, new DateTimeOffset(ticks, TimeSpan.Zero), seed, ending);
+    return 0;
+}
+
 static CampaignPoint[] Points(string[] args, int index) =>
     args.Length > index ? [Enum.Parse<CampaignPoint>(args[index], ignoreCase: true)] : Enum.GetValues<CampaignPoint>();
 
@@ -97,6 +126,8 @@ static long Number(string[] args, int index, long fallback) =>
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: monkey [FRAMES] [SEED] [POINT] | kills [COUNT] [SEED] [POINT]");
+    Console.Error.WriteLine(
+        "Usage: monkey [FRAMES] [SEED] [POINT] | kills [COUNT] [SEED] [POINT] | devices [TURNS] [SEED]"
+    );
     return 2;
 }

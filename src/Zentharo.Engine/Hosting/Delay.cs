@@ -71,7 +71,7 @@ public static class Delay
         return wait.Task;
     }
 
-    private static void ResumeDue()
+    internal static void ResumeDue()
     {
         // Set aside first: what resumes may start new waits.
         foreach (var wait in Pending)

@@ -11,6 +11,7 @@ public sealed class GameHost : IDisposable
     private readonly FrameSteps steps = new();
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly MainThreadContext context = new();
+    private readonly List<(Task Work, Countdown Bound)> lastWork = [];
     private bool hasQuit;
     private bool isDisposed;
 
@@ -39,7 +40,10 @@ public sealed class GameHost : IDisposable
     /// <summary>The program went to the background (true) or came back (false).</summary>
     public event Action<bool>? PauseChanged;
 
-    /// <summary>Raised once, while everything is still alive: the last chance to save.</summary>
+    /// <summary>
+    /// Raised once, by <see cref="Quit"/> or else by the disposal, while everything is still alive: the last chance to
+    /// save.
+    /// </summary>
     public event Action? Quitting;
 
     /// <summary>Raised after <see cref="Quitting"/>, before the scene and the worlds are torn down.</summary>
@@ -58,6 +62,19 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Whether the game has asked to close. Whoever steps the host then disposes it.</summary>
     public bool IsQuitRequested { get; private set; }
+
+    /// <summary>
+    /// Whether work handed to <see cref="FinishBeforeExit"/> is still running within its bound. While it is, whoever
+    /// steps the host goes on with <see cref="StepBackground"/> in the background and after <see cref="Quit"/>.
+    /// </summary>
+    public bool HasWorkLeft
+    {
+        get
+        {
+            ForgetFinishedWork();
+            return lastWork.Count > 0;
+        }
+    }
 
     private bool HasTemporaryData { get; }
 
@@ -78,6 +95,42 @@ public sealed class GameHost : IDisposable
             FrameLoop.Steps.Run(phase);
             steps.Run(phase);
         }
+    }
+
+    /// <summary>
+    /// Lets the work go on while the program is in the background or closing, as a phone grants a program that has
+    /// just lost the screen, but for <paramref name="boundSeconds"/> of real time at most.
+    /// </summary>
+    public void FinishBeforeExit(Task work, double boundSeconds)
+    {
+        ForgetFinishedWork();
+        if (!work.IsCompleted)
+            lastWork.Add((work, Countdown.Start(boundSeconds)));
+    }
+
+    /// <summary>
+    /// Runs only what awaits, <paramref name="deltaSeconds"/> of real time after the last frame: posted work and the
+    /// waits that follow the frame loop. No game time passes and nothing is updated or drawn.
+    /// </summary>
+    public void StepBackground(float deltaSeconds)
+    {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
+        MainThread.Attach(context);
+        GameTime.AdvanceInBackground(deltaSeconds);
+        context.RunPosted();
+        Delay.ResumeDue();
+    }
+
+    /// <summary>
+    /// Raises <see cref="Quitting"/> once, while everything is still alive. The owner then steps the host in the
+    /// background while <see cref="HasWorkLeft"/>, and disposes it.
+    /// </summary>
+    public void Quit()
+    {
+        if (hasQuit || isDisposed)
+            return;
+        hasQuit = true;
+        Guarded.Raise(Quitting);
     }
 
     public void SetFocus(bool hasFocus)
@@ -109,9 +162,9 @@ public sealed class GameHost : IDisposable
     {
         if (isDisposed)
             return;
+        Quit();
         isDisposed = true;
-        if (!hasQuit)
-            Guarded.Raise(Quitting);
+        lastWork.Clear();
         Guarded.Raise(Destroying);
         HostState.Reset();
 
@@ -123,4 +176,6 @@ public sealed class GameHost : IDisposable
         if (HasTemporaryData)
             Directory.Delete(DataFolder, recursive: true);
     }
+
+    private void ForgetFinishedWork() => lastWork.RemoveAll(work => work.Work.IsCompleted || work.Bound.IsOver);
 }

@@ -32,6 +32,15 @@ public static class GameTime
         FrameCount++;
     }
 
+    /// <summary>A frame in which no game time passes, as in the background: only real time and the count go on.</summary>
+    internal static void AdvanceInBackground(float realDelta)
+    {
+        RealDelta = Math.Max(realDelta, 0);
+        RealSeconds += RealDelta;
+        Delta = 0;
+        FrameCount++;
+    }
+
     internal static void Reset()
     {
         seconds = RealSeconds = 0;

@@ -172,6 +172,30 @@ public sealed class GameHostTests
     }
 
     [Fact]
+    public void Work_left_at_the_quit_goes_on_without_frames_until_it_ends_or_its_bound_runs_out()
+    {
+        using var host = new GameHost();
+        var updates = 0;
+        host.AddStep(FramePhase.Worlds, () => updates++);
+        var (brief, lengthy) = (Delay.Seconds(0.5), Delay.Seconds(3));
+        host.FinishBeforeExit(brief, boundSeconds: 1);
+        host.FinishBeforeExit(lengthy, boundSeconds: 2);
+        var seen = new List<string>();
+        host.Quitting += () => seen.Add("quit");
+
+        host.Quit();
+        var steps = 0;
+        for (; host.HasWorkLeft; steps++)
+            host.StepBackground(0.1f);
+        var gameSeconds = GameTime.Seconds;
+        host.Dispose();
+
+        Assert.Equal((true, false), (brief.IsCompleted, lengthy.IsCompleted));
+        Assert.Equal((20, 0, 0f), (steps, updates, gameSeconds));
+        Assert.Equal(["quit"], seen);
+    }
+
+    [Fact]
     public void A_new_host_inherits_nothing_from_the_last()
     {
         var leftovers = 0;

@@ -40,8 +40,18 @@ public sealed class Devices : IDisposable
         Game.Restart(away: TimeSpan.FromMinutes(5));
     }
 
+    /// <summary>Kills the game on this device, and starts it on the other, or on the same one, as this account.</summary>
+    public void KillAndStartOn(string device, string account, Action<LocalServices>? before = null, bool plays = true)
+    {
+        (next, Account, beforeNextStart, waitsForMap) = (device, account, before, plays);
+        Game.KillAndRestart(away: TimeSpan.FromMinutes(5));
+    }
+
     /// <returns>The hero's level in the account's cloud copy, or null when it has none.</returns>
-    public int? CloudLevel(string account)
+    public int? CloudLevel(string account) => CloudHeld(account, ItemType.HeroLevel);
+
+    /// <returns>What the hero holds of the item in the account's cloud copy, or null when it has none.</returns>
+    public int? CloudHeld(string account, ItemType item)
     {
         var path = Local.Cloud.PathOf(new CloudFile(account, "TestSave.db"));
         if (!File.Exists(path))
@@ -50,7 +60,7 @@ public sealed class Devices : IDisposable
         var copy = Path.Combine(root, "peek.db");
         File.Copy(path, copy, overwrite: true);
         using (var save = SaveDatabase.ConnectDb(copy))
-            return save.First<HeroSerializable>()?.Inventory.GetStackableItemBy(ItemType.HeroLevel);
+            return save.First<HeroSerializable>()?.Inventory.GetStackableItemBy(item);
     }
 
     /// <summary>Raises the hero, and waits until the next backup has reached the cloud.</summary>
@@ -60,6 +70,7 @@ public sealed class Devices : IDisposable
         Game.SkipTime(TimeSpan.FromMinutes(1));
         Game.Give(ItemType.HeroLevel, levels);
         Game.RunUntil(() => CloudLevel(Account) == level, seconds: 5);
+        Game.RunUntil(() => !ManagerFactory.GetManager<RemoteStorageManager>().IsSending, seconds: 1);
     }
 
     /// <summary>For <see cref="StartOn"/>: the device has lost its save, but kept its preferences.</summary>

@@ -50,10 +50,18 @@ public sealed class NewerSaveTests
         var game = devices.Game;
         devices.GainLevelsAndUpload(Progress - 1);
         var cloud = Devices.Local.Cloud.PathOf(new CloudFile("alice", "TestSave.db"));
-        MakeNewer(cloud);
-        var copy = File.ReadAllBytes(cloud);
+        var copy = Array.Empty<byte>();
 
-        devices.StartOn("tablet", "alice");
+        // Once the phone's quit has uploaded its last backup, a newer version of the game writes the copy.
+        devices.StartOn(
+            "tablet",
+            "alice",
+            _ =>
+            {
+                MakeNewer(cloud);
+                copy = File.ReadAllBytes(cloud);
+            }
+        );
         game.RunUntil(() => game.Sees("Your copy in the cloud comes from a newer version of the game."));
         game.SkipTime(TimeSpan.FromMinutes(1));
         game.Give(ItemType.HeroLevel, 2);

@@ -99,4 +99,15 @@ public sealed class SoakTests
         );
         Assert.True(sold > 0, "The busy game never bought, so no sale was checked.");
     }
+
+    [Fact]
+    public void Two_devices_that_take_turns_and_are_killed_at_random_never_start_behind_the_cloud()
+    {
+        var handovers = TwoDevicePlay.Run(
+            Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"),
+            turns: 5,
+            seed: 3
+        );
+        Assert.True(handovers > 0, "One device played every turn, so no copy went from one to the other.");
+    }
 }

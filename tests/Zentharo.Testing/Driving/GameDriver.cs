@@ -14,6 +14,7 @@ public sealed partial class GameDriver : IDisposable
     private readonly ErrorWatch errors = new();
     private readonly SettableClock clock;
     private int launches;
+    private double awaySeconds;
     private bool hasFailed;
     private bool isDisposed;
 
@@ -112,15 +113,35 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Puts the game in the background for a while and brings it back.</summary>
     public void Suspend(TimeSpan span)
     {
+        GoToBackground(span);
+        ComeBack();
+    }
+
+    /// <summary>
+    /// Puts the game in the background, as a minimised window, and lets the time pass there. As on the desktop, what
+    /// the game has begun to finish, such as an upload, goes on, but no frame is played.
+    /// </summary>
+    public void GoToBackground(TimeSpan span)
+    {
         InputFeed.Cancel();
         Host.SetFocus(false);
         Host.SetPaused(true);
-        Time.Advance(span);
+        var left = span.TotalSeconds;
+        for (; left > 0 && Host.HasWorkLeft; left -= FrameSeconds)
+            StepInBackground();
+        Time.Advance(TimeSpan.FromSeconds(Math.Max(left, 0)));
+        awaySeconds = Math.Max(left, 0);
+    }
+
+    /// <summary>Brings the game back from <see cref="GoToBackground"/>.</summary>
+    public void ComeBack()
+    {
         Host.SetPaused(false);
         Host.SetFocus(true);
 
         // As on the desktop, the first frame back counts the time away.
-        StepAfter(span.TotalSeconds + FrameSeconds, onTheClockAlready: span.TotalSeconds);
+        StepAfter(awaySeconds + FrameSeconds, onTheClockAlready: awaySeconds);
+        awaySeconds = 0;
     }
 
     /// <summary>Closes the game as a player would, and starts it again on the same data.</summary>
@@ -133,6 +154,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Ends the game with no chance to save, and starts it again on the same data.</summary>
     public void KillAndRestart(TimeSpan away = default)
     {
+        awaySeconds = 0;
         Host.Kill();
         Relaunch(away);
     }
@@ -226,7 +248,17 @@ public sealed partial class GameDriver : IDisposable
         if (!GameHost.IsRunning)
             return;
         Host.SetFocus(false);
+        Host.Quit();
+        // As on the desktop, the window is gone, and what the quit began goes on within its bound.
+        while (Host.HasWorkLeft)
+            StepInBackground();
         Host.Dispose();
+    }
+
+    private void StepInBackground()
+    {
+        Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        Host.StepBackground((float)FrameSeconds);
     }
 
     private void FailOnErrors()

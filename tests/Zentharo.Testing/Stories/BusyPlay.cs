@@ -17,10 +17,25 @@ namespace Zentharo.Testing.Stories;
 public static class BusyPlay
 {
     /// <summary>Plays on the folder until the process is killed, writing "TICKS STATE" after each frame.</summary>
-    public static void Play(string folder, DateTimeOffset start, int seed, TextWriter output)
+    /// <param name="cloud">A cloud folder of its own, which another data folder may share.</param>
+    /// <param name="isDone">Asked between two moves; once it says so, the game quits.</param>
+    public static void Play(
+        string folder,
+        DateTimeOffset start,
+        int seed,
+        TextWriter output,
+        string? cloud = null,
+        Func<GameDriver, bool>? isDone = null
+    )
     {
         using var game = GameDriver.Start(
-            TestContent.Shipped,
+            driver =>
+            {
+                if (cloud != null)
+                    PlatformServices.Current.Local.Cloud.Folder = cloud;
+                driver.LaunchGame(TestContent.Shipped);
+                driver.WaitForMap();
+            },
             new DriverOptions
             {
                 DataFolder = folder,
@@ -46,7 +61,7 @@ public static class BusyPlay
         );
 
         var isStuck = false;
-        while (true)
+        while (isDone?.Invoke(game) != true)
         {
             try
             {

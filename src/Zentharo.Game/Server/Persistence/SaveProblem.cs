@@ -29,6 +29,18 @@ public enum SaveProblem
     /// <summary>The cloud's copy comes from a newer version of the game. It is left as it is; this device's save is played.</summary>
     CloudNeedsNewerVersion,
 
+    /// <summary>
+    /// The cloud's copy cannot be read. It is kept aside on this device; the save that this player last signed in with
+    /// here goes on and takes its place in the cloud.
+    /// </summary>
+    CloudUnreadableReplaced,
+
+    /// <summary>
+    /// The cloud's copy cannot be read, and the device holds no save that this player last signed in with. The copy is
+    /// left as it is and kept aside on this device; the device's game goes on signed out, so that nothing goes over it.
+    /// </summary>
+    CloudUnreadableSignedOut,
+
     /// <summary>The save is in use by another program, or access is denied. It is untouched, and stays closed.</summary>
     Unavailable,
 

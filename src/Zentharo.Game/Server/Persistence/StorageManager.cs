@@ -290,15 +290,12 @@ public sealed partial class StorageManager : IManager
     public void ReplaceSave(string path)
     {
         StartOver(() => files.ReplaceWith(path));
-        if (!problems.Any(problem => problem.IsReplacement))
+        if (SaveCheck.ProblemOnCloudTaken(problems) is not { } told)
             return;
-        var wasDamaged = problems.Any(problem =>
-            problem.IsReplacement && problem != SaveProblem.RestoredMissingFromBackup
-        );
         var others = problems.Where(problem => !problem.IsReplacement).ToList();
         problems.Clear();
         others.ForEach(problems.Enqueue);
-        problems.Enqueue(wasDamaged ? SaveProblem.RestoredFromCloud : SaveProblem.RestoredMissingFromCloud);
+        problems.Enqueue(told);
     }
 
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>

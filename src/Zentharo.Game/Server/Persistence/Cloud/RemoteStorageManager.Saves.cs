@@ -21,11 +21,17 @@ public sealed partial class RemoteStorageManager
     /// <summary>While it holds, the backup step makes no new backup.</summary>
     public bool IsSending { get; private set; }
 
-    /// <summary>Only once the choice of save is made: a backup taken meanwhile could overwrite the save not chosen.</summary>
+    /// <summary>
+    /// Only once the choice of save is made: a backup taken meanwhile could overwrite the save not chosen. The upload
+    /// goes on in the background and at the quit, as long as the cloud's other waits.
+    /// </summary>
     public void OnBackupMade(string backupPath)
     {
-        if (currentlyLoggedIn && RemoteSaveReference != null)
-            SendSave(backupPath, null).Forget();
+        if (!currentlyLoggedIn || RemoteSaveReference == null)
+            return;
+        var upload = SendSave(backupPath, null);
+        GameHost.Current.FinishBeforeExit(upload, Timeout.TotalSeconds);
+        upload.Forget();
     }
 
     /// <summary>Uploads the file to the signed-in player's copy. The callback runs whatever the outcome.</summary>
@@ -70,10 +76,8 @@ public sealed partial class RemoteStorageManager
         }
 
         var previousPlatformUserId = platformUserId;
-        var download = await DownloadRemoteSave(reference);
-
         // Only a copy known to be missing may be replaced; one that could not be fetched may be the newer.
-        if (download == Download.Failed || ReadRemoteFacts() is not { } remote)
+        if (await DownloadRemoteSave(reference) == Download.Failed || ReadRemoteCopy() is not var (copy, remote))
         {
             Finish(isSuccess: false, needReset: false);
             return;
@@ -81,12 +85,7 @@ public sealed partial class RemoteStorageManager
 
         // A save that is gone but for its backup is read as the backup that the opening puts in its place.
         var local = hasLocalSaveOnStart || storage.HasDeviceSave || !onStart ? ReadLocalFacts() : SaveFacts.Absent;
-        // A save that this program may not open, such as one from a newer version, stays as it is, and so does the copy.
-        if (local is not { } localFacts)
-        {
-            Finish(isSuccess: false, needReset: false);
-            return;
-        }
+        var localFacts = local ?? SaveFacts.Absent;
         LoggerUtils.Info(
             Tag,
             $"OnStart=[{onStart}], HasRemoteSave=[{remote.IsPresent}], remoteDate=[{Invariant(remote.Date)}], "
@@ -94,15 +93,52 @@ public sealed partial class RemoteStorageManager
                 + $"previousPlatformUserId=[{previousPlatformUserId}], currentPlatformUserId=[{newPlatformUserId}]"
         );
 
-        var isOtherPlayer = previousPlatformUserId != "" && previousPlatformUserId != newPlatformUserId;
-        if (isOtherPlayer)
-            FinishCheck(TakeOtherPlayersSave(remote, localFacts));
-        else if (onStart && previousPlatformUserId != "")
-            FinishCheck(ContinueOnThisDevice(remote, localFacts));
-        else if (remote.IsPresent && localFacts.IsPresent && remote.Date != localFacts.Date)
-            AskWhichToKeep(remote, localFacts);
-        else
-            FinishCheck(TakeTheOnlySave(remote, localFacts));
+        var outcome = SaveCheck.DecideSignIn(
+            copy,
+            remote,
+            local,
+            new SignInCase(onStart, previousPlatformUserId, newPlatformUserId)
+        );
+        foreach (var line in outcome.Log)
+            LoggerUtils.Info(StorageTag, line);
+        if (copy.State == CopyState.Damaged)
+            KeepUnreadableCopyAside(copy.Damage);
+        if (outcome.Problem != SaveProblem.None)
+            storage.Report(outcome.Problem);
+        Carry(outcome, remote, localFacts);
+    }
+
+    private void Carry(SignInOutcome outcome, SaveFacts remote, SaveFacts local)
+    {
+        switch (outcome.Action)
+        {
+            case SignInAction.TakeCloud:
+                TakeRemoteSave();
+                break;
+            case SignInAction.MergeAndTakeCloud:
+                // A device without a save is given an empty one, so that the merge has two sides.
+                storage.WithSaveOpen(() => true);
+                MergePurchases(intoCloud: true);
+                TakeRemoteSave();
+                break;
+            case SignInAction.MergeAndKeepDevice:
+                KeepDeviceSave();
+                break;
+            case SignInAction.UploadDevice:
+                storage.RequestRemoteSaveSend();
+                break;
+            case SignInAction.ResetDeviceAndUpload:
+                storage.ResetSave();
+                storage.RequestRemoteSaveSend();
+                break;
+            case SignInAction.Ask:
+                AskWhichToKeep(remote, local);
+                return;
+            case SignInAction.SignOut:
+                Finish(isSuccess: false, needReset: false);
+                return;
+        }
+        FinishCheck(outcome.NeedReset);
     }
 
     private void FinishCheck(bool needReset)
@@ -111,69 +147,19 @@ public sealed partial class RemoteStorageManager
         Finish(isSuccess: true, needReset);
     }
 
-    /// <summary>This device's save belongs to someone else, and gives way without asking.</summary>
-    private bool TakeOtherPlayersSave(SaveFacts remote, SaveFacts local)
+    /// <summary>
+    /// The device's save goes on, with what the cloud's copy bought for good, and its upload replaces the copy.
+    /// </summary>
+    /// <remarks>
+    /// Mended: the cloud's copy was deleted here before that upload, which comes with a later backup. A kill in
+    /// between left the account with no copy at all, so that another device took its own older save for the only one,
+    /// uploaded it, and the next start here took that for the newer. The copy now stays until the upload, which puts
+    /// the new one in its place in one step, replaces it.
+    /// </remarks>
+    private void KeepDeviceSave()
     {
-        if (remote.IsPresent)
-        {
-            LoggerUtils.Info(StorageTag, "other user - take remote save");
-            TakeRemoteSave();
-            return true;
-        }
-        if (local.IsPresent)
-        {
-            LoggerUtils.Info(StorageTag, "other user - reset local save");
-            storage.ResetSave();
-            storage.RequestRemoteSaveSend();
-            return true;
-        }
-        LoggerUtils.Info(StorageTag, "other user - has not local save");
-        return false;
-    }
-
-    /// <summary>The same player as last time: the newer save wins.</summary>
-    private bool ContinueOnThisDevice(SaveFacts remote, SaveFacts local)
-    {
-        LoggerUtils.Info(StorageTag, "login, but is not new");
-        if (!remote.IsPresent)
-        {
-            LoggerUtils.Info(StorageTag, "login, has not remote save");
-            storage.RequestRemoteSaveSend();
-            return false;
-        }
-        if (!local.IsPresent || remote.Date > local.Date)
-        {
-            LoggerUtils.Info(StorageTag, "login, take remote save like newer");
-            // A device without a save is given an empty one, so that the merge has two sides.
-            storage.WithSaveOpen(() => true);
-            MergePurchases(intoCloud: true);
-            TakeRemoteSave();
-            return true;
-        }
-
-        LoggerUtils.Info(StorageTag, "login, take local save like newer");
         MergePurchases(intoCloud: false);
-        DeleteRemoteSave();
         storage.RequestRemoteSaveSend();
-        return false;
-    }
-
-    /// <summary>A new player, or a sign-in from the settings, with at most one save or two alike.</summary>
-    private bool TakeTheOnlySave(SaveFacts remote, SaveFacts local)
-    {
-        if (!remote.IsPresent)
-        {
-            LoggerUtils.Info(StorageTag, "new or same user - has not remote save, do nothing");
-            storage.RequestRemoteSaveSend();
-            return false;
-        }
-        if (!local.IsPresent)
-        {
-            LoggerUtils.Info(StorageTag, "new or same user - has not local save, get remote");
-            TakeRemoteSave();
-            return true;
-        }
-        return false;
     }
 
     private void AskWhichToKeep(SaveFacts remote, SaveFacts local) =>
@@ -190,9 +176,7 @@ public sealed partial class RemoteStorageManager
                 OnSync = () =>
                 {
                     LoggerUtils.Info(StorageTag, "new or same user - has remote save, but select local");
-                    MergePurchases(intoCloud: false);
-                    DeleteRemoteSave();
-                    storage.RequestRemoteSaveSend();
+                    KeepDeviceSave();
                     if (world != null)
                         RestorePurchases();
                     Finish(isSuccess: true, needReset: false);
@@ -227,41 +211,44 @@ public sealed partial class RemoteStorageManager
         return Download.Failed;
     }
 
-    /// <returns>Null when the downloaded copy cannot be read, which leaves both saves alone.</returns>
-    private SaveFacts? ReadRemoteFacts()
+    /// <returns>Null when the downloaded copy cannot be reached, which leaves both saves alone.</returns>
+    private (CopyReading Copy, SaveFacts Facts)? ReadRemoteCopy()
     {
-        if (!File.Exists(remoteSaveFilePath))
-            return SaveFacts.Absent;
         try
         {
-            // A damaged copy is no save: this device's goes up in its place, and the damaged one is kept beside it.
             var newest = storage.ProgramContentVersion;
-            var reading = SaveCheck.Read(remoteSaveFilePath, newest);
-            if (reading.State == CopyState.Newer)
-            {
+            var copy = SaveCheck.Read(remoteSaveFilePath, newest);
+            if (copy.State == CopyState.Newer)
                 LoggerUtils.Warning(
                     StorageTag,
-                    $"The cloud's copy was written for content version {reading.ContentVersion}, which is newer than "
+                    $"The cloud's copy was written for content version {copy.ContentVersion}, which is newer than "
                         + $"this program's {newest}. It is left as it is."
                 );
-                storage.Report(SaveProblem.CloudNeedsNewerVersion);
-                return null;
-            }
-            if (reading.State == CopyState.Damaged)
-            {
-                LoggerUtils.Warning(StorageTag, $"The cloud's copy is damaged, and will be replaced: {reading.Damage}");
-                File.Move(remoteSaveFilePath, Path.ChangeExtension(remoteSaveFilePath, "damaged.db"), overwrite: true);
-                return SaveFacts.Absent;
-            }
+            if (copy.State != CopyState.Sound)
+                return (copy, SaveFacts.Absent);
 
-            using var copy = SaveDatabase.ConnectDb(remoteSaveFilePath);
-            return SaveFacts.Of(copy.First<PlayerSerializable>(), copy.First<HeroSerializable>(), unknownLevel: 1);
+            using var save = SaveDatabase.ConnectDb(remoteSaveFilePath);
+            return (
+                copy,
+                SaveFacts.Of(save.First<PlayerSerializable>(), save.First<HeroSerializable>(), unknownLevel: 1)
+            );
         }
         catch (Exception unreadable)
         {
             LoggerUtils.Warning(StorageTag, $"The cloud's copy cannot be read: {unreadable.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// As a damaged save is, the copy that cannot be read is kept under a name of its own beside the save, where no
+    /// later download goes over it; the cloud's object stays until a save of this player's replaces it.
+    /// </summary>
+    private void KeepUnreadableCopyAside(string? damage)
+    {
+        var aside = SaveFiles.FreeNameBeside(remoteSaveFilePath);
+        File.Move(remoteSaveFilePath, aside);
+        LoggerUtils.Warning(StorageTag, $"The cloud's copy cannot be read ({damage}). It is kept as {aside}.");
     }
 
     /// <returns>Null when the save stays closed.</returns>
@@ -273,26 +260,6 @@ public sealed partial class RemoteStorageManager
         );
 
     private void TakeRemoteSave() => storage.ReplaceSave(remoteSaveFilePath);
-
-    /// <summary>Not awaited: the cloud carries out requests in order, so the next upload comes after it.</summary>
-    private void DeleteRemoteSave() => DeleteAndReport(RemoteSaveReference!).Forget();
-
-    private static async Task DeleteAndReport(CloudFile reference)
-    {
-        try
-        {
-            await CloudStorage.Delete(reference);
-            LoggerUtils.Info(StorageTag, "Remote save deleted.");
-        }
-        catch (OperationCanceledException)
-        {
-            LoggerUtils.Error(StorageTag, "Delete remote save canceled");
-        }
-        catch (Exception failure)
-        {
-            LoggerUtils.Error(StorageTag, $"Delete remote save faulted: {failure.Message}");
-        }
-    }
 
     /// <summary>What was bought for good in one save is carried into the other, to be granted again there.</summary>
     private void MergePurchases(bool intoCloud)

@@ -20,7 +20,7 @@ public readonly record struct CopyReading(CopyState State, int ContentVersion, s
 }
 
 /// <summary>Which copy of the save the game goes on with. Nothing is moved until every copy has been read.</summary>
-public static class SaveCheck
+public static partial class SaveCheck
 {
     /// <exception cref="IOException">The file cannot be reached, which says nothing about its content.</exception>
     public static CopyReading Read(string path, int programVersion)

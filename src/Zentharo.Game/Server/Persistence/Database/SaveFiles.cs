@@ -283,7 +283,7 @@ public sealed class SaveFiles(string folder) : IDisposable
         LoggerUtils.Error(Tag, $"{path} is damaged ({damage}). It is kept as {aside}.");
     }
 
-    private static string FreeNameBeside(string path)
+    internal static string FreeNameBeside(string path)
     {
         for (var number = 1; ; number++)
         {
