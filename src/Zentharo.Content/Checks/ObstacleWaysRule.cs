@@ -21,8 +21,8 @@ public sealed class ObstacleWaysRule : IContentRule
         new(
             "Industrion",
             "suit_stand",
-            "the suit stand waits where the camp's quests lead the hero to try on a suit; only the planet's last way, "
-                + "out of the camp, passes it"
+            "the suit stand waits at the camp's door, where the camp's quests lead the hero to try on a suit, and the "
+                + "ways out of the camp pass beside it"
         ),
     ];
 

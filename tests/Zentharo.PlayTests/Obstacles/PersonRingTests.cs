@@ -24,7 +24,13 @@ public sealed class PersonRingTests
             .First(spot => new PathFinder(game.World).Find(spot, 0.3f) is not null);
         Assert.True(Vector3.Dot(Vector3.Normalize(behind - body.Position), front) < 0.01f);
 
-        game.WalkTo(behind, reach: 0.3f);
+        // The way round the camp may pass the suit stand, whose window a player shuts and walks on.
+        bool IsAWindowOpen() => game.FindAll<WindowBase>().Any(window => window.Node.ActiveInHierarchy);
+        for (var tries = 0; tries < 3 && Vector3.Distance(game.HeroPosition, behind) > 0.3f; tries++)
+        {
+            game.WalkTo(behind, reach: 0.3f, until: IsAWindowOpen);
+            game.CloseWindows();
+        }
         Assert.False(settler.IsEnabled<C_Interaction>());
         game.Walk(body.Position - game.HeroPosition, seconds: 1.5f);
 
