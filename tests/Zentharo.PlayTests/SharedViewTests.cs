@@ -72,6 +72,7 @@ public sealed class SharedViewTests
 
         Assert.All([skin.Node, tool], node => Assert.True(Camera.Main!.Sees(node.Layer)));
         Assert.Equal((0f, true, true), (skin.DissolveEffect.Amount, skin.Animator.Enabled, skin.ToolParent.ActiveSelf));
-        Assert.False(preview.SelfCamera.IsRunning);
+        // Giving back a skin that was shown switches the preview camera on.
+        Assert.True(preview.SelfCamera.IsRunning);
     }
 }

@@ -56,22 +56,11 @@ public static class CommonWidgets
     }
 
     /// <summary>For a popup: the buttons "ForCrystals" and "ForAd" in a row that is as wide as they are.</summary>
-    /// <param name="countsAds">
-    /// Whether the ads are counted against the limit: then a slate "AdCooldown", with the time until there are more,
-    /// can take the ad button's place.
-    /// </param>
-    public static AdsButtonsView AddAdsButtons(this IHasRect parent, string name = "AdsButtons", bool countsAds = false)
+    public static AdsButtonsView AddAdsButtons(this IHasRect parent, string name = "AdsButtons")
     {
         var row = parent.AddRect(name).Row(28);
         var crystals = row.AddButtonWithPriceTag("ForCrystals", Palette.Green);
         var ad = row.AddAdButton("ForAd", null);
-        var cooldown = countsAds
-            ? row.AddImage("AdCooldown", Faces.Button(Palette.Slate))
-                .Size(Buttons.Width, Buttons.Height)
-                .Row(8, Buttons.Padding)
-                .Hidden()
-            : null;
-        cooldown?.AddIcon("Ad", Glyphs.Ad, 72);
         return row.Add(
             new AdsButtonsView
             {
@@ -81,8 +70,6 @@ public static class CommonWidgets
                 HardCurrencyPrice = crystals.PriceTag,
                 AdsButton = ad,
                 AdsButtonText = ad.Caption(),
-                AdsCooldown = cooldown?.Node,
-                AdsCooldownTimer = cooldown?.AddTimer("Refill", 230),
             }
         );
     }

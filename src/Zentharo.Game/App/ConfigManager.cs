@@ -21,13 +21,10 @@ public sealed class ConfigManager : IManager
     public T? GetFillableConfig<T>()
         where T : class, IFillableConfig => fillableConfigs?.GetConfig<T>();
 
-    public InterstitialsConfig GetInterstitialsConfig() => Require<InterstitialsConfig>();
+    /// <returns>Null until the remote configuration has set its defaults, as for every record below.</returns>
+    public InterstitialsConfig? GetInterstitialsConfig() => GetFillableConfig<InterstitialsConfig>();
 
-    public IAPProductConfig GetIAPProductConfig() => Require<IAPProductConfig>();
+    public IAPProductConfig? GetIAPProductConfig() => GetFillableConfig<IAPProductConfig>();
 
-    public ApplicationVersionConfig GetApplicationVersionConfig() => Require<ApplicationVersionConfig>();
-
-    private T Require<T>()
-        where T : class, IFillableConfig =>
-        GetFillableConfig<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} has been added yet.");
+    public ApplicationVersionConfig? GetApplicationVersionConfig() => GetFillableConfig<ApplicationVersionConfig>();
 }

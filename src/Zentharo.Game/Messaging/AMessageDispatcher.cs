@@ -32,12 +32,14 @@ public abstract class AMessageDispatcher(Type acceptedKind) : IResettableModule
         }
     }
 
-    /// <summary>Drops the queued messages, even in the middle of a dispatch. Subscriptions stay.</summary>
+    /// <summary>
+    /// Drops the queued messages, even in the middle of a dispatch, without giving them back to their pools: the pools
+    /// make new ones. Subscriptions stay.
+    /// </summary>
     public void Reset()
     {
         dueCount = 0;
-        while (receivedMessages.TryDequeue(out var message))
-            message.Unborrow();
+        receivedMessages.Clear();
     }
 }
 

@@ -21,5 +21,7 @@ public sealed class NetworkAdapterFactory : IManager, IClientResettableModule
 
     public IServerAdapter ServerAdapter => adapter;
 
+    // Being client-resettable mends a fault: the client dispatcher is kept here, not in the registry, so without this
+    // the messages queued for the old session would be delivered into the next one's world.
     public void Reset() => ClientNetworkMessageDispatcher.Reset();
 }

@@ -1,8 +1,11 @@
 namespace Zentharo.Game.UI;
 
 /// <summary>Named places of the interface, to which rewards fly. They last as long as the scene.</summary>
-public sealed class LabelManager : IManager
+public sealed class LabelManager : IManager, IClientResettableModule
 {
+    /// <summary>Labels stay registered across sessions: their widgets live in the lasting interface.</summary>
+    public void Reset() { }
+
     private readonly Dictionary<string, RectNode> labels = [];
 
     public void RegisterLabel(string label, RectNode place)

@@ -44,7 +44,8 @@ public sealed class LocalDevice(GameHost host) : IDevice
     private async ValueTask<bool> ProbeAddress(string address) =>
         await Conditions.ReachAgain().ConfigureAwait(false) && IsWebAddress(address, out var url) && await Answers(url);
 
-    public void Vibrate(long milliseconds) => Log.Info($"[Device] No vibrator to run for {milliseconds} ms");
+    /// <summary>No vibrator here, so every request is an error that changes nothing.</summary>
+    public void Vibrate(long milliseconds) => Log.Error("Cannot get vibrator on android device");
 
     public void ActivateSocialTracking() => Log.Info("[Device] No social service to activate");
 

@@ -32,6 +32,38 @@ public sealed class ManagerFactoryTests : IDisposable
         Assert.NotSame(diary, ManagerFactory.GetManager<Diary>());
     }
 
+    [Theory]
+    [InlineData(
+        typeof(IClientResettableModule),
+        "AddressableManager ApplicationPauseStatusManager ChangesManager ClientAdsManager ClientBonusManager "
+            + "ClientEntityRegistry ClientIAPManager ClientInteractionAreaManager ClientLockableManager ClientQuestManager "
+            + "ClientStatisticsManager DialogManager EthernetConnectionManager FPSTrackerProviderManager LabelManager "
+            + "LimitedOfferManager NotificationManager PushNotificationsManager RateUsManager RemoteStorageManager "
+            + "ResourceManager RewardAnimationManager ScenarioManager ScenarioTemplateManager "
+            + "ServerOffersTokenTriggersManager ShowOffersByTriggerManager SkinItemDataManager SoundManager "
+            + "StandardAnimationManager TintMessageManager UIManager WorldPopupsManager "
+            // Holds the client dispatcher, whose queued messages a client reset drops.
+            + "NetworkAdapterFactory"
+    )]
+    [InlineData(
+        typeof(IServerResettableModule),
+        // The daily-reward manager is made for each server world by its container, not kept here.
+        "MapObjectsChangesManager ServerActiveQuestManager ServerBonusManager ServerEntityRegistry "
+            + "ServerInteractionAreaManager ServerLockableManager ServerQuestManager ServerTransactionManager"
+    )]
+    public void Each_session_reset_reaches_its_own_managers(Type reset, string managers)
+    {
+        var reached = typeof(ManagerFactory)
+            .Assembly.GetTypes()
+            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IManager)))
+            .Where(type => type.IsAssignableTo(reset))
+            .Select(type => type.Name)
+            .ToList();
+        var wanted = managers.Split(' ');
+
+        Assert.Equal(("", ""), (string.Join(' ', wanted.Except(reached)), string.Join(' ', reached.Except(wanted))));
+    }
+
     private sealed class Diary : IManager
     {
         public List<string> Resets { get; } = [];

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Zentharo.Content;
+using Zentharo.Game.Client.Offers;
 using Zentharo.Game.Client.Purchases;
 using Zentharo.Game.Client.Quests;
 using Zentharo.Platform.Analytics;
@@ -45,9 +46,11 @@ public sealed class StartUpTests
     {
         Type[] resetOrder =
         [
+            typeof(LabelManager),
             typeof(NetworkAdapterFactory),
             typeof(SoundManager),
             typeof(AddressableManager),
+            typeof(ResourceManager),
             typeof(UIManager),
             typeof(ApplicationPauseStatusManager),
             typeof(ClientStatisticsManager),
@@ -66,6 +69,9 @@ public sealed class StartUpTests
             typeof(ServerInteractionAreaManager),
             typeof(PushNotificationsManager),
             typeof(ClientIAPManager),
+            typeof(LimitedOfferManager),
+            typeof(EthernetConnectionManager),
+            typeof(TintMessageManager),
         ];
         using var game = Start();
 
@@ -122,7 +128,7 @@ public sealed class StartUpTests
         game.RunUntil(() => IsIn(GameSession));
 
         AssertAsDesigned();
-        Assert.Equal(42, Configs.GetApplicationVersionConfig().MinPermittedVersion);
+        Assert.Equal(42, Configs.GetApplicationVersionConfig()!.MinPermittedVersion);
     }
 
     [Fact]
@@ -151,13 +157,13 @@ public sealed class StartUpTests
         game.Restart();
         game.RunUntil(() => IsIn(GameSession));
 
-        var pace = Configs.GetInterstitialsConfig();
+        var pace = Configs.GetInterstitialsConfig()!;
         Assert.Equal((false, 4, true), (pace.CanBeShown, pace.SessionNumber, pace.WasChanged));
         Assert.Equal(600, Assert.Single(pace.InterstitialDynamicPartConfigsList).CooldownInSeconds);
         Assert.Equal(
             [("store.gems.sale", "store.gems", "-50%", true), ("store.pass", "store.pass", "", false)],
             Configs
-                .GetIAPProductConfig()
+                .GetIAPProductConfig()!
                 .Products.Select(each => (each.ProductId, each.ProductOriginalId, each.DiscountText, each.IsCrossOut))
         );
         Assert.Single(analytics, record => record.Event == "a_b_test_group");
@@ -172,7 +178,7 @@ public sealed class StartUpTests
 
         game.RunUntil(() => IsIn(GameSession));
 
-        var pace = Configs.GetInterstitialsConfig();
+        var pace = Configs.GetInterstitialsConfig()!;
         Assert.Equal((false, 3, true), (pace.CanBeShown, pace.SessionNumber, pace.WasChanged));
         Assert.Equal([0, 10, 30], pace.InterstitialDynamicPartConfigsList.Select(stage => stage.StartTimeInMinutes));
         Assert.Equal(150, pace.ShowPeriodTimeSpan(45, 3).TotalSeconds);
@@ -207,12 +213,12 @@ public sealed class StartUpTests
 
     private static void AssertAsDesigned()
     {
-        var pace = Configs.GetInterstitialsConfig();
+        var pace = Configs.GetInterstitialsConfig()!;
         Assert.True(pace.CanBeShown);
         Assert.Equal(120, Assert.Single(pace.InterstitialDynamicPartConfigsList).CooldownInSeconds);
         Assert.Equal(
             ["store.gems", "store.pass"],
-            Configs.GetIAPProductConfig().Products.Select(each => each.ProductId)
+            Configs.GetIAPProductConfig()!.Products.Select(each => each.ProductId)
         );
     }
 

@@ -59,6 +59,18 @@ public sealed class DispatcherTests
     }
 
     [Fact]
+    public void A_reset_drops_queued_messages_without_giving_them_back_to_their_pool()
+    {
+        var dropped = StartScenarioNetworkMessage.Spawn().SetData("dropped");
+        link.ClientAdapter.ClientSendMessage(dropped);
+
+        Server.Reset();
+
+        Assert.Equal("dropped", dropped.ScenarioId);
+        Assert.NotSame(dropped, StartScenarioNetworkMessage.Spawn());
+    }
+
+    [Fact]
     public void A_failing_subscriber_does_not_cost_the_messages_behind_its_own()
     {
         Server.Subscribe<PauseNetworkMessage>(_ => throw new TimeoutException());

@@ -26,6 +26,18 @@ public sealed class DeviceTests : PlatformFixture
     }
 
     [Fact]
+    public void Vibrating_without_a_vibrator_logs_an_error_and_does_nothing_else()
+    {
+        List<LogEntry> written = [];
+        Log.Written += written.Add;
+        Game.ExpectError("Cannot get vibrator");
+
+        Local.Device.Vibrate(40);
+
+        Assert.Equal([new LogEntry(LogLevel.Error, "Cannot get vibrator on android device")], written);
+    }
+
+    [Fact]
     public void A_probe_without_an_address_succeeds_unless_the_device_is_offline()
     {
         Assert.True(Finish(Local.Device.Probe("").AsTask()));

@@ -481,7 +481,15 @@ public sealed class CompositionTests : HostedTest
 
         var safe = Find("safe");
         var ads = client.Single<C_AdsTag>();
-        Assert.Equal(30 * 60, ads.Get<C_Cooldown>().TimeLeftInSeconds);
+        // Resumed, its length is only what is left of the period.
+        Assert.Equal(
+            (30 * 60, 30 * 60, hourAgo),
+            (
+                ads.Get<C_Cooldown>().TimeLeftInSeconds,
+                ads.Get<C_Cooldown>().DurationInSeconds,
+                ads.Get<C_Cooldown>().StartTime
+            )
+        );
         // The chest's advert button redraws its time while this runs, to the refill and no sooner.
         client.Add<CoreLogicGroup>().Add<S_CooldownUpdate>();
         Pass(TimeSpan.FromMinutes(29));

@@ -162,7 +162,7 @@ public sealed class CheatTests : IDisposable
     public void Show_interstitial_switches_interstitials_on_once_then_makes_one_due()
     {
         var token = TokenRegistry.GetIntToken(
-            ManagerFactory.GetManager<ConfigManager>().GetInterstitialsConfig().Token
+            ManagerFactory.GetManager<ConfigManager>().GetInterstitialsConfig()!.Token
         );
         var started = 0;
         ManagerFactory.GetManager<ClientAdsManager>().OnAnyAdStart += () => started++;

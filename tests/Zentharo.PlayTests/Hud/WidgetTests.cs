@@ -24,9 +24,12 @@ public sealed class WidgetTests
         game.Click(buttons.AdsButton);
         Assert.Equal([true, false], purchases);
 
+        // Appearing brings back the ad button too, until its owner tells it the ads are still cooling down.
         buttons.ShowAdsCooldown(TimeSpan.FromSeconds(89.5));
         buttons.Reset();
         buttons.DisplayInteractionView();
+        Assert.True(buttons.AdsButtonParent.ActiveSelf);
+        buttons.ShowAdsCooldown(TimeSpan.FromSeconds(89.5));
         game.Run(1);
         Assert.Equal(["+5", "1.5 K", "01m 30s"], game.TextsOn(buttons));
     }
@@ -53,6 +56,27 @@ public sealed class WidgetTests
             (buttons.AnimationStatusType, buttons.ViewParent.LocalScale)
         );
         Assert.True(game.CanClick(buttons.AdsButton));
+    }
+
+    [Fact]
+    public void A_shake_waits_its_start_delay_once_and_then_loops_its_turns_back_to_back()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        var node = ((RectNode)game.Find("Hud/SafeArea")).AddRect("Shaken");
+        var shake = new Shake(node, [new(0, 0, 10), Vector3.Zero], seconds: 1, startDelay: 2);
+
+        shake.Restart();
+        List<float> angles = [];
+        foreach (var second in (float[])[1.5f, 1, 0.75f])
+        {
+            game.Run(second);
+            angles.Add(MathF.Round(Angle(), 0));
+        }
+
+        // At 1.5 s still waiting; at 2.5 s leaning at the top of the first turn; at 3.25 s on the way up the second.
+        Assert.Equal((0f, 10f, true), (angles[0], angles[1], angles[2] is > 0 and < 10));
+
+        float Angle() => 2 * MathF.Asin(node.LocalRotation.Z) * 180 / MathF.PI;
     }
 
     [Fact]

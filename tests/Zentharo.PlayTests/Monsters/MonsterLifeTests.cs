@@ -49,6 +49,9 @@ public sealed class MonsterLifeTests
         game.WalkTo(game.Platform("1_0"));
         game.RunUntil(() => monster.Has<C_MonsterViewController>());
         Assert.Equal((true, false), (monster.Has<C_LockableShowState_Appearing>(), monster.IsEnabled<CS_Collider>()));
+        // Heard after the monster's own end of the materialising: it is shown by then, not at a later update.
+        var isShownOnceWhole = false;
+        monster.View.Dissolver.Materialize(() => isShownOnceWhole = monster.Has<C_LockableShowState_Shown>());
         var solidWhileAppearing = false;
         game.RunUntil(() =>
         {
@@ -56,8 +59,13 @@ public sealed class MonsterLifeTests
             return monster.Has<C_LockableShowState_Shown>();
         });
         Assert.Equal(
-            (false, true, false),
-            (solidWhileAppearing, monster.IsEnabled<CS_Collider>(), monster.Has<C_LockableShowState_Appearing>())
+            (true, false, true, false),
+            (
+                isShownOnceWhole,
+                solidWhileAppearing,
+                monster.IsEnabled<CS_Collider>(),
+                monster.Has<C_LockableShowState_Appearing>()
+            )
         );
 
         var view = monster.View;

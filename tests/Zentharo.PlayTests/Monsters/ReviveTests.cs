@@ -74,7 +74,7 @@ public sealed class ReviveTests
     }
 
     [Fact]
-    public void With_the_ads_used_up_the_ad_revive_shows_when_more_come_and_then_works()
+    public void With_the_ads_used_up_a_click_on_the_ad_revive_does_nothing_until_more_come()
     {
         using var game = Start(crystals: 0);
         var limit = game.Content.Config.AdsConfig.AdsLimit;
@@ -85,8 +85,10 @@ public sealed class ReviveTests
         game.Run(1);
 
         var ad = game.Find<RevivePopup>().Buttons.AdsButton;
-        Assert.False(game.CanClick(ad));
-        Assert.Matches("^29m [0-5][0-9]s$", game.TextsOn(game.Find("RevivePopup/AdCooldown")).Single());
+        game.Click(ad);
+        game.Run(2);
+        Assert.Equal((true, 0), (game.Find<RevivePopup>().Node.ActiveInHierarchy, game.Hero.Health));
+        Assert.Empty(game.Reported("Player_revived", "type"));
 
         game.SkipTime(TimeSpan.FromMinutes(30));
         game.Click(ad);

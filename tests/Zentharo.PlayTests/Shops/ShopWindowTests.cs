@@ -68,7 +68,7 @@ public sealed class ShopWindowTests
         );
         ManagerFactory
             .GetManager<ConfigManager>()
-            .GetIAPProductConfig()
+            .GetIAPProductConfig()!
             .Products.Add(
                 new()
                 {

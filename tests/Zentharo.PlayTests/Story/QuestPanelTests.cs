@@ -64,6 +64,24 @@ public sealed class QuestPanelTests
     }
 
     [Fact]
+    public void A_quest_shown_afresh_bounces_its_count_once_more_on_the_next_frame()
+    {
+        using var game = GameDriver.Start(driver => driver.LaunchGame(ThreeQuests));
+        var animations = ManagerFactory.GetManager<StandardAnimationManager>();
+        game.RunUntil(
+            () =>
+                game.FindAll<QuestUIController>().FirstOrDefault() is { } panel
+                && animations.IsHaveSequenceForTarget(panel.QuestView.Node),
+            seconds: 30
+        );
+        var view = game.Find<QuestUIController>().QuestView;
+
+        // The card and its count bounce together when it is set up; the count bounces again a frame later.
+        game.RunUntil(() => !animations.IsHaveSequenceForTarget(view.Node));
+        Assert.True(animations.IsHaveSequenceForTarget(view.ProgressText.Node));
+    }
+
+    [Fact]
     public void Quest_news_that_comes_while_the_reward_flies_waits_until_it_lands()
     {
         using var game = GameDriver.Start(ThreeQuests);

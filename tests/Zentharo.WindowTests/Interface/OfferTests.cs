@@ -17,7 +17,7 @@ public sealed class OfferTests
         Localizer.Current.Select(Localizer.Current.Find(language)!);
         var discounted = ManagerFactory
             .GetManager<ConfigManager>()
-            .GetIAPProductConfig()
+            .GetIAPProductConfig()!
             .GetByInternalId("offer_starter")!;
         (discounted.IsCrossOut, discounted.DiscountText, discounted.ProductOriginalId) = (
             true,

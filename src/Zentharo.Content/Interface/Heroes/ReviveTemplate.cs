@@ -18,7 +18,7 @@ public static class ReviveTemplate
                 BonusIcon = bonus.AddIcon("Icon", null, 116),
                 BonusDescription = bonus.AddCaption(style: TextStyles.Strong, name: "Description").Wide(390),
                 BonusDuration = bonus.AddTimer("Duration", 210),
-                Buttons = body.AddAdsButtons(countsAds: true),
+                Buttons = body.AddAdsButtons(),
                 ReviveAtBaseButton = body.AddTextButton("AtBase", Palette.Blue, "revive_at_base").Wide(788),
             }
         );

@@ -18,5 +18,5 @@ internal sealed class ApplicationVersionRemoteConfigHandler()
     }
 
     protected override void Apply(ApplicationVersionRemoteConfigData value, ConfigManager configs) =>
-        configs.GetApplicationVersionConfig().MinPermittedVersion = value.MinVersion;
+        configs.GetApplicationVersionConfig()!.MinPermittedVersion = value.MinVersion;
 }

@@ -18,7 +18,7 @@ internal sealed class IAPRemoteConfigHandler(ClientSaveManager clientSave, Analy
 
     protected override void Apply(IAPProductConfig value, ConfigManager configs)
     {
-        var config = configs.GetIAPProductConfig();
+        var config = configs.GetIAPProductConfig()!;
         value.Products.ForEach(config.SetProductFromSource);
         config.CheckForProductIdDuplicate();
     }

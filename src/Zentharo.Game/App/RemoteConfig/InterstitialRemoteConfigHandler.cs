@@ -36,7 +36,7 @@ internal sealed class InterstitialRemoteConfigHandler(ClientSaveManager clientSa
 
     protected override void Apply(InterstitialsRemoteConfigData value, ConfigManager configs)
     {
-        var config = configs.GetInterstitialsConfig();
+        var config = configs.GetInterstitialsConfig()!;
         config.CanBeShown = value.CanShowInterstitials;
         config.SessionNumber = value.SessionNumber;
         config.WasChanged = true;

@@ -3,12 +3,15 @@ using Zentharo.Platform.RemoteConfig;
 namespace Zentharo.Game.App.RemoteConfig;
 
 /// <summary>Fetches the few design values that can change without a new build, once per start.</summary>
-public sealed class RemoteConfigManager : IManager
+/// <param name="service">The running platform's own unless another is given.</param>
+public sealed class RemoteConfigManager(IRemoteConfig service) : IManager
 {
     private const string LogTag = nameof(RemoteConfigManager);
     private const int ConfigsCacheExpirationInSeconds = 300;
 
-    private readonly IRemoteConfig service = PlatformServices.Current.RemoteConfig;
+    public RemoteConfigManager()
+        : this(PlatformServices.Current.RemoteConfig) { }
+
     private ConfigManager configManager = null!;
     private FillableConfigsProvider fillableConfigs = null!;
     private IRemoteConfigHandler[] handlers = [];
@@ -60,10 +63,9 @@ public sealed class RemoteConfigManager : IManager
         {
             status = await service.Fetch(TimeSpan.FromSeconds(ConfigsCacheExpirationInSeconds));
         }
-        catch (Exception failure)
+        catch (Exception)
         {
             LoggerUtils.Warning(LogTag, "Retrieval hasn't finished.");
-            LoggerUtils.Info(LogTag, failure.Message);
             return;
         }
 

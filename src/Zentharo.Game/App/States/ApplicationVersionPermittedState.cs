@@ -8,7 +8,7 @@ public sealed class ApplicationVersionPermittedState() : StartupState(GameFSMTri
     public override void OnEnter()
     {
         var build = PlatformServices.Current.Device.BuildNumber;
-        var minimum = configs.GetApplicationVersionConfig().MinPermittedVersion;
+        var minimum = configs.GetApplicationVersionConfig()!.MinPermittedVersion;
         LoggerUtils.Info(
             nameof(ApplicationVersionPermittedState),
             $"Current application version {build}, remote config version {minimum}"
@@ -25,7 +25,7 @@ public sealed class ApplicationVersionPermittedState() : StartupState(GameFSMTri
             ManagerFactory.GetManager<LocalizationManager>(),
             () =>
                 PlatformServices.Current.Device.OpenUrl(
-                    configs.GetApplicationVersionConfig().GetApplicationURLByCurrentPlatform()
+                    configs.GetApplicationVersionConfig()!.GetApplicationURLByCurrentPlatform()
                 )
         );
         ManagerFactory

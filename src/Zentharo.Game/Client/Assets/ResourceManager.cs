@@ -4,8 +4,11 @@ namespace Zentharo.Game.Client.Assets;
 /// Turns loaded asset keys into live views and materials. A template whose root is a <see cref="MonoPoolableObject"/>
 /// is pooled and stays loaded; any other is copied for each spawn, and unloaded with its last copy.
 /// </summary>
-public sealed class ResourceManager : IManager
+public sealed class ResourceManager : IManager, IClientResettableModule
 {
+    /// <summary>Loaded assets and their pools outlast a session.</summary>
+    public void Reset() { }
+
     private readonly AddressableManager loader = ManagerFactory.GetManager<AddressableManager>();
     private readonly Dictionary<Node, Template> templateByInstance = [];
     private readonly Dictionary<string, HeldMaterial> materialByKey = [];

@@ -23,6 +23,7 @@ public sealed class S_BonusLifecycle(EntityRegistry registry, BonusManager bonus
             BonusValue = message.Value,
             BonusTargetTime = message.TargetTime,
             BonusAdditionalData = message.BonusAdditionalData,
+            TargetEntityId = message.ParentId,
             ProducerEntityId = message.ProducerId,
         };
         bonuses.AddBonusToEntity(registry.GetEntity(message.ParentId), data, needSync: true);

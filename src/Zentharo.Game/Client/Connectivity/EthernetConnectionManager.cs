@@ -1,8 +1,11 @@
 namespace Zentharo.Game.Client.Connectivity;
 
 /// <summary>Finds out whether the internet can be reached, while anybody wants to know. One answering address is enough.</summary>
-public sealed class EthernetConnectionManager : IManager
+public sealed class EthernetConnectionManager : IManager, IClientResettableModule
 {
+    /// <summary>Keeps its checkers, the flag and the listeners, so connectivity is tracked across map loads.</summary>
+    public void Reset() { }
+
     private EthernetConnectionChecker[] checkers = [];
     private Action<bool>? listeners;
 

@@ -21,8 +21,18 @@ public sealed class S_BuildMonsters(PoolManager pools) : ViewSpawnSystem<Monster
         var controller = MonsterViewControllerFactory.CreateMonsterViewControllerFor(pools, entity.MonsterKind);
         controller.Init(Context);
         controller.SetData(entity, view);
-        view.Respawn(() => OnShowComplete(entity));
+        view.Respawn(() => ShowWhole(entity));
         return new(controller);
+    }
+
+    /// <summary>At the end of the materialising, outside any update: an appearing monster is shown at once.</summary>
+    private static void ShowWhole(Entity entity)
+    {
+        if (!entity.Exists || entity.IsDestroyed)
+            return;
+        if (entity.Has<C_LockableShowState_Appearing>())
+            entity.Remove<C_LockableShowState_Appearing>().Add<C_LockableShowState_Shown>();
+        entity.SetEnabled<CS_Collider>(true);
     }
 
     protected override void Release(C_MonsterViewController component)

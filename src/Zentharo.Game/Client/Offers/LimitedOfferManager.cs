@@ -1,8 +1,11 @@
 namespace Zentharo.Game.Client.Offers;
 
 /// <summary>Buys limited offers, and tells every view that shows one when it has been bought.</summary>
-public sealed class LimitedOfferManager : IManager
+public sealed class LimitedOfferManager : IManager, IClientResettableModule
 {
+    /// <summary>Nothing to drop: listeners come and go with the windows that hold them.</summary>
+    public void Reset() { }
+
     private readonly List<Action<string>> listeners = [];
 
     /// <summary>The listener gets the offer's id, before the buyer hears of its success. It is listed once at most.</summary>

@@ -32,7 +32,7 @@ public sealed class ClientIAPManager : IManager, IClientResettableModule
     /// <summary>Connects to the store. Call it once, after the remote configuration has had its say on the catalogue.</summary>
     public void SetData()
     {
-        catalogue = ManagerFactory.GetManager<ConfigManager>().GetIAPProductConfig();
+        catalogue = ManagerFactory.GetManager<ConfigManager>().GetIAPProductConfig()!;
         var listings = ManagerFactory.GetManager<SettingsManager>().StoreListings;
         store.PurchaseSucceeded += OnBuySuccess;
         store.PurchaseFailed += OnBuyFail;

@@ -16,8 +16,11 @@ public sealed record TemplateScenarioParams(
 }
 
 /// <summary>Lets many maps share one landing scenario, by writing a map's values into it before it runs.</summary>
-public sealed class ScenarioTemplateManager : IManager
+public sealed class ScenarioTemplateManager : IManager, IClientResettableModule
 {
+    /// <summary>The processors stay for the life of the process.</summary>
+    public void Reset() { }
+
     private readonly ScenarioManager scenarios = ManagerFactory.GetManager<ScenarioManager>();
 
     public void RunTemplateWithParams(ScenarioConfig? template, TemplateScenarioParams values)

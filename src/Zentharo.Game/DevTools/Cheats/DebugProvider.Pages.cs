@@ -222,7 +222,7 @@ public sealed partial class DebugProvider
     private void AddShopPage(DebugElementsHandler tabs)
     {
         var page = tabs.AddPage("Shop");
-        var products = configManager!.GetIAPProductConfig().Products;
+        var products = configManager!.GetIAPProductConfig()!.Products;
         var byProductId = page.AddPanelVertical("Products purchasing by product Id");
         foreach (var product in products)
             AddProductRow(byProductId, product?.ProductId, "Product price with product id ");
@@ -313,7 +313,7 @@ public sealed partial class DebugProvider
     /// <summary>Switches interstitials on and moves their timer back, so that one is shown at the next check.</summary>
     private void MakeInterstitialDue()
     {
-        var token = TokenRegistry.GetIntToken(configManager!.GetInterstitialsConfig().Token);
+        var token = TokenRegistry.GetIntToken(configManager!.GetInterstitialsConfig()!.Token);
         if (!ClientWorld.Single<C_HeroTag>().Get<C_Inventory>().Inventory.HasDataItem(ItemType.Token, token))
             DebugToolUtils.GiveResources(ClientAdapter, Pools, ItemType.Token, token);
 

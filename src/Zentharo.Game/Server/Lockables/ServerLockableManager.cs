@@ -4,8 +4,11 @@ namespace Zentharo.Game.Server.Lockables;
 /// Shows and unlocks lockables, and wakes whatever was waiting for them. The client hears of it at once; the states
 /// change when the caller's commands play back.
 /// </summary>
-public sealed class ServerLockableManager : IManager
+public sealed class ServerLockableManager : IManager, IServerResettableModule
 {
+    /// <summary>Nothing to forget: every call is handed the world it works in.</summary>
+    public void Reset() { }
+
     private readonly StorageManager storage = ManagerFactory.GetManager<StorageManager>();
     private readonly EventManager events = ManagerFactory.GetManager<EventManager>();
     private readonly ServerTransactionManager transactions = ManagerFactory.GetManager<ServerTransactionManager>();

@@ -179,7 +179,7 @@ public sealed class S_ProductPurchase(ConfigManager configs, StorageManager stor
             LoggerUtils.Error(LogTag, $"Trying purchase product with id {id} with not registred processor");
     }
 
-    private ProductDataExtended? FindProduct(string id) => configs.GetIAPProductConfig().GetByInternalId(id);
+    private ProductDataExtended? FindProduct(string id) => configs.GetIAPProductConfig()?.GetByInternalId(id);
 
     private void SaveRecords() => storage.SaveData(World.Single<C_Purchases>(), forceSave: true);
 }

@@ -34,13 +34,6 @@ public sealed class RevivePopup : PopupInstanceBase
 
     protected override void OnCreate() => ReviveAtBaseButton.Clicked += ReviveAtBase;
 
-    /// <summary>The ads may be used up, and come back, while the popup is open.</summary>
-    protected override void OnUpdate()
-    {
-        if (Initialized && !IsClosing)
-            Buttons.ShowAdsAvailability(World.Services.Get<ClientAdsManager>());
-    }
-
     /// <summary>Nothing would open the popup again, so only a choice closes it.</summary>
     protected override void OnBackdropClicked() { }
 
@@ -59,6 +52,7 @@ public sealed class RevivePopup : PopupInstanceBase
         Revive(RespawnType.HardCurrency, "Coins");
     }
 
+    /// <summary>With the counted ads used up, a click does nothing.</summary>
     private void WatchAd()
     {
         var ads = World.Services.Get<ClientAdsManager>();

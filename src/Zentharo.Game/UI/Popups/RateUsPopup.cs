@@ -55,7 +55,7 @@ public sealed class RateUsPopup : PopupInstanceBase
         var services = World!.Services;
         if (starsCount >= GoodRating)
             PlatformServices.Current.Device.OpenUrl(
-                services.Get<ConfigManager>().GetApplicationVersionConfig().GetApplicationURLByCurrentPlatform()
+                services.Get<ConfigManager>().GetApplicationVersionConfig()!.GetApplicationURLByCurrentPlatform()
             );
         SetRateUsDone();
         Close();

@@ -9,7 +9,9 @@ public sealed class QuestUIController : HudPanel
     private Entity quest;
     private QuestLocator shownLocator;
     private QuestState shownState;
-    private int shownProgress;
+
+    /// <summary>Not set by <see cref="ShowQuest"/>, so the frame after it sets the count, and bounces it, once more.</summary>
+    private int shownProgress = int.MinValue;
 
     public required ActiveQuestView QuestView { get; init; }
     public required RewardQuestView RewardQuestView { get; init; }
@@ -83,14 +85,14 @@ public sealed class QuestUIController : HudPanel
     private void ShowQuest()
     {
         shownLocator = quest.Get<C_QuestLocator>().Locator;
-        shownProgress = quest.Get<C_QuestProgressPoints>().ProgressPoints;
+        var progress = quest.Get<C_QuestProgressPoints>().ProgressPoints;
         WantedTool = Config
             .Phases.Select(entry => (entry.Phase as HasResourceQuestPhaseConfig)?.Resource)
             .FirstOrDefault(resource => resource != null && StaticCaches.ToolItems.Contains(resource.ItemType));
 
         var hasPointers = Services.Get<ClientQuestManager>().GetPointersForCurrentQuest().Count > 0;
         UpgradeArrow.SetActive(WantedTool != null);
-        QuestView.SetData(Config.Icon?.Value, shownProgress, Config.FullQuestProgress, Description, hasPointers);
+        QuestView.SetData(Config.Icon?.Value, progress, Config.FullQuestProgress, Description, hasPointers);
         QuestView.SetProgressVisible(WantedTool is null);
         RewardQuestView.SetData(Config.Rewards, CollectQuestReward);
         ShowNecessaryResources();

@@ -1,8 +1,11 @@
 namespace Zentharo.Game.UI.Tints;
 
 /// <summary>Shows short hints, at most one for each anchor.</summary>
-public sealed class TintMessageManager : IManager
+public sealed class TintMessageManager : IManager, IClientResettableModule
 {
+    /// <summary>Messages end by themselves.</summary>
+    public void Reset() { }
+
     private readonly Dictionary<Node, TintMessageView> messageViews = [];
     private SceneObjectsRegistry scene = null!;
     private PoolManager pools = null!;

@@ -9,10 +9,6 @@ public sealed class AdsButtonsView : PayOrWatchButtons
     public required Label HardCurrencyButtonText { get; init; }
     public required Label AdsButtonText { get; init; }
 
-    /// <summary>Takes the ad button's place while the counted ads are used up; none in a row whose ads are not counted.</summary>
-    public Node? AdsCooldown { get; init; }
-    public TimerPanelView? AdsCooldownTimer { get; init; }
-
     public void SetData(
         string hardCurrencyButtonText,
         Sprite? priceIcon,
@@ -35,18 +31,6 @@ public sealed class AdsButtonsView : PayOrWatchButtons
     public void UnlockButtons() => HardCurrencyButton.Interactable = AdsButton.Interactable = true;
 
     public void SetAdsButtonActiveState(bool isActive) => AdsButton.SetActive(isActive);
-
-    /// <summary>Shows the ad button or, once the counted ads are used up, the time until there are more. Call it in every frame.</summary>
-    public void ShowAdsAvailability(ClientAdsManager ads)
-    {
-        var isUsedUp = !ads.CanShowRewardedAds();
-        AdsButton.SetActive(!isUsedUp);
-        AdsCooldown?.SetActive(isUsedUp);
-        if (isUsedUp)
-            AdsCooldownTimer?.SetTargetTime(
-                TimeSpan.FromTicks(Math.Max(0, ads.GetRemainingTimeUntilUpdateLimit().Ticks))
-            );
-    }
 
     protected override void OnTap(bool isHardCurrency) => (isHardCurrency ? onHardCurrencyClick : onAdsClick)?.Invoke();
 }

@@ -161,7 +161,8 @@ public sealed class PurchaseButtonsView : PayOrWatchButtons
     {
         ViewParent.SetActive(isShown);
         HardCurrencyButtonParent.SetActive(isShown);
-        AdsButtonParent.SetActive(isShown && !AdsCooldownButtonParent.ActiveSelf);
+        // Shown, the ad button comes back even while the cooldown shows: the owners say at once which of the two stays.
+        AdsButtonParent.SetActive(isShown);
     }
 
     private void SetCoolingDown(bool isCoolingDown)

@@ -56,10 +56,11 @@ public sealed class SkinRenderView : Behaviour
 
     public void DespawnSkin()
     {
+        if (CurrentView is not null)
+            SelfCamera.Node.SetActive(true);
         Despawn(currentToolView);
         Despawn(CurrentView);
         (CurrentView, currentToolView, wantedSkin, wantedTool) = (null, null, null, null);
-        SelfCamera.Node.SetActive(false);
         HideVFX();
     }
 

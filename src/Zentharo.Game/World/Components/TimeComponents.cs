@@ -48,6 +48,16 @@ public record struct C_Cooldown : IComponent
         };
     }
 
+    /// <summary>Takes back what is left of a wait that began at <paramref name="startUtc"/>: that rest is its whole length.</summary>
+    public static C_Cooldown Rest(DateTime startUtc, float secondsLeft) =>
+        new()
+        {
+            StartTime = startUtc,
+            Run = Countdown.Start(secondsLeft),
+            TimeLeftInSeconds = secondsLeft,
+            State = ProcessState.JustStarted,
+        };
+
     /// <summary>One that has ended, as a running offer that ends is left.</summary>
     public static C_Cooldown Finished => new() { State = ProcessState.JustFinished };
 

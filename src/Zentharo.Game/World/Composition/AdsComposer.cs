@@ -11,9 +11,9 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
 
     private static void AddRestoreCooldown(Entity ads, DateTime start, AdsConfig config)
     {
-        var cooldown = C_Cooldown.Resumed(start, config.AdsLimitUpdatePeriodInMinutes * TimeSpan.SecondsPerMinute);
-        if (cooldown.TimeLeftInSeconds > 0)
-            ads.Add(cooldown);
+        var remaining = (float)(start.AddMinutes(config.AdsLimitUpdatePeriodInMinutes) - Clock.UtcNow).TotalSeconds;
+        if (remaining > 0)
+            ads.Add(C_Cooldown.Rest(start, remaining));
         else
             ads.Add(C_Cooldown.Finished, enabled: false);
     }
@@ -43,7 +43,7 @@ public sealed class AdsComposer(MapEntityGeneratorParameters parameters)
 
     private void CreateInterstitials(InterstitialSerializable record)
     {
-        var config = parameters.ConfigManager.GetInterstitialsConfig();
+        var config = parameters.ConfigManager.GetInterstitialsConfig()!;
         var interstitials = parameters
             .World.Create("Interstitials")
             .Add<C_InterstitialsTag>()

@@ -81,8 +81,9 @@ public sealed class SetCameraStaticTargetActivity_ScenarioPhaseHandler
 
         if (Config.IsActive)
         {
-            // The camera takes one static target at a time: the scene's, over its rest on the hero until the player
-            // first steers and over a machine that the hero stands at, which waits until he steps on it again.
+            // Switching the others off mends a fault: the camera follows one static target, and with two enabled it
+            // logs an error, reported as a crash, and stays on the first it finds, so a scene started while it rests
+            // on the hero or on a machine would lose its pan. The machine takes it again when next stepped on.
             foreach (var other in World.Query<C_CameraStaticTarget>().ToList())
                 other.SetEnabled<C_CameraStaticTarget>(false);
             if (!target.Has<C_CameraStaticTarget>())
