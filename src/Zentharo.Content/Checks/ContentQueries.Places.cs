@@ -133,7 +133,7 @@ internal static partial class ContentQueries
         Vector2[] corners = [half, -half, half with { X = -half.X }, half with { Y = -half.Y }];
         return Math.Min(
             Math.Min(ToBox(start, half), ToBox(end, half)),
-            corners.Min(corner => ContentQueries.DistanceToLine(corner, start, end))
+            corners.Min(corner => DistanceToLine(corner, start, end))
         );
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentharo.Game.Client.Tools;
 
 namespace Zentharo.Content.Checks;
@@ -6,6 +7,18 @@ namespace Zentharo.Content.Checks;
 internal static partial class ContentQueries
 {
     public static readonly ToolType[] Tools = [ToolType.Sword, ToolType.Axe, ToolType.Pickaxe];
+
+    /// <summary>
+    /// Room between a passing hero's circle and what he must not step on, for a thumb that does not hold the stick
+    /// quite true.
+    /// </summary>
+    public const float Margin = 0.5f;
+
+    /// <summary>From the middle of a pad to the middle of a platform, at least: a hero's stride clear of both edges.</summary>
+    public const float Room = 3;
+
+    /// <summary>A distance in a rule's words, to a tenth of a metre.</summary>
+    public static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 
     /// <summary>The maps of the first planet, where a new player meets the game and the strictest rules hold.</summary>
     public static IReadOnlyCollection<string> FirstPlanetMaps(GameConfig config) =>
@@ -45,17 +58,43 @@ internal static partial class ContentQueries
 
     /// <summary>
     /// The hexes, objects and teleports that a phase of some quest asks the hero to buy, each with the kinds of monster
-    /// that the same quest sends him to fight.
+    /// that the same quest sends him to fight and those that the quests before it did.
     /// </summary>
-    public static IEnumerable<(FullIdTag Lockable, MonsterType[] Fights)> LockablesToBuy(this QuestTreeConfig tree) =>
-        tree
-            .QuestLines.SelectMany(line => line.Quests)
+    public static IEnumerable<(
+        FullIdTag Lockable,
+        MonsterType[] Fights,
+        HashSet<MonsterType> FoughtBefore
+    )> LockablesToBuy(this GameConfig config)
+    {
+        var foughtBefore = FoughtBefore(config);
+        return config
+            .QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)
             .SelectMany(quest =>
             {
-                var phases = PhasesIn(quest).ToList();
-                MonsterType[] fights = [.. phases.OfType<KillsQuestPhaseConfig>().Select(kills => kills.MonsterType)];
-                return phases.Select(LandAskedFor).OfType<FullIdTag>().Select(lockable => (lockable, fights));
+                MonsterType[] fights = [.. Fights(quest)];
+                return PhasesIn(quest)
+                    .Select(LandAskedFor)
+                    .OfType<FullIdTag>()
+                    .Select(lockable => (lockable, fights, foughtBefore[quest]));
             });
+    }
+
+    /// <summary>The kinds of monster that the quests before each quest send the hero to fight.</summary>
+    public static Dictionary<QuestConfigBase, HashSet<MonsterType>> FoughtBefore(GameConfig config)
+    {
+        var fought = new Dictionary<QuestConfigBase, HashSet<MonsterType>>();
+        var so = new HashSet<MonsterType>();
+        foreach (var quest in config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests))
+        {
+            fought[quest] = [.. so];
+            so.UnionWith(Fights(quest));
+        }
+        return fought;
+    }
+
+    /// <summary>The kinds of monster that a quest sends the hero to fight, in its sub-quests too.</summary>
+    public static IEnumerable<MonsterType> Fights(QuestConfigBase quest) =>
+        PhasesIn(quest).OfType<KillsQuestPhaseConfig>().Select(kills => kills.MonsterType);
 
     /// <summary>The hex, object or teleport that a phase asks the hero to buy, if it asks for one.</summary>
     public static FullIdTag? LandAskedFor(IQuestPhaseConfig phase) =>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zentharo.Content.Checks;
 
 /// <summary>
@@ -8,9 +6,6 @@ namespace Zentharo.Content.Checks;
 /// </summary>
 public sealed class MachinePadsRule : IContentRule
 {
-    /// <summary>From the middle of a pad to the middle of a platform, at least: a hero's stride clear of both edges.</summary>
-    public const float Room = 3;
-
     public void Check(GameContent content, ContentReport report)
     {
         foreach (var map in content.Config.MapConfigs)
@@ -22,10 +17,10 @@ public sealed class MachinePadsRule : IContentRule
                 foreach (var (_, platform, area, _) in platforms.Where(platform => platform.Buys != machine.HexCoords))
                 {
                     var distance = ContentQueries.Distance(area, pad);
-                    if (distance < Room)
+                    if (distance < ContentQueries.Room)
                         report.Add(
                             machine,
-                            $"{platform} stands {distance.ToString("0.0", CultureInfo.InvariantCulture)} from {what}, closer than {Room.ToString(CultureInfo.InvariantCulture)}"
+                            $"{platform} stands {ContentQueries.Format(distance)} from {what}, closer than {ContentQueries.Format(ContentQueries.Room)}"
                         );
                 }
             }

@@ -1,31 +1,61 @@
-using System.Globalization;
-using Zentharo.Content.Art.Monsters;
-
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// No monster troubles a new hero where the game has him stand and work. No tree or rock stands where a monster of the
-/// first planet, or of the first level anywhere, notices the hero who gathers it: he takes the tool for the nearest
-/// target and turns only when dragged, so a new player who chops beside it is struck while he swings his axe at the
-/// tree. Nor does a monster of the first planet above the first level notice or reach a hero on the pad of a machine,
-/// or on a platform that the quest line asks him to pay, where he has nothing else to swing at and waits for the
-/// machine or the platform; there a monster of the first level only gets two blows of his sword, as it comes to him,
-/// and a quest that sends him to fight a kind may lead him on to land that it guards. Later monsters of later planets
-/// may guard what grows round them: their hero has learnt to turn.
+/// No monster troubles a hero where the game has him stand and work, on any map. No tree or rock stands where a
+/// monster notices the hero who gathers it: he takes the tool for the nearest target and turns only when dragged, so a
+/// player who chops beside it is struck while he swings his axe at the tree. Nor does a monster above the first level
+/// notice or reach a hero on the pad of a machine, or on a platform that the quest line asks him to pay, where he has
+/// nothing else to swing at and waits for the machine or the platform; there a monster of the first level only gets
+/// two blows of his sword, as it comes to him, and a quest that sends him to fight a kind may lead him on to land that
+/// it guards, as may a later quest when the monster has only one life. A monster that the table below lets stand
+/// closer says why.
 /// </summary>
 public sealed class MonsterHomesRule : IContentRule
 {
     public const int GentleLevel = 1;
 
+    /// <summary>The monsters that may stand nearer to where the hero works than the rule allows, and why.</summary>
+    internal static readonly Allowance[] Allowances =
+    [
+        new(
+            "Industrion",
+            "foreman",
+            "the foreman stays hidden until the quest that wakes him to be fought, and falls for good: his hall's ore is "
+                + "gathered while he sleeps and after he has fallen"
+        ),
+        new(
+            "Industrion",
+            "first_dog",
+            "the pump's two dogs stand only once the quest that sends the hero to fight them opens their land, and each "
+                + "has one life: the cactus beside it is gathered before and after"
+        ),
+        new("Industrion", "pump_dog", "the second of the pump's dogs, as the first"),
+        new(
+            "planet03",
+            "first_spider",
+            "the two spiders of the webs have one life and fall in the quest that sends the hero to fight them, before "
+                + "the cave beside their land can be bought"
+        ),
+        new("planet03", "web_spider", "the second spider of the webs, as the first"),
+        new(
+            "planet03",
+            "zombie_boss",
+            "the zombie boss rises only in the quest that sends the hero into his lair to fight him, and falls for good"
+        ),
+        new(
+            "CorpBase",
+            "director",
+            "the director waits in his office, which the hero opens only in the quest that sends him to fight the director"
+        ),
+    ];
+
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
-        var goals = config.QuestTreeConfig.LockablesToBuy().ToList();
+        var goals = config.LockablesToBuy().ToList();
         foreach (var map in config.MapConfigs)
         {
-            var isFirstPlanet = firstPlanet.Contains(map.Id);
             var pads = ContentQueries.PadsOn(map, config).ToList();
             var platforms = ContentQueries
                 .PlatformsOf(map, config)
@@ -33,7 +63,7 @@ public sealed class MonsterHomesRule : IContentRule
                 .ToList();
             foreach (var (monster, kind, level) in map.AllMonstersWithLevels(config.UnitsTypeConfigs))
             {
-                if (!isFirstPlanet && level > GentleLevel)
+                if (Allowance.Covers(Allowances, monster))
                     continue;
                 CheckDeposits(map, config, monster, kind.AttentionRange + hero, hero, report);
                 if (level <= GentleLevel)
@@ -41,7 +71,7 @@ public sealed class MonsterHomesRule : IContentRule
 
                 // The hero stands anywhere with his circle on the area, so the danger reaches a hero's width
                 // further than his middle.
-                var reach = ReachOf(kind) + hero;
+                var reach = ContentQueries.ReachOf(kind) + hero;
                 var danger = new ColliderData(
                     ColliderType.Circle,
                     new(monster.Position with { Y = 0 }, Quaternion.Identity),
@@ -59,7 +89,11 @@ public sealed class MonsterHomesRule : IContentRule
                     if (
                         !IsBoughtFirst(buys, monster.HexCoords, map)
                         && !goals.Exists(goal =>
-                            goal.Lockable == lockable.FullIdTag && goal.Fights.Contains(monster.Type)
+                            goal.Lockable == lockable.FullIdTag
+                            && (
+                                goal.Fights.Contains(monster.Type)
+                                || monster.HasOnlyOneLife && goal.FoughtBefore.Contains(monster.Type)
+                            )
                         )
                         && ColliderUtils.AreCollidersOverlaps(danger, area)
                     )
@@ -67,21 +101,6 @@ public sealed class MonsterHomesRule : IContentRule
                 }
             }
         }
-    }
-
-    /// <summary>
-    /// How far from its home the monster reaches the hero's circle: it notices him within its attention range, and
-    /// strikes and casts no further, but a shot flies on from the muzzle after the hero has stepped out of its range.
-    /// </summary>
-    internal static float ReachOf(MonsterTypeConfig kind)
-    {
-        var strike = kind.AttackConfig is AAttackConfig attack ? attack.HitDistance : 0;
-        var shot = kind.AdditionalData is RangeMonsterTypeConfigAdditionalData range
-            ? MonsterAssets.MuzzleDistance(kind.Type)
-                + range.ProjectileConfig.FlyDistance
-                + range.ProjectileConfig.Collider.GetColliderData().WidthOrRadius
-            : 0;
-        return Math.Max(kind.AttentionRange, Math.Max(strike, shot));
     }
 
     private static void CheckDeposits(
@@ -93,65 +112,48 @@ public sealed class MonsterHomesRule : IContentRule
         ContentReport report
     )
     {
-        foreach (var (deposit, gap) in GatherersNear(map, config, monster, notice, hero))
+        foreach (var (deposit, gap) in ContentQueries.GatherersNear(map, config, monster, notice, hero))
             report.Add(
                 deposit,
-                $"a hero who gathers it stands {Format(gap)} from the home of the {monster.Type} on {monster.HexCoords}, which notices him within {Format(notice)}"
+                $"a hero who gathers it stands {ContentQueries.Format(gap)} from the home of the {monster.Type} on {monster.HexCoords}, which notices him within {ContentQueries.Format(notice)}"
             );
     }
 
     /// <summary>
-    /// The deposits of a tool other than the sword whose gatherer comes nearer to the monster's home than the given
-    /// reach, each with how near he comes. A crate or a safe takes the sword, which answers the monster too.
-    /// </summary>
-    internal static IEnumerable<(ResourceDepositConfig Deposit, float Gap)> GatherersNear(
-        MapConfig map,
-        GameConfig config,
-        MonsterConfig monster,
-        float reach,
-        float hero
-    )
-    {
-        foreach (var deposit in map.ResourceDeposits)
-        {
-            if (
-                config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(known => known.Type == deposit.Type)
-                is not { ToolType: not ToolType.Sword } body
-            )
-                continue;
-            // The deposit is solid, so the nearest that its gatherer comes to the home is with his circle against
-            // its body, on the side that faces the home.
-            var gap =
-                ContentQueries.Ground(deposit.Position - monster.Position).Length() - body.ColliderData.Radius - hero;
-            if (gap < reach)
-                yield return (deposit, gap);
-        }
-    }
-
-    /// <summary>
-    /// Whether the platform buys the monster's own hex or one that must be bought before it: the monster stands only
-    /// once its hex is bought, and by then that platform is gone.
+    /// Whether the platform buys the monster's own hex or one that must be bought before it: its parent, or land whose
+    /// purchase its platform waits for, and so on back. The monster stands only once its hex is bought, and by then
+    /// that platform is gone.
     /// </summary>
     private static bool IsBoughtFirst(HexCoords? bought, HexCoords home, MapConfig map)
     {
         if (bought is not { } hex)
             return false;
         var seen = new HashSet<HexCoords>();
-        for (HexCoords? step = home; step is { } at && seen.Add(at); step = ParentOf(at, map))
+        var next = new Queue<HexCoords>([home]);
+        while (next.TryDequeue(out var at))
         {
             if (at == hex)
                 return true;
+            if (seen.Add(at))
+                foreach (var before in BoughtBefore(at, map))
+                    next.Enqueue(before);
         }
         return false;
     }
 
-    private static HexCoords? ParentOf(HexCoords hex, MapConfig map) =>
-        map.HexField.FirstOrDefault(known => known.Coords == hex) is { IsLocked: true } locked
-            ? HexCoords.From(locked.UnlockerPlatformParentHexId)
-            : null;
+    private static IEnumerable<HexCoords> BoughtBefore(HexCoords hex, MapConfig map)
+    {
+        if (map.HexField.FirstOrDefault(known => known.Coords == hex) is not { IsLocked: true } locked)
+            yield break;
+        if (HexCoords.From(locked.UnlockerPlatformParentHexId) is { } parent)
+            yield return parent;
+        foreach (var waits in locked.UnlockPlatformShowRequirements)
+        {
+            if (waits.ItemType == ItemType.HexUnlocked && HexCoords.From(waits.Data) is { } other)
+                yield return other;
+        }
+    }
 
     private static string Problem(string monster, string place, float reach) =>
-        $"{monster} notices or reaches a hero on {place}: it troubles him within {Format(reach)} of its home";
-
-    internal static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+        $"{monster} notices or reaches a hero on {place}: it troubles him within {ContentQueries.Format(reach)} of its home";
 }

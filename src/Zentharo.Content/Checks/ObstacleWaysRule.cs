@@ -1,30 +1,42 @@
-using System.Globalization;
-
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// No figure or other solid obstacle of the first planet stands on a way that the quest line leads the hero along, from
-/// one of its arrows to the next, where his circle on the way reaches its body. A new player follows the arrow and turns
-/// only when dragged, so he walks into what stands there, as into a chief who waits between the side where the hero
-/// comes into the village and the hut that the arrow hangs over. A figure that the way leads to, or starts from, is
-/// where the hero goes. Later planets' heroes steer round what stands in their way.
+/// No figure or other solid obstacle, on any map, stands on a way that the quest line leads the hero along, from one
+/// of its arrows to the next, where his circle on the way reaches its body. A player follows the arrow and turns only
+/// when dragged, so he walks into what stands there, as into a chief who waits between the side where the hero comes
+/// into the village and the hut that the arrow hangs over. A figure that the way leads to, or starts from, is where the
+/// hero goes. An obstacle that the table below lets stand on a way says why.
 /// </summary>
 public sealed class ObstacleWaysRule : IContentRule
 {
+    /// <summary>The obstacles that may stand on a way between two arrows, and why.</summary>
+    internal static readonly Allowance[] Allowances =
+    [
+        new(
+            "Industrion",
+            "module",
+            "the hero lands beside the module in the middle of the junkyard, which every way of the camp crosses, and "
+                + "the hub has no room for a body of its size off them; its ring faces the wall, off the ways"
+        ),
+        new(
+            "Industrion",
+            "suit_stand",
+            "the suit stand waits at the camp's door, where the camp's quests lead the hero to try on a suit, and the "
+                + "ways out of the camp pass beside it"
+        ),
+    ];
+
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var line = new QuestLineState(config);
         foreach (var way in QuestWays.Walk(content, line))
         {
-            if (!firstPlanet.Contains(way.Map.Id))
-                continue;
             foreach (var (obstacle, what, shapes) in ObstaclesOn(way.Map, config))
             {
                 var arrow = MapPointConfig.PointerOver(obstacle.FullIdTag);
-                if (arrow == way.Goal || arrow == way.Source)
+                if (arrow == way.Goal || arrow == way.Source || Allowance.Covers(Allowances, obstacle))
                     continue;
                 var gap = shapes.Min(shape =>
                     Gap(ColliderUtils.GetColliderData(shape, ContentQueries.Placed(obstacle)), way.Walk)
@@ -32,8 +44,8 @@ public sealed class ObstacleWaysRule : IContentRule
                 if (gap < hero)
                     report.Add(
                         obstacle,
-                        $"{what} stands {Format(gap)} from the way between {way.From} and {way.To} that quest "
-                            + $"'{way.Quest.NameInList}' leads along, within the hero's {Format(hero)}: a hero who follows the arrow walks into it"
+                        $"{what} stands {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest "
+                            + $"'{way.Quest.NameInList}' leads along, within the hero's {ContentQueries.Format(hero)}: a hero who follows the arrow walks into it"
                     );
             }
         }
@@ -67,6 +79,4 @@ public sealed class ObstacleWaysRule : IContentRule
                     - body.WidthOrRadius
             )
             : ContentQueries.DistanceToRect(body, walk);
-
-    private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 }

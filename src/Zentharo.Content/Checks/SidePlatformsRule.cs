@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Zentharo.Content.Checks;
 
 /// <summary>
 /// A platform takes whatever the hero carries, so no platform of land that the quest line does not ask for yet stands
 /// beside a platform that it asks him to pay: the hero who steps round the one pays the other with what he brought for
-/// the quest in hand. Beside means that the middles of the two lie closer than <see cref="MachinePadsRule.Room"/>, a
+/// the quest in hand. Beside means that the middles of the two lie closer than 3 metres, a
 /// hero's stride clear of both edges; on one hex that takes in the platforms of the neighbouring sides, and leaves
 /// those further round. The quest line is walked in its order, as the arrow rule walks it: a platform counts when it
 /// shows and takes payment by the time that the quest asks for the land beside it, given the land, objects and tokens
@@ -71,7 +69,7 @@ public sealed class SidePlatformsRule : IContentRule
 
     private static void CheckWays(GameContent content, List<LockPlatform> platforms, ContentReport report)
     {
-        var clearance = content.Config.HeroConfig.ColliderData.Radius + TeleportWaysRule.Margin;
+        var clearance = content.Config.HeroConfig.ColliderData.Radius + ContentQueries.Margin;
         var line = new QuestLineState(content.Config);
         foreach (var way in QuestWays.Walk(content, line))
         {
@@ -96,8 +94,8 @@ public sealed class SidePlatformsRule : IContentRule
                 if (gap < clearance)
                     report.Add(
                         platform.Lockable,
-                        $"{platform.What} lies {Format(gap)} from the way between {way.From} and {way.To} that quest "
-                            + $"'{way.Quest.NameInList}' leads along, closer than {Format(clearance)}: a hero who walks past pays it what he brought for the quest"
+                        $"{platform.What} lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest "
+                            + $"'{way.Quest.NameInList}' leads along, closer than {ContentQueries.Format(clearance)}: a hero who walks past pays it what he brought for the quest"
                     );
             }
         }
@@ -181,7 +179,7 @@ public sealed class SidePlatformsRule : IContentRule
                     kind?.ResourceType == resource
                     && map.HexField.Find(hex => hex.Coords == deposit.HexCoords) is { } hex
                     && line.IsBought(hex)
-                let reach = kind.ColliderData.Radius + 2 * hero + TeleportWaysRule.Margin
+                let reach = kind.ColliderData.Radius + 2 * hero + ContentQueries.Margin
                 let point = ContentQueries.Ground(deposit.Position)
                 select (
                     Deposit: deposit,
@@ -226,7 +224,7 @@ public sealed class SidePlatformsRule : IContentRule
             foreach (var (side, gap) in crowding)
                 report.Add(
                     side.Lockable,
-                    $"{side.What} lies {Format(gap)} from the {deposit.Type} on {deposit.HexCoords}, where the hero "
+                    $"{side.What} lies {ContentQueries.Format(gap)} from the {deposit.Type} on {deposit.HexCoords}, where the hero "
                         + $"gathers the {resource} that {what} asks for in quest '{quest.NameInList}', and no "
                         + "deposit of it on open land stands clear of a platform: he pays it as he walks round"
                 );
@@ -257,16 +255,16 @@ public sealed class SidePlatformsRule : IContentRule
             return;
         var nearest = reached.MinBy(source => Length(source.Walk!));
         var walk = nearest.Walk!;
-        var clearance = hero + TeleportWaysRule.Margin;
+        var clearance = hero + ContentQueries.Margin;
         foreach (var side in sides)
         {
             var gap = ContentQueries.DistanceToRect(side.Area, walk);
             if (gap < clearance)
                 report.Add(
                     side.Lockable,
-                    $"{side.What} lies {Format(gap)} from the way between {what} and the nearest source of the "
+                    $"{side.What} lies {ContentQueries.Format(gap)} from the way between {what} and the nearest source of the "
                         + $"{resource} that it asks for in quest '{quest.NameInList}', {nearest.What}, closer than "
-                        + $"{Format(clearance)}: the hero pays it on his way back"
+                        + $"{ContentQueries.Format(clearance)}: the hero pays it on his way back"
                 );
         }
     }
@@ -279,14 +277,12 @@ public sealed class SidePlatformsRule : IContentRule
         return length;
     }
 
-    private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
-
     private static bool Buys(LockPlatform platform, FullIdTag? land) =>
         platform.Buys is not null && platform.Lockable.FullIdTag == land;
 
     /// <summary>Whether the platform stands, shown and taking payment, beside the goal while the quest asks for it.</summary>
     private static bool IsBeside(LockPlatform side, LockPlatform goal, QuestLineState line) =>
-        IsShownSide(side, goal, line) && ContentQueries.Distance(side.Area, goal.Area) < MachinePadsRule.Room;
+        IsShownSide(side, goal, line) && ContentQueries.Distance(side.Area, goal.Area) < ContentQueries.Room;
 
     /// <summary>Whether another platform of the goal's map shows and takes payment while the quest asks for the goal.</summary>
     private static bool IsShownSide(LockPlatform side, LockPlatform goal, QuestLineState line) =>
@@ -302,7 +298,7 @@ public sealed class SidePlatformsRule : IContentRule
         && line.TakesPaymentFor(side.Lockable);
 
     private static string Problem(string side, LockPlatform goal, QuestConfigBase quest, float distance) =>
-        $"{side} stands {distance.ToString("0.0", CultureInfo.InvariantCulture)} from {goal.What}, which quest "
+        $"{side} stands {ContentQueries.Format(distance)} from {goal.What}, which quest "
         + $"'{quest.NameInList}' asks for while this one shows, closer than "
-        + $"{MachinePadsRule.Room.ToString(CultureInfo.InvariantCulture)}: it would take what the hero brings there";
+        + $"{ContentQueries.Format(ContentQueries.Room)}: it would take what the hero brings there";
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zentharo.Content.Checks;
 
 /// <summary>
@@ -10,17 +8,15 @@ namespace Zentharo.Content.Checks;
 /// to the next, unless the way leads to that teleport: a hero whom a door sets down beside it and who walks on to the
 /// next arrow would be taken straight back. Nor, last, does it lie on a straight walk from the spot where a door of
 /// another map sets the hero down towards the middle of any land within two hexes but the door's own: one who comes
-/// out of a building and heads off, whichever way but back, must not find himself inside again.
+/// out of a building and heads off, whichever way but back, must not find himself inside again. The ring of the object
+/// that opens the travel map keeps off the quest's ways as a pad does.
 /// </summary>
 public sealed class TeleportWaysRule : IContentRule
 {
-    /// <summary>Room between a passing hero's circle and the pad, for a thumb that does not hold the stick quite true.</summary>
-    public const float Margin = 0.5f;
-
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
-        var clearance = config.HeroConfig.ColliderData.Radius + Margin;
+        var clearance = config.HeroConfig.ColliderData.Radius + ContentQueries.Margin;
         foreach (var map in config.MapConfigs)
         {
             var land = map
@@ -47,7 +43,7 @@ public sealed class TeleportWaysRule : IContentRule
                     if (gap < clearance)
                         report.Add(
                             teleport,
-                            $"its pad lies {Format(gap)} from the way between {HexMathUtils.GetNeighbor(hex, first)} and {HexMathUtils.GetNeighbor(hex, second)}, so a hero who walks through is taken along; keep {Format(clearance)}"
+                            $"its pad lies {ContentQueries.Format(gap)} from the way between {HexMathUtils.GetNeighbor(hex, first)} and {HexMathUtils.GetNeighbor(hex, second)}, so a hero who walks through is taken along; keep {ContentQueries.Format(clearance)}"
                         );
                 }
             }
@@ -97,7 +93,7 @@ public sealed class TeleportWaysRule : IContentRule
                         if (gap < clearance)
                             report.Add(
                                 teleport,
-                                $"its pad lies {Format(gap)} from the way from the spawn point '{arrival.FullIdTag.Id}' to {hex}, so a hero whom a door sets down there and who walks off is taken through; keep {Format(clearance)}"
+                                $"its pad lies {ContentQueries.Format(gap)} from the way from the spawn point '{arrival.FullIdTag.Id}' to {hex}, so a hero whom a door sets down there and who walks off is taken through; keep {ContentQueries.Format(clearance)}"
                             );
                     }
                 }
@@ -126,9 +122,37 @@ public sealed class TeleportWaysRule : IContentRule
                 if (gap < clearance)
                     report.Add(
                         teleport,
-                        $"its pad lies {Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it is taken through; keep {Format(clearance)}"
+                        $"its pad lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it is taken through; keep {ContentQueries.Format(clearance)}"
                     );
             }
+            CheckTravelRing(content.Config, way, clearance, report);
+        }
+    }
+
+    /// <summary>
+    /// The ring of the landing module, which opens the travel map, stays off the ways too: a hero who walks past it
+    /// would find the star map open in front of him.
+    /// </summary>
+    private static void CheckTravelRing(GameConfig config, QuestWay way, float clearance, ContentReport report)
+    {
+        foreach (var module in way.Map.Obstacles.Where(obstacle => obstacle.Type == ObstacleType.PlanetLandingModule))
+        {
+            var arrow = MapPointConfig.PointerOver(module.FullIdTag);
+            if (
+                arrow == way.Goal
+                || arrow == way.Source
+                || config.GameObjectConfigs.Obstacles.Find(kind => kind.Type == module.Type) is not { } kind
+            )
+                continue;
+            var ring = ContentQueries.Ring(module, kind.InteractionAreaConfig);
+            var gap =
+                ContentQueries.DistanceToWalk(ContentQueries.Ground(ring.LocalTransform.Position), way.Walk)
+                - ring.WidthOrRadius;
+            if (gap < clearance)
+                report.Add(
+                    module,
+                    $"its ring lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it opens the travel map; keep {ContentQueries.Format(clearance)}"
+                );
         }
     }
 
@@ -141,6 +165,4 @@ public sealed class TeleportWaysRule : IContentRule
         var (sin, cos) = MathF.SinCos(HexMathUtils.EngelsToNeighborSide[side] * MathF.PI / 180);
         return new Vector2(centre.X, centre.Z) + new Vector2(sin, cos) * HexMathUtils.InnerRadius;
     }
-
-    private static string Format(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -191,10 +191,10 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData("MushroomMonster", "[2.7, 1.0]", true, true)]
     [InlineData("MushroomMonster", "[2.9, 1.0]", true, false)]
     [InlineData("MushroomMonster", "[2.7, 1.0]", false, true)]
-    // Every monster of the first planet keeps clear of what grows round it; a later planet's monster of a later
-    // level may guard it.
+    // A monster of a later level keeps clear of what grows round it too, on a later planet as on the first.
     [InlineData("FlowerCrabMonster", "[1.9, 1.0]", true, true)]
-    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false, false)]
+    [InlineData("FlowerCrabMonster", "[1.9, 1.0]", false, true)]
+    [InlineData("FlowerCrabMonster", "[2.9, 1.0]", false, false)]
     public void A_tree_where_a_monster_notices_its_gatherer_is_reported(
         string kind,
         string at,
@@ -215,9 +215,10 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
-    // The nest's mushroom is shown at the level that the nest gives it, not at its kind's first level.
-    [InlineData(3, false)]
-    [InlineData(1, true)]
+    // The nest's mushroom, 2.5 from the converter's ring on -1_0, is shown at the level that the nest gives it, not at
+    // its kind's first level, which only gets two blows at a hero on the pad.
+    [InlineData(3, true)]
+    [InlineData(1, false)]
     public void A_spawned_monster_counts_at_the_level_that_its_spawner_gives_it(int level, bool isReported)
     {
         var content = OnPlanet(
@@ -228,7 +229,7 @@ public sealed class ContentCheckTests : HostedTest
                   "Type": "PowerGenerator", "Price": ["Wood 5"], "Hex": "0_1", "At": [1.5, -1.5], "Rotation": 180,
                   "AdditionalConfig": { "MonsterSpawner": {
                     "MaxMonsterHP": 30, "MonsterLevel": {{level}},
-                    "MonsterConfig": { "Type": "MushroomMonster", "Hex": "0_0", "At": [2.0, 1.0] }
+                    "MonsterConfig": { "Type": "MushroomMonster", "Hex": "-1_0", "At": [0, -2.0] }
                   } }
                 }] }
                 """
@@ -238,7 +239,12 @@ public sealed class ContentCheckTests : HostedTest
             isReported,
             ContentCheck
                 .Run(content.Load(), new MonsterHomesRule())
-                .Any(problem => problem.Text.Contains("from the home of the MushroomMonster on 0_0"))
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        $"the MushroomMonster on -1_0 notices or reaches a hero on {Converter}:",
+                        StringComparison.Ordinal
+                    )
+                )
         );
     }
 
@@ -250,6 +256,7 @@ public sealed class ContentCheckTests : HostedTest
     [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", "", true, Converter, false)]
     [InlineData("PlantMonster", "0_-1", "[0.8, -0.6]", "", true, Converter, true)]
     [InlineData("MushroomMonster", "-1_0", "[0, -2.0]", "", true, Converter, false)]
+    [InlineData("FlowerCrabMonster", "0_-1", "[-0.6, 0.3]", "", false, Converter, true)]
     // Only a platform that a quest asks for counts, unless that quest sends the hero to fight the kind; and a monster
     // on the land that a platform buys stands only once the platform is gone.
     [InlineData("FlowerCrabMonster", "0_-1", "[0, 0]", BuyLand, true, Land, true)]
@@ -282,6 +289,80 @@ public sealed class ContentCheckTests : HostedTest
                 )
         );
     }
+
+    [Theory]
+    // The quest asks for 1_0, whose platform lies on 0_0, 2 toward it; a crab 1 from the middle of 1_1 toward 0_0
+    // reaches it. Land whose platform shows only once 1_0 is bought holds its crab only after that platform is gone,
+    // and a crab of one life stays down once a quest before has sent the hero to fight crabs.
+    [InlineData("", "", "", true)]
+    [InlineData(""", "PlatformAfter": ["HexUnlocked 1_0"]""", "", "", false)]
+    [InlineData("", OneLife, FightCrab, false)]
+    [InlineData("", OneLife, "", true)]
+    [InlineData("", "", FightCrab, true)]
+    public void A_monster_that_is_gone_before_a_quest_platform_is_asked_for_is_left_alone(
+        string waits,
+        string monsterFields,
+        string foughtBefore,
+        bool isReported
+    )
+    {
+        var content = TestContent
+            .Bare.WithMap(
+                $$"""
+                {
+                  "HexField": { "woods": [
+                    "0_0", "0_1",
+                    { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] },
+                    { "Hex": "1_1", "Parent": "0_1", "Price": ["Wood 1"]{{waits}} }
+                  ] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "Monsters": [{ "Type": "FlowerCrabMonster", "Hex": "1_1", "At": [-1.0, -1.0]{{monsterFields}} }]
+                }
+                """
+            )
+            .WithQuests(
+                $$"""{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }{{foughtBefore}}] }""",
+                """{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/1_0" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "the FlowerCrabMonster on 1_1 notices or reaches a hero on the platform of hex 1_0:",
+                        StringComparison.Ordinal
+                    )
+                )
+        );
+    }
+
+    [Theory]
+    // Industrion's foreman sleeps in his hall until the quest that wakes him to be fought, with its ore 1.8 from his
+    // home: the rule's table lets him, and only him, stand there; a second foreman beside him is reported.
+    [InlineData("", false)]
+    [InlineData("""{ "Type": "Boss_Industrion", "Hex": "11_-1", "At": [0, 0.4], "IsHidden": true }""", true)]
+    public void Only_a_monster_in_the_table_of_allowances_may_guard_what_grows_round_it(string other, bool isReported)
+    {
+        var content = TestContent.Shipped.WithFile(
+            "maps/Industrion.json",
+            File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json"))
+                .Replace(
+                    "\"Monsters\": [",
+                    $"\"Monsters\": [{other}{(other == "" ? "" : ",")}",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MonsterHomesRule())
+                .Any(problem => problem.Text.Contains("from the home of the Boss_Industrion on 11_-1"))
+        );
+    }
+
+    private const string OneLife = """, "HasOnlyOneLife": true""";
+    private const string FightCrab = """, { "Kills": { "MonsterType": "FlowerCrabMonster", "Amount": 1 } }""";
 
     private const string Converter = "the ring of the WoodToPlanks converter";
     private const string Land = "the platform of hex 1_0";

@@ -7,20 +7,23 @@ public sealed class QuestWayRulesTests : HostedTest
 {
     [Theory]
     // The hero walks from the start on 0_0 up the column 0_1 to 0_4, past the mushroom on 0_2, which notices him
-    // 4.4 from its home; the ring through 1_0, 2_0 to 2_3 and 1_4 is a longer walk that keeps 10 clear of it.
-    [InlineData(true, "", false, "", false)]
-    [InlineData(false, "", false, "", true)]
+    // 4.4 from its home; the ring through 1_0, 2_0 to 2_3 and 1_4 is a longer walk that keeps 10 clear of it. A
+    // later planet holds its monsters off the only way as the first does.
+    [InlineData(true, "", false, "", false, false)]
+    [InlineData(false, "", false, "", false, true)]
+    [InlineData(false, "", false, "", true, true)]
     // The quest that sends him to fight its kind leads him to it; one that has only one life is gone once a quest
     // before has sent him to fight it.
-    [InlineData(false, FightMushroom, false, "", false)]
-    [InlineData(false, "", true, FightMushroom, false)]
-    [InlineData(false, "", true, "", true)]
-    [InlineData(false, "", false, FightMushroom, true)]
+    [InlineData(false, FightMushroom, false, "", false, false)]
+    [InlineData(false, "", true, FightMushroom, false, false)]
+    [InlineData(false, "", true, "", false, true)]
+    [InlineData(false, "", false, FightMushroom, false, true)]
     public void A_monster_on_the_only_way_between_two_arrows_is_reported(
         bool hasRing,
         string fights,
         bool hasOneLife,
         string foughtBefore,
+        bool isOnLaterPlanet,
         bool isReported
     )
     {
@@ -29,6 +32,8 @@ public sealed class QuestWayRulesTests : HostedTest
                 $$"""{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }{{foughtBefore}}] }""",
                 $$"""{ "Name": "first_land", "Pointers": ["planet02/goal"], "Phases": [{ "GiveToken": "b" }{{fights}}] }"""
             );
+        if (isOnLaterPlanet)
+            content = OnLaterPlanet(content);
         Assert.Equal(
             isReported,
             ContentCheck
@@ -327,17 +332,46 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
+    // A landing module 1.5 west of the start on 0_0, facing up the column, has its ring, 0.75 wide, 2.3 ahead of it:
+    // 0.75 from the way up the middle, within a hero's circle and a thumb's margin. Facing west, its ring lies 3 clear;
+    // and a quest whose arrow stands over the module leads the hero there.
+    [InlineData(0, GoalArrow, true)]
+    [InlineData(270, GoalArrow, false)]
+    [InlineData(0, """["planet02/module", "planet02/goal"]""", false)]
+    public void A_landing_module_whose_ring_lies_on_a_way_between_two_arrows_is_reported(
+        int rotation,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""{ "Obstacles": [{ "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [-1.5, -1], "Rotation": {{rotation}} }] }"""
+            )
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TeleportWaysRule())
+                .Any(problem =>
+                    problem.Text.StartsWith("its ring lies 0.8 from the way between", StringComparison.Ordinal)
+                    && problem.Text.Contains("opens the travel map")
+                )
+        );
+    }
+
+    [Theory]
     // The hero walks up the middle of the column to the arrow on 0_4. A chief 0.8 aside on 0_2 stands 0.35 from the way,
     // within the hero's 0.4, and one 0.9 aside 0.45; so does the professor, whose state the story turns. A computer's
     // box, 1.5 wide, stands 0.35 from the way 1.1 aside and 0.55 from it 1.3 aside. The ways to the chief and on from
-    // him leave him alone, as a later planet does.
+    // him leave him alone; a later planet holds him off the way as the first does.
     [InlineData("Obstacles", "IndianLeader", "[0.8, 0]", GoalArrow, false, true)]
     [InlineData("Obstacles", "IndianLeader", "[0.9, 0]", GoalArrow, false, false)]
     [InlineData("StateableObstacles", "ScientistReptiloid", "[0.8, 0]", GoalArrow, false, true)]
     [InlineData("Obstacles", "Computer", "[1.1, 0]", GoalArrow, false, true)]
     [InlineData("Obstacles", "Computer", "[1.3, 0]", GoalArrow, false, false)]
     [InlineData("Obstacles", "IndianLeader", "[0.8, 0]", """["planet02/chief", "planet02/goal"]""", false, false)]
-    [InlineData("Obstacles", "IndianLeader", "[0.8, 0]", GoalArrow, true, false)]
+    [InlineData("Obstacles", "IndianLeader", "[0.8, 0]", GoalArrow, true, true)]
     public void An_obstacle_that_a_hero_walks_into_on_a_way_between_two_arrows_is_reported(
         string list,
         string type,

@@ -9,7 +9,7 @@ namespace Zentharo.PlayTests.Unlockers;
 /// </summary>
 public sealed class PlatformPlacesTests
 {
-    private const float Clearance = Zentharo.Content.Checks.MachinePadsRule.Room;
+    private const float Clearance = Zentharo.Content.Checks.ContentQueries.Room;
 
     [Fact]
     public void No_platform_stands_beside_the_pads_of_the_sawmill_and_the_axe_bench()

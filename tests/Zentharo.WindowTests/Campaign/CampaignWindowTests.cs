@@ -1,5 +1,6 @@
 using Xunit.Abstractions;
 using Zentharo.Game.Config.Quests;
+using Zentharo.Game.DevTools.Cheats;
 using Zentharo.Game.World.Components;
 using Zentharo.Testing.Bots;
 
@@ -102,6 +103,57 @@ public sealed class CampaignWindowTests(ITestOutputHelper output)
 
         Assert.True(bot.Stuck == null, bot.Stuck);
         Assert.Equal(mainLine, bot.Finished);
+    }
+
+    /// <summary>
+    /// A later planet played in the window from the end of the one before, as the quest line leaves the hero there,
+    /// with its pictures in <c>artifacts/campaign-window-{planet}/</c>. The last planet ends with the story.
+    /// </summary>
+    [WindowPlayFact]
+    public void The_bot_plays_Industrion_in_the_window_from_the_end_of_the_first_planet() => PlayPlanet(1);
+
+    [WindowPlayFact]
+    public void The_bot_plays_Paludra_in_the_window_from_the_end_of_Industrion() => PlayPlanet(2);
+
+    private void PlayPlanet(int group)
+    {
+        using var window = new DriverWindow();
+        var mainLine = TestContent.Shipped.Load().Config.QuestTreeConfig.QuestLines[0];
+        var planet = mainLine.QuestGroups[group];
+        var names = planet.QuestBlocks.SelectMany(block => block.Quests).Select(quest => quest.NameInList).ToList();
+        var next = group + 1 < mainLine.QuestGroups.Count ? mainLine.QuestGroups[group + 1].EventOrPlanetName : null;
+        using var game = GameDriver.Start(
+            driver =>
+            {
+                DebugProvider.Instance.Want();
+                driver.LaunchGame(TestContent.Shipped);
+                driver.WaitForMap();
+            },
+            window.Options
+        );
+        game.FastForwardTo(names[0]);
+        var bot = new CampaignBot(game);
+        using (var photographer = new PlayPhotographer(game, $"campaign-window-{planet.EventOrPlanetName}"))
+        {
+            try
+            {
+                bot.PlayMainLine(stop: () =>
+                    next is null ? bot.Finished.Contains(names[^1]) : bot.PlayTime.ContainsKey(next)
+                );
+                game.Run(2);
+                photographer.Take("the-end");
+            }
+            finally
+            {
+                output.WriteLine($"Maps: {string.Join(", ", photographer.Maps)}");
+                output.WriteLine($"{photographer.Shots.Count} pictures; stopped: {bot.Stuck ?? "at the planet's end"}");
+                output.WriteLine($"Knocked out {bot.KnockOuts.Count} times");
+                foreach (var fall in bot.KnockOuts)
+                    output.WriteLine($"  {fall}");
+            }
+            Assert.True(bot.Stuck == null, bot.Stuck);
+        }
+        Assert.Equal(names, bot.Finished);
     }
 
     /// <summary>Runs only with <c>WINDOW_PLAY=1</c> set.</summary>

@@ -1,0 +1,39 @@
+using Zentharo.Testing.Stories;
+
+namespace Zentharo.PlayTests.Obstacles;
+
+/// <summary>
+/// A person speaks to a hero who walks up to him from any side, as the arrow leads him, and not only from the spot in
+/// front of him.
+/// </summary>
+public sealed class PersonRingTests
+{
+    [Fact]
+    public void The_settler_speaks_to_a_hero_who_walks_up_beside_or_behind_him()
+    {
+        using var game = IndustrionAct.ArriveOnIndustrion();
+        var settler = game.Entity("settler");
+        var body = settler.Get<LocalTransform>();
+        var front = Vector3.Transform(Vector3.UnitZ, body.Rotation);
+        // The spot most nearly behind him that the hero can reach, two metres off; at worst one at his side.
+        var behind = ((int[])[0, 30, -30, 60, -60, 90, -90])
+            .Select(turn =>
+                Vector3.Transform(-front, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180))
+            )
+            .Select(away => body.Position + away * 2)
+            .First(spot => new PathFinder(game.World).Find(spot, 0.3f) is not null);
+        Assert.True(Vector3.Dot(Vector3.Normalize(behind - body.Position), front) < 0.01f);
+
+        // The way round the camp may pass the suit stand, whose window a player shuts and walks on.
+        bool IsAWindowOpen() => game.FindAll<WindowBase>().Any(window => window.Node.ActiveInHierarchy);
+        for (var tries = 0; tries < 3 && Vector3.Distance(game.HeroPosition, behind) > 0.3f; tries++)
+        {
+            game.WalkTo(behind, reach: 0.3f, until: IsAWindowOpen);
+            game.CloseWindows();
+        }
+        Assert.False(settler.IsEnabled<C_Interaction>());
+        game.Walk(body.Position - game.HeroPosition, seconds: 1.5f);
+
+        Assert.True(settler.IsEnabled<C_Interaction>());
+    }
+}
