@@ -1,6 +1,10 @@
 namespace Zentharo.Game.Server.DailyRewards;
 
-/// <summary>Hands out the rewards of the days, and starts the calendar's cycles. Which days are open is decided elsewhere.</summary>
+/// <summary>
+/// Hands out the rewards of the days, and starts the calendar's cycles. Which days are open is decided elsewhere. Each
+/// server world's container makes its own and it keeps nothing between calls, so a session reset has nothing of it to
+/// clear: the new world brings a new one.
+/// </summary>
 public sealed class DailyRewardManager(
     StorageManager storage,
     ServerTransactionManager transactions,

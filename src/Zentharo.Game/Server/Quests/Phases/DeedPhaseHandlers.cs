@@ -6,7 +6,11 @@ public sealed class EquipSkinQuestPhaseHandler : AEventBasedQuestPhaseHandler<Eq
 
     protected override bool Matches(EquipSkinEvent equipped) => equipped.SkinId == Config.SkinId;
 
-    /// <summary>Only takes the points: the hero keeps the suit that he wears.</summary>
+    /// <summary>
+    /// Only takes the points: the hero keeps the suit that he wears. A forced completion counts here, though an equip
+    /// phase could ignore it, because the progress fast-forward forces every phase of the quest line and would
+    /// otherwise stop at this quest for good.
+    /// </summary>
     protected override bool TryForceCompletion()
     {
         CountMissingProgress();

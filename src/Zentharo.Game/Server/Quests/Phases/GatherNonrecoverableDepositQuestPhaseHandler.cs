@@ -15,7 +15,11 @@ public sealed class GatherNonrecoverableDepositQuestPhaseHandler(StorageManager 
     protected override bool Matches(FullyGatherNonRecoverableDepositEvent emptied) =>
         IsOnItsMap && emptied.Id == DepositId;
 
-    /// <summary>Only takes the points: the deposit, which the client gathers, stays for the hero to empty.</summary>
+    /// <summary>
+    /// Only takes the points: the deposit, which the client gathers, stays for the hero to empty. A forced completion
+    /// counts here, though an emptying phase could ignore it, because the progress fast-forward forces every phase of
+    /// the quest line and would otherwise stop at this quest for good.
+    /// </summary>
     protected override bool TryForceCompletion()
     {
         CountMissingProgress();
