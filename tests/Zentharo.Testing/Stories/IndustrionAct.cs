@@ -4,6 +4,7 @@ using Zentharo.Game.DevTools.DebugConsole;
 using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Maps;
 using Zentharo.Game.UI.Quests;
+using Zentharo.Game.UI.Skins;
 using Zentharo.Testing.Driving;
 
 namespace Zentharo.Testing.Stories;
@@ -154,19 +155,35 @@ public static class IndustrionAct
         return game;
     }
 
-    /// <summary>Walks to the middle of a hex, closing the star map if the way passes the landing module.</summary>
+    /// <summary>
+    /// Walks to the middle of a hex, closing the star map if the way passes the landing module, and the suits if it
+    /// passes the suit stand.
+    /// </summary>
     private static void Stroll(GameDriver game, string hex)
     {
         var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
-        for (var tries = 0; tries < 3; tries++)
+        for (var tries = 0; tries < 4; tries++)
         {
-            game.WalkTo(game.Entity(hex), until: windows.IsOpened<PlanetWindow>);
-            if (!windows.IsOpened<PlanetWindow>())
+            game.WalkTo(game.Entity(hex), until: () => IsWayside(windows));
+            if (!IsWayside(windows))
                 break;
-            game.Click(game.Find<PlanetWindow>().CloseButton!);
-            game.RunUntil(() => !windows.IsOpened<PlanetWindow>());
+            CloseIfOpen<PlanetWindow>(game, windows);
+            CloseIfOpen<SkinInfoWindow>(game, windows);
+            CloseIfOpen<SkinsWindow>(game, windows);
         }
         game.Run(1);
+    }
+
+    private static bool IsWayside(WindowsManager windows) =>
+        windows.IsOpened<PlanetWindow>() || windows.IsOpened<SkinsWindow>() || windows.IsOpened<SkinInfoWindow>();
+
+    private static void CloseIfOpen<TWindow>(GameDriver game, WindowsManager windows)
+        where TWindow : WindowBase
+    {
+        if (!windows.IsOpened<TWindow>())
+            return;
+        game.Click(game.Find<TWindow>().CloseButton!);
+        game.RunUntil(() => !windows.IsOpened<TWindow>());
     }
 
     private static void Open(GameDriver game, string map, string hex)
