@@ -122,6 +122,12 @@ internal static partial class ContentQueries
         return walk.Count == 1 ? Vector2.Distance(point, walk[0]) : nearest;
     }
 
+    /// <summary>From the walk to the edge of a collider, on the ground; 0 where the walk crosses it.</summary>
+    public static float GapToWalk(ColliderData body, IReadOnlyList<Vector2> walk) =>
+        body.ColliderType == ColliderType.Circle
+            ? Math.Max(0, DistanceToWalk(Ground(body.LocalTransform.Position), walk) - body.WidthOrRadius)
+            : DistanceToRect(body, walk);
+
     /// <summary>From the line between two points to the nearest point of a rectangle on the ground; 0 where it crosses.</summary>
     public static float DistanceToRect(ColliderData pad, Vector2 from, Vector2 to)
     {

@@ -39,7 +39,10 @@ public sealed class ObstacleWaysRule : IContentRule
                 if (arrow == way.Goal || arrow == way.Source || Allowance.Covers(Allowances, obstacle))
                     continue;
                 var gap = shapes.Min(shape =>
-                    Gap(ColliderUtils.GetColliderData(shape, ContentQueries.Placed(obstacle)), way.Walk)
+                    ContentQueries.GapToWalk(
+                        ColliderUtils.GetColliderData(shape, ContentQueries.Placed(obstacle)),
+                        way.Walk
+                    )
                 );
                 if (gap < hero)
                     report.Add(
@@ -69,14 +72,4 @@ public sealed class ObstacleWaysRule : IContentRule
                 yield return (obstacle, $"the {obstacle.Type} on {obstacle.HexCoords}", kind.Colliders);
         }
     }
-
-    /// <summary>From the walk to the edge of the body, on the ground; 0 where the walk crosses it.</summary>
-    private static float Gap(ColliderData body, IReadOnlyList<Vector2> walk) =>
-        body.ColliderType == ColliderType.Circle
-            ? Math.Max(
-                0,
-                ContentQueries.DistanceToWalk(ContentQueries.Ground(body.LocalTransform.Position), walk)
-                    - body.WidthOrRadius
-            )
-            : ContentQueries.DistanceToRect(body, walk);
 }

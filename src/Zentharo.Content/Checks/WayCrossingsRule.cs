@@ -35,15 +35,15 @@ public sealed class WayCrossingsRule : IContentRule
                 var arrow = TagOf(way.Map, placed) is { } tag ? MapPointConfig.PointerOver(tag) : null;
                 var isAnEnd = arrow is not null && (arrow == way.Goal || arrow == way.Source);
                 var walk = straight;
-                if (isAnEnd || acts && Gap(shape, [walk[0]]) < hero)
+                if (isAnEnd || acts && ContentQueries.GapToWalk(shape, [walk[0]]) < hero)
                     continue;
-                var gap = Gap(shape, walk);
+                var gap = ContentQueries.GapToWalk(shape, walk);
                 var room = (acts ? AreaRoom : BodyRoom) * hero;
                 if (gap < room)
                     report.Add(
                         placed,
-                        $"{what} lies {Format(gap)} from the straight walk between {way.From} and {way.To} that quest "
-                            + $"'{way.Quest.NameInList}' leads along, within {Format(room)}: "
+                        $"{what} lies {ContentQueries.Format(gap)} from the straight walk between {way.From} and {way.To} that quest "
+                            + $"'{way.Quest.NameInList}' leads along, within {ContentQueries.Format(room)}: "
                             + (
                                 acts
                                     ? "a hero who follows the arrow steps on it"
@@ -110,16 +110,4 @@ public sealed class WayCrossingsRule : IContentRule
 
     private static IEnumerable<ColliderData> Bodies(PlacedObjectConfig placed, List<IColliderData> shapes) =>
         shapes.Select(shape => ColliderUtils.GetColliderData(shape, ContentQueries.Placed(placed)));
-
-    /// <summary>From the walk to the edge of the shape, on the ground; 0 where the walk crosses it.</summary>
-    private static float Gap(ColliderData shape, IReadOnlyList<Vector2> walk) =>
-        shape.ColliderType == ColliderType.Circle
-            ? Math.Max(
-                0,
-                ContentQueries.DistanceToWalk(ContentQueries.Ground(shape.LocalTransform.Position), walk)
-                    - shape.WidthOrRadius
-            )
-            : ContentQueries.DistanceToRect(shape, walk);
-
-    private static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 }
