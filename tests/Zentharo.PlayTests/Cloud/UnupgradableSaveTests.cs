@@ -104,6 +104,47 @@ public sealed class UnupgradableSaveTests
             Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
     }
 
+    [Fact]
+    public void A_cloud_copy_chosen_from_the_settings_that_its_upgrade_cannot_read_is_never_written_over()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(CloudProgress - 1);
+        devices.StartOn(
+            "tablet",
+            "alice",
+            local =>
+            {
+                local.SignIn.Conditions.Fails = true;
+                BreakForUpgrade(Cloud);
+            }
+        );
+        Devices.Local.SignIn.Conditions.Fails = false;
+        var uploaded = File.ReadAllBytes(Cloud);
+        game.Give(ItemType.HeroLevel, 2);
+        game.ExpectError("The save cannot be upgraded");
+        game.ExpectError("is damaged");
+        game.ExpectError("A new game begins");
+
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Find("SignInWarningPopup");
+        game.Click("SignInWarningPopup/Restore");
+
+        // The game that was running when the player signed in is written into the new game that took the copy's place.
+        game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudKept, StringComparison.Ordinal)));
+        game.Click("ErrorPopup/Ok");
+        game.RunUntil(() => game.IsPlaying);
+        Assert.Equal((3, false), (devices.Level, Storage.LoggedIn));
+        Assert.All(KeptAside(game), aside => Assert.Equal(uploaded, File.ReadAllBytes(aside)));
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.Wood, 1);
+        game.Run(2);
+        devices.StartOn("tablet", "alice");
+        Assert.Equal(3, devices.Level);
+        Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
+    }
+
     /// <summary>A save of the version before the last upgrade, whose hero's items that upgrade cannot read.</summary>
     private static void BreakForUpgrade(string path)
     {
