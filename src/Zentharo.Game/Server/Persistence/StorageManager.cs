@@ -166,14 +166,6 @@ public sealed partial class StorageManager : IManager
         problems.Enqueue(problem);
     }
 
-    /// <summary>Takes back what waits to be told and has come out otherwise.</summary>
-    public void Withdraw(Func<SaveProblem, bool> outdated)
-    {
-        var kept = problems.Where(problem => !outdated(problem)).ToList();
-        problems.Clear();
-        kept.ForEach(problems.Enqueue);
-    }
-
     /// <summary>Marks the entity for this frame's save step, as part of the running change.</summary>
     /// <param name="forceSave">Also asks for an early backup and upload.</param>
     public void SaveData(Entity entity, bool forceSave = false)
@@ -333,13 +325,21 @@ public sealed partial class StorageManager : IManager
             TellReplaced();
             return true;
         }
-        Withdraw(_ => true);
+        problems.Clear();
         told.ForEach(problems.Enqueue);
         return false;
     }
 
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>
     public void ResetSave() => StartOver(files.CreateEmpty);
+
+    /// <summary>Takes back what waits to be told and has come out otherwise.</summary>
+    private void Withdraw(Func<SaveProblem, bool> outdated)
+    {
+        var kept = problems.Where(problem => !outdated(problem)).ToList();
+        problems.Clear();
+        kept.ForEach(problems.Enqueue);
+    }
 
     /// <summary>What took the place of a save that could not be read is told as the copy that replaced it.</summary>
     private void TellReplaced()
