@@ -100,6 +100,8 @@ public sealed class UnupgradableSaveTests
         game.Run(2);
         devices.StartOn("phone", "alice");
         Assert.Equal(isFromCloud ? CloudProgress : 1, devices.Level);
+        if (isFromCloud)
+            Assert.Equal(CloudProgress, devices.CloudLevel("alice"));
         if (isKeptAside)
             Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
     }
