@@ -118,6 +118,32 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    // A converter on the locked hex 1_0, turned to 0_0, where the platform of 1_0 lies: a hero on that platform stands
+    // in its ring as the hex rises. Turned the other way, its ring lies on the far side of its hex.
+    [InlineData(300, true)]
+    [InlineData(120, false)]
+    public void A_machine_whose_ring_rises_under_the_hero_on_its_lands_platform_is_reported(
+        int rotation,
+        bool isReported
+    )
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "1_0", "At": [-0.6, 0.35], "Rotation": {{rotation}} }] }"""
+        );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new RisingMachinesRule())
+                .Any(problem =>
+                    problem.Text.EndsWith(
+                        "into where a hero stands on the platform of hex 1_0 as the land rises",
+                        StringComparison.Ordinal
+                    )
+                )
+        );
+    }
+
+    [Theory]
     // Verdara's laboratory door on the land between the sword bench and the ore road, where it stood before, and in
     // the dead end beside the bench, whose only ways in run across its corner between the robot's land and the bench's;
     // beside the road's wall and the sea, which lead nowhere, a pad lies on no way.
