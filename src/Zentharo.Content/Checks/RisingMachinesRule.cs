@@ -8,11 +8,7 @@ namespace Zentharo.Content.Checks;
 public sealed class RisingMachinesRule : IContentRule
 {
     /// <summary>Machines that stand too near their land's platform, until the map is laid out again.</summary>
-    internal static readonly Allowance[] Allowances =
-    [
-        new("planet03", "sawmill", "its ring reaches the platform of its hex by less than half a metre"),
-        new("planet03", "smelter", "its ring reaches the platform of its hex by a tenth of a metre"),
-    ];
+    internal static readonly Allowance[] Allowances = [];
 
     public void Check(GameContent content, ContentReport report)
     {
