@@ -1,0 +1,180 @@
+namespace Zentharo.Game.Client.Heroes;
+
+/// <summary>
+/// Fades a tree, a building, a bench or tall scenery that stands between the camera and the hero while it covers him
+/// on the screen, and brings it back once he is clear of it. The ground and what stands behind him never fade. The
+/// names and prices over the world do the same in their layout, which it tells where the hero is.
+/// </summary>
+[UpdateAfter(typeof(Cameras.S_CameraViewMove))]
+[UpdateAfter(typeof(S_HeroView))]
+public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
+{
+    /// <summary>How much of a cover still shows.</summary>
+    public const float CoverAlpha = 0.35f;
+
+    /// <summary>Seconds from whole to faded, and back.</summary>
+    public const float FadeSeconds = 0.25f;
+
+    /// <summary>World units, as the hero's box for what floats over the world: his height with the antenna, half his width.</summary>
+    private const float HeroHeight = 1.9f,
+        HeroHalfWidth = 0.45f;
+
+    /// <summary>World units by which a model must reach over the hero's box before it counts as covering him.</summary>
+    private const float Overlap = 0.15f;
+
+    /// <summary>The share of his height, from his boots, that a model must reach above: a bush at his feet hides nothing.</summary>
+    private const float CoveredShare = 0.4f;
+
+    /// <summary>
+    /// World units: no model that stands further in front of the hero, or further to his side, covers him. A building
+    /// 10 units tall reaches his waist on the screen from 7.6 units in front of him.
+    /// </summary>
+    private const float ReachAhead = 8f,
+        ReachAcross = 4f;
+
+    /// <summary>World units below which a part lies flat on the ground: a glow, a chevron, a ring around an area.</summary>
+    private const float FlatHeight = 0.1f;
+
+    private readonly List<CoverFade> fades = new(16);
+    private readonly Stack<CoverFade> spare = new(16);
+    private readonly List<MeshRenderer> parts = new(64);
+    private Sight sight;
+
+    private HeroFigure? figure;
+
+    protected override void OnCreate()
+    {
+        RequireForUpdate<C_CameraView>();
+        scene.SignLayout.Hero = figure = new HeroFigure(World);
+    }
+
+    protected override void OnUpdate()
+    {
+        var camera = World.Singleton<C_CameraView>().Camera.Camera.Node;
+        sight = Sight.Of(camera, Hero.Get<LocalTransform>().Position);
+        foreach (var fade in fades)
+            fade.Covers = false;
+
+        // Only while the hero is there to be seen: hidden in a teleport or the landing module, nothing covers him.
+        if (Hero.TryGet(out C_HeroView? view) && view.View.Node.ActiveInHierarchy)
+        {
+            Consider<C_DepositView>(static view => view.View.Node);
+            Consider<C_DecorView>(static view => view.View.Node);
+            Consider<C_ObstacleView>(static view => view.View.Node);
+            Consider<C_StateableObstacleView>(static view => view.View.Node);
+            Consider<C_LockableObjectView>(static view => view.View.Node);
+            Consider<C_TeleportView>(static view => view.View.Node);
+            Consider<C_ConverterView>(static view => view.View.Node);
+            Consider<C_WorkbenchView>(static view => view.View.Node);
+            Consider<C_ChestView>(static view => view.View.Node);
+            Consider<C_InteractionButtonView>(static view => view.View.Node);
+            Consider<C_OfferObjectView>(static view => view.View.Node);
+        }
+
+        var step = GameTime.Delta / FadeSeconds;
+        for (var i = fades.Count - 1; i >= 0; i--)
+        {
+            var fade = fades[i];
+            fade.Advance(step, CoverAlpha);
+            if (fade.IsDone)
+                Release(i);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        for (var i = fades.Count - 1; i >= 0; i--)
+            Release(i);
+        if (scene.SignLayout.Hero == figure)
+            scene.SignLayout.Hero = null;
+    }
+
+    private void Consider<T>(Func<T, Node> modelOf)
+        where T : class, IComponent
+    {
+        foreach (var entity in World.Query<T>())
+        {
+            var model = modelOf(entity.Get<T>());
+            if (model.ActiveInHierarchy && sight.MayBeCoveredBy(model.Position) && Covers(model))
+                FadeFor(model).Covers = true;
+        }
+    }
+
+    private bool Covers(Node model)
+    {
+        parts.Clear();
+        model.GetAllInChildren(parts);
+        Bounds? whole = null;
+        foreach (var part in parts)
+        {
+            if (!part.IsRunning || part.Mesh is null)
+                continue;
+            var bounds = part.WorldBounds;
+            if (bounds.Extents.Y * 2 >= FlatHeight)
+                whole = whole is { } sofar ? sofar.Including(bounds) : bounds;
+        }
+        return whole is { } box && sight.IsCoveredBy(box);
+    }
+
+    private CoverFade FadeFor(Node model)
+    {
+        foreach (var fade in fades)
+        {
+            if (fade.Model == model)
+                return fade;
+        }
+        var fresh = spare.Count > 0 ? spare.Pop() : new CoverFade();
+        fresh.Begin(model);
+        fades.Add(fresh);
+        return fresh;
+    }
+
+    private void Release(int index)
+    {
+        var fade = fades[index];
+        fade.End();
+        fades.RemoveAt(index);
+        spare.Push(fade);
+    }
+
+    /// <summary>The hero's box as the camera sees it, in world units across the screen (right) and up it.</summary>
+    private readonly record struct Sight(
+        Vector3 Right,
+        Vector3 Up,
+        Vector3 Ahead,
+        Vector3 Feet,
+        float Boots,
+        float Head
+    )
+    {
+        public static Sight Of(Node camera, Vector3 feet)
+        {
+            var (right, up) = (camera.Right, camera.Up);
+            var ahead = (camera.Forward with { Y = 0 }).NormalizedOrZero();
+            var boots = Vector3.Dot(feet, up);
+            return new(right, up, ahead, feet, boots, Vector3.Dot(feet + Vector3.UnitY * HeroHeight, up));
+        }
+
+        /// <summary>A cheap first look: the model stands on the ground between the camera and the hero, and near him.</summary>
+        public bool MayBeCoveredBy(Vector3 stand)
+        {
+            var toward = stand - Feet;
+            var before = Vector3.Dot(toward, Ahead);
+            return before < 0 && before > -ReachAhead && MathF.Abs(Vector3.Dot(toward, Right)) < ReachAcross;
+        }
+
+        public bool IsCoveredBy(Bounds box)
+        {
+            var across = Vector3.Dot(box.Center - Feet, Right);
+            var acrossReach = Spread(box.Extents, Right);
+            var (middle, upReach) = (Vector3.Dot(box.Center, Up), Spread(box.Extents, Up));
+            return MathF.Abs(across) < acrossReach + HeroHalfWidth - Overlap
+                && middle + upReach > Boots + (Head - Boots) * CoveredShare
+                && middle - upReach < Head - Overlap;
+        }
+
+        /// <summary>How far a box reaches along an axis from its centre.</summary>
+        private static float Spread(Vector3 extents, Vector3 axis) =>
+            MathF.Abs(extents.X * axis.X) + MathF.Abs(extents.Y * axis.Y) + MathF.Abs(extents.Z * axis.Z);
+    }
+}
