@@ -197,7 +197,7 @@ public sealed class SignLayoutTests : HostedTest
     }
 
     [Fact]
-    public void A_name_or_a_price_over_the_hero_fades_to_a_ghost_that_keeps_its_room_until_he_is_clear_of_it()
+    public void A_name_a_price_or_a_machines_sign_over_the_hero_fades_to_a_ghost_that_keeps_its_room_until_he_is_clear()
     {
         // His box is 90 pixels wide and 190 high, from his boots at the point where he stands.
         using var world = new EntityWorld("Client");
@@ -207,19 +207,22 @@ public sealed class SignLayoutTests : HostedTest
             .Add(LocalTransform.FromPosition(camera.ScreenToWorld(new(270, 420, 10))));
         layout.Hero = new HeroFigure(world);
         var over = Add(new("over", SignRank.Price, 270, 480));
-        var health = Add(new("health", SignRank.Status, 270, 590));
+        var machine = Add(new("machine", SignRank.Status, 270, 590));
         var beside = Add(new("beside", SignRank.Price, 420, 480));
         // Hidden, it would come back in the room that the ghost keeps.
         var behind = Add(new("behind", SignRank.Price, 275, 485) { Shown = false });
 
         Run(seconds: 0.5f);
 
-        Assert.Equal(SignLayout.OverHeroVisibility, over.Visibility);
-        Assert.Equal([1, 1, 0], [health.Visibility, beside.Visibility, behind.Visibility]);
+        Assert.Equal(
+            [SignLayout.OverHeroVisibility, SignLayout.OverHeroVisibility],
+            [over.Visibility, machine.Visibility]
+        );
+        Assert.Equal([1, 0], [beside.Visibility, behind.Visibility]);
 
         hero.Set(LocalTransform.FromPosition(camera.ScreenToWorld(new(100, 700, 10))));
         Run(seconds: 0.5f);
-        Assert.Equal(1, over.Visibility);
+        Assert.Equal([1, 1], [over.Visibility, machine.Visibility]);
     }
 
     private Canvas Add(Placed placed)

@@ -35,11 +35,17 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
     /// <summary>World units below which a part lies flat on the ground: a glow, a chevron, a ring around an area.</summary>
     private const float FlatHeight = 0.1f;
 
+    /// <summary>World units that the hero may go, and seconds that may pass, before it looks again for what is near.</summary>
+    private const float RelookStep = 1f,
+        RelookSeconds = 0.5f;
+
+    private readonly List<Node> near = new(128);
     private readonly List<CoverFade> fades = new(16);
     private readonly Stack<CoverFade> spare = new(16);
     private readonly List<MeshRenderer> parts = new(64);
+    private Vector3 lookedFrom = new(float.MaxValue);
+    private float sinceLook;
     private Sight sight;
-
     private HeroFigure? figure;
 
     protected override void OnCreate()
@@ -58,17 +64,12 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
         // Only while the hero is there to be seen: hidden in a teleport or the landing module, nothing covers him.
         if (Hero.TryGet(out C_HeroView? view) && view.View.Node.ActiveInHierarchy)
         {
-            Consider<C_DepositView>(static view => view.View.Node);
-            Consider<C_DecorView>(static view => view.View.Node);
-            Consider<C_ObstacleView>(static view => view.View.Node);
-            Consider<C_StateableObstacleView>(static view => view.View.Node);
-            Consider<C_LockableObjectView>(static view => view.View.Node);
-            Consider<C_TeleportView>(static view => view.View.Node);
-            Consider<C_ConverterView>(static view => view.View.Node);
-            Consider<C_WorkbenchView>(static view => view.View.Node);
-            Consider<C_ChestView>(static view => view.View.Node);
-            Consider<C_InteractionButtonView>(static view => view.View.Node);
-            Consider<C_OfferObjectView>(static view => view.View.Node);
+            FindThoseNear(sight.Feet);
+            foreach (var model in near)
+            {
+                if (model.ActiveInHierarchy && sight.MayBeCoveredBy(model.Position) && Covers(model))
+                    FadeFor(model).Covers = true;
+            }
         }
 
         var step = GameTime.Delta / FadeSeconds;
@@ -89,14 +90,39 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
             scene.SignLayout.Hero = null;
     }
 
-    private void Consider<T>(Func<T, Node> modelOf)
+    /// <summary>
+    /// Lists the models within reach of the hero, again once he has gone a step from where it last looked or after a
+    /// moment, so that a frame looks at a few models and not at every tree and stone of the map.
+    /// </summary>
+    private void FindThoseNear(Vector3 feet)
+    {
+        sinceLook += GameTime.Delta;
+        if (Vector3.DistanceSquared(feet, lookedFrom) < RelookStep * RelookStep && sinceLook < RelookSeconds)
+            return;
+        (lookedFrom, sinceLook) = (feet, 0);
+        near.Clear();
+        Collect<C_DepositView>(static view => view.View.Node);
+        Collect<C_DecorView>(static view => view.View.Node);
+        Collect<C_ObstacleView>(static view => view.View.Node);
+        Collect<C_StateableObstacleView>(static view => view.View.Node);
+        Collect<C_LockableObjectView>(static view => view.View.Node);
+        Collect<C_TeleportView>(static view => view.View.Node);
+        Collect<C_ConverterView>(static view => view.View.Node);
+        Collect<C_WorkbenchView>(static view => view.View.Node);
+        Collect<C_ChestView>(static view => view.View.Node);
+        Collect<C_InteractionButtonView>(static view => view.View.Node);
+        Collect<C_OfferObjectView>(static view => view.View.Node);
+    }
+
+    private void Collect<T>(Func<T, Node> modelOf)
         where T : class, IComponent
     {
+        var reach = ReachAhead + RelookStep;
         foreach (var entity in World.Query<T>())
         {
             var model = modelOf(entity.Get<T>());
-            if (model.ActiveInHierarchy && sight.MayBeCoveredBy(model.Position) && Covers(model))
-                FadeFor(model).Covers = true;
+            if (Vector3.DistanceSquared(model.Position with { Y = 0 }, lookedFrom with { Y = 0 }) < reach * reach)
+                near.Add(model);
         }
     }
 

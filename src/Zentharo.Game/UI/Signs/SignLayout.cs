@@ -111,11 +111,14 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
     }
 
     /// <summary>
-    /// A name or a price over the hero fades to a ghost and keeps its room, so that nothing moves as he passes behind
-    /// it. What tells of now, such as his own health, stays.
+    /// A name, a price or a machine's sign over the hero fades to a ghost and keeps its room, so that nothing moves as
+    /// he passes behind it. His own health stays, and a guide fades by itself.
     /// </summary>
-    private static bool IsOverHero(in Sign sign, Rect box, Rect? hero) =>
-        sign.Rank != SignRank.Status && hero is { } figure && ScreenFootprint.Overlap(box, figure, Gap);
+    private bool IsOverHero(in Sign sign, Rect box, Rect? hero) =>
+        sign.Rank != SignRank.Guide
+        && hero is { } figure
+        && ScreenFootprint.Overlap(box, figure, Gap)
+        && !Hero!.Owns(sign.Canvas.Node);
 
     private static void FadeTowards(Canvas sign, float goal, float step) =>
         sign.Visibility =

@@ -13,6 +13,10 @@ public sealed class HeroFigure(EntityWorld world)
 
     private Entity hero;
 
+    /// <summary>Whether the node belongs to the hero's own view, as his health bar does.</summary>
+    public bool Owns(Node node) =>
+        !hero.IsDestroyed && hero.TryGet(out C_HeroView? view) && node.IsWithin(view.View.Node);
+
     /// <summary>Null while the world has no hero, or while he is behind the camera.</summary>
     public Rect? ScreenBox(Camera camera)
     {
