@@ -26,10 +26,10 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
     private const float CoveredShare = 0.4f;
 
     /// <summary>
-    /// World units: no model that stands further in front of the hero, or further to his side, covers him. A building
-    /// 10 units tall reaches his waist on the screen from 7.6 units in front of him.
+    /// World units: no model that stands further in front of the hero, or further to his side, covers him. A model
+    /// 7.5 units tall reaches his waist on the screen from 5.5 units in front of him.
     /// </summary>
-    private const float ReachAhead = 8f,
+    private const float ReachAhead = 6f,
         ReachAcross = 4f;
 
     /// <summary>World units below which a part lies flat on the ground: a glow, a chevron, a ring around an area.</summary>
@@ -39,14 +39,17 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
     private const float RelookStep = 1f,
         RelookSeconds = 0.5f;
 
-    private readonly List<Node> near = new(128);
+    private readonly List<Node> near = new(256);
+    private readonly List<Entity> hexes = new(32);
     private readonly List<CoverFade> fades = new(16);
     private readonly Stack<CoverFade> spare = new(16);
-    private readonly List<MeshRenderer> parts = new(64);
+    private readonly List<MeshRenderer> parts = new(128);
     private Vector3 lookedFrom = new(float.MaxValue);
     private float sinceLook;
     private Sight sight;
     private HeroFigure? figure;
+
+    private Dictionary<int, Entity> Hexes => field ??= World.Singleton<C_HexesCache>().Hexes;
 
     protected override void OnCreate()
     {
@@ -91,8 +94,8 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
     }
 
     /// <summary>
-    /// Lists the models within reach of the hero, again once he has gone a step from where it last looked or after a
-    /// moment, so that a frame looks at a few models and not at every tree and stone of the map.
+    /// Lists the models on the hexes within reach of the hero, again once he has gone a step from where it last looked
+    /// or after a moment, so that a frame looks at the few models near him and not at every tree and stone of the map.
     /// </summary>
     private void FindThoseNear(Vector3 feet)
     {
@@ -101,30 +104,49 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
             return;
         (lookedFrom, sinceLook) = (feet, 0);
         near.Clear();
-        Collect<C_DepositView>(static view => view.View.Node);
-        Collect<C_DecorView>(static view => view.View.Node);
-        Collect<C_ObstacleView>(static view => view.View.Node);
-        Collect<C_StateableObstacleView>(static view => view.View.Node);
-        Collect<C_LockableObjectView>(static view => view.View.Node);
-        Collect<C_TeleportView>(static view => view.View.Node);
-        Collect<C_ConverterView>(static view => view.View.Node);
-        Collect<C_WorkbenchView>(static view => view.View.Node);
-        Collect<C_ChestView>(static view => view.View.Node);
-        Collect<C_InteractionButtonView>(static view => view.View.Node);
-        Collect<C_OfferObjectView>(static view => view.View.Node);
-    }
+        hexes.Clear();
+        if (!Hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(feet).ToId(), out var under))
+            return;
 
-    private void Collect<T>(Func<T, Node> modelOf)
-        where T : class, IComponent
-    {
-        var reach = ReachAhead + RelookStep;
-        foreach (var entity in World.Query<T>())
+        // Two rings of hexes around his own hold all that stands within reach of him.
+        hexes.Add(under);
+        for (var ring = 0; ring < 2; ring++)
         {
-            var model = modelOf(entity.Get<T>());
-            if (Vector3.DistanceSquared(model.Position with { Y = 0 }, lookedFrom with { Y = 0 }) < reach * reach)
-                near.Add(model);
+            var (from, to) = (ring == 0 ? 0 : 1, hexes.Count);
+            for (var i = from; i < to; i++)
+            {
+                foreach (var (_, neighbor) in hexes[i].Buffer<CS_HexNeighbors>())
+                {
+                    if (!neighbor.IsNull && !hexes.Contains(neighbor))
+                        hexes.Add(neighbor);
+                }
+            }
+        }
+        foreach (var hex in hexes)
+        {
+            foreach (var child in hex.Buffer<CS_HexChildrenGO>())
+            {
+                if (ModelOf(child.GOEntity) is { } model)
+                    near.Add(model);
+            }
         }
     }
+
+    /// <summary>The view of what stands on a hex and may be tall enough to hide the hero: not a platform or a hex.</summary>
+    private static Node? ModelOf(Entity entity) =>
+        entity.IsNull || entity.IsDestroyed ? null
+        : entity.TryGet(out C_DepositView? deposit) ? deposit.View.Node
+        : entity.TryGet(out C_DecorView? decor) ? decor.View.Node
+        : entity.TryGet(out C_ObstacleView? obstacle) ? obstacle.View.Node
+        : entity.TryGet(out C_StateableObstacleView? stateable) ? stateable.View.Node
+        : entity.TryGet(out C_LockableObjectView? lockable) ? lockable.View.Node
+        : entity.TryGet(out C_TeleportView? teleport) ? teleport.View.Node
+        : entity.TryGet(out C_ConverterView? converter) ? converter.View.Node
+        : entity.TryGet(out C_WorkbenchView? workbench) ? workbench.View.Node
+        : entity.TryGet(out C_ChestView? chest) ? chest.View.Node
+        : entity.TryGet(out C_InteractionButtonView? button) ? button.View.Node
+        : entity.TryGet(out C_OfferObjectView? offer) ? offer.View.Node
+        : null;
 
     private bool Covers(Node model)
     {
