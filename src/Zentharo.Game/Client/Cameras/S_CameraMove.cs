@@ -8,6 +8,9 @@ public sealed class S_CameraMove(SettingsManager settingsManager, SceneObjectsRe
 
     private readonly CameraSettings settings = settingsManager.CameraSettings;
 
+    /// <summary>Where the camera stands from the point that it looks at.</summary>
+    private readonly Vector3 defaultCameraOffset = settingsManager.CameraSettings.CameraOffset;
+
     private C_CameraMove Move => field ??= World.Singleton<C_CameraMove>();
 
     private Camera Camera => field ??= World.Singleton<C_CameraView>().Camera.Camera;
@@ -113,5 +116,5 @@ public sealed class S_CameraMove(SettingsManager settingsManager, SceneObjectsRe
     }
 
     private void SlideOver(Vector3 point, float seconds, Ease ease) =>
-        Move.Slide.Start(Camera.Node.Position, point + settings.CameraOffset, seconds, ease);
+        Move.Slide.Start(Camera.Node.Position, point + defaultCameraOffset, seconds, ease);
 }
