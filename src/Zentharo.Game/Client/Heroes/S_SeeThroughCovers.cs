@@ -15,10 +15,6 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
     /// <summary>Seconds from whole to faded, and back.</summary>
     public const float FadeSeconds = 0.25f;
 
-    /// <summary>World units, as the hero's box for what floats over the world: his height with the antenna, half his width.</summary>
-    private const float HeroHeight = 1.9f,
-        HeroHalfWidth = 0.45f;
-
     /// <summary>World units by which a model must reach over the hero's box before it counts as covering him.</summary>
     private const float Overlap = 0.15f;
 
@@ -200,7 +196,7 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
             var (right, up) = (camera.Right, camera.Up);
             var ahead = (camera.Forward with { Y = 0 }).NormalizedOrZero();
             var boots = Vector3.Dot(feet, up);
-            return new(right, up, ahead, feet, boots, Vector3.Dot(feet + Vector3.UnitY * HeroHeight, up));
+            return new(right, up, ahead, feet, boots, Vector3.Dot(feet + Vector3.UnitY * HeroFigure.Height, up));
         }
 
         /// <summary>A cheap first look: the model stands on the ground between the camera and the hero, and near him.</summary>
@@ -216,7 +212,7 @@ public sealed class S_SeeThroughCovers(SceneObjectsRegistry scene) : HeroSystem
             var across = Vector3.Dot(box.Center - Feet, Right);
             var acrossReach = Spread(box.Extents, Right);
             var (middle, upReach) = (Vector3.Dot(box.Center, Up), Spread(box.Extents, Up));
-            return MathF.Abs(across) < acrossReach + HeroHalfWidth - Overlap
+            return MathF.Abs(across) < acrossReach + HeroFigure.HalfWidth - Overlap
                 && middle + upReach > Boots + (Head - Boots) * CoveredShare
                 && middle - upReach < Head - Overlap;
         }

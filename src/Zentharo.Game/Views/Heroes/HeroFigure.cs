@@ -8,7 +8,7 @@ namespace Zentharo.Game.Views.Heroes;
 public sealed class HeroFigure(EntityWorld world)
 {
     /// <summary>World units: the model's height with its antenna, and half its width.</summary>
-    private const float Height = 1.9f,
+    public const float Height = 1.9f,
         HalfWidth = 0.45f;
 
     private Entity hero;
