@@ -208,21 +208,21 @@ public sealed class SignLayoutTests : HostedTest
         layout.Hero = new HeroFigure(world);
         var over = Add(new("over", SignRank.Price, 270, 480));
         var machine = Add(new("machine", SignRank.Status, 270, 590));
+        // The price of the place that a guide points at, as when he pays under it.
+        var target = Add(new("target", SignRank.Price, 220, 540, 30, 24) { Point = "1_0" });
+        Add(new("guide", SignRank.Guide, 420, 700, 40, 40) { Point = "1_0" });
         var beside = Add(new("beside", SignRank.Price, 420, 480));
         // Hidden, it would come back in the room that the ghost keeps.
         var behind = Add(new("behind", SignRank.Price, 275, 485) { Shown = false });
 
         Run(seconds: 0.5f);
 
-        Assert.Equal(
-            [SignLayout.OverHeroVisibility, SignLayout.OverHeroVisibility],
-            [over.Visibility, machine.Visibility]
-        );
+        Assert.All([over, machine, target], sign => Assert.Equal(SignLayout.OverHeroVisibility, sign.Visibility));
         Assert.Equal([1, 0], [beside.Visibility, behind.Visibility]);
 
         hero.Set(LocalTransform.FromPosition(camera.ScreenToWorld(new(100, 700, 10))));
         Run(seconds: 0.5f);
-        Assert.Equal([1, 1], [over.Visibility, machine.Visibility]);
+        Assert.All([over, machine, target], sign => Assert.Equal(1, sign.Visibility));
     }
 
     private Canvas Add(Placed placed)

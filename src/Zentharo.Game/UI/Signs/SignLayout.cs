@@ -112,10 +112,11 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
 
     /// <summary>
     /// A name, a price or a machine's sign over the hero fades to a ghost and keeps its room, so that nothing moves as
-    /// he passes behind it. His own health stays, and a guide fades by itself.
+    /// he passes behind it: the price of the place that a guide points at too, which he stands under as he pays. His
+    /// own health stays, and a guide fades by itself.
     /// </summary>
     private bool IsOverHero(in Sign sign, Rect box, Rect? hero) =>
-        sign.Rank != SignRank.Guide
+        (sign.Rank != SignRank.Guide || sign.IsTarget)
         && hero is { } figure
         && ScreenFootprint.Overlap(box, figure, Gap)
         && !Hero!.Owns(sign.Canvas.Node);
