@@ -1,3 +1,5 @@
+using Zentharo.Game.Server.Persistence.Cloud;
+
 namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
@@ -10,6 +12,8 @@ public static class SaveUpgrade
 {
     private const string Tag = nameof(SaveUpgrade);
 
+    private const string StagingFolder = "Staging";
+
     /// <summary>The save, its backup and a new one: each upgrade that fails on its records sets one aside.</summary>
     private const int SaveCopies = 3;
 
@@ -21,16 +25,51 @@ public static class SaveUpgrade
 
     /// <summary>
     /// For an open save that cannot be loaded: it is set aside, and the copy that takes its place is upgraded and checked
-    /// in turn.
+    /// in turn. A new game in its place keeps the player signed out, as the cloud's copy was weighed against the save.
     /// </summary>
     /// <returns>False when the save stays closed, so that there is nothing to try again.</returns>
     public static bool SetAsideAndRun(string damage)
     {
         var storage = ManagerFactory.GetManager<StorageManager>();
+        var newGames = storage.NewGamesInPlaceOfDamaged;
         if (storage.SetAsideAsDamaged(damage).KeepsSaveClosed)
             return false;
         Run();
+        if (storage.NewGamesInPlaceOfDamaged > newGames)
+            ManagerFactory.GetManager<RemoteStorageManager>().KeepNewGameFromCloud();
         return storage.IsStorageActive;
+    }
+
+    /// <summary>
+    /// Whether a save file that is to take the place of this device's upgrades and reads whole, tried on a scratch copy
+    /// in a staging folder of its own, so that the file and the device's save stay as they are.
+    /// </summary>
+    /// <returns>Why it cannot be upgraded and read, or null when it can.</returns>
+    public static string? TryOnCopy(string path)
+    {
+        var staging = Path.Combine(GameHost.Current.DataFolder, StagingFolder);
+        // What a kill left in the staging folder is no one's.
+        if (Directory.Exists(staging))
+            Directory.Delete(staging, recursive: true);
+        Directory.CreateDirectory(staging);
+        try
+        {
+            File.Copy(
+                path,
+                Path.Combine(staging, Path.GetFileName(ManagerFactory.GetManager<StorageManager>().DbFilePath))
+            );
+            var migrations = ManagerFactory.GetManager<MigrationManager>();
+            return ManagerFactory
+                .GetManager<StorageManager>()
+                .WithSaveIn(
+                    staging,
+                    copy => copy.IsStorageActive ? migrations.TryUpgradeCopy(copy) : "it cannot be opened"
+                );
+        }
+        finally
+        {
+            Directory.Delete(staging, recursive: true);
+        }
     }
 
     internal static bool Run(Action upgrade)
