@@ -195,6 +195,33 @@ public sealed class UnupgradableSaveTests
         Assert.Equal(CloudProgress + 2, devices.CloudLevel("alice"));
     }
 
+    [Fact]
+    public void A_new_game_left_by_a_failed_load_of_the_players_map_never_goes_over_the_cloud_copy()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(CloudProgress - 1);
+        game.ExpectError("A stored HexSerializable cannot be read");
+        game.ExpectError("The save cannot be loaded");
+        game.ExpectError("is damaged");
+        game.ExpectError("A new game begins");
+        var storage = ManagerFactory.GetManager<StorageManager>();
+        var map = storage.LoadPlayerData().CurrentMapId;
+        var broken = LiteDB.JsonSerializer.Deserialize($"{{ MapId: '{map}', HexId: 0, IsUnlocked: 'yes' }}");
+        storage.SaveItem("Hexes", broken.AsDocument);
+        File.Delete(Path.Combine(game.DataFolder, "GameData_Backup.db"));
+
+        ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(null);
+        game.RunUntil(() => game.IsPlaying && devices.Level == 1);
+
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.Wood, 1);
+        game.Run(2);
+        Assert.Equal(CloudProgress, devices.CloudLevel("alice"));
+        // A sign-in from the settings weighs the two again.
+        Assert.False(Storage.LoggedIn);
+    }
+
     /// <summary>A save of the version before the last upgrade, whose hero's items that upgrade cannot read.</summary>
     private static void BreakForUpgrade(string path)
     {
