@@ -21,6 +21,7 @@ public sealed class UnupgradableSaveTests
 
     private const string FromCloud = "Your save could not be read, so your copy in the cloud was loaded.";
     private const string Anew = "Neither your save nor its backup could be read.";
+    private const string AnewWithoutBackup = "Your save could not be read, and there was no backup of it.";
     private const string CloudKept = "Your copy in the cloud could not be read. It is kept as it is";
     private const string CloudReplaced = "Your copy in the cloud could not be read. It is kept on this device";
 
@@ -195,8 +196,12 @@ public sealed class UnupgradableSaveTests
         Assert.Equal(CloudProgress + 2, devices.CloudLevel("alice"));
     }
 
-    [Fact]
-    public void A_new_game_left_by_a_failed_load_of_the_players_map_never_goes_over_the_cloud_copy()
+    [Theory]
+    [InlineData(CloudCopy.Sound)]
+    [InlineData(CloudCopy.Unupgradable)]
+    public void A_new_game_left_by_a_failed_load_of_the_players_map_gives_way_to_the_cloud_copy_and_never_goes_over_it(
+        CloudCopy cloud
+    )
     {
         using var devices = new Devices();
         var game = devices.Game;
@@ -205,6 +210,9 @@ public sealed class UnupgradableSaveTests
         game.ExpectError("The save cannot be loaded");
         game.ExpectError("is damaged");
         game.ExpectError("A new game begins");
+        if (cloud == CloudCopy.Unupgradable)
+            BreakForUpgrade(Cloud);
+        var uploaded = File.ReadAllBytes(Cloud);
         var storage = ManagerFactory.GetManager<StorageManager>();
         var map = storage.LoadPlayerData().CurrentMapId;
         var broken = LiteDB.JsonSerializer.Deserialize($"{{ MapId: '{map}', HexId: 0, IsUnlocked: 'yes' }}");
@@ -212,14 +220,30 @@ public sealed class UnupgradableSaveTests
         File.Delete(Path.Combine(game.DataFolder, "GameData_Backup.db"));
 
         ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(null);
-        game.RunUntil(() => game.IsPlaying && devices.Level == 1);
 
+        var isFromCloud = cloud == CloudCopy.Sound;
+        game.RunUntil(() =>
+            game.Texts.Any(shown =>
+                shown.StartsWith(isFromCloud ? FromCloud : AnewWithoutBackup, StringComparison.Ordinal)
+            )
+        );
+        game.Click("ErrorPopup/Ok");
+        if (!isFromCloud)
+        {
+            game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudKept, StringComparison.Ordinal)));
+            game.Click("ErrorPopup/Ok");
+            Assert.Equal(uploaded, File.ReadAllBytes(Assert.Single(KeptAside(game))));
+        }
+        game.RunUntil(() => game.IsPlaying);
+        Assert.Equal(isFromCloud ? CloudProgress : 1, devices.Level);
         game.SkipTime(TimeSpan.FromMinutes(1));
         game.Give(ItemType.Wood, 1);
         game.Run(2);
-        Assert.Equal(CloudProgress, devices.CloudLevel("alice"));
-        // A sign-in from the settings weighs the two again.
-        Assert.False(Storage.LoggedIn);
+        if (isFromCloud)
+            Assert.Equal(CloudProgress, devices.CloudLevel("alice"));
+        else
+            Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
+        Assert.Equal(isFromCloud, Storage.LoggedIn);
     }
 
     /// <summary>A save of the version before the last upgrade, whose hero's items that upgrade cannot read.</summary>

@@ -1,5 +1,3 @@
-using Zentharo.Game.Server.Persistence.Cloud;
-
 namespace Zentharo.Game.Server.Persistence;
 
 /// <summary>
@@ -25,18 +23,19 @@ public static class SaveUpgrade
 
     /// <summary>
     /// For an open save that cannot be loaded: it is set aside, and the copy that takes its place is upgraded and checked
-    /// in turn. A new game in its place keeps the player signed out, as the cloud's copy was weighed against the save.
+    /// in turn.
     /// </summary>
+    /// <param name="isNewGame">Whether a new game took the place of the copies that it set aside.</param>
     /// <returns>False when the save stays closed, so that there is nothing to try again.</returns>
-    public static bool SetAsideAndRun(string damage)
+    public static bool SetAsideAndRun(string damage, out bool isNewGame)
     {
         var storage = ManagerFactory.GetManager<StorageManager>();
         var newGames = storage.NewGamesInPlaceOfDamaged;
+        isNewGame = false;
         if (storage.SetAsideAsDamaged(damage).KeepsSaveClosed)
             return false;
         Run();
-        if (storage.NewGamesInPlaceOfDamaged > newGames)
-            ManagerFactory.GetManager<RemoteStorageManager>().KeepNewGameFromCloud();
+        isNewGame = storage.NewGamesInPlaceOfDamaged > newGames;
         return storage.IsStorageActive;
     }
 

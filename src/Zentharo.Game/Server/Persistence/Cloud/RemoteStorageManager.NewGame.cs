@@ -61,9 +61,8 @@ public sealed partial class RemoteStorageManager
     }
 
     /// <summary>
-    /// A new game that took the place of a save that the sign-in weighed, other than at the session start: the cloud's
-    /// copy is not weighed again, so the player is signed out, and the new game never goes over it. A sign-in from the
-    /// settings then finds the two and asks.
+    /// A new game that took the place of a save that the sign-in weighed, where the cloud's copy is not weighed again:
+    /// the player is signed out, and the new game never goes over it. A sign-in from the settings then weighs the two.
     /// </summary>
     public void KeepNewGameFromCloud()
     {
