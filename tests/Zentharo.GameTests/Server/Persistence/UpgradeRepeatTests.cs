@@ -36,8 +36,10 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
     [InlineData(458)]
     [InlineData(459)]
     [InlineData(460)]
+    [InlineData(461)]
     public void A_second_pass_changes_nothing_that_the_first_left(int script)
     {
+        Config.ContentVersion = Math.Max(script, Config.ContentVersion);
         SetSaveVersion(script - 1);
         PutChangedBy(script);
         var before = Snapshot();
@@ -167,6 +169,9 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
                     "Hero",
                     "{ EntityId: 1, Inventory: { StackableItems: [], TieredItems: [{ k: 14, v: [0, 1, 2] }], DataItems: [] } }"
                 );
+                break;
+            case 461:
+                Put("Quests", Quest("Industrion", "Desert", 4, QuestState.InProgress, 2, 7, 8));
                 break;
         }
     }
