@@ -42,6 +42,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_459(),
         new MigrationScript_460(),
         new MigrationScript_461(),
+        new MigrationScript_462(),
     ];
 
     private int FirstOnceScript =>

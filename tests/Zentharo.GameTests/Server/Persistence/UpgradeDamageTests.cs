@@ -37,6 +37,7 @@ public sealed class UpgradeDamageTests : MigrationFixture
             { 459, "Quests", Quest("Industrion", "CorpBase", 5, state: "'Broken'", phase: "0") },
             { 460, "Hero", "{ EntityId: 1, Inventory: { StackableItems: 'broken', TieredItems: [], DataItems: [] } }" },
             { 461, "Quests", Quest("planet03", "Volcano", 1, state: "2", phase: "'third'") },
+            { 462, "Monsters", "{ MapId: 'Industrion', Id: 'pump_dog', EntityId: 40, State: 2 }" },
         };
 
     [Theory]
