@@ -6,10 +6,11 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 
 /// <summary>
 /// Deposits, monsters and obstacles without a name moved on Industrion, Paludra, the corporation's base and the
-/// laboratory, which gave them other ids, so a save would have found a mined deposit full again and a monster with one
-/// life back. Each record goes to the object's new id, all at once, as one object may now have the id that another had;
-/// the record of an object that is gone goes too, so that no later object takes its state. Where the save already holds
-/// a record under the new id, that one is the object's and the old one goes.
+/// laboratory, which gave them other ids, so the records of a save no longer reached them: a monster with one life that
+/// had fallen stood again, and a deposit came without its record. Each record goes to the object's new id, all at once,
+/// as one object may now have the id that another had; the record of an object that is gone goes too, so that no later
+/// object takes its state. Where the save already holds a record under the new id, that one is the object's and the
+/// old one goes.
 /// </summary>
 public sealed class MigrationScript_462 : OnceMigrationScript
 {
