@@ -41,6 +41,8 @@ public sealed class MigrationManager : IManager
         new MigrationScript_458(),
         new MigrationScript_459(),
         new MigrationScript_460(),
+        new MigrationScript_461(),
+        new MigrationScript_462(),
     ];
 
     private int FirstOnceScript =>
