@@ -15,6 +15,7 @@ public static class ContentCheck
         new MapsRule(),
         new TeleportsRule(),
         new TeleportWaysRule(),
+        new ModuleRingWaysRule(),
         new DepositPlacesRule(),
         new HeroStartsRule(),
         new MonsterHomesRule(),
