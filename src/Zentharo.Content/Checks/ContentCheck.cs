@@ -24,6 +24,7 @@ public static class ContentCheck
         new WayCrossingsRule(),
         new HiddenPlatformsRule(),
         new SignsOverChevronsRule(),
+        new ChevronsUnderHudRule(),
         new MachinePadsRule(),
         new SidePlatformsRule(),
         new MapDesignRule(),

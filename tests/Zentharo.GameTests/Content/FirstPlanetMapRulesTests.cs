@@ -33,4 +33,47 @@ public sealed class FirstPlanetMapRulesTests : HostedTest
         else
             Assert.Contains(found, problem => problem.Text.StartsWith(report, StringComparison.Ordinal));
     }
+
+    [Theory]
+    // The hero stands at the arrow "a" on 0_0, where he was set down, and the next quest leads him to the platform of
+    // 1_2 on the side of 0_1, 2.9 east and 6.8 north of him: the window shows it up on the right, under the gift of
+    // the timer reward. From 2.4 further east he sees it beside the gift, left of it and lower.
+    [InlineData("[-1.17, -0.06]", true)]
+    [InlineData("[1.23, -0.06]", false)]
+    public void A_platform_under_the_gift_as_the_hero_stands_at_the_arrow_before_it_is_reported(
+        string at,
+        bool isReported
+    )
+    {
+        var content = TestContent
+            .Bare.WithMap(
+                $$"""
+                {
+                  "HexField": { "woods": ["0_0", "0_1", { "Hex": "1_2", "Parent": "0_1", "Price": ["Wood 1"] }] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": {{at}} }],
+                  "QuestPointers": [{ "Id": "a", "Hex": "0_0", "At": {{at}} }]
+                }
+                """
+            )
+            .WithQuests(
+                """{ "Name": "first_wood", "Pointers": ["planet02/a"], "Phases": [{ "GiveToken": "a" }] }""",
+                """{ "Name": "first_land", "Pointers": ["planet02/1_2"], "Phases": [{ "UnlockLockable": "planet02/1_2" }] }"""
+            );
+        var under = ContentCheck
+            .Run(content.Load(), new ChevronsUnderHudRule())
+            .Select(problem => problem.Text)
+            .Where(text => text.Contains(" lies under ", StringComparison.Ordinal))
+            .ToList();
+        if (isReported)
+            Assert.Contains(
+                under,
+                text =>
+                    text.StartsWith(
+                        "the platform of hex 1_2 lies under the gift as the window shows it to a hero who stands at the arrow 'a', where quest 'first_land' leads him on to it",
+                        StringComparison.Ordinal
+                    )
+            );
+        else
+            Assert.Empty(under);
+    }
 }
