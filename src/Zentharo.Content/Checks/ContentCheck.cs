@@ -27,6 +27,7 @@ public static class ContentCheck
         new ChevronsUnderHudRule(),
         new MachinePadsRule(),
         new SidePlatformsRule(),
+        new RedOreOnTheWayRule(),
         new MapDesignRule(),
         new ObjectKindsRule(),
         new MonstersRule(),
