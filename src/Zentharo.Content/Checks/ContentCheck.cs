@@ -24,6 +24,7 @@ public static class ContentCheck
         new HiddenPlatformsRule(),
         new SignsOverChevronsRule(),
         new MachinePadsRule(),
+        new MachineFrontsRule(),
         new SidePlatformsRule(),
         new MapDesignRule(),
         new ObjectKindsRule(),
