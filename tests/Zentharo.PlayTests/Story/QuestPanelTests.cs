@@ -172,7 +172,7 @@ public sealed class QuestPanelTests
     }
 
     /// <summary>
-    /// The time rift's talk begins by itself, after a fade, and its card counts it, 0/1, on every frame that it shows
+    /// The time rift's talk begins by itself, before the rift hums, and its card counts it, 0/1, on every frame that it shows
     /// until the reward takes its place.
     /// </summary>
     [Fact]
