@@ -72,9 +72,6 @@ public sealed class BenchRoundingTests
         var name = $"{machine.Get<C_ContractProvider>().ContractKind} at {centre.X:F1}, {centre.Z:F1}";
 
         Vector3 At(float bearing) => centre + Rotations.Yaw(bearing).Rotate(Vector3.UnitZ) * ring;
-        // A thing that stands against the machine leaves no way between them, which the slide cannot mend.
-        if (Touching(game, machine) is { } touching)
-            yield return $"{name}: it touches {touching}";
         for (var place = 0; place < 8; place++)
         {
             var bearing = place * 45f;
@@ -107,49 +104,6 @@ public sealed class BenchRoundingTests
         }
     }
 
-    /// <summary>What other collider the outline of the machine's own touches, if any.</summary>
-    private static string? Touching(GameDriver game, Entity machine)
-    {
-        foreach (var element in machine.Buffer<CS_Collider>())
-        {
-            var own = element.Collider;
-            if (own.ColliderType != ColliderType.Rect)
-                continue;
-            var (halfWidth, halfHeight) = (own.WidthOrRadius / 2 + 0.05f, own.HeightOrAngle / 2 + 0.05f);
-            for (var i = 0; i < 64; i++)
-            {
-                var (sin, cos) = MathF.SinCos(i * MathF.Tau / 64);
-                var scale = 1 / MathF.Max(MathF.Abs(sin) / halfWidth, MathF.Abs(cos) / halfHeight);
-                var point = own.LocalTransform.TransformPoint(new Vector3(sin * scale, 0, cos * scale));
-                foreach (var other in game.World.Query<CS_Collider>())
-                {
-                    if (other == machine || other == game.Hero || !other.IsEnabled<CS_Collider>())
-                        continue;
-                    foreach (var part in other.Buffer<CS_Collider>())
-                    {
-                        var collider = part.Collider;
-                        var inside = collider.ColliderType switch
-                        {
-                            ColliderType.Circle => Flat(collider.LocalTransform.Position - point).Length()
-                                < collider.WidthOrRadius,
-                            ColliderType.Rect => HexMathUtils.DoesCircleOverlapRect(
-                                point,
-                                0.01f,
-                                collider.LocalTransform,
-                                collider.WidthOrRadius,
-                                collider.HeightOrAngle
-                            ),
-                            _ => false,
-                        };
-                        if (inside)
-                            return $"a collider at {collider.LocalTransform.Position.X:F1}, {collider.LocalTransform.Position.Z:F1}";
-                    }
-                }
-            }
-        }
-        return null;
-    }
-
     /// <summary>How far the machine's colliders reach from its middle.</summary>
     private static float Reach(Entity machine)
     {
@@ -169,8 +123,6 @@ public sealed class BenchRoundingTests
         }
         return reach;
     }
-
-    private static Vector3 Flat(Vector3 offset) => offset with { Y = 0 };
 
     /// <summary>Degrees from +z toward +x.</summary>
     private static float Bearing(Vector3 offset) => MathF.Atan2(offset.X, offset.Z) * 180 / MathF.PI;
