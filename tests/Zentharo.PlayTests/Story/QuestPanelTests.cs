@@ -172,8 +172,8 @@ public sealed class QuestPanelTests
     }
 
     /// <summary>
-    /// The time rift's talk begins by itself, before the rift hums, and its card counts it, 0/1, on every frame that it
-    /// shows until the reward takes its place.
+    /// The time rift's talk begins by itself as the camera turns to the rift, and its card counts it, 0/1, on every frame
+    /// that it shows until the reward takes its place.
     /// </summary>
     [Fact]
     public void The_time_rifts_talk_counts_on_its_card_from_its_first_frame()
