@@ -32,6 +32,7 @@ public static class ContentCheck
         new ProgressionRule(),
         new StoryRule(),
         new QuestPointersRule(),
+        new TalkRingsRule(),
         new ArrowPlatformsRule(),
         new FeaturesRule(),
         new BonusesRule(),

@@ -422,6 +422,31 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    // The robot's and the cave plant's rings lie round them; the captain's lies 1.4 ahead of him.
+    [InlineData("planet02/robot", false)]
+    [InlineData("planet02/plant", false)]
+    [InlineData("planet02/captain", true)]
+    public void A_person_whom_a_quest_sends_the_hero_to_who_hears_him_only_in_front_is_reported(
+        string person,
+        bool isReported
+    )
+    {
+        var content = Maps
+            .EveryKind.WithOnMap(
+                """{ "+Obstacles": [{ "Id": "captain", "Type": "Captain", "Hex": "0_1", "At": [-2, -1] }] }"""
+            )
+            .WithQuests(
+                $$"""{ "Name": "first_land", "Pointers": [], "Phases": [{ "WaitingInteractionWithObject": "{{person}}" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TalkRingsRule())
+                .Any(problem => problem.Text.Contains("hears him only in front", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
     // The hex 1_2 lies beside the open hex 1_1, and 2_2 beyond 1_2.
     [InlineData("1_2", """["HexUnlocked 1_0"]""", "", BuyThenSide, "when the quest begins")]
     [InlineData("1_2", """["HexUnlocked 1_0"]""", """[{ "UnlockLockable": "planet02/1_0" }]""", Side, null)]
