@@ -25,6 +25,7 @@ public static class ContentCheck
         new SignsOverChevronsRule(),
         new MachinePadsRule(),
         new MachineFrontsRule(),
+        new RisingMachinesRule(),
         new SidePlatformsRule(),
         new MapDesignRule(),
         new ObjectKindsRule(),

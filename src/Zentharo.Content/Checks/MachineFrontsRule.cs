@@ -12,6 +12,19 @@ public sealed class MachineFrontsRule : IContentRule
     internal static readonly Allowance[] Allowances =
     [
         new(
+            "Industrion",
+            "printer",
+            "the way comes from the platform of 8_0, and a ring that faced it would rise round a hero who waits there "
+                + "for the land; the hex has no room to stand the printer further off, between the platforms of 9_0 "
+                + "and 9_1"
+        ),
+        new(
+            "Industrion",
+            "sword_bench",
+            "the way comes from the platform of 7_-1, and a ring that faced it would rise round a hero who waits there "
+                + "for the land, or reach over onto 7_0"
+        ),
+        new(
             "planet03",
             "axe_bench",
             "the way from the slug comes in past the platform of -3_1, and a ring that faced it would stand on that "
@@ -42,7 +55,7 @@ public sealed class MachineFrontsRule : IContentRule
             {
                 if (
                     Vector2.Distance(ContentQueries.Ground(machine.Position), end) > 0.5f
-                    || machine is TaggedObjectConfig named && Allowance.Covers(Allowances, named)
+                    || IsAllowed(way.Map, machine)
                 )
                     continue;
                 var bodies = BodiesOf(machine, config).ToList();
@@ -63,6 +76,17 @@ public sealed class MachineFrontsRule : IContentRule
             }
         }
     }
+
+    /// <summary>Benches are known by their tag, converters by the number of their name, as saves know them.</summary>
+    private static bool IsAllowed(MapConfig map, PlacedObjectConfig machine) =>
+        machine switch
+        {
+            TaggedObjectConfig named => Allowance.Covers(Allowances, named),
+            INumberedConfig numbered => Allowances.Any(allowed =>
+                allowed.Map == map.Id && MapObjects.NumberOf(allowed.Id) == numbered.Id
+            ),
+            _ => false,
+        };
 
     /// <summary>Where a hero who walks the way first touches the machine's body, when he has not yet stood in its ring.</summary>
     private static Vector2? MeetsBodyFirst(

@@ -118,6 +118,29 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    // A converter on the locked hex 1_0: turned to 0_0, where the platform of 1_0 lies, its ring takes in a hero who pays
+    // there; turned to the open hex 1_1 from beside their edge, one who waits on 1_1. Turned the other way, its ring lies
+    // on the far side of its hex.
+    [InlineData(
+        "[-0.6, 0.35]",
+        300,
+        "reaches 0.9 into where a hero stands on the platform of hex 1_0 as the land rises"
+    )]
+    [InlineData("[1.0, 0.6]", 0, "reaches 0.2 past the edge of its rising hex 1_0, onto hex 1_1")]
+    [InlineData("[-0.6, 0.35]", 120, null)]
+    public void A_machine_whose_ring_rises_where_a_hero_may_wait_is_reported(string at, int rotation, string? problem)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "1_0", "At": {{at}}, "Rotation": {{rotation}} }] }"""
+        );
+        var found = ContentCheck.Run(content.Load(), new RisingMachinesRule()).Select(found => found.Text).ToList();
+        if (problem is null)
+            Assert.Empty(found);
+        else
+            Assert.Contains($"the ring of the WoodToPlanks converter {problem}", found);
+    }
+
+    [Theory]
     // Verdara's laboratory door on the land between the sword bench and the ore road, where it stood before, and in
     // the dead end beside the bench, whose only ways in run across its corner between the robot's land and the bench's;
     // beside the road's wall and the sea, which lead nowhere, a pad lies on no way.
