@@ -118,6 +118,29 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
+    // A converter on the locked hex 1_0: turned to 0_0, where the platform of 1_0 lies, its ring takes in a hero who pays
+    // there; turned to the open hex 1_1 from beside their edge, one who waits on 1_1. Turned the other way, its ring lies
+    // on the far side of its hex.
+    [InlineData(
+        "[-0.6, 0.35]",
+        300,
+        "reaches 0.9 into where a hero stands on the platform of hex 1_0 as the land rises"
+    )]
+    [InlineData("[1.0, 0.6]", 0, "reaches 0.2 past the edge of its rising hex 1_0, onto hex 1_1")]
+    [InlineData("[-0.6, 0.35]", 120, null)]
+    public void A_machine_whose_ring_rises_where_a_hero_may_wait_is_reported(string at, int rotation, string? problem)
+    {
+        var content = Maps.EveryKind.WithOnMap(
+            $$"""{ "+Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "1_0", "At": {{at}}, "Rotation": {{rotation}} }] }"""
+        );
+        var found = ContentCheck.Run(content.Load(), new RisingMachinesRule()).Select(found => found.Text).ToList();
+        if (problem is null)
+            Assert.Empty(found);
+        else
+            Assert.Contains($"the ring of the WoodToPlanks converter {problem}", found);
+    }
+
+    [Theory]
     // Verdara's laboratory door on the land between the sword bench and the ore road, where it stood before, and in
     // the dead end beside the bench, whose only ways in run across its corner between the robot's land and the bench's;
     // beside the road's wall and the sea, which lead nowhere, a pad lies on no way.
@@ -418,6 +441,31 @@ public sealed class ContentCheckTests : HostedTest
             ContentCheck
                 .Run(content.Load(), new QuestPointersRule())
                 .Any(problem => problem.Text.StartsWith("the arrow over 'planet02/1_0'", StringComparison.Ordinal))
+        );
+    }
+
+    [Theory]
+    // The robot's and the cave plant's rings lie round them; the captain's lies 1.4 ahead of him.
+    [InlineData("planet02/robot", false)]
+    [InlineData("planet02/plant", false)]
+    [InlineData("planet02/captain", true)]
+    public void A_person_whom_a_quest_sends_the_hero_to_who_hears_him_only_in_front_is_reported(
+        string person,
+        bool isReported
+    )
+    {
+        var content = Maps
+            .EveryKind.WithOnMap(
+                """{ "+Obstacles": [{ "Id": "captain", "Type": "Captain", "Hex": "0_1", "At": [-2, -1] }] }"""
+            )
+            .WithQuests(
+                $$"""{ "Name": "first_land", "Pointers": [], "Phases": [{ "WaitingInteractionWithObject": "{{person}}" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new TalkRingsRule())
+                .Any(problem => problem.Text.Contains("hears him only in front", StringComparison.Ordinal))
         );
     }
 

@@ -229,6 +229,33 @@ public sealed class MachineTests
         Assert.False(card.IsOpen);
     }
 
+    /// <summary>
+    /// A machine on the hex that the hero pays for, turned so that its ring covers the platform: its interaction starts
+    /// as its land rises round him, so its card opens to him where he stands.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        """{ "Workbenches": [{ "Id": "machine", "ToolType": "Axe", "Hex": "1_0", "At": [-2.2, 1.2], "Rotation": 300 }] }"""
+    )]
+    [InlineData(
+        """{ "Converters": [{ "Id": "machine", "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "1_0", "At": [-2.2, 1.2], "Rotation": 300 }] }"""
+    )]
+    public void A_machine_that_rises_round_the_hero_on_its_lands_platform_opens_its_card_to_him(string machine)
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes.WithOnMap(machine), holding: (ItemType.Wood, 30));
+        game.Buy("1_0");
+        var standing = game.HeroPosition;
+
+        var provider = game.Entity("machine");
+        game.RunUntil(() => provider.Has<C_WorkbenchView>() || provider.Has<C_ConverterView>());
+        var ui = provider.TryGet(out C_WorkbenchView? bench)
+            ? ((WorkbenchUIController)bench!.View.UIController).ContractUIPanelView
+            : (ContractUIPanelView)
+                ((ConverterUIController)provider.Get<C_ConverterView>().View.UIController).ContractUIPanelView;
+        game.RunUntil(() => ui.IsOpen, seconds: 2);
+        Assert.Equal(standing, game.HeroPosition);
+    }
+
     [Fact]
     public void A_printer_short_of_iron_says_so_and_while_it_prints_opens_its_card_only_when_the_print_is_done()
     {

@@ -108,8 +108,8 @@ public sealed class OfferButtonTests
         bool goesOn
     )
     {
-        using var game = GameDriver.Start(Maps.TwoHexes);
-        game.GiveToken("offer_starter_start");
+        using var game = GameDriver.Start(LaunchOffer.On(Maps.TwoHexes));
+        game.GiveToken(LaunchOffer.StartToken);
         game.Run(2);
         game.Restart();
         game.Find<OfferPopup>();

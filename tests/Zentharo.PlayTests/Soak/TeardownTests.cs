@@ -28,8 +28,8 @@ public sealed class TeardownTests
     [InlineData("kill")]
     public void An_offer_shown_at_launch_and_swept_away_leaves_the_next_start_whole(string how)
     {
-        using var game = GameDriver.Start(Maps.EveryKind);
-        game.GiveToken("offer_starter_start");
+        using var game = GameDriver.Start(LaunchOffer.On(Maps.EveryKind));
+        game.GiveToken(LaunchOffer.StartToken);
         game.Run(2);
         game.Restart();
         game.Find<OfferPopup>();

@@ -23,7 +23,14 @@ public sealed class AskingTurnTests
         {
             if (type != typeof(RateUsPopup) && !typeof(OfferPopup).IsAssignableFrom(type))
                 return;
-            asked.Add(type.Name);
+            asked.Add(
+                typeof(OfferPopup).IsAssignableFrom(type)
+                    ? game.FindAll<OfferPopupBase>()
+                        .Single(popup => popup.GetType() == type)
+                        .Data.E_Offer.OfferConfig()
+                        .InternalId
+                    : type.Name
+            );
             var others = game.FindAll<WindowBase>()
                 .Where(window => window.Node.ActiveInHierarchy && !window.IsClosing && window.GetType() != type)
                 .Select(window => window.GetType().Name)
@@ -44,11 +51,16 @@ public sealed class AskingTurnTests
         using (Watch())
         {
             game.Run(3);
+            // "Supply drop" still runs, and a returning player finds it by its button, not by its popup.
+            Assert.Contains(
+                game.FindAll<HUDOfferButtonView>(),
+                button => button.Node.ActiveInHierarchy && button.E_Offer.OfferConfig().InternalId == "offer_starter"
+            );
             bot.PlayMainLine(stop: () => bot.Finished.Contains("highland_bridge"));
         }
 
         Assert.Empty(crowded);
-        // "Supply drop" opens when it starts, and again at the start after the restart, before the tools offer.
-        Assert.Equal([nameof(OfferPopup), nameof(RateUsPopup), nameof(OfferPopup), nameof(OfferPopup)], asked);
+        // "Supply drop" opens once, when it starts, and "Master's tools" after the restart.
+        Assert.Equal(["offer_starter", nameof(RateUsPopup), "offer_tools"], asked);
     }
 }

@@ -134,6 +134,40 @@ public sealed class QuestPanelTests
         Assert.NotEqual(counts[1].EnoughCountColor, counts[1].CountText.Color);
     }
 
+    /// <summary>
+    /// Once the workbench has made the axe, it offers the next tier; the card shows the axe that was made, ticked, and
+    /// not that tier's price, for as long as the quest goes on.
+    /// </summary>
+    [Fact]
+    public void A_tool_quest_shows_the_tier_that_was_made_and_not_the_next_ones_price_until_it_moves_on()
+    {
+        using var game = GameDriver.Start(
+            ThreeQuests.WithQuests(
+                """{ "Name": "better_axe", "Icon": "Axe_02", "Rewards": ["Experience 10"], "Phases": [{ "HasResource": "Axe 1" }, { "HasResource": "Wood 9999" }] }"""
+            ),
+            holding: [(ItemType.Wood, 15), (ItemType.Scarletite, 5)]
+        );
+        var quest = game.Find<QuestUIController>().QuestView;
+        var bench = game.Entity("workbench");
+        game.WalkTo(bench);
+        game.Click(
+            ((WorkbenchUIController)bench.Get<C_WorkbenchView>().View.UIController).ContractUIPanelView.StartButton
+        );
+        game.RunUntil(() => game.HeroInventory.HasItemAmount(ItemType.Axe, 1), seconds: 10);
+        game.Step(2);
+
+        Assert.Equal(QuestState.InProgress, game.ActiveQuestState);
+        var shown = Assert.Single(quest.NecessaryResourcesArea.GetAllInChildren<QuestNecessaryResourceItemView>());
+        Assert.Equal(
+            (new ItemAmount(ItemType.Axe, 1), "2", true),
+            (shown.Requirement, shown.CountText.Text, shown.Tick.ActiveSelf)
+        );
+        Assert.Same(
+            ManagerFactory.GetManager<SettingsManager>().GetIconByItemType(ItemType.Axe, 1),
+            shown.ResourceIcon.Sprite
+        );
+    }
+
     /// <summary>A quest that asks for a talk counts the talk, as it counts anything else it asks for.</summary>
     [Theory]
     [InlineData("captain_call", "robot")]

@@ -6,20 +6,30 @@ public sealed class GameSessionState(SOInstaller content) : FsmState
     private ClientGameFSM? clientGameFsm;
     private ServerGameFSM? serverGameFsm;
 
+    /// <summary>The cloud's copy, fetched to take the place of a new game, which the session waits for.</summary>
+    private Task? replacingNewGame;
+
     public override void OnEnter()
     {
         if (ManagerFactory.GetManager<StorageManager>().InitStorage().KeepsSaveClosed)
             return;
 
-        SaveUpgrade.Run();
-        ECSGameManager.ClientGameManager.ClientFSM = clientGameFsm = new ClientGameFSM(content);
-        serverGameFsm = new ServerGameFSM(content.TileRegistry);
-        serverGameFsm.Init();
-        clientGameFsm.Init();
+        var cloud = ManagerFactory.GetManager<RemoteStorageManager>();
+        if (SaveUpgrade.Run() && cloud.CanReplaceNewGame)
+            replacingNewGame = cloud.ReplaceNewGame();
+        else
+            StartMachines();
     }
 
     public override void OnLogic()
     {
+        if (replacingNewGame is { IsCompleted: true } replaced)
+        {
+            replacingNewGame = null;
+            // A fault of the code stops the start with its error, as it does when nothing waits.
+            replaced.GetAwaiter().GetResult();
+            StartMachines();
+        }
         serverGameFsm?.OnLogic();
         clientGameFsm?.OnLogic();
     }
@@ -34,5 +44,13 @@ public sealed class GameSessionState(SOInstaller content) : FsmState
     {
         (clientGameFsm?.ActiveState as ClientPlayGameState)?.Unpause();
         (serverGameFsm?.ActiveState as ServerPlayGameState)?.Unpause();
+    }
+
+    private void StartMachines()
+    {
+        ECSGameManager.ClientGameManager.ClientFSM = clientGameFsm = new ClientGameFSM(content);
+        serverGameFsm = new ServerGameFSM(content.TileRegistry);
+        serverGameFsm.Init();
+        clientGameFsm.Init();
     }
 }

@@ -72,6 +72,9 @@ public static class SaveProblems
                     or SaveProblem.StartedAnew
                     or SaveProblem.StartedAnewWithoutBackup;
 
+        /// <summary>A new game took the place of a save that could not be read, having no sound backup to go on with.</summary>
+        public bool IsNewGame => problem is SaveProblem.StartedAnew or SaveProblem.StartedAnewWithoutBackup;
+
         /// <summary>The opening left the save untouched and closed, so no game can be played on it.</summary>
         public bool KeepsSaveClosed => problem is SaveProblem.Unavailable or SaveProblem.NeedsNewerVersion;
     }

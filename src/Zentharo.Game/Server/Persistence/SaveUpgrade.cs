@@ -13,7 +13,11 @@ public static class SaveUpgrade
     /// <summary>The save, its backup and a new one: each upgrade that fails on its records sets one aside.</summary>
     private const int SaveCopies = 3;
 
-    public static void Run() => Run(ManagerFactory.GetManager<MigrationManager>().TryMigrate);
+    /// <returns>
+    /// Whether a new game took the place of the copies that it set aside, so that the cloud's copy, weighed against them
+    /// before they were upgraded, may take its place in turn.
+    /// </returns>
+    public static bool Run() => Run(ManagerFactory.GetManager<MigrationManager>().TryMigrate);
 
     /// <summary>
     /// For an open save that cannot be loaded: it is set aside, and the copy that takes its place is upgraded and checked
@@ -29,22 +33,24 @@ public static class SaveUpgrade
         return storage.IsStorageActive;
     }
 
-    internal static void Run(Action upgrade)
+    internal static bool Run(Action upgrade)
     {
         var storage = ManagerFactory.GetManager<StorageManager>();
+        var newGames = storage.NewGamesInPlaceOfDamaged;
         for (var copy = 1; ; copy++)
         {
             try
             {
                 upgrade();
-                return;
+                break;
             }
             catch (UnloadableSaveException failure) when (copy < SaveCopies && storage.IsStorageActive)
             {
                 LoggerUtils.Error(Tag, $"The save cannot be upgraded: {failure.Message}");
                 if (storage.SetAsideAsDamaged(failure.Message).KeepsSaveClosed)
-                    return;
+                    break;
             }
         }
+        return storage.NewGamesInPlaceOfDamaged > newGames;
     }
 }

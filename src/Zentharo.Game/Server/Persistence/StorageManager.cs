@@ -152,11 +152,18 @@ public sealed partial class StorageManager : IManager
         return !IsChoosingSave && problems.TryDequeue(out problem);
     }
 
-    /// <summary>For the client to show; a save that stays closed is told of once, however often it is tried.</summary>
+    /// <summary>
+    /// For the client to show; a save that stays closed is told of once, however often it is tried. Of the copies that
+    /// took the save's place one after another, before the player was told of any, only the last is told: it is the
+    /// one that the game goes on with.
+    /// </summary>
     public void Report(SaveProblem problem)
     {
-        if (!problem.KeepsSaveClosed || toldClosed.Add(problem))
-            problems.Enqueue(problem);
+        if (problem.KeepsSaveClosed && !toldClosed.Add(problem))
+            return;
+        if (problem.IsReplacement)
+            Withdraw(told => told.IsReplacement);
+        problems.Enqueue(problem);
     }
 
     /// <summary>Marks the entity for this frame's save step, as part of the running change.</summary>
@@ -281,7 +288,16 @@ public sealed partial class StorageManager : IManager
     /// Sets aside the open save, which the game cannot read whole, and goes on as if the opening had found it damaged:
     /// from the backup, else with a new game. The changes that waited for it are given up with it.
     /// </summary>
-    public SaveProblem SetAsideAsDamaged(string damage) => StartOver(() => files.SetAside(damage), keepsBackup: true);
+    public SaveProblem SetAsideAsDamaged(string damage)
+    {
+        var problem = StartOver(() => files.SetAside(damage), keepsBackup: true);
+        if (problem.IsNewGame)
+            NewGamesInPlaceOfDamaged++;
+        return problem;
+    }
+
+    /// <summary>How often a save set aside as damaged left a new game in its place, its backup being no better.</summary>
+    public int NewGamesInPlaceOfDamaged { get; private set; }
 
     /// <summary>
     /// Goes on with a copy of another save file. The present save and its backup are lost; what took the place of a save
@@ -290,16 +306,49 @@ public sealed partial class StorageManager : IManager
     public void ReplaceSave(string path)
     {
         StartOver(() => files.ReplaceWith(path));
-        if (SaveCheck.ProblemOnCloudTaken(problems) is not { } told)
-            return;
-        var others = problems.Where(problem => !problem.IsReplacement).ToList();
+        TellReplaced();
+    }
+
+    /// <summary>
+    /// Goes on with a copy of another save file, as <see cref="ReplaceSave"/> does, once it has been upgraded. When it
+    /// cannot be, a new game takes its place again, and nothing that the upgrade found is told: the file, which is left
+    /// as it is, is the caller's to keep and tell of.
+    /// </summary>
+    /// <param name="upgrade">Brings the save up to this program's form; true when it had to begin a new game.</param>
+    /// <returns>Whether the copy goes on.</returns>
+    public bool TryReplaceSave(string path, Func<bool> upgrade)
+    {
+        var told = problems.ToList();
+        StartOver(() => files.ReplaceWith(path));
+        if (!upgrade())
+        {
+            TellReplaced();
+            return true;
+        }
         problems.Clear();
-        others.ForEach(problems.Enqueue);
-        problems.Enqueue(told);
+        told.ForEach(problems.Enqueue);
+        return false;
     }
 
     /// <summary>Goes on with an empty save. The present save and its backup are lost.</summary>
     public void ResetSave() => StartOver(files.CreateEmpty);
+
+    /// <summary>Takes back what waits to be told and has come out otherwise.</summary>
+    private void Withdraw(Func<SaveProblem, bool> outdated)
+    {
+        var kept = problems.Where(problem => !outdated(problem)).ToList();
+        problems.Clear();
+        kept.ForEach(problems.Enqueue);
+    }
+
+    /// <summary>What took the place of a save that could not be read is told as the copy that replaced it.</summary>
+    private void TellReplaced()
+    {
+        if (SaveCheck.ProblemOnCloudTaken(problems) is not { } told)
+            return;
+        Withdraw(problem => problem.IsReplacement);
+        problems.Enqueue(told);
+    }
 
     /// <param name="isLast">The world or the program may end before another frame: what can be written is, at once.</param>
     private void WriteBatch(bool isLast)

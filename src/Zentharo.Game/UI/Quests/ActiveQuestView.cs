@@ -57,15 +57,19 @@ public sealed class ActiveQuestView : Widget
     /// <summary>None hides the area.</summary>
     public void DisplayNecessaryResources(List<ItemAmountSerializable> requirements)
     {
-        necessaryResources.ForEach(item => pools.DespawnMB(item));
-        necessaryResources.Clear();
+        ClearNecessaryResources();
         foreach (var requirement in requirements)
-        {
-            var item = pools.Spawn(NecessaryResourcePrefab, NecessaryResourcesArea);
-            item.SetData(requirement.ToItemAmount(), settings.GetIconByItemType(requirement.ItemType));
-            necessaryResources.Add(item);
-        }
+            SpawnNecessaryResource()
+                .SetData(requirement.ToItemAmount(), settings.GetIconByItemType(requirement.ItemType));
         NecessaryResourcesArea.SetActive(requirements.Count > 0);
+    }
+
+    /// <summary>In the place of a price: the tool at the tier that the hero has, with its level.</summary>
+    public void DisplayObtainedTool(ItemAmount tier)
+    {
+        ClearNecessaryResources();
+        SpawnNecessaryResource().SetTool(tier, settings.GetIconByItemType(tier.ItemType, tier.Amount));
+        NecessaryResourcesArea.SetActive(true);
     }
 
     public void MarkHeldResources(Inventory inventory)
@@ -78,6 +82,19 @@ public sealed class ActiveQuestView : Widget
     {
         fakeFill?.Stop();
         fakeFill = StartRoutine(Fill(onFilled));
+    }
+
+    private void ClearNecessaryResources()
+    {
+        necessaryResources.ForEach(item => pools.DespawnMB(item));
+        necessaryResources.Clear();
+    }
+
+    private QuestNecessaryResourceItemView SpawnNecessaryResource()
+    {
+        var item = pools.Spawn(NecessaryResourcePrefab, NecessaryResourcesArea);
+        necessaryResources.Add(item);
+        return item;
     }
 
     // Lines can only be counted once the card is laid out.

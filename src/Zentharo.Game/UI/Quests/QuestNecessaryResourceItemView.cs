@@ -1,6 +1,6 @@
 namespace Zentharo.Game.UI.Quests;
 
-/// <summary>One resource that a tool's next tier costs.</summary>
+/// <summary>One resource that a tool's next tier costs, or the tool itself once it is made.</summary>
 public sealed class QuestNecessaryResourceItemView : MonoPoolableObject
 {
     public required Image ResourceIcon { get; init; }
@@ -17,6 +17,13 @@ public sealed class QuestNecessaryResourceItemView : MonoPoolableObject
     {
         (Requirement, ResourceIcon.Sprite) = (requirement, icon);
         CountText.Text = ValueShowFormatUtil.FormatValue(requirement.Amount);
+    }
+
+    /// <param name="tier">A tool and its tier, counted from 0: the card shows the level, counted from 1.</param>
+    public void SetTool(ItemAmount tier, Sprite? icon)
+    {
+        (Requirement, ResourceIcon.Sprite) = (tier, icon);
+        CountText.Text = ValueShowFormatUtil.FormatValue(tier.Amount + 1);
     }
 
     public void SetEnough(bool isEnough)

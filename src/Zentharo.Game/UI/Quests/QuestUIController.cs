@@ -99,10 +99,18 @@ public sealed class QuestUIController : HudPanel
         ShowState(quest.Get<C_QuestState>().State);
     }
 
+    /// <summary>
+    /// The price of the tool's next tier, and once the hero has the tier that the quest asks for, that tool, until the
+    /// quest moves on: the workbench offers the tier after it from then on, which this quest does not ask for.
+    /// </summary>
     private void ShowNecessaryResources()
     {
-        QuestView.DisplayNecessaryResources(WantedTool is { } tool ? PriceOfNextTier(tool) : []);
-        QuestView.MarkHeldResources(HeroInventory);
+        var inventory = HeroInventory;
+        if (WantedTool is { } tool && inventory.HasItemAmount(tool))
+            QuestView.DisplayObtainedTool(new(tool.ItemType, inventory.GetLastObtainedItemTier(tool.ItemType)));
+        else
+            QuestView.DisplayNecessaryResources(WantedTool is { } wanted ? PriceOfNextTier(wanted) : []);
+        QuestView.MarkHeldResources(inventory);
     }
 
     private List<ItemAmountSerializable> PriceOfNextTier(ItemAmountSerializable wanted)
@@ -111,7 +119,7 @@ public sealed class QuestUIController : HudPanel
         var workbench = Services
             .Get<ConfigManager>()
             .GameConfig.GameObjectConfigs.GetWorkbenchTypeConfig((ToolType)wanted.ItemType);
-        return tier > wanted.Amount || tier >= workbench.ContractsCount ? [] : workbench.GetContract(tier).Requirements;
+        return tier >= workbench.ContractsCount ? [] : workbench.GetContract(tier).Requirements;
     }
 
     private void ShowState(QuestState state)

@@ -145,7 +145,8 @@ public sealed class DamagedSaveTests : SaveFixture
         ManagerFactory.GetManager<MigrationManager>().TryMigrate();
 
         Assert.Equal((0, 453), (Storage.LoadTimerReward().CurrentIndex, Storage.GetSaveContentVersion()));
-        Assert.Equal([SaveProblem.RestoredFromBackup, SaveProblem.StartedAnew], TakeProblems());
+        // The backup that took the save's place is not told of, having failed before the player could be.
+        Assert.Equal([SaveProblem.StartedAnew], TakeProblems());
         AssertErrors(
             "GameData.db is damaged (TimerReward: ",
             "goes on from its backup",

@@ -40,16 +40,8 @@ public sealed class SignInChoiceTests
         bool needReset
     )
     {
-        var reading = cloud switch
-        {
-            "none" => CopyReading.Missing,
-            "damaged" => new CopyReading(CopyState.Damaged, 0, "the file is cut short"),
-            "newer" => new CopyReading(CopyState.Newer, 9999),
-            _ => new CopyReading(CopyState.Sound, 1),
-        };
-
         var outcome = SaveCheck.DecideSignIn(
-            reading,
+            Reading(cloud),
             Facts(cloud),
             device == "closed" ? null : Facts(device),
             new SignInCase(onStart, previous, "alice")
@@ -66,6 +58,24 @@ public sealed class SignInChoiceTests
         Assert.Equal(told, outcome.Problem);
     }
 
+    /// <summary>The new game that took the place of a save and backup that their upgrade could not read is no save.</summary>
+    [Theory]
+    [InlineData("later", SignInAction.TakeCloud, true, SaveProblem.None)]
+    [InlineData("none", SignInAction.UploadDevice, false, SaveProblem.None)]
+    [InlineData("damaged", SignInAction.SignOut, false, SaveProblem.CloudUnreadableSignedOut)]
+    [InlineData("newer", SignInAction.SignOut, false, SaveProblem.CloudNeedsNewerVersion)]
+    public void Once_the_upgrades_have_lost_the_devices_save_only_a_sound_cloud_copy_takes_its_place(
+        string cloud,
+        SignInAction action,
+        bool needReset,
+        SaveProblem told
+    )
+    {
+        var outcome = SaveCheck.DecideOnSaveLost(Reading(cloud), Facts(cloud));
+
+        Assert.Equal((action, needReset, told), (outcome.Action, outcome.NeedReset, outcome.Problem));
+    }
+
     [Theory]
     [InlineData(new[] { SaveProblem.RestoredFromBackup }, SaveProblem.RestoredFromCloud)]
     [InlineData(new[] { SaveProblem.StartedAnewWithoutBackup }, SaveProblem.RestoredFromCloud)]
@@ -75,6 +85,15 @@ public sealed class SignInChoiceTests
         SaveProblem[] found,
         SaveProblem? told
     ) => Assert.Equal(told, SaveCheck.ProblemOnCloudTaken(found));
+
+    private static CopyReading Reading(string cloud) =>
+        cloud switch
+        {
+            "none" => CopyReading.Missing,
+            "damaged" => new CopyReading(CopyState.Damaged, 0, "the file is cut short"),
+            "newer" => new CopyReading(CopyState.Newer, 9999),
+            _ => new CopyReading(CopyState.Sound, 1),
+        };
 
     private static SaveFacts Facts(string copy) =>
         copy switch

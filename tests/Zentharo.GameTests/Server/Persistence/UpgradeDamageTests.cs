@@ -53,7 +53,7 @@ public sealed class UpgradeDamageTests : MigrationFixture
         if (script == 202)
             Put("Quests", "{ QuestLocator: { LineName: 7, GroupName: 'Industrion', BlockName: 'All', QuestIdx: 0 } }");
 
-        SaveUpgrade.Run();
+        Assert.True(SaveUpgrade.Run());
 
         Assert.Empty(Storage.LoadItems(collection));
         Assert.Equal([SaveProblem.StartedAnewWithoutBackup], TakeProblems());
@@ -78,7 +78,7 @@ public sealed class UpgradeDamageTests : MigrationFixture
         hero["Inventory"]["StackableItems"] = "broken";
         Storage.SaveItem("Hero", hero);
 
-        SaveUpgrade.Run();
+        Assert.False(SaveUpgrade.Run());
 
         Assert.Equal(460, Storage.GetSaveContentVersion());
         var tokens = Storage.LoadHeroData().Inventory!.DataItems!.Single(entry => entry.k == ItemType.Token).v;

@@ -230,7 +230,7 @@ public sealed partial class RemoteStorageManager
             using var save = SaveDatabase.ConnectDb(remoteSaveFilePath);
             return (
                 copy,
-                SaveFacts.Of(save.First<PlayerSerializable>(), save.First<HeroSerializable>(), unknownLevel: 1)
+                SaveFacts.Of(save.First<PlayerSerializable>(), HeroOfOlderForm(save.First<HeroSerializable>), 1)
             );
         }
         catch (Exception unreadable)
@@ -255,9 +255,30 @@ public sealed partial class RemoteStorageManager
     private SaveFacts? ReadLocalFacts() =>
         storage.WithSaveOpen(() =>
             storage.IsStorageActive
-                ? SaveFacts.Of(storage.Find<PlayerSerializable>(), storage.Find<HeroSerializable>(), unknownLevel: 0)
+                ? SaveFacts.Of(storage.Find<PlayerSerializable>(), HeroOfOlderForm(storage.Find<HeroSerializable>), 0)
                 : (SaveFacts?)null
         );
+
+    /// <summary>The hero, or null when he is of an older form that only the save's upgrade reads.</summary>
+    /// <remarks>
+    /// Mended: such a hero broke the sign-in off, so that the player was signed out and the cloud's copy never weighed.
+    /// A copy of this program's version that cannot be read is found damaged before this.
+    /// </remarks>
+    private static HeroSerializable? HeroOfOlderForm(Func<HeroSerializable?> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (UnloadableSaveException unreadable)
+        {
+            LoggerUtils.Info(
+                StorageTag,
+                $"The hero's level is unknown until the save is upgraded: {unreadable.Message}"
+            );
+            return null;
+        }
+    }
 
     private void TakeRemoteSave() => storage.ReplaceSave(remoteSaveFilePath);
 

@@ -247,21 +247,25 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
             currentlyLoggedIn = true;
         }
         else
-        {
-            isCloudSignInFinished = false;
-            newPlatformUserId = "";
-            SetLoggedIn(false);
-            RemoteSaveReference = null;
-            currentlyLoggedIn = false;
-            if (isTimedOut)
-                Windows.Open<ErrorPopup, ErrorPopupData>(
-                    new(localization.GetUIText("error"), localization.GetUIText("error_occured_message"))
-                );
-        }
+            ForgetSignIn();
         storage.IsChoosingSave = false;
         // Whose save this device holds must outlast a kill, or the next start takes the player for someone new.
         PlatformServices.Current.Preferences.Save();
         events.Publish(RemoteStorageConfiguredEvent.Spawn().SetData(needReset));
+    }
+
+    /// <summary>The player is signed out, for this run and the next start.</summary>
+    private void ForgetSignIn()
+    {
+        isCloudSignInFinished = false;
+        newPlatformUserId = "";
+        SetLoggedIn(false);
+        RemoteSaveReference = null;
+        currentlyLoggedIn = false;
+        if (isTimedOut)
+            Windows.Open<ErrorPopup, ErrorPopupData>(
+                new(localization.GetUIText("error"), localization.GetUIText("error_occured_message"))
+            );
     }
 
     private void SetLoggedIn(bool isLoggedIn)
@@ -276,14 +280,21 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
         storage.InitStorage();
         if (configured.NeedReset)
         {
-            SaveUpgrade.Run();
-            ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(null);
+            ReloadFromNewSave().Forget();
             return;
         }
 
         ECSGameManager.GameFsm?.Unpause();
         Windows.Close<SignInLoadingWindow>();
         Windows.Close<SettingsPopup>();
+    }
+
+    /// <summary>A copy taken that its upgrades cannot read leaves a new game, which must not go over it in the cloud.</summary>
+    private async Task ReloadFromNewSave()
+    {
+        if (SaveUpgrade.Run() && CanReplaceNewGame)
+            await ReplaceNewGame();
+        ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(null);
     }
 
     private async Task LogoutWithBackup()

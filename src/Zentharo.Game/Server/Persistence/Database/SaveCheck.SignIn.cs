@@ -125,6 +125,15 @@ public static partial class SaveCheck
     }
 
     /// <summary>
+    /// Which copy goes on once the upgrades have set aside the device's save and its backup, which the sign-in weighed
+    /// as they were before: the new game in their place holds nothing of the player's, so the device counts as one
+    /// without a save. A sound copy takes its place; one that cannot be read, or that is newer, is left as it is.
+    /// </summary>
+    /// <param name="cloudCopy">The copy as read; damaged, too, when it was taken and could not be upgraded.</param>
+    public static SignInOutcome DecideOnSaveLost(CopyReading cloudCopy, SaveFacts cloud) =>
+        DecideSignIn(cloudCopy, cloud, SaveFacts.Absent, new(OnStart: false, PreviousPlayer: "", Player: ""));
+
+    /// <summary>
     /// The problem to tell in place of what the opening found, once the cloud's copy has taken the place of the save
     /// that the opening replaced; null when the opening replaced nothing.
     /// </summary>

@@ -1,0 +1,165 @@
+using Zentharo.Platform.Cloud;
+
+namespace Zentharo.PlayTests.Cloud;
+
+/// <summary>
+/// A save and its backup one version below an upgrade that reads records, each with a record that the upgrade cannot
+/// read: the sign-in finds them sound, as they are before the upgrade, and the session start sets both aside.
+/// </summary>
+public sealed class UnupgradableSaveTests
+{
+    public enum CloudCopy
+    {
+        Sound,
+        Missing,
+        SignedOut,
+        Damaged,
+        Unupgradable,
+    }
+
+    private const int CloudProgress = 5;
+
+    private const string FromCloud = "Your save could not be read, so your copy in the cloud was loaded.";
+    private const string Anew = "Neither your save nor its backup could be read.";
+    private const string CloudKept = "Your copy in the cloud could not be read. It is kept as it is";
+    private const string CloudReplaced = "Your copy in the cloud could not be read. It is kept on this device";
+
+    private static string Cloud => Devices.Local.Cloud.PathOf(new CloudFile("alice", "TestSave.db"));
+
+    private static RemoteStorageManager Storage => ManagerFactory.GetManager<RemoteStorageManager>();
+
+    [Theory]
+    [InlineData(CloudCopy.Sound)]
+    [InlineData(CloudCopy.Missing)]
+    [InlineData(CloudCopy.SignedOut)]
+    [InlineData(CloudCopy.Damaged)]
+    [InlineData(CloudCopy.Unupgradable)]
+    public void A_save_and_backup_that_their_upgrade_cannot_read_give_way_to_the_cloud_copy_else_to_a_new_game(
+        CloudCopy cloud
+    )
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(CloudProgress - 1);
+        // Played on since, without an upload, so that the sign-in keeps the device's save over the cloud's.
+        Devices.Local.Cloud.StorageConditions.Fails = true;
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.HeroLevel, 1);
+        game.ExpectError("The save cannot be upgraded");
+        game.ExpectError("is damaged");
+        game.ExpectError("goes on from its backup");
+        game.ExpectError("A new game begins");
+        var uploaded = Array.Empty<byte>();
+
+        devices.StartOn(
+            "phone",
+            "alice",
+            local =>
+            {
+                local.Cloud.StorageConditions.Fails = false;
+                BreakForUpgrade(Path.Combine(game.DataFolder, "GameData.db"));
+                BreakForUpgrade(Path.Combine(game.DataFolder, "GameData_Backup.db"));
+                if (cloud == CloudCopy.Missing)
+                    File.Delete(Cloud);
+                if (cloud == CloudCopy.SignedOut)
+                    local.SignIn.Conditions.Fails = true;
+                if (cloud == CloudCopy.Damaged)
+                    File.WriteAllBytes(Cloud, [.. Enumerable.Range(0, 9000).Select(i => (byte)(i * 7919 % 251))]);
+                if (cloud == CloudCopy.Unupgradable)
+                    BreakForUpgrade(Cloud);
+                uploaded = File.Exists(Cloud) ? File.ReadAllBytes(Cloud) : [];
+            }
+        );
+        Devices.Local.SignIn.Conditions.Fails = false;
+
+        var isFromCloud = cloud == CloudCopy.Sound;
+        Assert.Equal(isFromCloud ? CloudProgress : 1, devices.Level);
+        string[] told = cloud switch
+        {
+            CloudCopy.Sound => [FromCloud],
+            CloudCopy.Missing or CloudCopy.SignedOut => [Anew],
+            // The sign-in found the copy unreadable, and the device's save sound until its upgrade.
+            CloudCopy.Damaged => [CloudReplaced, Anew, CloudKept],
+            _ => [Anew, CloudKept],
+        };
+        foreach (var text in told)
+        {
+            game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(text, StringComparison.Ordinal)));
+            game.Click("ErrorPopup/Ok");
+        }
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-1.db")));
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "GameData_Backup.damaged-1.db")));
+        var isKeptAside = cloud is CloudCopy.Damaged or CloudCopy.Unupgradable;
+        if (isKeptAside)
+            Assert.All(KeptAside(game), aside => Assert.Equal(uploaded, File.ReadAllBytes(aside)));
+        Assert.Equal(cloud is CloudCopy.Sound or CloudCopy.Missing, Storage.LoggedIn);
+
+        // What the cloud holds is replaced only by a sound save of the player's own.
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.Wood, 1);
+        game.Run(2);
+        devices.StartOn("phone", "alice");
+        Assert.Equal(isFromCloud ? CloudProgress : 1, devices.Level);
+        if (isFromCloud)
+            Assert.Equal(CloudProgress, devices.CloudLevel("alice"));
+        if (isKeptAside)
+            Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
+    }
+
+    [Fact]
+    public void A_cloud_copy_chosen_from_the_settings_that_its_upgrade_cannot_read_is_never_written_over()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(CloudProgress - 1);
+        devices.StartOn(
+            "tablet",
+            "alice",
+            local =>
+            {
+                local.SignIn.Conditions.Fails = true;
+                BreakForUpgrade(Cloud);
+            }
+        );
+        Devices.Local.SignIn.Conditions.Fails = false;
+        var uploaded = File.ReadAllBytes(Cloud);
+        game.Give(ItemType.HeroLevel, 2);
+        game.ExpectError("The save cannot be upgraded");
+        game.ExpectError("is damaged");
+        game.ExpectError("A new game begins");
+
+        game.Click("Settings");
+        game.Click("SettingsPopup/SignIn");
+        game.Find("SignInWarningPopup");
+        game.Click("SignInWarningPopup/Restore");
+
+        // The game that was running when the player signed in is written into the new game that took the copy's place.
+        game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudKept, StringComparison.Ordinal)));
+        game.Click("ErrorPopup/Ok");
+        game.RunUntil(() => game.IsPlaying);
+        Assert.Equal((3, false), (devices.Level, Storage.LoggedIn));
+        Assert.All(KeptAside(game), aside => Assert.Equal(uploaded, File.ReadAllBytes(aside)));
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.Wood, 1);
+        game.Run(2);
+        devices.StartOn("tablet", "alice");
+        Assert.Equal(3, devices.Level);
+        Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
+    }
+
+    /// <summary>A save of the version before the last upgrade, whose hero's items that upgrade cannot read.</summary>
+    private static void BreakForUpgrade(string path)
+    {
+        SaveFileEdits.Reshape(path, "Players", "ContentVersion", 459);
+        var hero = SaveFileEdits.Records(path, "Hero").Single();
+        hero["Inventory"]["StackableItems"] = "broken";
+        SaveFileEdits.Rewrite(path, "Hero", _ => true, _ => hero);
+    }
+
+    private static string[] KeptAside(GameDriver game)
+    {
+        var kept = Directory.GetFiles(game.DataFolder, "RemoteSave2.damaged-*.db");
+        Assert.NotEmpty(kept);
+        return kept;
+    }
+}
