@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zentharo.Game.Server.Persistence.Database;
+using Zentharo.Game.Server.Persistence.Migrations;
 using Zentharo.Platform.Analytics;
 
 namespace Zentharo.PlayTests;
@@ -75,14 +76,14 @@ public sealed class LoadingTests
     }
 
     /// <summary>
-    /// Makes the save one of the version before this program's, with a hero whose inventory the last upgrade cannot
-    /// read. The backup stays as the quit left it.
+    /// Makes the save one of the version before the upgrade that hands out the tool tokens, with a hero whose inventory
+    /// that upgrade cannot read. The backup stays as the quit left it.
     /// </summary>
     private static void BreakTheHeroForTheLastUpgrade(string folder)
     {
         using var save = SaveDatabase.ConnectDb(Path.Combine(folder, "GameData.db"));
         var player = save.Find("Players", DocumentFilter.All).First();
-        player["ContentVersion"] = player["ContentVersion"].AsInt32 - 1;
+        player["ContentVersion"] = new MigrationScript_460().ContentVersion - 1;
         var hero = save.Find("Hero", DocumentFilter.All).First();
         hero["Inventory"]["StackableItems"] = "broken";
         save.Write([SaveChange.Upsert("Players", player), SaveChange.Upsert("Hero", hero)]);

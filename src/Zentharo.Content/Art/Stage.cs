@@ -3,6 +3,9 @@ namespace Zentharo.Content.Art;
 /// <summary>The three-dimensional part of the scene, on which each map is built.</summary>
 public static class Stage
 {
+    /// <summary>World units from the middle of the map's picture to its top edge, whatever the window's size.</summary>
+    public const float CameraHalfHeight = 12;
+
     private static Mesh UnitPlane => field ??= new MeshBuilder().Plane(1, 1, Color.White).Build();
 
     public static MapView AddMap()
@@ -42,7 +45,7 @@ public static class Stage
             {
                 Orthographic = settings.IsOrthographic,
                 LayerMask = RenderLayers.MapMask,
-                OrthographicSize = 12,
+                OrthographicSize = CameraHalfHeight,
                 Background = Color.Hex(0x2FA8DD),
             }
         );

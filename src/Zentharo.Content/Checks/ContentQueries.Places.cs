@@ -196,6 +196,18 @@ internal static partial class ContentQueries
             biome.Name == hex.BiomeId && biome.Tiles.Any(tile => tile.Name == hex.TileId && tile.IsWalkable)
         );
 
+    /// <summary>The middle of one side of a hex, on the ground, where a way into the neighbour beyond it crosses.</summary>
+    public static Vector2 SideMiddle(HexCoords hex, int side)
+    {
+        var centre = hex.ToFloat3();
+        var (sin, cos) = MathF.SinCos(HexMathUtils.EngelsToNeighborSide[side] * MathF.PI / 180);
+        return new Vector2(centre.X, centre.Z) + new Vector2(sin, cos) * HexMathUtils.InnerRadius;
+    }
+
+    /// <summary>Each two of the sides, once.</summary>
+    public static IEnumerable<(int, int)> Pairs(List<int> sides) =>
+        sides.SelectMany((first, index) => sides.Skip(index + 1).Select(second => (first, second)));
+
     private static bool AreNeighbors(HexCoords hex, HexCoords other) =>
         Enumerable.Range(0, Constants.NHexSides).Any(side => HexMathUtils.GetNeighbor(hex, side) == other);
 }

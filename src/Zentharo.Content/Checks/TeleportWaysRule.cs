@@ -37,9 +37,13 @@ public sealed class TeleportWaysRule : IContentRule
                     .Range(0, Constants.NHexSides)
                     .Where(side => land.Contains(HexMathUtils.GetNeighbor(hex, side)))
                     .ToList();
-                foreach (var (first, second) in Pairs(sides))
+                foreach (var (first, second) in ContentQueries.Pairs(sides))
                 {
-                    var gap = ContentQueries.DistanceToRect(pad, SideMiddle(hex, first), SideMiddle(hex, second));
+                    var gap = ContentQueries.DistanceToRect(
+                        pad,
+                        ContentQueries.SideMiddle(hex, first),
+                        ContentQueries.SideMiddle(hex, second)
+                    );
                     if (gap < clearance)
                         report.Add(
                             teleport,
@@ -154,15 +158,5 @@ public sealed class TeleportWaysRule : IContentRule
                     $"its ring lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along, so a hero who walks it opens the travel map; keep {ContentQueries.Format(clearance)}"
                 );
         }
-    }
-
-    private static IEnumerable<(int, int)> Pairs(List<int> sides) =>
-        sides.SelectMany((first, index) => sides.Skip(index + 1).Select(second => (first, second)));
-
-    private static Vector2 SideMiddle(HexCoords hex, int side)
-    {
-        var centre = hex.ToFloat3();
-        var (sin, cos) = MathF.SinCos(HexMathUtils.EngelsToNeighborSide[side] * MathF.PI / 180);
-        return new Vector2(centre.X, centre.Z) + new Vector2(sin, cos) * HexMathUtils.InnerRadius;
     }
 }

@@ -28,6 +28,10 @@ internal readonly struct MeshDraw
 
     public bool IsSolid => !IsSeeThrough && Material.Shading != Shading.Water;
 
+    /// <summary>Solid but for its renderer's fade, as a cover that the hero stands behind: it keeps its shadow.</summary>
+    public bool IsFadedSolid =>
+        Renderer.Tint.A < 1f && Material.Color.A >= 1f && Material.Shading is not (Shading.Additive or Shading.Water);
+
     private static Color Variation(Node node, float amount)
     {
         if (amount == 0f)

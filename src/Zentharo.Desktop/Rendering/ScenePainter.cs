@@ -31,6 +31,12 @@ internal sealed class ScenePainter : IDisposable
         effects.DrawSolids();
         water.Draw(view, sunlight, visible.Water);
 
+        // A faded model shows only its front faces over what is behind it, not its own insides.
+        if (visible.Faded.Count > 0)
+        {
+            DrawMode.DepthOnly();
+            DrawEach(visible.Faded);
+        }
         DrawMode.SeeThrough(bothFaces: false);
         DrawEach(visible.SeeThrough);
         effects.DrawPictures(view);

@@ -20,6 +20,9 @@ internal sealed class VisibleSet
     public List<MeshDraw> Moving { get; } = [];
     public List<MeshDraw> Water { get; } = [];
     public List<MeshDraw> SeeThrough { get; } = [];
+
+    /// <summary>The solid slots among <see cref="SeeThrough"/> that a fade makes see-through.</summary>
+    public List<MeshDraw> Faded { get; } = [];
     public List<StillMesh> StillCasters { get; } = [];
     public List<MeshDraw> MovingCasters { get; } = [];
 
@@ -76,8 +79,10 @@ internal sealed class VisibleSet
 
     private void AddAlone(in MeshDraw draw, bool isSeen, bool casts)
     {
-        if (casts && draw.IsSolid)
+        if (casts && (draw.IsSolid || draw.IsFadedSolid))
             MovingCasters.Add(draw);
+        if (isSeen && draw.Color.A > 0f && draw.IsFadedSolid)
+            Faded.Add(draw);
         if (isSeen && draw.Color.A > 0f)
             (
                 draw.IsSolid ? Moving
@@ -95,6 +100,7 @@ internal sealed class VisibleSet
         Moving.Clear();
         Water.Clear();
         SeeThrough.Clear();
+        Faded.Clear();
         StillCasters.Clear();
         MovingCasters.Clear();
     }

@@ -30,7 +30,7 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
     /// <summary>Covers the lit colours by as much as its alpha: the flash of a hit.</summary>
     public Color Flash { get; set; } = Color.Clear;
 
-    /// <summary>See-through, additive and water slots never cast one.</summary>
+    /// <summary>See-through, additive and water materials never cast one; a solid one faded by <see cref="Tint"/> does.</summary>
     public bool CastsShadow { get; set; } = true;
 
     /// <summary>Whatever the host that draws this renderer keeps about it between frames.</summary>

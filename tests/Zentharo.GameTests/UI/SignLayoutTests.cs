@@ -12,6 +12,7 @@ public sealed class SignLayoutTests : HostedTest
 
     private readonly Camera camera;
     private readonly Canvas cards = Canvas.CreateScreen("Cards");
+    private readonly SignLayout layout;
 
     public SignLayoutTests()
     {
@@ -20,7 +21,8 @@ public sealed class SignLayoutTests : HostedTest
         var hud = Canvas.CreateScreen("Hud");
         Scene.Add(hud.Node);
         Scene.Add(cards.Node);
-        Host.AddStep(FramePhase.Layout, new SignLayout(new HudFootprint(hud.RectNode, Host), cards.RectNode).Arrange);
+        layout = new SignLayout(new HudFootprint(hud.RectNode, Host), cards.RectNode);
+        Host.AddStep(FramePhase.Layout, layout.Arrange);
     }
 
     /// <summary>A sign on the screen: its rank, the middle of its box in pixels from the bottom left, and its size.</summary>
@@ -192,6 +194,35 @@ public sealed class SignLayoutTests : HostedTest
         (sight.Alpha, card.Position) = (1, place);
         Run(seconds: Frame);
         Assert.Equal(0, sign.Visibility);
+    }
+
+    [Fact]
+    public void A_name_a_price_or_a_machines_sign_over_the_hero_fades_to_a_ghost_that_keeps_its_room_until_he_is_clear()
+    {
+        // His box is 90 pixels wide and 190 high, from his boots at the point where he stands.
+        using var world = new EntityWorld("Client");
+        var hero = world
+            .Create()
+            .Add<C_HeroTag>()
+            .Add(LocalTransform.FromPosition(camera.ScreenToWorld(new(270, 420, 10))));
+        layout.Hero = new HeroFigure(world);
+        var over = Add(new("over", SignRank.Price, 270, 480));
+        var machine = Add(new("machine", SignRank.Status, 270, 590));
+        // The price of the place that a guide points at, as when he pays under it.
+        var target = Add(new("target", SignRank.Price, 220, 540, 30, 24) { Point = "1_0" });
+        Add(new("guide", SignRank.Guide, 420, 700, 40, 40) { Point = "1_0" });
+        var beside = Add(new("beside", SignRank.Price, 420, 480));
+        // Hidden, it would come back in the room that the ghost keeps.
+        var behind = Add(new("behind", SignRank.Price, 275, 485) { Shown = false });
+
+        Run(seconds: 0.5f);
+
+        Assert.All([over, machine, target], sign => Assert.Equal(SignLayout.OverHeroVisibility, sign.Visibility));
+        Assert.Equal([1, 0], [beside.Visibility, behind.Visibility]);
+
+        hero.Set(LocalTransform.FromPosition(camera.ScreenToWorld(new(100, 700, 10))));
+        Run(seconds: 0.5f);
+        Assert.All([over, machine, target], sign => Assert.Equal(1, sign.Visibility));
     }
 
     private Canvas Add(Placed placed)

@@ -91,6 +91,26 @@ public sealed class CameraTests
         AssertLooksAtHero(game);
     }
 
+    [Fact]
+    public void The_first_frame_of_play_frames_the_hero_on_a_new_game_and_after_a_restart()
+    {
+        // The landing scene places the hero at the module while the map loads, away from where the map put him.
+        List<float> offHero = [];
+        using var game = GameDriver.Start(driver =>
+        {
+            driver.LaunchGame(TestContent.Shipped);
+            driver.RunUntil(() => driver.IsPlaying);
+            offHero.Add(driver.SceneObjects.Camera.Camera.GroundStepTo(driver.HeroPosition)!.Value.Length());
+            driver.WaitForMap();
+        });
+        game.Walk(Vector3.UnitX, 1);
+
+        game.Restart();
+
+        Assert.All(offHero, distance => Assert.InRange(distance, 0, 0.05f));
+        Assert.Equal(2, offHero.Count);
+    }
+
     private static TestContent AtMachine(string family, string kind) =>
         TestContent.Bare.WithOnMap(
             $$"""{ "{{family}}": [{ "Id": "machine", {{kind}}, "Hex": "0_0", "At": [0, 2.5], "Rotation": 180 }], "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, -2] }] }"""

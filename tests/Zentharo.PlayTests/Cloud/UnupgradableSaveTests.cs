@@ -21,6 +21,7 @@ public sealed class UnupgradableSaveTests
 
     private const string FromCloud = "Your save could not be read, so your copy in the cloud was loaded.";
     private const string Anew = "Neither your save nor its backup could be read.";
+    private const string AnewWithoutBackup = "Your save could not be read, and there was no backup of it.";
     private const string CloudKept = "Your copy in the cloud could not be read. It is kept as it is";
     private const string CloudReplaced = "Your copy in the cloud could not be read. It is kept on this device";
 
@@ -78,8 +79,8 @@ public sealed class UnupgradableSaveTests
         {
             CloudCopy.Sound => [FromCloud],
             CloudCopy.Missing or CloudCopy.SignedOut => [Anew],
-            // The sign-in found the copy unreadable, and the device's save sound until its upgrade.
-            CloudCopy.Damaged => [CloudReplaced, Anew, CloudKept],
+            // The sign-in found the copy unreadable, and the device's save sound; its upgrade then lost it, so that
+            // the device's save never takes the copy's place.
             _ => [Anew, CloudKept],
         };
         foreach (var text in told)
@@ -90,8 +91,9 @@ public sealed class UnupgradableSaveTests
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-1.db")));
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "GameData_Backup.damaged-1.db")));
         var isKeptAside = cloud is CloudCopy.Damaged or CloudCopy.Unupgradable;
+        Assert.DoesNotContain(game.Texts, shown => shown.StartsWith(CloudReplaced, StringComparison.Ordinal));
         if (isKeptAside)
-            Assert.All(KeptAside(game), aside => Assert.Equal(uploaded, File.ReadAllBytes(aside)));
+            Assert.Equal(uploaded, File.ReadAllBytes(Assert.Single(KeptAside(game))));
         Assert.Equal(cloud is CloudCopy.Sound or CloudCopy.Missing, Storage.LoggedIn);
 
         // What the cloud holds is replaced only by a sound save of the player's own.
@@ -107,7 +109,7 @@ public sealed class UnupgradableSaveTests
     }
 
     [Fact]
-    public void A_cloud_copy_chosen_from_the_settings_that_its_upgrade_cannot_read_is_never_written_over()
+    public void A_cloud_copy_that_its_upgrade_cannot_read_is_never_offered_at_a_sign_in_from_the_settings()
     {
         using var devices = new Devices();
         var game = devices.Game;
@@ -124,27 +126,124 @@ public sealed class UnupgradableSaveTests
         Devices.Local.SignIn.Conditions.Fails = false;
         var uploaded = File.ReadAllBytes(Cloud);
         game.Give(ItemType.HeroLevel, 2);
-        game.ExpectError("The save cannot be upgraded");
-        game.ExpectError("is damaged");
-        game.ExpectError("A new game begins");
 
         game.Click("Settings");
         game.Click("SettingsPopup/SignIn");
-        game.Find("SignInWarningPopup");
-        game.Click("SignInWarningPopup/Restore");
 
-        // The game that was running when the player signed in is written into the new game that took the copy's place.
+        // No save of this player's was ever signed in with here, so the device's game goes on signed out.
         game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudKept, StringComparison.Ordinal)));
+        Assert.Empty(game.FindAll("SignInWarningPopup"));
         game.Click("ErrorPopup/Ok");
         game.RunUntil(() => game.IsPlaying);
         Assert.Equal((3, false), (devices.Level, Storage.LoggedIn));
-        Assert.All(KeptAside(game), aside => Assert.Equal(uploaded, File.ReadAllBytes(aside)));
+        Assert.Equal(uploaded, File.ReadAllBytes(Assert.Single(KeptAside(game))));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "GameData*.damaged-*.db"));
         game.SkipTime(TimeSpan.FromMinutes(1));
         game.Give(ItemType.Wood, 1);
         game.Run(2);
         devices.StartOn("tablet", "alice");
         Assert.Equal(3, devices.Level);
         Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
+    }
+
+    [Fact]
+    public void A_newer_cloud_copy_that_its_upgrade_cannot_read_leaves_the_devices_save_and_backup_as_they_are()
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(CloudProgress - 1);
+        Devices.Local.Cloud.StorageConditions.Fails = true;
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.HeroLevel, 1);
+        var uploaded = Array.Empty<byte>();
+        int? backedUp = null;
+
+        devices.StartOn(
+            "phone",
+            "alice",
+            local =>
+            {
+                local.Cloud.StorageConditions.Fails = false;
+                var device = Path.Combine(game.DataFolder, "GameData.db");
+                var saved = SaveFileEdits.Records(device, "Players").Single()["SaveDate"].AsDateTime;
+                BreakForUpgrade(Cloud);
+                SaveFileEdits.Reshape(Cloud, "Players", "SaveDate", saved.AddMinutes(1));
+                uploaded = File.ReadAllBytes(Cloud);
+                backedUp = SaveFileEdits.HeroHolds(
+                    Path.Combine(game.DataFolder, "GameData_Backup.db"),
+                    ItemType.HeroLevel
+                );
+            }
+        );
+
+        game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudReplaced, StringComparison.Ordinal)));
+        // The backup made since is of the device's save too.
+        Assert.Equal(
+            (CloudProgress + 1, backedUp),
+            (
+                devices.Level,
+                SaveFileEdits.HeroHolds(Path.Combine(game.DataFolder, "GameData_Backup.db"), ItemType.HeroLevel)
+            )
+        );
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "GameData*.damaged-*.db"));
+        Assert.Equal(uploaded, File.ReadAllBytes(Assert.Single(KeptAside(game))));
+        Assert.Empty(Directory.GetDirectories(game.DataFolder, "Staging"));
+        Assert.True(Storage.LoggedIn);
+        game.Click("ErrorPopup/Ok");
+
+        // The device's save, this player's, goes up in the unreadable copy's place.
+        devices.GainLevelsAndUpload(1);
+        Assert.Equal(CloudProgress + 2, devices.CloudLevel("alice"));
+    }
+
+    [Theory]
+    [InlineData(CloudCopy.Sound)]
+    [InlineData(CloudCopy.Unupgradable)]
+    public void A_new_game_left_by_a_failed_load_of_the_players_map_gives_way_to_the_cloud_copy_and_never_goes_over_it(
+        CloudCopy cloud
+    )
+    {
+        using var devices = new Devices();
+        var game = devices.Game;
+        devices.GainLevelsAndUpload(CloudProgress - 1);
+        game.ExpectError("A stored HexSerializable cannot be read");
+        game.ExpectError("The save cannot be loaded");
+        game.ExpectError("is damaged");
+        game.ExpectError("A new game begins");
+        if (cloud == CloudCopy.Unupgradable)
+            BreakForUpgrade(Cloud);
+        var uploaded = File.ReadAllBytes(Cloud);
+        var storage = ManagerFactory.GetManager<StorageManager>();
+        var map = storage.LoadPlayerData().CurrentMapId;
+        var broken = LiteDB.JsonSerializer.Deserialize($"{{ MapId: '{map}', HexId: 0, IsUnlocked: 'yes' }}");
+        storage.SaveItem("Hexes", broken.AsDocument);
+        File.Delete(Path.Combine(game.DataFolder, "GameData_Backup.db"));
+
+        ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(null);
+
+        var isFromCloud = cloud == CloudCopy.Sound;
+        game.RunUntil(() =>
+            game.Texts.Any(shown =>
+                shown.StartsWith(isFromCloud ? FromCloud : AnewWithoutBackup, StringComparison.Ordinal)
+            )
+        );
+        game.Click("ErrorPopup/Ok");
+        if (!isFromCloud)
+        {
+            game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudKept, StringComparison.Ordinal)));
+            game.Click("ErrorPopup/Ok");
+            Assert.Equal(uploaded, File.ReadAllBytes(Assert.Single(KeptAside(game))));
+        }
+        game.RunUntil(() => game.IsPlaying);
+        Assert.Equal(isFromCloud ? CloudProgress : 1, devices.Level);
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.Wood, 1);
+        game.Run(2);
+        if (isFromCloud)
+            Assert.Equal(CloudProgress, devices.CloudLevel("alice"));
+        else
+            Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
+        Assert.Equal(isFromCloud, Storage.LoggedIn);
     }
 
     /// <summary>A save of the version before the last upgrade, whose hero's items that upgrade cannot read.</summary>

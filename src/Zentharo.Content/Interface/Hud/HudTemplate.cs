@@ -11,8 +11,6 @@ namespace Zentharo.Content.Interface.Hud;
 /// <summary>Puts every panel of the HUD in its place. Panels that share a place stand in the order listed here.</summary>
 public static class HudTemplate
 {
-    private const float CounterHeight = 88;
-
     /// <param name="dialog">The dialog's panel, which the badges down both sides give way to.</param>
     public static RectNode AddPanels(RectNode canvas, UISettings settings, Node dialog)
     {
@@ -84,7 +82,7 @@ public static class HudTemplate
 
     private static void AddTimerReward(RectNode parent)
     {
-        var root = parent.AddRect("TimerReward").Size(190, 200);
+        var root = parent.AddRect("TimerReward").Size(HudLayout.GiftSize.X, HudLayout.GiftSize.Y);
         var button = root.AddButton<SoundButton>("Open", null).Stretch();
         var gift = button.AddIcon("Gift", GiftIcons.Closed, 150).At(0, 16).Untouchable();
         var ready = button.AddBadge("!").CenterOn(Anchor.TopRight, -24, -20).Hidden();
@@ -135,7 +133,10 @@ public static class HudTemplate
     /// <summary>With room for all its counters from the start, so that nothing below it ever moves.</summary>
     private static void AddResources(RectNode parent, int count)
     {
-        var panel = parent.AddRect("ResourcePanel").Size(250, count * CounterHeight).Column(0, 0, Anchor.TopRight);
+        var panel = parent
+            .AddRect("ResourcePanel")
+            .Size(HudLayout.ResourcesWidth, count * HudLayout.CounterHeight)
+            .Column(0, 0, Anchor.TopRight);
         panel.Add(
             new ResourcePanel
             {

@@ -9,6 +9,13 @@ internal static class DrawMode
 
     public static void Overlay() => Set(blend: true, testDepth: false, cull: false);
 
+    /// <summary>Writes depth and no colour: what a faded model's front faces hide of its own back and insides.</summary>
+    public static void DepthOnly()
+    {
+        Set(blend: false, testDepth: true, cull: true);
+        Rlgl.ColorMask(false, false, false, false);
+    }
+
     /// <summary>
     /// Chooses the faces to draw. The game's axes are the mirror image of OpenGL's, so the side of a face that we
     /// call its front is the one that OpenGL calls its back.
@@ -17,6 +24,7 @@ internal static class DrawMode
 
     private static void Set(bool blend, bool testDepth, bool cull)
     {
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Switch(blend, Rlgl.EnableColorBlend, Rlgl.DisableColorBlend);
         Switch(!blend, Rlgl.EnableDepthMask, Rlgl.DisableDepthMask);

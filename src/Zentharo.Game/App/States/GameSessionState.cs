@@ -11,10 +11,13 @@ public sealed class GameSessionState(SOInstaller content) : FsmState
 
     public override void OnEnter()
     {
-        if (ManagerFactory.GetManager<StorageManager>().InitStorage().KeepsSaveClosed)
-            return;
-
         var cloud = ManagerFactory.GetManager<RemoteStorageManager>();
+        if (ManagerFactory.GetManager<StorageManager>().InitStorage().KeepsSaveClosed)
+        {
+            cloud.EndStartUp();
+            return;
+        }
+
         if (SaveUpgrade.Run() && cloud.CanReplaceNewGame)
             replacingNewGame = cloud.ReplaceNewGame();
         else
@@ -48,6 +51,7 @@ public sealed class GameSessionState(SOInstaller content) : FsmState
 
     private void StartMachines()
     {
+        ManagerFactory.GetManager<RemoteStorageManager>().EndStartUp();
         ECSGameManager.ClientGameManager.ClientFSM = clientGameFsm = new ClientGameFSM(content);
         serverGameFsm = new ServerGameFSM(content.TileRegistry);
         serverGameFsm.Init();

@@ -1,18 +1,24 @@
 namespace Zentharo.Game.Client.Cameras;
 
 /// <summary>Sends the camera to a temporary target, else to a static one, else after the hero.</summary>
-public sealed class S_CameraMove(SettingsManager settingsManager) : EntitySystem
+public sealed class S_CameraMove(SettingsManager settingsManager, SceneObjectsRegistry scene) : EntitySystem
 {
     /// <summary>The squared ground distance below which the camera jumps.</summary>
     private const float Tolerance = 0.001f;
 
     private readonly CameraSettings settings = settingsManager.CameraSettings;
 
+    /// <summary>Where the camera stands from the point that it looks at.</summary>
+    private readonly Vector3 defaultCameraOffset = settingsManager.CameraSettings.CameraOffset;
+
     private C_CameraMove Move => field ??= World.Singleton<C_CameraMove>();
 
     private Camera Camera => field ??= World.Singleton<C_CameraView>().Camera.Camera;
 
     private bool HasFixedTimes => settings.DependenceType == CameraAnimationDependenceType.Time;
+
+    /// <summary>The loading screen, or a fade at its darkest, hides the map: no move there is seen.</summary>
+    private bool IsMapHidden => scene.LoadingScreen.IsShowed || scene.FaderView.IsFaderShowed;
 
     protected override void OnCreate() => RequireForUpdate<C_CameraView>();
 
@@ -80,7 +86,14 @@ public sealed class S_CameraMove(SettingsManager settingsManager) : EntitySystem
             return;
 
         Move.Tweener?.Kill();
-        if (settings.CameraMovingType == CameraMovingType.Position || step.LengthSquared() >= settings.SquaredDelta)
+        // A move under the loading screen would still be under way when play shows: a scene that places the hero as
+        // the map loads left the first frames of play on where he had stood. Unseen, the camera goes there at once.
+        if (IsMapHidden)
+            SlideOver(point, 0, settings.CameraMovingEase);
+        else if (
+            settings.CameraMovingType == CameraMovingType.Position
+            || step.LengthSquared() >= settings.SquaredDelta
+        )
             MoveCameraWithPositionType(point, step.Length());
         else
             MoveCameraWithRotationType(point, step.Length());
@@ -103,5 +116,5 @@ public sealed class S_CameraMove(SettingsManager settingsManager) : EntitySystem
     }
 
     private void SlideOver(Vector3 point, float seconds, Ease ease) =>
-        Move.Slide.Start(Camera.Node.Position, point + settings.CameraOffset, seconds, ease);
+        Move.Slide.Start(Camera.Node.Position, point + defaultCameraOffset, seconds, ease);
 }

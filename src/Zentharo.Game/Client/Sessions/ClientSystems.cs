@@ -282,6 +282,8 @@ public static class ClientSystems
 
         group.Add<Heroes.S_HeroView>();
 
+        group.Add<Heroes.S_SeeThroughCovers>();
+
         group.Add<S_UpdatePurchasingResource>();
 
         group.Add<Offers.S_OfferObjectVisibility>();

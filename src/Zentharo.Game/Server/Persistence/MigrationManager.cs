@@ -41,6 +41,8 @@ public sealed class MigrationManager : IManager
         new MigrationScript_458(),
         new MigrationScript_459(),
         new MigrationScript_460(),
+        new MigrationScript_461(),
+        new MigrationScript_462(),
     ];
 
     private int FirstOnceScript =>
@@ -52,24 +54,42 @@ public sealed class MigrationManager : IManager
     /// </summary>
     public void TryMigrate()
     {
-        RunDueScripts();
+        RunDueScripts(storageManager);
         // Each round sets one copy aside, the backup with the save that came from it, so the last is at worst a new
         // save, which reads whole.
         for (var round = 0; round < SaveCopies && storageManager.FindUnreadableRecord() is { } damage; round++)
         {
             if (storageManager.SetAsideAsDamaged(damage).KeepsSaveClosed)
                 return;
-            RunDueScripts();
+            RunDueScripts(storageManager);
         }
     }
 
-    private void RunDueScripts()
+    /// <summary>
+    /// Upgrades a save that is no one's to play, such as a scratch copy of another, and reads it whole, setting nothing
+    /// aside. A fault of the upgrades themselves stops with its error.
+    /// </summary>
+    /// <returns>Why the upgraded save cannot be read, or null when it can.</returns>
+    public string? TryUpgradeCopy(StorageManager copy)
     {
-        MarkOnceUpgradesHad();
+        try
+        {
+            RunDueScripts(copy);
+        }
+        catch (UnloadableSaveException failure)
+        {
+            return failure.Message;
+        }
+        return copy.FindUnreadableRecord();
+    }
+
+    private void RunDueScripts(StorageManager save)
+    {
+        MarkOnceUpgradesHad(save);
         foreach (var script in migrationScripts)
         {
-            if (IsDue(script))
-                storageManager.InTransaction(() => Run(script));
+            if (IsDue(script, save))
+                save.InTransaction(() => Run(script, save));
         }
     }
 
@@ -78,26 +98,25 @@ public sealed class MigrationManager : IManager
     /// own number. The one exception is a version from the every-pass script up to the first script that changes a save
     /// only once: a pass that stopped there may have set a later save back, and the mark keeps what it had had.
     /// </summary>
-    private void MarkOnceUpgradesHad()
+    private void MarkOnceUpgradesHad(StorageManager save)
     {
-        var player = storageManager.LoadPlayerData();
+        var player = save.LoadPlayerData();
         var version = player.ContentVersion;
         var isSetBack = version >= EveryPassScript && version < FirstOnceScript;
         var had = isSetBack ? Math.Max(player.LastOnceUpgrade, version) : version;
         if (had == player.LastOnceUpgrade)
             return;
         player.LastOnceUpgrade = had;
-        storageManager.SavePlayerData(player);
+        save.SavePlayerData(player);
     }
 
-    private bool IsDue(IMigrationScript script) =>
+    private bool IsDue(IMigrationScript script, StorageManager save) =>
         script.ContentVersion == EveryPassScript
-        || storageManager.GetSaveContentVersion()
-            < Math.Min(script.ContentVersion, configManager.GameConfig.ContentVersion);
+        || save.GetSaveContentVersion() < Math.Min(script.ContentVersion, configManager.GameConfig.ContentVersion);
 
-    private void Run(IMigrationScript script)
+    private void Run(IMigrationScript script, StorageManager save)
     {
-        script.Migrate(storageManager, configManager.GameConfig.QuestTreeConfig);
-        storageManager.UpSaveContentVersion(script.ContentVersion);
+        script.Migrate(save, configManager.GameConfig.QuestTreeConfig);
+        save.UpSaveContentVersion(script.ContentVersion);
     }
 }

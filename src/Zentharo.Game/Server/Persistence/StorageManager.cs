@@ -33,7 +33,7 @@ public sealed partial class StorageManager : IManager
     private readonly HashSet<string> toldFailures = [];
     private readonly HashSet<SaveProblem> toldClosed = [];
     private readonly Queue<SaveProblem> problems = [];
-    private readonly SaveFiles files = new(GameHost.Current.DataFolder);
+    private readonly SaveFiles files;
     private readonly DocDbStorageHandler storage;
     private readonly DocDbSaveMechanics mechanics;
     private readonly SaveHandlers handlers;
@@ -44,7 +44,16 @@ public sealed partial class StorageManager : IManager
     private bool hasToldHold;
 
     public StorageManager()
+        : this(GameHost.Current.DataFolder)
     {
+        GameHost.Current.Quitting += OnQuit;
+        GameHost.Current.Destroying += ReleaseFiles;
+    }
+
+    /// <summary>A save of its own in another folder, which no world plays and nothing backs up or uploads.</summary>
+    private StorageManager(string folder)
+    {
+        files = new SaveFiles(folder);
         storage = new DocDbStorageHandler(files, Report);
         mechanics = new DocDbSaveMechanics(storage, files, Report);
         handlers = new SaveHandlers(() => Config.QuestTreeConfig);
@@ -53,8 +62,6 @@ public sealed partial class StorageManager : IManager
         storage.Deletions.Owners = marks;
         storage.Replaced = WriteLiveWorld;
         storage.Opened = ReserveEntityIdsOnOpening;
-        GameHost.Current.Quitting += OnQuit;
-        GameHost.Current.Destroying += ReleaseFiles;
     }
 
     public string DbFilePath => files.DbFilePath;
@@ -84,6 +91,25 @@ public sealed partial class StorageManager : IManager
     {
         configManager = configs;
         storage.NewestContentVersion = () => ProgramContentVersion;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="use"/> on a save of its own, opened from the file in <paramref name="folder"/>, which holds
+    /// nothing else of this save's; the file is closed again after.
+    /// </summary>
+    public T WithSaveIn<T>(string folder, Func<StorageManager, T> use)
+    {
+        var other = new StorageManager(folder);
+        try
+        {
+            other.Init(configManager ?? throw new InvalidOperationException("The storage has not been initialised."));
+            other.InitStorage();
+            return use(other);
+        }
+        finally
+        {
+            other.ReleaseFiles();
+        }
     }
 
     /// <summary>While the cloud's copy may still take the save's place, what the opening found is not told.</summary>
@@ -163,6 +189,9 @@ public sealed partial class StorageManager : IManager
             return;
         if (problem.IsReplacement)
             Withdraw(told => told.IsReplacement);
+        // The save that was to go up in the unreadable copy's place was lost after all.
+        if (problem == SaveProblem.CloudUnreadableSignedOut)
+            Withdraw(told => told == SaveProblem.CloudUnreadableReplaced);
         problems.Enqueue(problem);
     }
 

@@ -14,6 +14,15 @@ public sealed class SessionManager : IManager
 
     public Session? CurrentSession { get; private set; }
 
+    /// <summary>
+    /// The cloud's copy, fetched to take the place of a new game that a failed load of the player's own place left;
+    /// the move waits for it, then loads that place again.
+    /// </summary>
+    public Task? ReplacingNewGame { get; private set; }
+
+    /// <summary>The copy that a failed load went back to the cloud for has been had; a load that fails again does not.</summary>
+    private bool hasTriedCloud;
+
     public Session GetOrCreateSession() => CurrentSession ??= new Session();
 
     /// <summary>Forgets the session; whoever holds it still has to reset it.</summary>
@@ -22,12 +31,16 @@ public sealed class SessionManager : IManager
     /// <summary>
     /// Loads a map and builds its world, which stays out of the frame loop until it is unpaused. When the save holds a
     /// record of the player's own place that cannot be read, it goes as a damaged one: it is set aside, and the player
-    /// goes on from the backup, else with a new game. Any other fault, and any fault of a place asked for, leaves the
+    /// goes on from the backup, else from the signed-in player's cloud copy, else with a new game. Any other fault, and any fault of a place asked for, leaves the
     /// save alone. A current map that the content does not know gives way to the main map.
     /// </summary>
     /// <param name="mapId">Empty for the map that the player is on.</param>
     /// <param name="spawnPoint">When given, it decides the map.</param>
-    public void MoveToMap(string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)
+    /// <returns>
+    /// False when the save was lost to a new game and the cloud's copy is fetched in its place: nothing is loaded, and
+    /// the caller moves again once <see cref="ReplacingNewGame"/> is done.
+    /// </returns>
+    public bool MoveToMap(string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)
     {
         var session = CurrentSession ?? throw new InvalidOperationException("There is no session to move.");
         var isOwnPlace = string.IsNullOrEmpty(mapId) && spawnPoint is null;
@@ -36,16 +49,47 @@ public sealed class SessionManager : IManager
             try
             {
                 Load(session, mapId, spawnPoint, tiles);
-                return;
+                hasTriedCloud = false;
+                return true;
             }
             catch (UnloadableSaveException failure)
                 when (isOwnPlace && attempt < LoadAttempts && storage.IsStorageActive)
             {
                 LoggerUtils.Error(Tag, $"The save cannot be loaded: {failure.Message}");
-                if (!SaveUpgrade.SetAsideAndRun(failure.Message))
+                if (!SaveUpgrade.SetAsideAndRun(failure.Message, out var isNewGame))
                     throw;
+                if (isNewGame && GoesBackToCloud())
+                    return false;
             }
         }
+    }
+
+    /// <summary>The move that waited for the cloud's copy goes on; a fault of the code stops it with its error.</summary>
+    public void EndReplacingNewGame()
+    {
+        var replaced = ReplacingNewGame;
+        ReplacingNewGame = null;
+        replaced?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Mended: the cloud's copy, which the sign-in weighed against the save that is lost, was never weighed against the
+    /// new game, which then went up over it. As at the session start, the copy is fetched again to take its place.
+    /// </summary>
+    private bool GoesBackToCloud()
+    {
+        var cloud = ManagerFactory.GetManager<RemoteStorageManager>();
+        if (!cloud.CanReplaceNewGame)
+            return false;
+        if (hasTriedCloud)
+        {
+            // The copy fetched went the same way: the new game goes on, and never up over the copy.
+            cloud.KeepNewGameFromCloud();
+            return false;
+        }
+        hasTriedCloud = true;
+        ReplacingNewGame = cloud.ReplaceNewGame();
+        return true;
     }
 
     private void Load(Session session, string? mapId, FullIdTag? spawnPoint, TileRegistry tiles)

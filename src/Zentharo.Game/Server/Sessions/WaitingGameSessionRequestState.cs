@@ -21,10 +21,19 @@ public sealed class WaitingGameSessionRequestState(TileRegistry tiles) : ServerS
             StartSession(request.MapId, request.SpawnPoint);
     }
 
+    /// <summary>The cloud's copy has been had in place of a new game that a failed load left: the player's place loads again.</summary>
+    public override void OnLogic()
+    {
+        if (Sessions.ReplacingNewGame is not { IsCompleted: true })
+            return;
+        Sessions.EndReplacingNewGame();
+        StartSession(mapId: null, spawnPoint: null);
+    }
+
     private void StartSession(string? mapId, FullIdTag? spawnPoint)
     {
         Session = Sessions.GetOrCreateSession();
-        Sessions.MoveToMap(mapId, spawnPoint, tiles);
-        Fsm.Trigger(ServerGameFSMTriggerTypes.GameSessionRequested);
+        if (Sessions.MoveToMap(mapId, spawnPoint, tiles))
+            Fsm.Trigger(ServerGameFSMTriggerTypes.GameSessionRequested);
     }
 }

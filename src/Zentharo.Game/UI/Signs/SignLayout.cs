@@ -25,6 +25,9 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
     /// <summary>How many of its own heights a sign may rise, at most.</summary>
     private const float MostLift = 3;
 
+    /// <summary>How much shows of a name or a price while it covers the hero: enough to tell that it is there.</summary>
+    public const float OverHeroVisibility = 0.25f;
+
     // The price of the place that a guide points at comes first of all: it is what the player must read next, and the
     // health bars, machine signs and guides that would cover it rise over it instead. Ranks compare as numbers: an
     // enum's own comparison would box both of them.
@@ -61,6 +64,9 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
     /// </summary>
     public ReadOnlySpan<(Rect Box, Vector3 Place)> Guides => CollectionsMarshal.AsSpan(guides);
 
+    /// <summary>Where the hero of the map in play stands on the screen; none between maps.</summary>
+    public HeroFigure? Hero { get; set; }
+
     /// <summary>Hides and shows the signs for this frame.</summary>
     public void Arrange()
     {
@@ -85,6 +91,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
         }
 
         var fadeStep = GameTime.Delta / FadeSeconds;
+        var hero = Hero?.ScreenBox(camera);
         foreach (var sign in signs)
         {
             var margin = sign.Shown ? 0 : Reappearing.Margin;
@@ -94,7 +101,7 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
             else if (sign.Shown || HasWaited(sign.Canvas))
             {
                 taken.Add(box);
-                sign.Canvas.Visibility += fadeStep;
+                FadeTowards(sign.Canvas, IsOverHero(sign, box, hero) ? OverHeroVisibility : 1, fadeStep);
             }
         }
         (waitedBefore, waited) = (waited, waitedBefore);
@@ -102,6 +109,21 @@ public sealed class SignLayout(HudFootprint hud, RectNode cards, JoystickInputCo
         HideThoseThatLeft(camera, screen);
         GiveWayWithTheJoystick(hudBoxes);
     }
+
+    /// <summary>
+    /// A name, a price or a machine's sign over the hero fades to a ghost and keeps its room, so that nothing moves as
+    /// he passes behind it: the price of the place that a guide points at too, which he stands under as he pays. His
+    /// own health stays, and a guide fades by itself.
+    /// </summary>
+    private bool IsOverHero(in Sign sign, Rect box, Rect? hero) =>
+        (sign.Rank != SignRank.Guide || sign.IsTarget)
+        && hero is { } figure
+        && ScreenFootprint.Overlap(box, figure, Gap)
+        && !Hero!.Owns(sign.Canvas.Node);
+
+    private static void FadeTowards(Canvas sign, float goal, float step) =>
+        sign.Visibility =
+            sign.Visibility > goal ? MathF.Max(goal, sign.Visibility - step) : MathF.Min(goal, sign.Visibility + step);
 
     /// <summary>A sign's box over the whole run of its hover, which stays put while it hovers.</summary>
     private static Rect Swept(Sign sign, Camera camera)

@@ -8,10 +8,14 @@ namespace Zentharo.Game.Views.Heroes;
 public sealed class HeroFigure(EntityWorld world)
 {
     /// <summary>World units: the model's height with its antenna, and half its width.</summary>
-    private const float Height = 1.9f,
+    public const float Height = 1.9f,
         HalfWidth = 0.45f;
 
     private Entity hero;
+
+    /// <summary>Whether the node belongs to the hero's own view, as his health bar does.</summary>
+    public bool Owns(Node node) =>
+        !hero.IsDestroyed && hero.TryGet(out C_HeroView? view) && node.IsWithin(view.View.Node);
 
     /// <summary>Null while the world has no hero, or while he is behind the camera.</summary>
     public Rect? ScreenBox(Camera camera)

@@ -61,7 +61,7 @@ public sealed class LastIndustrionQuestUpgradeTests : ShippedQuestsUpgradeFixtur
         Migrate();
 
         Assert.Equal(
-            ["base_agent 4 WaitingInteractionWithObject", "oil_pickaxe 1 GatherResource"],
+            ["base_agent 4 WaitingInteractionWithObject", "oil_pickaxe 1 HasResource"],
             Storage.LoadQuests().Select(Resumed).Order()
         );
     }

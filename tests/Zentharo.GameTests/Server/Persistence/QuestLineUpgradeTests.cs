@@ -107,10 +107,18 @@ public sealed class QuestLineUpgradeTests : ShippedQuestsUpgradeFixture
                     .QuestBlocks.Single(block => block.Name == added.Block)
                     .Quests.ElementAtOrDefault(added.QuestIdx);
                 Assert.Equal(added.Quest, quest?.NameInList);
-                Assert.All(
-                    added.At,
-                    at => Assert.IsType<HideQuestPointerQuestPhaseConfig>(quest!.Phases.ElementAtOrDefault(at)?.Phase)
-                );
+                // A later upgrade moved the steps of some, their hiding steps among them.
+                if (MigrationScript_461.Moves.Any(moves => moves.Quest == added.Quest))
+                    Assert.Equal(
+                        added.At.Length,
+                        quest!.Phases.Count(entry => entry.Phase is HideQuestPointerQuestPhaseConfig)
+                    );
+                else
+                    Assert.All(
+                        added.At,
+                        at =>
+                            Assert.IsType<HideQuestPointerQuestPhaseConfig>(quest!.Phases.ElementAtOrDefault(at)?.Phase)
+                    );
             }
         );
     }

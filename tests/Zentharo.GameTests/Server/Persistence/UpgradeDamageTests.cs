@@ -36,6 +36,8 @@ public sealed class UpgradeDamageTests : MigrationFixture
             { 458, "Quests", Quest("planet02", "Wilds", 1, state: "2", phase: "'third'") },
             { 459, "Quests", Quest("Industrion", "CorpBase", 5, state: "'Broken'", phase: "0") },
             { 460, "Hero", "{ EntityId: 1, Inventory: { StackableItems: 'broken', TieredItems: [], DataItems: [] } }" },
+            { 461, "Quests", Quest("planet03", "Volcano", 1, state: "2", phase: "'third'") },
+            { 462, "Monsters", "{ MapId: 'Industrion', Id: 'pump_dog', EntityId: 40, State: 2 }" },
         };
 
     [Theory]
@@ -46,7 +48,7 @@ public sealed class UpgradeDamageTests : MigrationFixture
         string record
     )
     {
-        Config.ContentVersion = 460;
+        Config.ContentVersion = Math.Max(script, 460);
         Put("Players", $"{{ ContentVersion: {script - 1} }}");
         Put(collection, record);
         // The script that reads the boss's quest meets it only once the boss is found.

@@ -36,8 +36,11 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
     [InlineData(458)]
     [InlineData(459)]
     [InlineData(460)]
+    [InlineData(461)]
+    [InlineData(462)]
     public void A_second_pass_changes_nothing_that_the_first_left(int script)
     {
+        Config.ContentVersion = Math.Max(script, Config.ContentVersion);
         SetSaveVersion(script - 1);
         PutChangedBy(script);
         var before = Snapshot();
@@ -166,6 +169,17 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
                 Put(
                     "Hero",
                     "{ EntityId: 1, Inventory: { StackableItems: [], TieredItems: [{ k: 14, v: [0, 1, 2] }], DataItems: [] } }"
+                );
+                break;
+            case 461:
+                Put("Quests", Quest("Industrion", "Desert", 4, QuestState.InProgress, 2, 7, 8));
+                break;
+            case 462:
+                // The soldier moved onto -2_5 takes the id of the one there, who takes the next.
+                Put(
+                    "Monsters",
+                    "{ MapId: 'Industrion', Id: 568400721, EntityId: 41, State: 2 }",
+                    "{ MapId: 'Industrion', Id: 711080280, EntityId: 42, State: 1 }"
                 );
                 break;
         }

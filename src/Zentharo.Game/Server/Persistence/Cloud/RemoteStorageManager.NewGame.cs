@@ -5,6 +5,9 @@ namespace Zentharo.Game.Server.Persistence.Cloud;
 // The cloud's copy in the place of the new game that the upgrades began, having set aside the save and its backup.
 public sealed partial class RemoteStorageManager
 {
+    /// <summary>The cloud's copy as the last sign-in found it, when that was unreadable and kept aside.</summary>
+    private CopyReading? unreadableAtSignIn;
+
     /// <summary>
     /// Whether the cloud's copy may take the place of the new game that the upgrades left: the sign-in weighed it
     /// against the device's save and backup as they were before the upgrades found them unreadable.
@@ -34,6 +37,12 @@ public sealed partial class RemoteStorageManager
         LoggerUtils.Info(StorageTag, "CheckSave started: the save and its backup could not be upgraded");
         if (RemoteSaveReference is not { } reference)
             return;
+        if (unreadableAtSignIn is { } unreadable)
+        {
+            // Kept aside once already: the sign-in found it so, and nothing has gone over it since.
+            TellUnreadable(SaveCheck.DecideOnSaveLost(unreadable, SaveFacts.Absent));
+            return;
+        }
         if (await DownloadRemoteSave(reference) == Download.Failed || ReadRemoteCopy() is not var (copy, remote))
         {
             SignOutForNow();
@@ -46,10 +55,27 @@ public sealed partial class RemoteStorageManager
             copy = copy with { State = CopyState.Damaged, Damage = "its upgrade cannot read it" };
             outcome = SaveCheck.DecideOnSaveLost(copy, SaveFacts.Absent);
         }
-        foreach (var line in outcome.Log)
-            LoggerUtils.Info(StorageTag, line);
         if (copy.State == CopyState.Damaged)
             KeepUnreadableCopyAside(copy.Damage);
+        TellUnreadable(outcome);
+    }
+
+    /// <summary>
+    /// A new game that took the place of a save that the sign-in weighed, where the cloud's copy is not weighed again:
+    /// the player is signed out, and the new game never goes over it. A sign-in from the settings then weighs the two.
+    /// </summary>
+    public void KeepNewGameFromCloud()
+    {
+        if (!CanReplaceNewGame)
+            return;
+        LoggerUtils.Info(StorageTag, "A new game took the place of the save: signed out, so that it is not uploaded");
+        SignOutForNow();
+    }
+
+    private void TellUnreadable(SignInOutcome outcome)
+    {
+        foreach (var line in outcome.Log)
+            LoggerUtils.Info(StorageTag, line);
         if (outcome.Problem != SaveProblem.None)
             storage.Report(outcome.Problem);
         if (outcome.Action == SignInAction.UploadDevice)

@@ -101,6 +101,7 @@ public sealed partial class RemoteStorageManager
         );
         foreach (var line in outcome.Log)
             LoggerUtils.Info(StorageTag, line);
+        unreadableAtSignIn = copy.State == CopyState.Damaged ? copy : null;
         if (copy.State == CopyState.Damaged)
             KeepUnreadableCopyAside(copy.Damage);
         if (outcome.Problem != SaveProblem.None)
@@ -226,6 +227,20 @@ public sealed partial class RemoteStorageManager
                 );
             if (copy.State != CopyState.Sound)
                 return (copy, SaveFacts.Absent);
+            // Mended: a copy that only its upgrade could tell unreadable was put in place of the device's save and
+            // backup, so that its failed upgrade left a new game. It is taken only once it upgrades and reads whole.
+            if (copy.ContentVersion < newest && SaveUpgrade.TryOnCopy(remoteSaveFilePath) is { } damage)
+            {
+                LoggerUtils.Warning(StorageTag, $"The cloud's copy cannot be upgraded: {damage}");
+                return (
+                    copy with
+                    {
+                        State = CopyState.Damaged,
+                        Damage = $"its upgrade cannot read it: {damage}",
+                    },
+                    SaveFacts.Absent
+                );
+            }
 
             using var save = SaveDatabase.ConnectDb(remoteSaveFilePath);
             return (

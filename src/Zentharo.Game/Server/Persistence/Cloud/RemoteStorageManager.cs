@@ -34,6 +34,9 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
     private bool globalLoggedIn;
     private bool currentlyLoggedIn;
     private bool isCloudSignInFinished;
+
+    /// <summary>Until the session start has upgraded the save that the start-up's sign-in chose, or lost it.</summary>
+    private bool isStartingUp;
     private string remoteSaveFilePath = "";
     private string platformUserId = "";
     private string newPlatformUserId = "";
@@ -83,12 +86,24 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
         platformUserId = saves.LoadString(ClientSaveType.LastPlatformUserId);
         remoteSaveFilePath = Path.Combine(GameHost.Current.DataFolder, "RemoteSave2.db");
         storage.Uploader = this;
+        isStartingUp = true;
+        storage.IsChoosingSave = true;
 
         LoggerUtils.Info(Tag, $"Global logged in = {globalLoggedIn}");
         if (globalLoggedIn)
             SignInAndCheck(onStart: true).Forget();
         else
             Finish(isSuccess: false, needReset: false);
+    }
+
+    /// <summary>
+    /// The session start has upgraded the save that the start-up's sign-in chose, or gone back to the cloud step: only
+    /// now is it known what to tell, as the upgrade may still lose the save that the sign-in kept over the cloud's copy.
+    /// </summary>
+    public void EndStartUp()
+    {
+        isStartingUp = false;
+        storage.IsChoosingSave = false;
     }
 
     /// <summary>The settings' sign-in: the game pauses, and reloads if the save was replaced.</summary>
@@ -248,7 +263,7 @@ public sealed partial class RemoteStorageManager : IManager, IClientResettableMo
         }
         else
             ForgetSignIn();
-        storage.IsChoosingSave = false;
+        storage.IsChoosingSave = isStartingUp;
         // Whose save this device holds must outlast a kill, or the next start takes the player for someone new.
         PlatformServices.Current.Preferences.Save();
         events.Publish(RemoteStorageConfiguredEvent.Spawn().SetData(needReset));
