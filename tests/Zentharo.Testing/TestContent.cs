@@ -91,15 +91,21 @@ public sealed record TestContent(ContentFiles Files)
 
     public TestContent WithFile(string path, string json) => this with { Files = Files.With(path, json) };
 
+    /// <summary>Changes the loaded content each time it is loaded, for what is easier said in code than in files.</summary>
+    public TestContent WithLoaded(Action<GameContent> change) => this with { Changes = [.. Changes, change] };
+
     /// <summary>A fresh copy, which the test is free to change.</summary>
     public GameContent Load()
     {
         var content = ContentLoader.Load(Files);
         content.Config.PlanetsConfig.Planets.FirstOrDefault()?.Locations.AddRange(SideMaps);
+        foreach (var change in Changes)
+            change(content);
         return content;
     }
 
     private string[] SideMaps { get; init; } = [];
+    private Action<GameContent>[] Changes { get; init; } = [];
 
     private TestContent WithOverride(string path, string json) => this with { Files = Files.WithOverride(path, json) };
 

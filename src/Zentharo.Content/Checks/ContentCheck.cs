@@ -26,6 +26,7 @@ public static class ContentCheck
         new SignsOverChevronsRule(),
         new ChevronsUnderHudRule(),
         new MachinePadsRule(),
+        new MachineFrontsRule(),
         new RisingMachinesRule(),
         new SidePlatformsRule(),
         new RedOreOnTheWayRule(),

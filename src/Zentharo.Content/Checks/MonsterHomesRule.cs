@@ -25,6 +25,13 @@ public sealed class MonsterHomesRule : IContentRule
         ),
         new(
             "Industrion",
+            "first_rat",
+            "the junkyard's two rats stand only once the quest that sends the hero to fight them opens their land, and "
+                + "each has one life; the first keeps its notice off the second's, and the ore that it notices lies on "
+                + "land bought after both have fallen"
+        ),
+        new(
+            "Industrion",
             "first_dog",
             "the pump's two dogs stand only once the quest that sends the hero to fight them opens their land, and each "
                 + "has one life: the cactus beside it is gathered before and after"

@@ -417,6 +417,34 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The way comes up the column from the south. A bench that faces north shows the hero its back, its ring behind
+    // it; one that faces him shows the ring before it.
+    [InlineData(0, true)]
+    [InlineData(180, false)]
+    [InlineData(150, false)]
+    public void A_bench_that_the_way_comes_to_from_behind_is_reported(int rotation, bool isReported)
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""{ "Workbenches": [{ "Id": "bench", "ToolType": "Axe", "Hex": "0_4", "Rotation": {{rotation}} }] }"""
+            )
+            .WithQuests(
+                """{ "Name": "first_land", "Pointers": ["planet02/bench"], "Phases": [{ "GiveToken": "b" }] }"""
+            );
+        Assert.Equal(
+            isReported,
+            ContentCheck
+                .Run(content.Load(), new MachineFrontsRule())
+                .Any(problem =>
+                    problem.Text.StartsWith(
+                        "the way between the spawn point 'start' and the arrow on 0_4 that quest 'first_land' leads along meets the body of the Axe workbench at 0.0, 24.8",
+                        StringComparison.Ordinal
+                    ) && problem.Text.EndsWith("behind it, away from its ring", StringComparison.Ordinal)
+                )
+        );
+    }
+
     private const string FightMushroom = """, { "Kills": { "MonsterType": "MushroomMonster", "Amount": 1 } }""";
 
     private const string Ring = "\"1_0\", \"2_0\", \"2_1\", \"2_2\", \"2_3\", \"1_4\"";

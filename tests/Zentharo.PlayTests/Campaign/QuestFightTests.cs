@@ -91,6 +91,63 @@ public sealed class QuestFightTests(ITestOutputHelper output)
         );
     }
 
+    /// <summary>
+    /// The bot plays the story, and each time that the raids offer a moon that he has not flown to, at the level
+    /// at which the quests have brought him to it and with the sword that they have given, he flies there for fuel (the
+    /// next day, if he has flown the tank dry) and fights every monster of it. He must win each raid on his feet, with
+    /// no revival, advert or crystal, up to the first moon of the last planet.
+    /// </summary>
+    [Fact]
+    public void A_player_who_opens_each_raid_as_the_game_offers_it_wins_it_with_what_the_quests_have_given()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        var bot = new CampaignBot(game);
+        var raids = game.Content.Config.FeaturesConfig.RaidsConfig;
+        var moons = raids.Planets.SelectMany(planet => planet.Levels).Select(level => level.Map.Id).ToList();
+        // The story ends before the hero reaches the level of the last planet's second moon.
+        var last = raids.Planets[^1].Levels[0].Map.Id;
+        List<string> flown = [];
+        string? Offered() =>
+            game.IsPlaying
+            && !moons.Contains(game.MapId)
+            && game.World.Query<C_RaidsFeatureData>().FirstOrDefault() is { IsNull: false } feature
+            && feature.Get<C_RaidsFeatureData>().IsEnabled
+            && game.World.Query<C_RaidLevelConfig>().FirstOrDefault() is { IsNull: false } raid
+            && raid.Get<C_RaidLevelConfig>().Config.Map.Id is var moon
+            && !flown.Contains(moon)
+                ? moon
+                : null;
+
+        while (bot.Stuck == null && !flown.Contains(last))
+        {
+            bot.PlayMainLine(stop: () => Offered() != null && game.HasControl);
+            if (Offered() is not { } moon)
+                break;
+            flown.Add(moon);
+            var hero =
+                $"level {game.Held(ItemType.HeroLevel)}, sword tier {game.HeroInventory.GetLastObtainedItemTier(ItemType.Sword)}";
+            // The tank is topped up once a day: a player who has flown it dry comes back the next day.
+            if (game.Held(ItemType.Fuel) < raids.StartPrice.Amount)
+            {
+                game.SetClockForward(TimeSpan.FromDays(1));
+                game.RunUntil(() => game.Held(ItemType.Fuel) >= raids.StartPrice.Amount, seconds: 10);
+            }
+            var crystals = game.Held(ItemType.HardCurrency);
+
+            var won = bot.PlayRaid();
+
+            output.WriteLine($"{moon} at hero {hero}, on {game.MapId}: {bot.Stuck ?? "won"}");
+            Assert.True(won, $"{moon} at hero {hero}: {bot.Stuck}");
+            Assert.Equal(moon, bot.RaidMap);
+            Assert.True(game.Held(ItemType.HardCurrency) >= crystals, $"Crystals were spent on {moon}.");
+        }
+
+        output.WriteLine($"Raids flown: {string.Join(", ", flown)}; knocked out {bot.KnockOuts.Count} times");
+        Assert.True(bot.Stuck == null, bot.Stuck);
+        Assert.Empty(bot.KnockOuts);
+        Assert.Equal(moons[..(moons.IndexOf(last) + 1)], flown);
+    }
+
     private static IEnumerable<KillsQuestPhaseConfig> Kills(IEnumerable<QuestPhase> phases) =>
         phases.SelectMany(phase =>
             phase.Phase switch

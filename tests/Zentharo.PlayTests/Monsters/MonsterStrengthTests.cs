@@ -36,14 +36,42 @@ public sealed class MonsterStrengthTests(ITestOutputHelper output)
         Assert.True(short_.Count == 0, $"Shorter than {floor:F1} s: {string.Join(", ", short_)}");
     }
 
+    /// <summary>
+    /// Where monsters stand close enough to notice the hero together on a way of the quest line, he meets them
+    /// together. A hero who does not strike back must last against every such group of a later planet, with the health
+    /// that the quests have given him there, as long as against the first planet's worst group or single monster.
+    /// </summary>
+    [Fact]
+    public void A_hero_who_does_not_strike_back_lasts_as_long_among_every_later_group_as_on_the_first_planet()
+    {
+        var content = TestContent.Shipped.Load();
+        var config = content.Config;
+        var firstPlanet = config.PlanetsConfig.Planets[0].Locations;
+        var groups = MonsterGroup.OnTheQuestLine(content);
+        var plain = (int)config.HeroConfig.MaxHealth;
+
+        var singles = Kinds(config, firstPlanet).Min(type => Lasts(type, plain));
+        var first = groups.Where(group => firstPlanet.Contains(group.Map)).Select(Lasts).ToList();
+        var floor = Math.Min(singles, first.Min());
+        output.WriteLine(
+            $"The first planet's worst: {floor:F1} s (single monsters {singles:F1} s, groups {first.Min():F1} s)"
+        );
+        List<string> short_ = [];
+        foreach (var group in groups.Where(group => !firstPlanet.Contains(group.Map)))
+        {
+            var seconds = Lasts(group);
+            if (seconds < floor)
+                short_.Add($"{group.Kinds} on {group.Map} ({group.Where}) {seconds:F1} s");
+        }
+
+        Assert.True(short_.Count == 0, $"Shorter than {floor:F1} s: {string.Join("; ", short_)}");
+    }
+
     /// <summary>The junkyard's fights come before the quest that gives the knight suit.</summary>
     private static readonly MonsterType[] MeetsBeforeTheSuit = [MonsterType.Rat];
 
     private static int SuitHealth(GameConfig config) =>
-        config
-            .SkinsConfig.Configs.Single(skin => skin.NameKey == "skin_knight")
-            .Bonuses.Where(bonus => bonus.BonusType == BonusType.MaxHP_Absolute)
-            .Sum(bonus => (int)bonus.BonusValue);
+        QuestHero.SuitHealth(config, config.SkinsConfig.Configs.Single(skin => skin.NameKey == "skin_knight").Id);
 
     private static List<MonsterType> Kinds(GameConfig config, IEnumerable<string> maps) =>
         [
@@ -58,6 +86,35 @@ public sealed class MonsterStrengthTests(ITestOutputHelper output)
                 .Select(monster => monster.Type)
                 .Distinct(),
         ];
+
+    /// <summary>
+    /// Seconds from the group's first blow to the hero's fall, the monsters at their homes round the hero and he turned
+    /// away from the nearest, without a sword. His level and sword do not count while he does not strike back.
+    /// </summary>
+    private float Lasts(MonsterGroup group)
+    {
+        var monsters = group.Monsters.Select(
+            (monster, index) =>
+                FormattableString.Invariant(
+                    $$"""{ "Id": "monster{{index}}", "Type": "{{monster.Type}}", "Position": [{{group.Offsets[index].X}}, {{group.Offsets[index].Y}}], "Rotation": 180 }"""
+                )
+        );
+        var health = group.Hero.Health;
+        using var game = GameDriver.Start(
+            Arena
+                .Field(hexesAround: 3)
+                .WithOnMap($$"""{ "Monsters": [{{string.Join(", ", monsters)}}] }""")
+                .WithHeroHealth(health)
+        );
+        var nearest = group.Offsets.MinBy(offset => offset.Length());
+        game.Walk(-Vector3.Normalize(new(nearest.X, 0, nearest.Y)), 0.05f);
+        game.RunUntil(() => game.Hero.Health < health, seconds: 30);
+        var hurt = GameTime.Seconds;
+        game.RunUntil(() => !game.Hero.IsAlive, seconds: 120);
+        var seconds = GameTime.Seconds - hurt;
+        output.WriteLine($"  {group.Kinds} on {group.Map}, {group.Hero}, {group.Where}: {seconds:F1} s");
+        return seconds;
+    }
 
     /// <summary>Seconds from the monster's first blow to the hero's fall, the hero turned away and without a sword.</summary>
     private float Lasts(MonsterType type, int health)

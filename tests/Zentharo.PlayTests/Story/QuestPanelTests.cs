@@ -205,5 +205,29 @@ public sealed class QuestPanelTests
         game.RunUntil(() => panel.QuestView.ProgressText.Text == "5/5");
     }
 
+    /// <summary>
+    /// The time rift's talk begins by itself as the camera turns to the rift, and its card counts it, 0/1, on every frame
+    /// that it shows until the reward takes its place.
+    /// </summary>
+    [Fact]
+    public void The_time_rifts_talk_counts_on_its_card_from_its_first_frame()
+    {
+        using var game = GameDriver.StartAtQuest("p3_time_rift");
+        var panel = game.Find<QuestUIController>();
+        var shown = new HashSet<string>();
+        bool Notes(Func<bool> condition)
+        {
+            if (panel.QuestView.Node.ActiveInHierarchy)
+                shown.Add(panel.QuestView.ProgressText.Text);
+            return condition();
+        }
+
+        game.RunUntil(() => Notes(() => game.FindAll<DialogViewController>().Count > 0), seconds: 30);
+        game.ClickThroughDialog();
+        game.RunUntil(() => Notes(() => panel.RewardQuestView.Node.ActiveInHierarchy), seconds: 30);
+
+        Assert.Equal(["0/1"], shown);
+    }
+
     private static bool IsVisited(Entity pointer) => pointer.IsEnabled<C_CameraTemporaryTarget>();
 }

@@ -1,0 +1,146 @@
+namespace Zentharo.Content.Checks;
+
+/// <summary>
+/// A way that the quest line leads to a bench, a forge or a machine comes to it from the side of the ring where the
+/// hero stands to use it. A player follows the arrow straight to the machine and stops where he meets it: at its front
+/// he sees the ring before him, while one who meets its back stands against it with no card and nothing to show
+/// where to go, as a player did at the first planet's bench.
+/// </summary>
+public sealed class MachineFrontsRule : IContentRule
+{
+    /// <summary>The benches that a way may come to from behind, and why.</summary>
+    internal static readonly Allowance[] Allowances =
+    [
+        new(
+            "Industrion",
+            "printer",
+            "the way comes from the platform of 8_0, and a ring that faced it would rise round a hero who waits there "
+                + "for the land; the hex has no room to stand the printer further off, between the platforms of 9_0 "
+                + "and 9_1"
+        ),
+        new(
+            "Industrion",
+            "axe_bench",
+            "the way comes from the desert over the camp's north side, and a ring that faced it would lie within a "
+                + "stride of the platform of 1_1, or over the scrap pile beside the bench"
+        ),
+        new(
+            "Industrion",
+            "pickaxe_bench",
+            "the way comes from the platform of 6_-1 on the edge of 6_0, north of the bench, and a ring that faced it "
+                + "would rise round a hero who waits there for the land, or reach over onto 6_0"
+        ),
+        new(
+            "Industrion",
+            "sword_bench",
+            "the way comes from the platform of 7_-1, and a ring that faced it would rise round a hero who waits there "
+                + "for the land, or reach over onto 7_0"
+        ),
+        new(
+            "planet03",
+            "axe_bench",
+            "the way from the slug comes in past the platform of -3_1, and a ring that faced it would stand on that "
+                + "platform, where a hero who steps round the bench pays for the land with what he brought for the axe"
+        ),
+        new(
+            "planet03",
+            "pickaxe_bench",
+            "the way from 2_10 comes in between the platforms of 3_10 and 4_10, and a ring that faced it would "
+                + "stand beside them, where a hero who steps round the bench pays for the land with what he brought"
+        ),
+    ];
+
+    /// <summary>How finely the walk is followed toward the machine.</summary>
+    private const float Step = 0.05f;
+
+    public void Check(GameContent content, ContentReport report)
+    {
+        var config = content.Config;
+        var hero = config.HeroConfig.ColliderData.Radius;
+        var line = new QuestLineState(config);
+        foreach (var way in QuestWays.Walk(content, line))
+        {
+            if (way.Walk.Count < 2)
+                continue;
+            var end = way.Walk[^1];
+            foreach (var (machine, what, ring, _) in ContentQueries.PadsOn(way.Map, config))
+            {
+                if (
+                    Vector2.Distance(ContentQueries.Ground(machine.Position), end) > 0.5f
+                    || IsAllowed(way.Map, machine)
+                )
+                    continue;
+                var bodies = BodiesOf(machine, config).ToList();
+                var (centre, front) = (
+                    ContentQueries.Ground(machine.Position),
+                    ContentQueries.Ground(ring.LocalTransform.Position)
+                );
+                if (
+                    MeetsBodyFirst(way.Walk, ring, bodies, hero) is { } met
+                    && Vector2.Dot(met - centre, front - centre) < 0
+                )
+                    report.Add(
+                        machine,
+                        $"the way between {way.From} and {way.To} that quest '{way.Quest.NameInList}' leads along meets "
+                            + $"the body of {what[(what.IndexOf(" of ", StringComparison.Ordinal) + 4)..]} at "
+                            + $"{ContentQueries.Format(met.X)}, {ContentQueries.Format(met.Y)}, behind it, away from its ring"
+                    );
+            }
+        }
+    }
+
+    /// <summary>Benches are known by their tag, converters by the number of their name, as saves know them.</summary>
+    private static bool IsAllowed(MapConfig map, PlacedObjectConfig machine) =>
+        machine switch
+        {
+            TaggedObjectConfig named => Allowance.Covers(Allowances, named),
+            INumberedConfig numbered => Allowances.Any(allowed =>
+                allowed.Map == map.Id && MapObjects.NumberOf(allowed.Id) == numbered.Id
+            ),
+            _ => false,
+        };
+
+    /// <summary>Where a hero who walks the way first touches the machine's body, when he has not yet stood in its ring.</summary>
+    private static Vector2? MeetsBodyFirst(
+        IReadOnlyList<Vector2> walk,
+        ColliderData ring,
+        List<ColliderData> bodies,
+        float hero
+    )
+    {
+        var ringCentre = ContentQueries.Ground(ring.LocalTransform.Position);
+        for (var corner = 1; corner < walk.Count; corner++)
+        {
+            var (from, to) = (walk[corner - 1], walk[corner]);
+            var steps = Math.Max(1, (int)(Vector2.Distance(from, to) / Step));
+            for (var step = 0; step <= steps; step++)
+            {
+                var at = Vector2.Lerp(from, to, step / (float)steps);
+                if (Vector2.Distance(at, ringCentre) < ring.WidthOrRadius + hero)
+                    return null;
+                if (bodies.Any(body => ContentQueries.DistanceToRect(body, at, at) < hero))
+                    return at;
+            }
+        }
+        return null;
+    }
+
+    private static IEnumerable<ColliderData> BodiesOf(PlacedObjectConfig machine, GameConfig config)
+    {
+        var kinds = config.GameObjectConfigs;
+        var shapes = machine switch
+        {
+            WorkbenchConfig bench => kinds.Workbenches.Find(kind => kind.ToolType == bench.ToolType)?.Colliders,
+            ConverterConfig converter => kinds
+                .Converters.Find(kind => kind.ConverterType == converter.ConverterType)
+                ?.Colliders,
+            _ => null,
+        };
+        foreach (var shape in shapes ?? [])
+        {
+            var body = ColliderUtils.GetColliderData(shape, ContentQueries.Placed(machine));
+            if (body.ColliderType == ColliderType.Rect)
+                yield return body;
+        }
+    }
+}
