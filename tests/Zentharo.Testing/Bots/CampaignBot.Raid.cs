@@ -130,6 +130,13 @@ public sealed partial class CampaignBot
         if (monster.IsNull)
             return OpenLandOnTheMoon();
         bool IsOver() => !monster.IsEnabled<C_IsAlive>() || IsInterrupted();
+        // A hero who is down, or a window that nothing here answers, ends the walk before it starts: time must still
+        // pass, or the raid's clock would stand still and the loop with it.
+        if (IsOver())
+        {
+            game.Step();
+            return true;
+        }
         game.WalkTo(monster, until: IsOver);
         game.TryRunUntil(IsOver, seconds: 3);
         return true;
