@@ -45,10 +45,15 @@ public sealed class ProgramTests : IDisposable
 
         // Started from a launcher, the second copy has no terminal to say it on: it waits in a window for the player.
         var second = Launch(["--data-dir", folder]);
-        Execute(
-            "xdotool",
-            "search --sync --name ^Zentharo$ sleep 1 mousemove --window %1 270 275 mousedown 1 sleep 0.2 mouseup 1"
-        );
+        Execute("xdotool", "search --sync --name ^Zentharo$");
+        // A slow frame can take a quick press and release as one poll and see no press, so press until it ends.
+        var clock = Stopwatch.StartNew();
+        while (!second.WaitForExit(TimeSpan.FromSeconds(1)) && clock.Elapsed < TimeSpan.FromMinutes(1))
+            TryExecute(
+                "xdotool",
+                "search --name ^Zentharo$ mousemove --window %1 270 275 mousedown 1 sleep 0.3 mouseup 1",
+                XdotoolLimit
+            );
         AssertEnds(second, 1, "Another running copy");
         AssertEnds(Launch(["--data-dir", Path.Combine(file, "below")]), 1, "Cannot write");
         Assert.Equal([file], Directory.GetFileSystemEntries(folder));
@@ -363,8 +368,13 @@ public sealed class ProgramTests : IDisposable
     {
         using (process)
         {
-            if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
-                process.Kill();
+            var ended = process.WaitForExit(TimeSpan.FromMinutes(1));
+            if (!ended)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+            }
+            Assert.True(ended, "The program did not end in a minute.");
             var text = (exitCode == 0 ? process.StandardOutput : process.StandardError).ReadToEnd();
             Assert.Contains(answer, exitCode == 0 ? text : Assert.Single(text.Trim().Split('\n')));
             Assert.Equal(exitCode, process.ExitCode);
