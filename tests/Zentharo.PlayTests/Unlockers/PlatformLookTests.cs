@@ -31,15 +31,12 @@ public sealed class PlatformLookTests
         var area = platform.Buffer<CS_InteractableColliders>()[0].Collider;
         var ground = game.HeroPosition.Y;
         var eye = Camera.Main!.Node.Position;
+        var frame = game.FindAll<QuestPointerView>().Single(pointer => pointer.HexPointerView.ActiveInHierarchy);
         List<Triangle> drawn =
         [
-            .. Triangles(platform.Get<C_UnlockerView>().View.OverlapRectParent, _ => true),
-            .. Triangles(
-                game.FindAll<QuestPointerView>()
-                    .Single(pointer => pointer.HexPointerView.ActiveInHierarchy)
-                    .HexPointerView,
-                _ => true
-            ),
+            .. from part in Triangles(platform.Get<C_UnlockerView>().View.OverlapRectParent, _ => true)
+                .Concat(Triangles(frame.HexPointerView, _ => true))
+            select part.Map(Seen),
         ];
         var heroView = game.Hero.Get<C_HeroView>().View.Node;
         Matrix4x4.Invert(heroView.WorldMatrix, out var toHero);
@@ -57,7 +54,7 @@ public sealed class PlatformLookTests
             Assert.False(ColliderUtils.AreCollidersOverlaps(circle, area), $"the hero at {local} pays");
 
             var feet = boots.Select(boot => boot.Map(point => Seen(at + facing.Rotate(point)))).ToList();
-            if (feet.Exists(foot => drawn.Exists(part => part.Map(Seen).Overlaps(foot))))
+            if (feet.Exists(foot => drawn.Exists(part => part.Overlaps(foot))))
                 faults.Add($"at {local.X:F2}, {local.Z:F2} from the platform's middle his boots are drawn on it");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
