@@ -154,18 +154,9 @@ public sealed class QuestWayRulesTests : HostedTest
         bool isReported
     )
     {
-        var content = Column(hasRing: false, "")
+        var content = SideLandAndQuestLand(sideFields, paidWith: "Sprout")
             .WithOnMap(
-                $$"""
-                {
-                  "Monsters": [],
-                  "HexField": { "+woods": [
-                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
-                    { "Hex": "0_5", "Parent": "0_4", "Price": ["Sprout 1"] }
-                  ] },
-                  "ResourceDeposits": [{ "Type": "Tree_01_03", "Hex": "0_2", "At": {{budAt}} }{{otherBud}}]
-                }
-                """
+                $$"""{ "ResourceDeposits": [{ "Type": "Tree_01_03", "Hex": "0_2", "At": {{budAt}} }{{otherBud}}] }"""
             )
             .WithQuests(
                 """{ "Name": "first_land", "Pointers": ["planet02/0_5"], "Phases": [{ "UnlockLockable": "planet02/0_5" }] }"""
@@ -196,18 +187,7 @@ public sealed class QuestWayRulesTests : HostedTest
         bool isReported
     )
     {
-        var content = Column(hasRing: false, "")
-            .WithOnMap(
-                $$"""
-                {
-                  "Monsters": [],
-                  "HexField": { "+woods": [
-                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
-                    { "Hex": "0_5", "Parent": "0_4", "Price": ["{{paidWith}} 1"] }
-                  ] }
-                }
-                """
-            )
+        var content = SideLandAndQuestLand(sideFields, paidWith)
             .WithOnMap(source)
             .WithQuests("""{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/0_5" }] }""");
         if (isOnLaterPlanet)
@@ -258,6 +238,24 @@ public sealed class QuestWayRulesTests : HostedTest
             );
         Assert.Equal(isReported, IsSideLandReported(content, phrase, "the Pickaxe workbench", "in quest 'sharper'"));
     }
+
+    /// <summary>
+    /// The column without its mushroom, with the side land 1_2 bought on 0_2 and the land 0_5 that the quest asks for
+    /// bought on 0_4 with one of what it is paid with.
+    /// </summary>
+    private static TestContent SideLandAndQuestLand(string sideFields, string paidWith) =>
+        Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [
+                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
+                    { "Hex": "0_5", "Parent": "0_4", "Price": ["{{paidWith}} 1"] }
+                  ] }
+                }
+                """
+            );
 
     /// <summary>Whether the side check reports the platform of the side land 1_2, in words that hold all of these.</summary>
     private static bool IsSideLandReported(TestContent content, params string[] phrases) =>
