@@ -1,4 +1,3 @@
-using Zentharo.Game.UI.Dialogs;
 using Zentharo.Game.UI.Heroes;
 
 namespace Zentharo.PlayTests.Monsters;
@@ -109,15 +108,8 @@ public sealed class ReviveTests
     public void A_hero_revived_beside_the_factory_robot_that_felled_him_is_left_whole(string button)
     {
         using var game = GameDriver.StartAtQuest("factory_robots");
-        // The quests before end in the agent's words, which the hero hears out.
-        bool IsTalking() => game.FindAll<DialogPanelView>().Any(panel => panel.Node.ActiveInHierarchy);
-        bool IsFree() => game.HasControl && !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios;
-        game.RunUntil(() => IsTalking() || IsFree(), seconds: 30);
-        while (IsTalking())
-        {
-            game.ClickThroughDialog();
-            game.RunUntil(() => IsTalking() || IsFree(), seconds: 30);
-        }
+        // The quests before end in the agent's words.
+        game.HearOut();
         game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/factory"));
         var price = game.Content.Config.GetMapConfig("Industrion").GetHexConfig("8_-1").UnlockRequirements;
         foreach (var item in price)
