@@ -27,15 +27,14 @@ public sealed class SpawnRingsRule : IContentRule
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
         var reach = hero + ContentQueries.Margin;
+        var switchedOn = SwitchedOn(config);
         foreach (var map in config.MapConfigs)
         {
-            var areas = AreasOn(map, config).ToList();
+            var areas = AreasOn(map, config, switchedOn).ToList();
             foreach (var (where, spot, what) in SpotsOn(map))
             {
-                foreach (var (area, owner, exempt) in areas)
+                foreach (var (area, owner) in areas)
                 {
-                    if (exempt == what)
-                        continue;
                     var gap = ContentQueries.GapToWalk(area, [spot]);
                     if (gap < reach)
                         report.Add(
@@ -60,66 +59,71 @@ public sealed class SpawnRingsRule : IContentRule
         var properties = map.MapProperties;
         var landing = properties.StartOnPlanetTemplateScenario ?? properties.ChangedPlanetTemplateScenario;
         if (landing is not null && landing.Phases.Exists(phase => phase is WalkHeroTo_ScenarioPhaseConfig))
-            yield return (properties, ContentQueries.Ground(properties.HeroToPosition), Landed);
+            yield return (properties, ContentQueries.Ground(properties.HeroToPosition), "where the landing leaves him");
     }
 
-    private const string Landed = "where the landing leaves him";
-
     /// <summary>
-    /// Every area of one map that acts when the hero stands in it, in words, and the spot that it spares: the landing's
-    /// end spares the module's own ring, which opens only once the hero has walked out and turned round.
+    /// Every area of one map that acts when the hero stands in it, with its words. The module's own ring counts for the
+    /// landing's end too: the landing switches it on once he has walked out, and standing in it he is shown the travel
+    /// map.
     /// </summary>
-    private static IEnumerable<(ColliderData Area, string Owner, string? Exempt)> AreasOn(
+    private static IEnumerable<(ColliderData Area, string Owner)> AreasOn(
         MapConfig map,
-        GameConfig config
+        GameConfig config,
+        HashSet<FullIdTag> switchedOn
     )
     {
         var kinds = config.GameObjectConfigs;
         foreach (var pad in ContentQueries.PadsOn(map, config))
-            yield return (pad.Area, $"{pad.What} on {pad.Machine.HexCoords}", null);
+            yield return (pad.Area, $"{pad.What} on {pad.Machine.HexCoords}");
         foreach (var obstacle in map.Obstacles)
         {
-            if (kinds.Obstacles.Find(kind => kind.Type == obstacle.Type) is { } kind && Acts(obstacle, kind))
+            if (
+                kinds.Obstacles.Find(kind => kind.Type == obstacle.Type) is { } kind
+                && (Acts(obstacle, kind) || switchedOn.Contains(obstacle.FullIdTag))
+            )
                 yield return (
                     ContentQueries.Ring(obstacle, kind.InteractionAreaConfig),
-                    $"the ring of the {obstacle.Type} on {obstacle.HexCoords}",
-                    obstacle.FullIdTag == map.MapProperties.LandingModuleTagId ? Landed : null
+                    $"the ring of the {obstacle.Type} on {obstacle.HexCoords}"
                 );
         }
         foreach (var obstacle in map.StateableObstacles)
         {
-            if (kinds.StateableObstacles.Find(kind => kind.Type == obstacle.Type) is { } kind && Acts(obstacle, kind))
+            if (
+                kinds.StateableObstacles.Find(kind => kind.Type == obstacle.Type) is { } kind
+                && (Acts(obstacle, kind) || switchedOn.Contains(obstacle.FullIdTag))
+            )
                 yield return (
                     ContentQueries.Ring(obstacle, kind.InteractionAreaConfig),
-                    $"the ring of the {obstacle.Type} on {obstacle.HexCoords}",
-                    null
+                    $"the ring of the {obstacle.Type} on {obstacle.HexCoords}"
                 );
         }
         foreach (var lockable in map.LockableObjects)
         {
             if (
                 kinds.LockableObjects.Find(kind => kind.Type == lockable.Type) is { } kind
-                && (lockable.IsInteractionAreaShown || lockable.InteractionArea is not null)
+                && (
+                    lockable.IsInteractionAreaShown
+                    || lockable.InteractionArea is not null
+                    || switchedOn.Contains(lockable.FullIdTag)
+                )
             )
                 yield return (
                     ContentQueries.Ring(lockable, kind.InteractionAreaConfig),
-                    $"the ring of the {lockable.Type} on {lockable.HexCoords}",
-                    null
+                    $"the ring of the {lockable.Type} on {lockable.HexCoords}"
                 );
         }
         foreach (var chest in map.Chests)
             yield return (
                 Circle(chest, kinds.Chest.InteractionAreaConfig),
-                $"the ring of the chest on {chest.HexCoords}",
-                null
+                $"the ring of the chest on {chest.HexCoords}"
             );
         foreach (var button in map.InteractionButtons)
         {
             if (kinds.InteractionButtons.Find(kind => kind.Type == button.Type) is { } kind)
                 yield return (
                     Circle(button, kind.InteractionAreaConfig),
-                    $"the ring of the button on {button.HexCoords}",
-                    null
+                    $"the ring of the button on {button.HexCoords}"
                 );
         }
         foreach (var offer in map.OfferObjects)
@@ -127,8 +131,7 @@ public sealed class SpawnRingsRule : IContentRule
             if (kinds.OfferObjects.Find(kind => kind.Type == offer.Type) is { } kind)
                 yield return (
                     ContentQueries.Ring(offer, kind.InteractionAreaConfig),
-                    $"the ring of the {offer.Type} offer on {offer.HexCoords}",
-                    null
+                    $"the ring of the {offer.Type} offer on {offer.HexCoords}"
                 );
         }
         foreach (var teleport in map.Teleports)
@@ -136,8 +139,7 @@ public sealed class SpawnRingsRule : IContentRule
             if (kinds.Teleports.Find(kind => kind.Type == teleport.Type) is { } kind)
                 yield return (
                     ColliderUtils.GetColliderData(kind.InteractablePanelConfig, ContentQueries.Placed(teleport)),
-                    $"the pad of the {teleport.Type} on {teleport.HexCoords}",
-                    null
+                    $"the pad of the {teleport.Type} on {teleport.HexCoords}"
                 );
         }
         foreach (var platform in ContentQueries.PlatformsOf(map, config))
@@ -145,17 +147,31 @@ public sealed class SpawnRingsRule : IContentRule
             if (ContentQueries.HasPlatform(platform.Lockable))
                 yield return (
                     platform.Area,
-                    platform.Lockable is HexConfig
-                        ? platform.What
-                        : $"{platform.What} on {platform.Lockable.HexCoords}",
-                    null
+                    platform.Lockable is HexConfig ? platform.What : $"{platform.What} on {platform.Lockable.HexCoords}"
                 );
         }
     }
 
+    /// <summary>The objects whose rings a quest or a scene switches on.</summary>
+    private static HashSet<FullIdTag> SwitchedOn(GameConfig config)
+    {
+        var quests = config
+            .QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)
+            .SelectMany(ContentQueries.PhasesIn)
+            .OfType<SetInteractionAreaVisibilityOnObjectQuestPhaseConfig>()
+            .Where(phase => phase.IsVisible)
+            .Select(phase => phase.ObjectFullId);
+        var scenes = config
+            .ScenariosConfig.Scenarios.SelectMany(scenario => scenario.Phases)
+            .OfType<SetInteractionAreaVisibilityOnObject_ScenarioPhaseConfig>()
+            .Where(phase => phase.IsVisible)
+            .Select(phase => phase.FullIdTag);
+        return [.. quests.Concat(scenes)];
+    }
+
     /// <summary>
-    /// Whether an obstacle's ring ever acts: it is on from the start, the obstacle answers the hero of itself, or the
-    /// ground draws the ring of its kind, which a quest or a scene switches on when it comes to him.
+    /// Whether an obstacle's ring acts of itself: it is on from the start, the obstacle answers the hero of itself, or
+    /// the ground draws the ring of its kind, which a quest or a scene switches on when it comes to him.
     /// </summary>
     private static bool Acts(PlacedObstacleConfig obstacle, ObstacleShapesConfig kind) =>
         obstacle.IsInteractionAreaVisible

@@ -7,11 +7,17 @@ public sealed class SetDownRulesTests : HostedTest
 {
     /// <summary>
     /// On 0_0, whose middle lies at 0, 2.87: the axe bench 2.5 north of the middle, facing south, with its ring 0.8
-    /// north of the middle; the platform of 1_0, 2 south-east of the middle; and the pad of a door 2 west of it.
+    /// north of the middle; the platform of 1_0, 2 south-east of the middle; and the pad of a door 2 west of it. On
+    /// -1_0, whose middle lies at -4.97, 0, the captain, who hears the hero in a ring 1.4 north of him, and a landing
+    /// module facing east, whose ring lies 2.3 east of it, at -2.67, -1.5.
     /// </summary>
     private const string Yard = """
         "HexField": { "woods": ["0_0", "-1_0", { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] }] },
         "Workbenches": [{ "Id": "bench", "ToolType": "Axe", "Hex": "0_0", "At": [0, 2.5], "Rotation": 180 }],
+        "Obstacles": [
+          { "Id": "captain", "Type": "Captain", "Hex": "-1_0" },
+          { "Id": "module", "Type": "PlanetLandingModule", "Hex": "-1_0", "At": [0, -1.5], "Rotation": 90 }
+        ],
         "Teleports": [{ "Id": "door", "Type": "GroundTeleport", "TargetSpawnPoint": "planet02/start", "Hex": "0_0", "At": [-2, 0], "Rotation": 90 }]
         """;
 
@@ -21,6 +27,7 @@ public sealed class SetDownRulesTests : HostedTest
     [InlineData("[0, -0.55]", "at 'start' stands 0.6 from the edge of the ring of the Axe workbench on 0_0")]
     [InlineData("[1.7, -1]", "at 'start' stands 0.0 from the edge of the platform of hex 1_0")]
     [InlineData("[-2, 0]", "at 'start' stands 0.0 from the edge of the pad of the GroundTeleport on 0_0")]
+    [InlineData("[-4.97, -1.47]", "at 'start' stands 0.0 from the edge of the ring of the Captain on -1_0")]
     [InlineData("[-1, -1.4]", null)]
     public void A_spawn_point_within_reach_of_an_area_that_acts_is_reported(string at, string? report)
     {
@@ -33,6 +40,11 @@ public sealed class SetDownRulesTests : HostedTest
 
     [Theory]
     [InlineData("[0, 3.67]", "where the landing leaves him stands 0.0 from the edge of the ring of the Axe workbench")]
+    // The landing switches the module's ring on once he has walked out: standing in it, he is shown the travel map.
+    [InlineData(
+        "[-2.67, -1.5]",
+        "where the landing leaves him stands 0.0 from the edge of the ring of the PlanetLandingModule on -1_0"
+    )]
     [InlineData("[-1, 1.47]", null)]
     public void A_landing_that_leaves_the_hero_in_a_ring_is_reported(string at, string? report)
     {
@@ -41,7 +53,7 @@ public sealed class SetDownRulesTests : HostedTest
             .WithMap(
                 $$"""
                 {
-                  "MapProperties": { "StartOnPlanetTemplateScenario": "landing", "HeroFromPosition": [-1, 1.47], "HeroToPosition": {{at}} },
+                  "MapProperties": { "StartOnPlanetTemplateScenario": "landing", "LandingModuleTagId": "module", "HeroFromPosition": [-1, 1.47], "HeroToPosition": {{at}} },
                   {{Yard}}, "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [-1, -1.4] }]
                 }
                 """
