@@ -4,8 +4,8 @@ namespace Zentharo.Content.Checks;
 /// Every walk that a scene makes the hero take ends where he can stand: on walkable land, his circle clear of the
 /// water and of every body there by more than the walk's accuracy allows. The walk steers him straight at its end
 /// with the player's input locked, and finishes only once he is there, so an end inside or against a rock, a figure or
-/// a machine, or off the land, holds the game up for good; so does a body or the water across the straight line to the
-/// end from where the scene put him. A landing walks from the middle of the module's hex to the map's end of it, with
+/// a machine, or off the land, holds the game up for good; so does a body across the straight line to the end from
+/// where the scene put him. A landing walks from the middle of the module's hex to the map's end of it, with
 /// the module's own body switched off; a scene that a quest, an object or a map plays walks on that map.
 /// </summary>
 public sealed class ScenarioWalksRule : IContentRule
@@ -105,13 +105,13 @@ public sealed class ScenarioWalksRule : IContentRule
         }
         foreach (var (what, body) in BodiesOn(map, content.Config, off))
         {
-            var short_ = Shortfall(body, end, hero);
-            if (short_ > slack)
+            var shortfall = Shortfall(body, end, hero);
+            if (shortfall > slack)
                 report.Add(
                     place,
-                    $"{walk} ends against {what}: the hero stops {ContentQueries.Format(short_)} short of it, beyond its reach of {ContentQueries.Format(slack)}, and the game waits for good"
+                    $"{walk} ends against {what}: the hero stops {ContentQueries.Format(shortfall)} short of it, beyond its reach of {ContentQueries.Format(slack)}, and the game waits for good"
                 );
-            else if (from is { } start && ContentQueries.GapToWalk(body, [start, end]) < hero && short_ <= 0)
+            else if (from is { } start && ContentQueries.GapToWalk(body, [start, end]) < hero && shortfall <= 0)
                 report.Add(
                     place,
                     $"{walk} runs into {what} on the straight line from where the scene put the hero: it holds him up, and the game waits for good"
@@ -119,7 +119,10 @@ public sealed class ScenarioWalksRule : IContentRule
         }
     }
 
-    /// <summary>How far the hero's middle stays from the point when his circle rests against the body; 0 when clear.</summary>
+    /// <summary>
+    /// How far the hero's middle stays from the point when his circle rests against the body; below 0 when his circle
+    /// there is clear of it.
+    /// </summary>
     private static float Shortfall(ColliderData body, Vector2 point, float hero) =>
         body.ColliderType == ColliderType.Circle
             ? body.WidthOrRadius + hero - Vector2.Distance(ContentQueries.Ground(body.LocalTransform.Position), point)
