@@ -1,7 +1,7 @@
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// On the first planet, the red ore that lies on the quest line's ways pays for what its quests spend of it: the land
+/// On every planet, the red ore that lies on the quest line's ways pays for what its quests spend of it: the land
 /// that they buy, the contracts of the tools that they ask for, and the ingots smelted of it for either. The line is
 /// walked in its order, and each quest takes, once, every rock of red ore on open land that lies within reach of its
 /// ways: a rock grows back well within the time that a quest takes, and a player mines what he passes. What he does
@@ -18,15 +18,13 @@ public sealed class RedOreOnTheWayRule : IContentRule
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
-        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var bag = new Bag(OreIn(config));
         var line = new QuestLineState(config);
         var passed = new HashSet<ResourceDepositConfig>();
         QuestConfigBase? walking = null;
-        var isOnFirstPlanet = false;
         foreach (var way in QuestWays.Walk(content, line).Append(null))
         {
-            if (way?.Quest != walking && walking is not null && isOnFirstPlanet)
+            if (way?.Quest != walking && walking is not null)
             {
                 // The quest's land and tools are bought with what its ways gave, as it ends.
                 bag.Mine(passed.Sum(rock => AmountOf(config, rock)));
@@ -43,10 +41,7 @@ public sealed class RedOreOnTheWayRule : IContentRule
             if (way is null)
                 break;
             if (way.Quest != walking)
-                (walking, isOnFirstPlanet) = (way.Quest, false);
-            if (!firstPlanet.Contains(way.Map.Id))
-                continue;
-            isOnFirstPlanet = true;
+                walking = way.Quest;
             foreach (var rock in RocksBeside(config, way, line))
                 passed.Add(rock);
         }
