@@ -20,12 +20,6 @@ public sealed class MachineFrontsRule : IContentRule
         ),
         new(
             "Industrion",
-            "axe_bench",
-            "the way comes from the desert over the camp's north side, and a ring that faced it would lie within a "
-                + "stride of the platform of 1_1, or over the scrap pile beside the bench"
-        ),
-        new(
-            "Industrion",
             "pickaxe_bench",
             "the way comes from the platform of 6_-1 on the edge of 6_0, north of the bench, and a ring that faced it "
                 + "would rise round a hero who waits there for the land, or reach over onto 6_0"
