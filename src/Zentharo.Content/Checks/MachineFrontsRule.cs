@@ -13,22 +13,9 @@ public sealed class MachineFrontsRule : IContentRule
     [
         new(
             "Industrion",
-            "printer",
-            "the way comes from the platform of 8_0, and a ring that faced it would rise round a hero who waits there "
-                + "for the land; the hex has no room to stand the printer further off, between the platforms of 9_0 "
-                + "and 9_1"
-        ),
-        new(
-            "Industrion",
-            "pickaxe_bench",
-            "the way comes from the platform of 6_-1 on the edge of 6_0, north of the bench, and a ring that faced it "
-                + "would rise round a hero who waits there for the land, or reach over onto 6_0"
-        ),
-        new(
-            "Industrion",
             "sword_bench",
-            "the way comes from the platform of 7_-1, and a ring that faced it would rise round a hero who waits there "
-                + "for the land, or reach over onto 7_0"
+            "the way comes from the platform of 7_-1 on the edge of 8_-1, the robots' hall, and a ring that faced it "
+                + "would stand within the notice of the robot by that edge, where a hero who forges waits for the card"
         ),
         new(
             "planet03",
