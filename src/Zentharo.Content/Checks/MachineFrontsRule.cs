@@ -13,13 +13,6 @@ public sealed class MachineFrontsRule : IContentRule
     [
         new(
             "Industrion",
-            "printer",
-            "the way comes from the platform of 8_0, and a ring that faced it would rise round a hero who waits there "
-                + "for the land; the hex has no room to stand the printer further off, between the platforms of 9_0 "
-                + "and 9_1"
-        ),
-        new(
-            "Industrion",
             "sword_bench",
             "the way comes from the platform of 7_-1 on the edge of 8_-1, the robots' hall, and a ring that faced it "
                 + "would stand within the notice of the hall's robots, where a hero who forges waits for the card"
