@@ -12,12 +12,6 @@ public sealed class MachineFrontsRule : IContentRule
     internal static readonly Allowance[] Allowances =
     [
         new(
-            "Industrion",
-            "sword_bench",
-            "the way comes from the platform of 7_-1 on the edge of 8_-1, the robots' hall, and a ring that faced it "
-                + "would stand within the notice of the hall's robots, where a hero who forges waits for the card"
-        ),
-        new(
             "planet03",
             "axe_bench",
             "the way from the slug comes in past the platform of -3_1, and a ring that faced it would stand on that "
