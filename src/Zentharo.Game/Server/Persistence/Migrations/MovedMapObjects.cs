@@ -64,6 +64,9 @@ internal static class MovedMapObjects
         new("Industrion", "Deposits", "1858618685", "4075655"), // Ore_02_01 from 10_0 to 10_1
         new("Industrion", "Deposits", "1326630338", "648351748"), // Ore_02_01 from 11_0 to 11_-1
         new("Industrion", "Deposits", "1309852719", "698684605"), // Ore_02_03 from 11_0 to 11_-1
+        new("Industrion", "Deposits", "1226390944", null), // Tree_02_01_2 on -2_1, taken off
+        new("Industrion", "Deposits", "1276723801", null), // Tree_02_07 on -2_1, taken off
+        new("Industrion", "Deposits", "1259946182", null), // Tree_02_03 on -2_1, taken off
         new("Industrion", "Monsters", "1422399117", "1297297227"), // Rat from 1_-1 to 2_-2
         new("Industrion", "Monsters", "1602391219", "910074338"), // Rat from 3_-1 to 2_-1
         new("Industrion", "Monsters", "1741657962", "1314074846"), // Ratman from 3_-2 to 2_-2
