@@ -136,5 +136,6 @@ internal static class MovedMapObjects
         new("planet03", "Monsters", "1932016825", null), // Lizard on 4_9, taken off
         new("planet03", "Obstacles", "1467253804", "706968065"), // p03_b03_Home from -3_1 to -3_2
         new("planet03", "Obstacles", "311537554", "696300325"), // p03_b06_Corp_Ship_Wall_1 from 2_10 to 1_10
+        new("planet03", "Obstacles", "1817641167", "1424034835"), // p03_b01_Wheel from -2_1 to -2_2
     ];
 }
