@@ -131,6 +131,7 @@ internal static class MovedMapObjects
         new("planet03", "Deposits", "2116944498", "400633153"), // Ore_03_05 from 2_11 to 2_12
         new("planet03", "Deposits", "2100166879", "1839570644"), // Ore_01_05 from 2_11 to 3_13
         new("planet03", "Deposits", "1561773705", "1856348263"), // Ore_03_02 from 1_12 to 3_13
+        new("planet03", "Deposits", "1743424487", "370862765"), // Tree_01_07 from -1_3 to 0_2
         new("planet03", "Monsters", "1667118833", "1203833874"), // Corpo_Zombie from 3_2 to 2_1
         new("planet03", "Monsters", "374835626", "1030438835"), // Spider on 6_2, named now
         new("planet03", "Monsters", "1555451586", "2597488"), // Spider from 7_3 to 8_2
@@ -139,5 +140,6 @@ internal static class MovedMapObjects
         new("planet03", "Monsters", "1932016825", null), // Lizard on 4_9, taken off
         new("planet03", "Obstacles", "1467253804", "706968065"), // p03_b03_Home from -3_1 to -3_2
         new("planet03", "Obstacles", "311537554", "696300325"), // p03_b06_Corp_Ship_Wall_1 from 2_10 to 1_10
+        new("planet03", "Obstacles", "1817641167", "1424034835"), // p03_b01_Wheel from -2_1 to -2_2
     ];
 }
