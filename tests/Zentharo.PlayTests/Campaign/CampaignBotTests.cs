@@ -35,4 +35,32 @@ public sealed class CampaignBotTests(ITestOutputHelper output)
         Assert.Empty(bot.KnockOuts);
         Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
     }
+
+    /// <summary>
+    /// A scene that takes the finger away for a moment, just as the quest asks for land: the bot plays on through the
+    /// scene, as a player waits for it, and pays once the finger is back; it never turns without letting time pass.
+    /// </summary>
+    [Fact]
+    public void A_bot_waits_out_a_scene_that_holds_the_finger_and_then_pays_for_the_land()
+    {
+        var content = Maps
+            .TwoHexes.WithScenario(
+                "hold",
+                """[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1.5 }, { "SetUserInputEnabled": true }]"""
+            )
+            .WithQuests(
+                """{ "Name": "first_wood", "Rewards": ["Experience 1"], "Phases": [{ "HasResource": "Wood 1" }] }""",
+                $$"""{ "Name": "first_land", "Pointers": ["{{TestContent.StartMap}}/1_0"], "Phases": [{ "RunScenario": "hold" }, { "UnlockLockable": "{{TestContent.StartMap}}/1_0" }] }"""
+            );
+        using var game = GameDriver.Start(content, holding: (ItemType.Wood, 10));
+        var bot = new CampaignBot(game);
+        var (turns, frames) = (0, game.FramesPlayed);
+
+        bot.PlayMainLine(stop: () => ++turns > 5000 || game.Entity("1_0").IsShownAndUnlocked());
+
+        Assert.True(
+            game.Entity("1_0").IsShownAndUnlocked(),
+            $"{turns} turns in {game.FramesPlayed - frames} frames: {bot.Stuck}"
+        );
+    }
 }

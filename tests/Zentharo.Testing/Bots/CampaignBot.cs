@@ -72,7 +72,7 @@ public sealed partial class CampaignBot(GameDriver game)
 
     private void Play(Func<bool>? stop)
     {
-        while (stop?.Invoke() != true && Stuck == null)
+        for (var frames = game.FramesPlayed; stop?.Invoke() != true && Stuck == null; frames = LetTimePass(frames))
         {
             CountTime();
             WatchProgress();
@@ -90,6 +90,19 @@ public sealed partial class CampaignBot(GameDriver game)
             if (!Defend())
                 PlayQuest();
         }
+    }
+
+    /// <summary>
+    /// Ends a turn of the bot that played no frame with one: a scene that holds the finger, or a way that cannot be
+    /// walked now, would otherwise be met again on the same frame for ever, and the game's clock, by which the bot
+    /// calls itself stuck, would stand still with it.
+    /// </summary>
+    /// <returns>The frames played so far, for the next turn.</returns>
+    private long LetTimePass(long framesBefore)
+    {
+        if (game.FramesPlayed == framesBefore)
+            game.Step();
+        return game.FramesPlayed;
     }
 
     /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a teleport, a scene.</summary>
