@@ -145,6 +145,9 @@ public sealed class QuestFightTests(ITestOutputHelper output)
         }
 
         var level = game.Held(ItemType.HeroLevel);
+        var adverts = ManagerFactory
+            .GetManager<ClientStatisticsManager>()
+            .GetStatisticAmount(StatisticType.TotalRewardedAds);
         output.WriteLine(
             $"Story over at hero level {level}, sword tier {game.HeroInventory.GetLastObtainedItemTier(ItemType.Sword)}; "
                 + $"raids flown: {string.Join(", ", flown)}; knocked out {bot.KnockOuts.Count} times"
@@ -152,6 +155,7 @@ public sealed class QuestFightTests(ITestOutputHelper output)
         Assert.True(bot.Stuck == null, bot.Stuck);
         Assert.Equal(MainLine(game), bot.Finished);
         Assert.Empty(bot.KnockOuts);
+        Assert.Equal(0, adverts);
         Assert.Equal(levels.Where(moon => moon.MinHeroLevel <= level).Select(moon => moon.Map.Id), flown);
     }
 
