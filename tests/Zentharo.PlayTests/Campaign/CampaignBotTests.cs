@@ -37,17 +37,20 @@ public sealed class CampaignBotTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A scene that takes the finger away for a moment, just as the quest asks for land: the bot plays on through the
-    /// scene, as a player waits for it, and pays once the finger is back; it never turns without letting time pass.
+    /// A scene takes the finger away just as the quest asks for land. The bot waits as a player does, and plays on when
+    /// the finger is back; a scene that keeps it for an hour stops the bot with its name. Either way the game's clock
+    /// goes on: the bot never turns without letting time pass.
     /// </summary>
-    [Fact]
-    public void A_bot_waits_out_a_scene_that_holds_the_finger_and_then_pays_for_the_land()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bot_waits_out_a_scene_that_holds_the_finger_and_names_one_that_does_not_let_go(bool givesBack)
     {
+        var hold = givesBack
+            ? """[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1.5 }, { "SetUserInputEnabled": true }]"""
+            : """[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 3600 }, { "SetUserInputEnabled": true }]""";
         var content = Maps
-            .TwoHexes.WithScenario(
-                "hold",
-                """[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1.5 }, { "SetUserInputEnabled": true }]"""
-            )
+            .TwoHexes.WithScenario("hold", hold)
             .WithQuests(
                 """{ "Name": "first_wood", "Rewards": ["Experience 1"], "Phases": [{ "HasResource": "Wood 1" }] }""",
                 $$"""{ "Name": "first_land", "Pointers": ["{{TestContent.StartMap}}/1_0"], "Phases": [{ "RunScenario": "hold" }, { "UnlockLockable": "{{TestContent.StartMap}}/1_0" }] }"""
@@ -56,11 +59,14 @@ public sealed class CampaignBotTests(ITestOutputHelper output)
         var bot = new CampaignBot(game);
         var (turns, frames) = (0, game.FramesPlayed);
 
-        bot.PlayMainLine(stop: () => ++turns > 5000 || game.Entity("1_0").IsShownAndUnlocked());
+        bot.PlayMainLine(stop: () => ++turns > 20_000 || game.Entity("1_0").IsShownAndUnlocked());
 
-        Assert.True(
-            game.Entity("1_0").IsShownAndUnlocked(),
-            $"{turns} turns in {game.FramesPlayed - frames} frames: {bot.Stuck}"
-        );
+        var played = $"{turns} turns in {game.FramesPlayed - frames} frames: {bot.Stuck}";
+        output.WriteLine(played);
+        Assert.Equal(givesBack, game.Entity("1_0").IsShownAndUnlocked());
+        if (givesBack)
+            Assert.True(bot.Stuck == null, played);
+        else
+            Assert.True(bot.Stuck?.Contains("the player has no control: scenario 'hold'") == true, played);
     }
 }

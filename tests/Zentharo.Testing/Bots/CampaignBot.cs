@@ -289,10 +289,15 @@ public sealed partial class CampaignBot(GameDriver game)
                 (windows + dialog).Length > 0
                     ? $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" while {windows}{dialog} stays open, "
                         + "with nothing in it that can be pressed"
-                    : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: {Why}";
+                    : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: "
+                        + string.Join("; ", ((string[])[Why, Held()]).Where(part => part.Length > 0));
         else if (now - questProgressedAt > LongestStep)
             Stuck = $"{LongestStep / 60} min of gathering in quest \"{ActiveQuestName}\" without a step forward: {Why}";
     }
+
+    /// <summary>What keeps the finger from the joystick, when something does: a scene, a fade, a hero who is down.</summary>
+    private string Held() =>
+        game.HasControl ? "" : $"the player has no control: {string.Join("; ", game.InputHolders())}";
 
     private string? lastQuest;
 
