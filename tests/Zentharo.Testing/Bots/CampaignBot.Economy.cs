@@ -82,14 +82,15 @@ public sealed partial class CampaignBot
         if (MakeAtMachine(type))
             return true;
 
-        // All are mined out for now: they grow back, but none under the hero's feet, so he steps off one he stands on.
+        // All are mined out for now: they grow back, but none under the hero's feet, so he steps off the one he stands on.
         var growing = game
             .World.Query<C_ResourceDepositTypeConfig>()
             .Where(deposit => Yields(deposit, type) && CanMine(deposit))
             .ToList();
         if (growing.Count > 0)
         {
-            if (growing.Find(IsUnderfoot) is { IsNull: false } underfoot)
+            // Only the last one left can keep him waiting: beside others, one of them grows back while he stands.
+            if (growing is [var underfoot] && IsUnderfoot(underfoot))
                 StepAwayFrom(underfoot, isClear: () => !IsUnderfoot(underfoot));
             game.Run(1);
             return true;
