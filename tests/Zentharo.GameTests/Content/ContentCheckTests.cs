@@ -109,12 +109,7 @@ public sealed class ContentCheckTests : HostedTest
         var content = Maps.EveryKind.WithOnMap(
             $$"""{ "+Converters": [{ "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "0_0", "At": {{at}}, "Rotation": 180 }] }"""
         );
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new MachinePadsRule())
-                .Any(problem => problem.Text.StartsWith("the platform of hex 1_0 stands", StringComparison.Ordinal))
-        );
+        Assert.Equal(isReported, new MachinePadsRule().FindsStarting(content, "the platform of hex 1_0 stands"));
     }
 
     [Theory]
@@ -161,12 +156,12 @@ public sealed class ContentCheckTests : HostedTest
         );
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new TeleportWaysRule())
-                .Any(problem =>
+            new TeleportWaysRule().Finds(
+                content,
+                problem =>
                     problem.Place.File.StartsWith($"maps/{TestContent.StartMap}.json", StringComparison.Ordinal)
                     && problem.Text.StartsWith("its pad lies", StringComparison.Ordinal)
-                )
+            )
         );
     }
 
@@ -182,11 +177,11 @@ public sealed class ContentCheckTests : HostedTest
         );
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new TeleportWaysRule())
-                .Any(problem =>
+            new TeleportWaysRule().Finds(
+                content,
+                problem =>
                     problem.Text.Contains("from the way from the spawn point 'from_lab'", StringComparison.Ordinal)
-                )
+            )
         );
     }
 
@@ -200,12 +195,7 @@ public sealed class ContentCheckTests : HostedTest
         var content = Maps.EveryKind.WithOnMap(
             $$"""{ "Teleports": [{ "Id": "teleport", "Type": "GroundTeleport", "TargetSpawnPoint": "lab/start", "Price": ["Wood 3"], "Hex": "-2_0", "At": [{{east.ToString(CultureInfo.InvariantCulture)}}, 0] }] }"""
         );
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new TeleportWaysRule())
-                .Any(problem => problem.Text.StartsWith("its pad lies", StringComparison.Ordinal))
-        );
+        Assert.Equal(isReported, new TeleportWaysRule().FindsStarting(content, "its pad lies"));
     }
 
     [Theory]
@@ -231,9 +221,7 @@ public sealed class ContentCheckTests : HostedTest
         );
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new MonsterHomesRule())
-                .Any(problem => problem.Text.Contains($"from the home of the {kind} on 0_0"))
+            new MonsterHomesRule().FindsContaining(content, $"from the home of the {kind} on 0_0")
         );
     }
 
@@ -258,17 +246,7 @@ public sealed class ContentCheckTests : HostedTest
                 """
             )
         );
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new MonsterHomesRule())
-                .Any(problem =>
-                    problem.Text.StartsWith(
-                        $"the MushroomMonster on -1_0 notices or reaches a hero on {Converter}:",
-                        StringComparison.Ordinal
-                    )
-                )
-        );
+        Assert.Equal(isReported, TroublesAHeroOn(content, "MushroomMonster on -1_0", Converter));
     }
 
     [Theory]
@@ -300,17 +278,7 @@ public sealed class ContentCheckTests : HostedTest
             $$"""{ "+Monsters": [{ "Type": "{{kind}}", "Hex": "{{hex}}", "At": {{at}} }] }"""
         );
         content = OnPlanet(isFirstPlanet, quest == "" ? content : content.WithQuests(quest));
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new MonsterHomesRule())
-                .Any(problem =>
-                    problem.Text.StartsWith(
-                        $"the {kind} on {hex} notices or reaches a hero on {place}:",
-                        StringComparison.Ordinal
-                    )
-                )
-        );
+        Assert.Equal(isReported, TroublesAHeroOn(content, $"{kind} on {hex}", place));
     }
 
     [Theory]
@@ -347,17 +315,7 @@ public sealed class ContentCheckTests : HostedTest
                 $$"""{ "Name": "first_wood", "Phases": [{ "GiveToken": "a" }{{foughtBefore}}] }""",
                 """{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/1_0" }] }"""
             );
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new MonsterHomesRule())
-                .Any(problem =>
-                    problem.Text.StartsWith(
-                        "the FlowerCrabMonster on 1_1 notices or reaches a hero on the platform of hex 1_0:",
-                        StringComparison.Ordinal
-                    )
-                )
-        );
+        Assert.Equal(isReported, TroublesAHeroOn(content, "FlowerCrabMonster on 1_1", Land));
     }
 
     [Theory]
@@ -378,9 +336,7 @@ public sealed class ContentCheckTests : HostedTest
         );
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new MonsterHomesRule())
-                .Any(problem => problem.Text.Contains("from the home of the Boss_Industrion on 11_-1"))
+            new MonsterHomesRule().FindsContaining(content, "from the home of the Boss_Industrion on 11_-1")
         );
     }
 
@@ -392,6 +348,10 @@ public sealed class ContentCheckTests : HostedTest
     private const string BuyLand = """{ "Phases": [{ "UnlockLockable": "planet02/1_0" }] }""";
     private const string BuyLandToFight =
         """{ "Phases": [{ "UnlockLockable": "planet02/1_0" }, { "Kills": { "MonsterType": "FlowerCrabMonster", "Amount": 1 } }] }""";
+
+    /// <param name="monster">Its kind and hex.</param>
+    private static bool TroublesAHeroOn(TestContent content, string monster, string place) =>
+        new MonsterHomesRule().FindsStarting(content, $"the {monster} notices or reaches a hero on {place}:");
 
     /// <summary>The start map on the first planet, as it is, or on a second planet, the side map taking its place.</summary>
     private static TestContent OnPlanet(bool isFirstPlanet, TestContent content) =>
@@ -436,12 +396,7 @@ public sealed class ContentCheckTests : HostedTest
         var content = Maps.EveryKind.WithQuests(
             $$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": {{phases}} }"""
         );
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new QuestPointersRule())
-                .Any(problem => problem.Text.StartsWith("the arrow over 'planet02/1_0'", StringComparison.Ordinal))
-        );
+        Assert.Equal(isReported, new QuestPointersRule().FindsStarting(content, "the arrow over 'planet02/1_0'"));
     }
 
     [Theory]
@@ -461,12 +416,7 @@ public sealed class ContentCheckTests : HostedTest
             .WithQuests(
                 $$"""{ "Name": "first_land", "Pointers": [], "Phases": [{ "WaitingInteractionWithObject": "{{person}}" }] }"""
             );
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new TalkRingsRule())
-                .Any(problem => problem.Text.Contains("hears him only in front", StringComparison.Ordinal))
-        );
+        Assert.Equal(isReported, new TalkRingsRule().FindsContaining(content, "hears him only in front"));
     }
 
     [Theory]
@@ -589,14 +539,14 @@ public sealed class ContentCheckTests : HostedTest
         content = OnPlanet(isFirstPlanet, content.WithQuests(quests));
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new SidePlatformsRule())
-                .Any(problem =>
+            new SidePlatformsRule().Finds(
+                content,
+                problem =>
                     problem.Text.StartsWith(
                         $"the platform of hex {side} stands {(side == "2_1" ? "2.0" : "3.5")} from the platform of hex 1_2, which quest 'first_land' asks for",
                         StringComparison.Ordinal
                     )
-                )
+            )
         );
     }
 
@@ -794,9 +744,10 @@ public sealed class ContentCheckTests : HostedTest
 
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new StoryRule())
-                .Any(problem => problem.Text.Contains("the step into the landing module") && problem.Place.Line > 0)
+            new StoryRule().Finds(
+                content,
+                problem => problem.Text.Contains("the step into the landing module") && problem.Place.Line > 0
+            )
         );
     }
 

@@ -36,14 +36,10 @@ public sealed class QuestWayRulesTests : HostedTest
             content = OnLaterPlanet(content);
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new MonsterWaysRule())
-                .Any(problem =>
-                    problem.Text.StartsWith(
-                        "the MushroomMonster on 0_2 troubles a hero within 4.4 of its home, 0.0 from the only way between the spawn point 'start' and the arrow 'goal'",
-                        StringComparison.Ordinal
-                    )
-                )
+            new MonsterWaysRule().FindsStarting(
+                content,
+                "the MushroomMonster on 0_2 troubles a hero within 4.4 of its home, 0.0 from the only way between the spawn point 'start' and the arrow 'goal'"
+            )
         );
     }
 
@@ -62,14 +58,14 @@ public sealed class QuestWayRulesTests : HostedTest
             );
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new MonsterWaysRule())
-                .Any(problem =>
+            new MonsterWaysRule().Finds(
+                content,
+                problem =>
                     problem.Text.StartsWith(
                         "a hero who gathers it stands 4.9 from the home of the MushroomMonster on 0_2",
                         StringComparison.Ordinal
                     ) && problem.Text.EndsWith("follows him within 5.4", StringComparison.Ordinal)
-                )
+            )
         );
     }
 
@@ -158,18 +154,9 @@ public sealed class QuestWayRulesTests : HostedTest
         bool isReported
     )
     {
-        var content = Column(hasRing: false, "")
+        var content = SideLandAndQuestLand(sideFields, paidWith: "Sprout")
             .WithOnMap(
-                $$"""
-                {
-                  "Monsters": [],
-                  "HexField": { "+woods": [
-                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
-                    { "Hex": "0_5", "Parent": "0_4", "Price": ["Sprout 1"] }
-                  ] },
-                  "ResourceDeposits": [{ "Type": "Tree_01_03", "Hex": "0_2", "At": {{budAt}} }{{otherBud}}]
-                }
-                """
+                $$"""{ "ResourceDeposits": [{ "Type": "Tree_01_03", "Hex": "0_2", "At": {{budAt}} }{{otherBud}}] }"""
             )
             .WithQuests(
                 """{ "Name": "first_land", "Pointers": ["planet02/0_5"], "Phases": [{ "UnlockLockable": "planet02/0_5" }] }"""
@@ -200,18 +187,7 @@ public sealed class QuestWayRulesTests : HostedTest
         bool isReported
     )
     {
-        var content = Column(hasRing: false, "")
-            .WithOnMap(
-                $$"""
-                {
-                  "Monsters": [],
-                  "HexField": { "+woods": [
-                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
-                    { "Hex": "0_5", "Parent": "0_4", "Price": ["{{paidWith}} 1"] }
-                  ] }
-                }
-                """
-            )
+        var content = SideLandAndQuestLand(sideFields, paidWith)
             .WithOnMap(source)
             .WithQuests("""{ "Name": "first_land", "Phases": [{ "UnlockLockable": "planet02/0_5" }] }""");
         if (isOnLaterPlanet)
@@ -263,6 +239,24 @@ public sealed class QuestWayRulesTests : HostedTest
         Assert.Equal(isReported, IsSideLandReported(content, phrase, "the Pickaxe workbench", "in quest 'sharper'"));
     }
 
+    /// <summary>
+    /// The column without its mushroom, with the side land 1_2 bought on 0_2 and the land 0_5 that the quest asks for
+    /// bought on 0_4 with one of what it is paid with.
+    /// </summary>
+    private static TestContent SideLandAndQuestLand(string sideFields, string paidWith) =>
+        Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [
+                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} },
+                    { "Hex": "0_5", "Parent": "0_4", "Price": ["{{paidWith}} 1"] }
+                  ] }
+                }
+                """
+            );
+
     /// <summary>Whether the side check reports the platform of the side land 1_2, in words that hold all of these.</summary>
     private static bool IsSideLandReported(TestContent content, params string[] phrases) =>
         ContentCheck
@@ -304,60 +298,49 @@ public sealed class QuestWayRulesTests : HostedTest
     [Theory]
     // The hero sets out from the middle of 0_0, whose only way leads up to 0_1: a door 1.4 up that way takes him
     // through as he leaves, unless it is still to buy or it is where the quest leads him. One 1.5 aside is 1.0 clear.
-    [InlineData("[0, 1.4]", "", GoalArrow, true)]
-    [InlineData("[1.5, 1.4]", "", GoalArrow, false)]
-    [InlineData("[0, 1.4]", """, "Price": ["Wood 1"]""", GoalArrow, false)]
-    [InlineData("[0, 1.4]", "", """["planet02/door"]""", false)]
-    public void A_teleport_pad_on_a_way_between_two_arrows_is_reported(
-        string at,
-        string doorFields,
-        string pointers,
-        bool isReported
-    )
-    {
-        var content = Column(hasRing: false, "")
-            .WithOnMap(
-                $$"""{ "Teleports": [{ "Id": "door", "Type": "GroundTeleport", "TargetSpawnPoint": "planet02/start", "Hex": "0_0", "At": {{at}}{{doorFields}} }] }"""
-            )
-            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new TeleportWaysRule())
-                .Any(problem =>
-                    problem.Text.StartsWith("its pad lies", StringComparison.Ordinal)
-                    && problem.Text.Contains("from the way between the spawn point 'start'")
-                )
-        );
-    }
-
-    [Theory]
+    [InlineData("door", "[0, 1.4]", "", GoalArrow, "its pad lies 0.0 from the way")]
+    [InlineData("door", "[1.5, 1.4]", "", GoalArrow, null)]
+    [InlineData("door", "[0, 1.4]", """, "Price": ["Wood 1"]""", GoalArrow, null)]
+    [InlineData("door", "[0, 1.4]", "", """["planet02/door"]""", null)]
     // A landing module 1.5 west of the start on 0_0, facing up the column, has its ring, 0.75 wide, 2.3 ahead of it:
     // 0.75 from the way up the middle, within a hero's circle and a thumb's margin. Facing west, its ring lies 3 clear;
     // and a quest whose arrow stands over the module leads the hero there.
-    [InlineData(0, GoalArrow, true)]
-    [InlineData(270, GoalArrow, false)]
-    [InlineData(0, """["planet02/module", "planet02/goal"]""", false)]
-    public void A_landing_module_whose_ring_lies_on_a_way_between_two_arrows_is_reported(
-        int rotation,
+    [InlineData("module", "[-1.5, -1]", """, "Rotation": 0""", GoalArrow, "its ring lies 0.8 from the way")]
+    [InlineData("module", "[-1.5, -1]", """, "Rotation": 270""", GoalArrow, null)]
+    [InlineData("module", "[-1.5, -1]", """, "Rotation": 0""", """["planet02/module", "planet02/goal"]""", null)]
+    public void A_door_pad_or_a_module_ring_on_a_way_between_two_arrows_is_reported(
+        string id,
+        string at,
+        string fields,
         string pointers,
-        bool isReported
+        string? problem
     )
     {
-        var content = Column(hasRing: false, "")
-            .WithOnMap(
-                $$"""{ "Obstacles": [{ "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [-1.5, -1], "Rotation": {{rotation}} }] }"""
-            )
-            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new TeleportWaysRule())
-                .Any(problem =>
-                    problem.Text.StartsWith("its ring lies 0.8 from the way between", StringComparison.Ordinal)
-                    && problem.Text.Contains("opens the travel map")
+        var (kind, found, part) =
+            id == "door"
+                ? (
+                    """ "Teleports": [{ "Type": "GroundTeleport", "TargetSpawnPoint": "planet02/start",""",
+                    "its pad lies",
+                    "from the way between the spawn point 'start'"
                 )
+                : (""" "Obstacles": [{ "Type": "PlanetLandingModule",""", "its ring lies", "opens the travel map");
+        var content = FirstLandArrows(
+            $$"""{{{kind}} "Id": "{{id}}", "Hex": "0_0", "At": {{at}}{{fields}} }] }""",
+            pointers
         );
+
+        var problems = ContentCheck
+            .Run(content.Load(), new TeleportWaysRule())
+            .Select(reported => reported.Text)
+            .Where(text =>
+                text.StartsWith(found, StringComparison.Ordinal) && text.Contains(part, StringComparison.Ordinal)
+            )
+            .ToList();
+
+        if (problem is null)
+            Assert.Empty(problems);
+        else
+            Assert.StartsWith(problem, Assert.Single(problems), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -381,17 +364,13 @@ public sealed class QuestWayRulesTests : HostedTest
         bool isReported
     )
     {
-        var content = Column(hasRing: false, "")
-            .WithOnMap($$"""{ "{{list}}": [{ "Id": "chief", "Type": "{{type}}", "Hex": "0_2", "At": {{at}} }] }""")
-            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        var content = FirstLandArrows(
+            $$"""{ "{{list}}": [{ "Id": "chief", "Type": "{{type}}", "Hex": "0_2", "At": {{at}} }] }""",
+            pointers
+        );
         if (isOnLaterPlanet)
             content = OnLaterPlanet(content);
-        Assert.Equal(
-            isReported,
-            ContentCheck
-                .Run(content.Load(), new ObstacleWaysRule())
-                .Any(problem => problem.Text.StartsWith($"the {type} on 0_2 stands", StringComparison.Ordinal))
-        );
+        Assert.Equal(isReported, new ObstacleWaysRule().FindsStarting(content, $"the {type} on 0_2 stands"));
     }
 
     [Theory]
@@ -406,14 +385,10 @@ public sealed class QuestWayRulesTests : HostedTest
         );
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new ObstacleWaysRule())
-                .Any(problem =>
-                    problem.Text.StartsWith(
-                        "the IndianLeader on 6_6 stands 0.2 from the way between the arrow over '6_6' and the arrow on 6_6 that quest 'chief_hut'",
-                        StringComparison.Ordinal
-                    )
-                )
+            new ObstacleWaysRule().FindsStarting(
+                content,
+                "the IndianLeader on 6_6 stands 0.2 from the way between the arrow over '6_6' and the arrow on 6_6 that quest 'chief_hut'"
+            )
         );
     }
 
@@ -434,20 +409,26 @@ public sealed class QuestWayRulesTests : HostedTest
             );
         Assert.Equal(
             isReported,
-            ContentCheck
-                .Run(content.Load(), new MachineFrontsRule())
-                .Any(problem =>
+            new MachineFrontsRule().Finds(
+                content,
+                problem =>
                     problem.Text.StartsWith(
                         "the way between the spawn point 'start' and the arrow on 0_4 that quest 'first_land' leads along meets the body of the Axe workbench at 0.0, 24.8",
                         StringComparison.Ordinal
                     ) && problem.Text.EndsWith("behind it, away from its ring", StringComparison.Ordinal)
-                )
+            )
         );
     }
 
     private const string FightMushroom = """, { "Kills": { "MonsterType": "MushroomMonster", "Amount": 1 } }""";
 
     private const string Ring = "\"1_0\", \"2_0\", \"2_1\", \"2_2\", \"2_3\", \"1_4\"";
+
+    /// <summary>The bare column with this on it, and a first quest that hangs these arrows and asks for nothing more.</summary>
+    private static TestContent FirstLandArrows(string onMap, string pointers) =>
+        Column(hasRing: false, "")
+            .WithOnMap(onMap)
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
 
     /// <summary>The column 0_0 to 0_4 with a mushroom on 0_2 and an arrow "goal" on 0_4; with a ring of land beside it.</summary>
     private static TestContent Column(bool hasRing, string monsterFields) =>

@@ -331,6 +331,17 @@ public sealed class PurchaseTests
         Assert.Equal(1, server.World.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
     }
 
+    [Fact]
+    public void A_restore_that_the_client_asks_for_has_the_store_report_what_the_player_owns()
+    {
+        using var server = ServerDriver.Start(Market);
+        server.ForgetReplies();
+
+        server.Send<RequestRestorePurchasesNetworkMessage>();
+
+        Assert.Single(server.Received<RequestRestorePurchasesNetworkMessage>());
+    }
+
     private static RequestProductPurchaseNetworkMessage Sale(
         string product,
         bool wasAlreadyOwned = false,

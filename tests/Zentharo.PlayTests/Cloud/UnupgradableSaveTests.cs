@@ -39,13 +39,10 @@ public sealed class UnupgradableSaveTests
         CloudCopy cloud
     )
     {
-        using var devices = new Devices();
+        using var devices = Uploaded();
         var game = devices.Game;
-        devices.GainLevelsAndUpload(CloudProgress - 1);
         // Played on since, without an upload, so that the sign-in keeps the device's save over the cloud's.
-        Devices.Local.Cloud.StorageConditions.Fails = true;
-        game.SkipTime(TimeSpan.FromMinutes(1));
-        game.Give(ItemType.HeroLevel, 1);
+        PlayOnWithoutUpload(game);
         game.ExpectError("The save cannot be upgraded");
         game.ExpectError("is damaged");
         game.ExpectError("goes on from its backup");
@@ -85,7 +82,7 @@ public sealed class UnupgradableSaveTests
         };
         foreach (var text in told)
         {
-            game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(text, StringComparison.Ordinal)));
+            WaitToBeTold(game, text);
             game.Click("ErrorPopup/Ok");
         }
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "GameData.damaged-1.db")));
@@ -97,9 +94,7 @@ public sealed class UnupgradableSaveTests
         Assert.Equal(cloud is CloudCopy.Sound or CloudCopy.Missing, Storage.LoggedIn);
 
         // What the cloud holds is replaced only by a sound save of the player's own.
-        game.SkipTime(TimeSpan.FromMinutes(1));
-        game.Give(ItemType.Wood, 1);
-        game.Run(2);
+        PlayOnAMinute(game);
         devices.StartOn("phone", "alice");
         Assert.Equal(isFromCloud ? CloudProgress : 1, devices.Level);
         if (isFromCloud)
@@ -111,9 +106,8 @@ public sealed class UnupgradableSaveTests
     [Fact]
     public void A_cloud_copy_that_its_upgrade_cannot_read_is_never_offered_at_a_sign_in_from_the_settings()
     {
-        using var devices = new Devices();
+        using var devices = Uploaded();
         var game = devices.Game;
-        devices.GainLevelsAndUpload(CloudProgress - 1);
         devices.StartOn(
             "tablet",
             "alice",
@@ -131,16 +125,14 @@ public sealed class UnupgradableSaveTests
         game.Click("SettingsPopup/SignIn");
 
         // No save of this player's was ever signed in with here, so the device's game goes on signed out.
-        game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudKept, StringComparison.Ordinal)));
+        WaitToBeTold(game, CloudKept);
         Assert.Empty(game.FindAll("SignInWarningPopup"));
         game.Click("ErrorPopup/Ok");
         game.RunUntil(() => game.IsPlaying);
         Assert.Equal((3, false), (devices.Level, Storage.LoggedIn));
         Assert.Equal(uploaded, File.ReadAllBytes(Assert.Single(KeptAside(game))));
         Assert.Empty(Directory.GetFiles(game.DataFolder, "GameData*.damaged-*.db"));
-        game.SkipTime(TimeSpan.FromMinutes(1));
-        game.Give(ItemType.Wood, 1);
-        game.Run(2);
+        PlayOnAMinute(game);
         devices.StartOn("tablet", "alice");
         Assert.Equal(3, devices.Level);
         Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
@@ -149,12 +141,9 @@ public sealed class UnupgradableSaveTests
     [Fact]
     public void A_newer_cloud_copy_that_its_upgrade_cannot_read_leaves_the_devices_save_and_backup_as_they_are()
     {
-        using var devices = new Devices();
+        using var devices = Uploaded();
         var game = devices.Game;
-        devices.GainLevelsAndUpload(CloudProgress - 1);
-        Devices.Local.Cloud.StorageConditions.Fails = true;
-        game.SkipTime(TimeSpan.FromMinutes(1));
-        game.Give(ItemType.HeroLevel, 1);
+        PlayOnWithoutUpload(game);
         var uploaded = Array.Empty<byte>();
         int? backedUp = null;
 
@@ -176,7 +165,7 @@ public sealed class UnupgradableSaveTests
             }
         );
 
-        game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudReplaced, StringComparison.Ordinal)));
+        WaitToBeTold(game, CloudReplaced);
         // The backup made since is of the device's save too.
         Assert.Equal(
             (CloudProgress + 1, backedUp),
@@ -203,9 +192,8 @@ public sealed class UnupgradableSaveTests
         CloudCopy cloud
     )
     {
-        using var devices = new Devices();
+        using var devices = Uploaded();
         var game = devices.Game;
-        devices.GainLevelsAndUpload(CloudProgress - 1);
         game.ExpectError("A stored HexSerializable cannot be read");
         game.ExpectError("The save cannot be loaded");
         game.ExpectError("is damaged");
@@ -222,29 +210,58 @@ public sealed class UnupgradableSaveTests
         ECSGameManager.ClientGameManager.RequestToMoveToAnotherMap(null);
 
         var isFromCloud = cloud == CloudCopy.Sound;
-        game.RunUntil(() =>
-            game.Texts.Any(shown =>
-                shown.StartsWith(isFromCloud ? FromCloud : AnewWithoutBackup, StringComparison.Ordinal)
-            )
-        );
+        WaitToBeTold(game, isFromCloud ? FromCloud : AnewWithoutBackup);
         game.Click("ErrorPopup/Ok");
         if (!isFromCloud)
         {
-            game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(CloudKept, StringComparison.Ordinal)));
+            WaitToBeTold(game, CloudKept);
             game.Click("ErrorPopup/Ok");
             Assert.Equal(uploaded, File.ReadAllBytes(Assert.Single(KeptAside(game))));
         }
         game.RunUntil(() => game.IsPlaying);
         Assert.Equal(isFromCloud ? CloudProgress : 1, devices.Level);
-        game.SkipTime(TimeSpan.FromMinutes(1));
-        game.Give(ItemType.Wood, 1);
-        game.Run(2);
+        PlayOnAMinute(game);
         if (isFromCloud)
             Assert.Equal(CloudProgress, devices.CloudLevel("alice"));
         else
             Assert.Equal(uploaded, File.ReadAllBytes(Cloud));
         Assert.Equal(isFromCloud, Storage.LoggedIn);
     }
+
+    /// <summary>A player whose cloud copy holds the hero at the level before <see cref="CloudProgress"/>.</summary>
+    private static Devices Uploaded()
+    {
+        var devices = new Devices();
+        try
+        {
+            devices.GainLevelsAndUpload(CloudProgress - 1);
+            return devices;
+        }
+        catch
+        {
+            devices.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The hero gains a level that does not reach the cloud.</summary>
+    private static void PlayOnWithoutUpload(GameDriver game)
+    {
+        Devices.Local.Cloud.StorageConditions.Fails = true;
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.HeroLevel, 1);
+    }
+
+    /// <summary>Long enough for a backup, and for the cloud copy to be replaced if it is to be.</summary>
+    private static void PlayOnAMinute(GameDriver game)
+    {
+        game.SkipTime(TimeSpan.FromMinutes(1));
+        game.Give(ItemType.Wood, 1);
+        game.Run(2);
+    }
+
+    private static void WaitToBeTold(GameDriver game, string text) =>
+        game.RunUntil(() => game.Texts.Any(shown => shown.StartsWith(text, StringComparison.Ordinal)));
 
     /// <summary>A save of the version before the last upgrade, whose hero's items that upgrade cannot read.</summary>
     private static void BreakForUpgrade(string path)

@@ -97,6 +97,53 @@ public sealed class ReviveTests
         Assert.Equal(game.Hero.Get<C_MaxHP>().Value, lowest);
     }
 
+    /// <summary>
+    /// On the factory floor, with what the quest line has given him, a hero felled by the first factory robot while he
+    /// looks away, as at a rock, and revived on the spot stands whole beside it, and the robot leaves him unhurt for as
+    /// long as his protection lasts, though he does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("ForAd")]
+    [InlineData("ForCrystals")]
+    public void A_hero_revived_beside_the_factory_robot_that_felled_him_is_left_whole(string button)
+    {
+        using var game = GameDriver.StartAtQuest("factory_robots");
+        // The quests before end in the agent's words.
+        game.HearOut();
+        game.MoveToMap("Industrion", game.Content.Index.Tag("Industrion/factory"));
+        var price = game.Content.Config.GetMapConfig("Industrion").GetHexConfig("8_-1").UnlockRequirements;
+        foreach (var item in price)
+            game.Give(item.ItemType, item.Amount);
+        game.Give(ItemType.HardCurrency, game.Content.Config.RespawnConfig.RespawnPrice.Amount);
+        game.Buy("8_-1");
+        var robot = game.Entity("first_factory_robot");
+        game.WalkTo(robot, until: () => robot.State == UnitState.Attack);
+        game.Walk(game.HeroPosition - robot.Placement.Position, 0.05f);
+        game.RunUntil(() => !game.Hero.IsAlive, seconds: 60);
+        var grave = game.HeroPosition;
+        game.Run(1);
+
+        game.Click($"RevivePopup/{button}");
+        game.RunUntil(() => game.Hero.IsAlive);
+        var revived = GameTime.Seconds;
+        var lowest = game.Hero.Health;
+        // As long as the protection lasts: the robot strikes on a cooldown, so a shorter look may fall between blows.
+        var protection = game.Content.Config.RespawnConfig.BusyTimeInSeconds;
+        game.RunUntil(
+            () =>
+            {
+                lowest = MathF.Min(lowest, game.Hero.Health);
+                return GameTime.Seconds - revived >= protection;
+            },
+            seconds: protection + 1
+        );
+
+        Assert.True(Vector3.Distance(grave, game.HeroPosition) < 0.01f);
+        Assert.True(robot.IsAlive && Vector3.Distance(robot.Placement.Position, grave) < 3);
+        Assert.True(game.Hero.IsAlive, "felled again by the factory robot");
+        Assert.Equal(game.Hero.Get<C_MaxHP>().Value, lowest);
+    }
+
     [Fact]
     public void A_hero_without_the_price_stays_down()
     {

@@ -1,5 +1,3 @@
-using Zentharo.Testing.Stories;
-
 namespace Zentharo.PlayTests.Obstacles;
 
 /// <summary>
@@ -8,12 +6,16 @@ namespace Zentharo.PlayTests.Obstacles;
 /// </summary>
 public sealed class PersonRingTests
 {
-    [Fact]
-    public void The_settler_speaks_to_a_hero_who_walks_up_beside_or_behind_him()
+    /// <summary>Each one whom a quest of the junk planet sends the hero to, at the quest that sends him.</summary>
+    [Theory]
+    [InlineData("meet_settler", "settler")]
+    [InlineData("checkpoint", "agent")]
+    [InlineData("junk_robot", "broken_robot")]
+    public void A_person_speaks_to_a_hero_who_walks_up_beside_or_behind_him(string quest, string person)
     {
-        using var game = IndustrionAct.ArriveOnIndustrion();
-        var settler = game.Entity("settler");
-        var body = settler.Get<LocalTransform>();
+        using var game = GameDriver.StartAtQuest(quest);
+        game.HearOut();
+        var body = game.Entity(person).Get<LocalTransform>();
         var front = Vector3.Transform(Vector3.UnitZ, body.Rotation);
         // The spot most nearly behind him that the hero can reach, two metres off; at worst one at his side.
         var behind = ((int[])[0, 30, -30, 60, -60, 90, -90])
@@ -31,9 +33,13 @@ public sealed class PersonRingTests
             game.WalkTo(behind, reach: 0.3f, until: IsAWindowOpen);
             game.CloseWindows();
         }
-        Assert.False(settler.IsEnabled<C_Interaction>());
-        game.Walk(body.Position - game.HeroPosition, seconds: 1.5f);
+        var talk = game.Entity(person);
+        Assert.False(talk.IsEnabled<C_Interaction>());
+        // Straight at him, for at most a second and a half: the talk, once it starts, takes the screen.
+        for (var frame = 0; frame < 90 && !talk.IsEnabled<C_Interaction>(); frame++)
+            game.Steer(body.Position - game.HeroPosition);
+        game.StopWalking();
 
-        Assert.True(settler.IsEnabled<C_Interaction>());
+        Assert.True(talk.IsEnabled<C_Interaction>());
     }
 }

@@ -190,16 +190,17 @@ public sealed class StorePurchaseTests
     {
         var withToken = StoreSale("zentharo.crystals_small", "", ProductType.Consumable, token: "p-1");
         var withNothing = StoreSale("zentharo.crystals_small", "", ProductType.Consumable, token: "");
+        // Two with nothing to tell them apart, so that one taken for the other would go unsent.
         PlayOnLedger(
-            $$"""{ "Owned": {}, "Untaken": [{{withToken}}, {{withNothing}}] }""",
+            $$"""{ "Owned": {}, "Untaken": [{{withToken}}, {{withNothing}}, {{withNothing}}] }""",
             game =>
             {
                 // The first has the first-purchase bonus.
-                game.RunUntil(() => game.Held(ItemType.HardCurrency) == 300 && Store.UntakenTransactions.Count == 0);
+                game.RunUntil(() => game.Held(ItemType.HardCurrency) == 400 && Store.UntakenTransactions.Count == 0);
                 game.Restart();
                 game.Run(2);
-                Assert.Equal(300, game.Held(ItemType.HardCurrency));
-                Assert.Equal(2, game.ServerWorld.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
+                Assert.Equal(400, game.Held(ItemType.HardCurrency));
+                Assert.Equal(3, game.ServerWorld.Singleton<C_Purchases>().Purchases["crystals_small"].BuyCount);
             }
         );
     }

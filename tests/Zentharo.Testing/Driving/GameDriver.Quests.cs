@@ -72,6 +72,19 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>Hears out whatever the quests before are still saying, until the player has control and no scene plays.</summary>
+    public void HearOut()
+    {
+        bool IsTalking() => FindAll<DialogPanelView>().Any(panel => panel.Node.ActiveInHierarchy);
+        bool IsFree() => HasControl && !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios;
+        RunUntil(() => IsTalking() || IsFree(), seconds: 30);
+        while (IsTalking())
+        {
+            ClickThroughDialog();
+            RunUntil(() => IsTalking() || IsFree(), seconds: 30);
+        }
+    }
+
     /// <summary>Gathers at the nearest deposit of a resource, then the next, until the active quest is no longer in progress.</summary>
     public void GatherUntilQuestEnds(ItemType resource)
     {

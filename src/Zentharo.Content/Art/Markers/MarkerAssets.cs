@@ -28,8 +28,9 @@ public static class MarkerAssets
         );
 
     /// <summary>
-    /// A frame round a platform, for an arrow that leads to land: the place where the hero stands to pay, and no more.
-    /// It lies just outside the pad, as the hero whose body touches the pad stands on it.
+    /// A gold band over the rim of a platform, for an arrow that leads to land: the place where the hero stands to
+    /// pay, and no more. It lies on the pad, not round it, because a frame drawn outside the pad is a place where his
+    /// feet look to be on the platform while his circle misses it.
     /// </summary>
     private static Mesh PlatformFrame
     {
@@ -37,18 +38,19 @@ public static class MarkerAssets
         {
             if (field is not null)
                 return field;
-            const float Bar = 0.14f;
-            var (width, depth) = (UnlockerAssets.Width + 2 * Bar, UnlockerAssets.Depth + 2 * Bar);
-            return field = new MeshBuilder()
-                .Plane(width + Bar, Bar, Color.White)
-                .At(0, 0, depth / 2)
-                .Plane(width + Bar, Bar, Color.White)
-                .At(0, 0, -depth / 2)
-                .Plane(Bar, depth - Bar, Color.White)
-                .At(width / 2, 0, 0)
-                .Plane(Bar, depth - Bar, Color.White)
-                .At(-width / 2, 0, 0)
-                .Build();
+            // The plate covers the inner edge, so that no light line shows between the band and the plate.
+            var (outer, inner) = (UnlockerAssets.Outline(0), UnlockerAssets.Outline(UnlockerAssets.RimWidth + 0.04f));
+            var band = new MeshBuilder();
+            for (var i = 0; i < outer.Length; i++)
+            {
+                var next = (i + 1) % outer.Length;
+                band.Triangle(OnRim(outer[i]), OnRim(inner[i]), OnRim(inner[next]), Color.White)
+                    .Triangle(OnRim(outer[i]), OnRim(inner[next]), OnRim(outer[next]), Color.White);
+            }
+            return field = band.Build();
+
+            // Just over the rim, and under the plate.
+            static Vector3 OnRim((float X, float Z) point) => new(point.X, UnlockerAssets.RimHeight + 0.004f, point.Z);
         }
     }
 
@@ -89,12 +91,7 @@ public static class MarkerAssets
         sign.SortingOrder = 1;
         arrow.AddChild(sign.Node);
         var picture = sign.AddIcon("Arrow", Arrow, 176).Pivoted(Anchor.Bottom).At(0, -15);
-        var outline = root.AddMesh(
-            "PlatformFrame",
-            PlatformFrame,
-            new(0, Lift, 0),
-            Material.Unlit(Gold.WithAlpha(0.9f))
-        );
+        var outline = root.AddMesh("PlatformFrame", PlatformFrame, default, Material.Unlit(Gold.WithAlpha(0.9f)));
         outline.CastsShadow = false;
         return root.Add(
             new QuestPointerView

@@ -5,9 +5,18 @@ namespace Zentharo.Content.Art.Unlockers;
 /// <summary>The platform on which land and machines are paid for, and its price panel.</summary>
 public static class UnlockerAssets
 {
-    // The size of UnlockerPlatformViewConfig, within which the hero counts as standing on it.
+    // The size of UnlockerPlatformViewConfig, within which the hero counts as standing on it. Nothing of the
+    // platform is drawn outside it: a hero whose feet look to be on the platform has his circle on it.
     internal const float Width = 2;
     internal const float Depth = 1.3f;
+
+    /// <summary>The top of the light rim round the plate.</summary>
+    internal const float RimHeight = 0.07f;
+
+    /// <summary>How far the plate stands in from the pad's edge.</summary>
+    internal const float RimWidth = 0.12f;
+
+    private const float CornerRadius = 0.36f;
 
     private static readonly Color Frame = Color.Hex(0xFFF6DF);
     private static readonly Color Plate = Color.Hex(0x3D4A86);
@@ -18,8 +27,8 @@ public static class UnlockerAssets
     /// <summary>Low enough to walk over. Its arrows point along -z, at the thing that it opens.</summary>
     // csharpier-ignore
     private static Mesh Pad => field ??= new MeshBuilder()
-        .Slab(RoundedOutline(Width, Depth, 0.36f), 0.07f, Frame.Darker(0.25f)).Top(Frame, 30)
-        .Slab(RoundedOutline(Width - 0.24f, Depth - 0.24f, 0.25f), 0.085f, Plate)
+        .Slab(Outline(0), RimHeight, Frame.Darker(0.25f)).Top(Frame, 30)
+        .Slab(RoundedOutline(Width - 2 * RimWidth, Depth - 2 * RimWidth, 0.25f), 0.085f, Plate)
         .Slab([(0, -0.2f), (0.44f, 0.08f), (0.44f, 0.28f), (0, 0.02f), (-0.44f, 0.28f), (-0.44f, 0.08f)], 0.1f, Arrow)
             .Glow(0.5f).At(0, 0, -0.21f).Repeat(2, 0, 0, 0.35f)
         .Build();
@@ -69,6 +78,10 @@ public static class UnlockerAssets
             }
         );
     }
+
+    /// <summary>The pad's edge, drawn in by <paramref name="inset"/> all round.</summary>
+    internal static (float X, float Z)[] Outline(float inset) =>
+        RoundedOutline(Width - 2 * inset, Depth - 2 * inset, CornerRadius - inset);
 
     private static (float X, float Z)[] RoundedOutline(float width, float depth, float radius) =>
         [

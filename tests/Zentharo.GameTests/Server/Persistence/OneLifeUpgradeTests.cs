@@ -48,33 +48,37 @@ public sealed class OneLifeUpgradeTests : ShippedQuestsUpgradeFixture
     /// <param name="phase">
     /// The step of the old grove quest, with its points: the first land's arrow, the second land, its arrow, or the
     /// plants with one counted. The first land's step is worth a point, and so is the second's. The second land's step
-    /// stands where the plants are counted now, and is left as it is: it counts nothing before the land opens, and moves
-    /// on the moment it does, so all that it holds is what a quest already upgraded has counted of the plants.
+    /// stands where the plants are counted now, and is left as it is, its points and its end with it: it counts nothing
+    /// before the land opens, and moves on the moment it does, so all that it holds is what a quest already upgraded has
+    /// counted of the plants, or the one point of a land that opened in the frame before a kill.
     /// </param>
     [Theory]
-    [InlineData(1, 1, 0, 1, 0, 1)]
-    [InlineData(2, 1, 0, 2, 0, 1)]
-    [InlineData(2, 1, 1, 2, 1, 1)]
-    [InlineData(3, 2, 0, 2, 0, 1)]
-    [InlineData(4, 2, 1, 2, 1, 1)]
+    [InlineData(1, 1, 0, false, 1, 0, 1, false)]
+    [InlineData(2, 1, 0, false, 2, 0, 1, false)]
+    [InlineData(2, 1, 1, false, 2, 1, 1, false)]
+    [InlineData(2, 1, 1, true, 2, 1, 1, true)]
+    [InlineData(3, 2, 0, false, 2, 0, 1, false)]
+    [InlineData(4, 2, 1, false, 2, 1, 1, false)]
     public void A_stored_grove_quest_past_its_first_land_counts_the_plants_again(
         int phase,
         int points,
         int counted,
+        bool isFinished,
         int resumed,
         int resumedCounted,
-        int resumedPoints
+        int resumedPoints,
+        bool isResumedFinished
     )
     {
-        Put("Quests", Quest("planet02", "Grove", 2, QuestState.InProgress, phase, counted, points));
+        Put("Quests", Quest("planet02", "Grove", 2, QuestState.InProgress, phase, counted, points, isFinished));
 
         Migrate();
         Migrate();
 
         var quest = Assert.Single(Storage.LoadQuests());
         Assert.Equal(
-            (resumed, resumedCounted, resumedPoints),
-            (quest.Phase.Idx, quest.Phase.ProgressPoints, quest.ProgressPoints)
+            (resumed, resumedCounted, resumedPoints, isResumedFinished),
+            (quest.Phase.Idx, quest.Phase.ProgressPoints, quest.ProgressPoints, quest.Phase.IsFinished)
         );
     }
 

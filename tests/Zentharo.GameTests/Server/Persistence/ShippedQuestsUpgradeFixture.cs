@@ -27,7 +27,7 @@ public abstract class ShippedQuestsUpgradeFixture : MigrationFixture
             $$"""{ EntityId: 1, Inventory: { StackableItems: [{ k: 9, v: {{level}} }, { k: 18, v: {{experience}} }], TieredItems: [], DataItems: [] } }"""
         );
 
-    /// <summary>The active quest of the main line, at a step of it.</summary>
+    /// <summary>The active quest of the main line, at a step of it, which may be finished but not yet left.</summary>
     protected static string Quest(
         string group,
         string block,
@@ -35,11 +35,14 @@ public abstract class ShippedQuestsUpgradeFixture : MigrationFixture
         QuestState state,
         int phase,
         int phasePoints,
-        int questPoints
+        int questPoints,
+        bool isPhaseFinished = false
     ) =>
         $$"""
             { QuestLocator: { LineName: 'MainLine', GroupName: '{{group}}', BlockName: '{{block}}', QuestIdx: {{questIdx}}, SubQuestIdx: -1 },
               State: {{(int)state}}, ProgressPoints: {{questPoints}}, IsActiveQuest: true,
-              Phase: { IsFinished: false, ProgressPoints: {{phasePoints}}, Idx: {{phase}} } }
+              Phase: { IsFinished: {{(
+                isPhaseFinished ? "true" : "false"
+            )}}, ProgressPoints: {{phasePoints}}, Idx: {{phase}} } }
             """;
 }

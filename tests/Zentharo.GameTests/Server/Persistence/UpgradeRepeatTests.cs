@@ -129,8 +129,29 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
         Storage.SaveItem("Players", player);
     }
 
+    /// <summary>The step of the main line that each script of the quests moves on: the quest, its step and points.</summary>
+    private static readonly Dictionary<
+        int,
+        (string Group, string Block, int Quest, int Phase, int PhasePoints, int QuestPoints)
+    > QuestStepChangedBy = new()
+    {
+        [453] = ("Industrion", "Desert", 4, 1, 0, 0),
+        [454] = ("planet02", "Mine", 0, 0, 0, 0),
+        [455] = ("planet02", "Highlands", 1, 4, 0, 2),
+        [456] = ("planet02", "Grove", 2, 4, 1, 3),
+        [457] = ("planet02", "Mine", 5, 2, 0, 10),
+        [459] = ("Industrion", "CorpBase", 5, 4, 0, 0),
+        [461] = ("Industrion", "Desert", 4, 2, 7, 8),
+    };
+
     private void PutChangedBy(int script)
     {
+        if (QuestStepChangedBy.TryGetValue(script, out var step))
+        {
+            var (group, block, quest, phase, phasePoints, questPoints) = step;
+            Put("Quests", Quest(group, block, quest, QuestState.InProgress, phase, phasePoints, questPoints));
+            return;
+        }
         switch (script)
         {
             case 450:
@@ -144,35 +165,14 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
             case 452:
                 Put("Purchases", "{ Purchases: [{ ProductId: 'gems', ProductType: 1 }] }");
                 break;
-            case 453:
-                Put("Quests", Quest("Industrion", "Desert", 4, QuestState.InProgress, 1, 0, 0));
-                break;
-            case 454:
-                Put("Quests", Quest("planet02", "Mine", 0, QuestState.InProgress, 0, 0, 0));
-                break;
-            case 455:
-                Put("Quests", Quest("planet02", "Highlands", 1, QuestState.InProgress, 4, 0, 2));
-                break;
-            case 456:
-                Put("Quests", Quest("planet02", "Grove", 2, QuestState.InProgress, 4, 1, 3));
-                break;
-            case 457:
-                Put("Quests", Quest("planet02", "Mine", 5, QuestState.InProgress, 2, 0, 10));
-                break;
             case 458:
                 Put("Monsters", Mushroom(MonsterState.Spawned));
-                break;
-            case 459:
-                Put("Quests", Quest("Industrion", "CorpBase", 5, QuestState.InProgress, 4, 0, 0));
                 break;
             case 460:
                 Put(
                     "Hero",
                     "{ EntityId: 1, Inventory: { StackableItems: [], TieredItems: [{ k: 14, v: [0, 1, 2] }], DataItems: [] } }"
                 );
-                break;
-            case 461:
-                Put("Quests", Quest("Industrion", "Desert", 4, QuestState.InProgress, 2, 7, 8));
                 break;
             case 462:
                 // The soldier moved onto -2_5 takes the id of the one there, who takes the next.
@@ -182,6 +182,8 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
                     "{ MapId: 'Industrion', Id: 711080280, EntityId: 42, State: 1 }"
                 );
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(script), script, "no record of the form that it changes");
         }
     }
 
