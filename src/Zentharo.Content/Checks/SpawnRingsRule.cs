@@ -12,8 +12,21 @@ namespace Zentharo.Content.Checks;
 public sealed class SpawnRingsRule : IContentRule
 {
     /// <summary>The spots, named by their map and the spawn point's id, that may lie so near an area, and why.</summary>
+    /// <summary>The name under which the table lets the spot where a map's landing leaves the hero, and only that spot.</summary>
+    private static string LandingAt(MapProperties properties)
+    {
+        var spot = ContentQueries.Ground(properties.HeroToPosition);
+        return $"landing at {ContentQueries.Format(spot.X)}, {ContentQueries.Format(spot.Y)}";
+    }
+
     internal static readonly Allowance[] Allowances =
     [
+        new(
+            "planet02",
+            "landing at 0.2, 1.1",
+            "the landing leaves a new hero 0.5 from the first land's platform, which asks only for wood: he lands "
+                + "with none, so a stride onto it takes nothing, and he comes back to it with the wood that its quest asks for"
+        ),
         new(
             "Industrion",
             "sewer_top",
@@ -58,7 +71,11 @@ public sealed class SpawnRingsRule : IContentRule
         }
         var properties = map.MapProperties;
         var landing = properties.StartOnPlanetTemplateScenario ?? properties.ChangedPlanetTemplateScenario;
-        if (landing is not null && landing.Phases.Exists(phase => phase is WalkHeroTo_ScenarioPhaseConfig))
+        if (
+            landing is not null
+            && landing.Phases.Exists(phase => phase is WalkHeroTo_ScenarioPhaseConfig)
+            && !Array.Exists(Allowances, allowed => allowed.Map == map.Id && allowed.Id == LandingAt(properties))
+        )
             yield return (properties, ContentQueries.Ground(properties.HeroToPosition), "where the landing leaves him");
     }
 
