@@ -4,7 +4,7 @@ using Zentharo.Content.Interface.Hud;
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// On the first planet, the chevron of the platform that an arrow leads to does not lie under the HUD's panels when
+/// On every map, the chevron of the platform that an arrow leads to does not lie under the HUD's panels when
 /// the hero stands at the arrow before it, as the window of a phone held upright shows them: a new player who sees the
 /// quest card, an offer, the resource panel or the timer reward's gift there does not see that he can pay under it.
 /// The camera looks at the ground ahead of the hero, the way that he came, as he stands where he arrived; more than
@@ -23,7 +23,6 @@ public sealed class ChevronsUnderHudRule : IContentRule
         var config = content.Config;
         var camera = content.Settings.CameraSettings;
         var panels = HudLayout.PanelPlaces(Window, content.Settings.UISettings.ShowResourceCount);
-        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var line = new QuestLineState(config);
         QuestWay? before = null;
         foreach (var way in QuestWays.Walk(content, line))
@@ -31,7 +30,7 @@ public sealed class ChevronsUnderHudRule : IContentRule
             var facing =
                 before is { } last && last.Map == way.Map && last.Walk[^1] == way.Walk[0] ? Facing(last) : default;
             before = way;
-            if (!firstPlanet.Contains(way.Map.Id) || way.Goal is not { } goal)
+            if (way.Goal is not { } goal)
                 continue;
             var target = way.Walk[0] + facing * camera.CameraTargetDistanceFromHero;
             var view = View(Rotations.Euler(camera.Rotation), new Vector3(target.X, 0, target.Y));

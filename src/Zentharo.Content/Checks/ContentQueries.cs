@@ -20,10 +20,6 @@ internal static partial class ContentQueries
     /// <summary>A distance in a rule's words, to a tenth of a metre.</summary>
     public static string Format(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 
-    /// <summary>The maps of the first planet, where a new player meets the game and the strictest rules hold.</summary>
-    public static IReadOnlyCollection<string> FirstPlanetMaps(GameConfig config) =>
-        config.PlanetsConfig.Planets.FirstOrDefault()?.Locations ?? [];
-
     public static bool IsResource(this ItemAmountSerializable item) =>
         StaticCaches.ResourceItems.Contains(item.ItemType);
 

@@ -1,9 +1,9 @@
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// On the first planet, the camera sees the middle of every platform, where its chevron is drawn: no building, machine,
-/// figure or door stands between them. A platform behind the laboratory's ruin is one that a new player looks for and
-/// does not find.
+/// On every map, the camera sees the middle of every platform, where its chevron is drawn: no building, machine,
+/// figure or door stands between them. A platform behind the laboratory's ruin is one that a player looks for and does
+/// not find. What stands on the land that the platform buys shows only once it is bought, and hides nothing.
 /// </summary>
 public sealed class HiddenPlatformsRule : IContentRule
 {
@@ -14,7 +14,7 @@ public sealed class HiddenPlatformsRule : IContentRule
     {
         var config = content.Config;
         var toCamera = -Rotations.Euler(content.Settings.CameraSettings.Rotation).Rotate(Vector3.UnitZ);
-        foreach (var map in config.MapConfigs.Where(map => ContentQueries.FirstPlanetMaps(config).Contains(map.Id)))
+        foreach (var map in config.MapConfigs)
         {
             var models = PlacedModels.On(map).Select(model => (model, model.Parts)).ToList();
             foreach (var platform in ContentQueries.PlatformsOf(map, config))
@@ -22,6 +22,9 @@ public sealed class HiddenPlatformsRule : IContentRule
                 var chevron = platform.Area.LocalTransform.Position with { Y = ChevronHeight };
                 foreach (var (model, parts) in models)
                 {
+                    // What stands on the land that the platform buys shows only once the platform is gone.
+                    if (platform.Buys == model.Placed.HexCoords)
+                        continue;
                     if (parts.Exists(part => Meets(chevron, toCamera, part)))
                         report.Add(
                             platform.Lockable,

@@ -12,19 +12,6 @@ public sealed class MachineFrontsRule : IContentRule
     internal static readonly Allowance[] Allowances =
     [
         new(
-            "Industrion",
-            "printer",
-            "the way comes from the platform of 8_0, and a ring that faced it would rise round a hero who waits there "
-                + "for the land; the hex has no room to stand the printer further off, between the platforms of 9_0 "
-                + "and 9_1"
-        ),
-        new(
-            "Industrion",
-            "sword_bench",
-            "the way comes from the platform of 7_-1, and a ring that faced it would rise round a hero who waits there "
-                + "for the land, or reach over onto 7_0"
-        ),
-        new(
             "planet03",
             "axe_bench",
             "the way from the slug comes in past the platform of -3_1, and a ring that faced it would stand on that "

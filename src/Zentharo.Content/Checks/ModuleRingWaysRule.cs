@@ -1,7 +1,7 @@
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// On the first planet, the ring of a landing module, which opens the travel map as the hero steps on it, keeps off every way through the
+/// On every map, the ring of a landing module, which opens the travel map as the hero steps on it, keeps off every way through the
 /// hexes that it and its module stand on: half a metre clear of the hero's circle on the straight line between the
 /// middles of any two sides that lead to land, open or still to buy. A player who gathers wood on one side of the
 /// module's hex and pays for land on the other crosses it by such a line, and would find the star map open in front
@@ -13,8 +13,7 @@ public sealed class ModuleRingWaysRule : IContentRule
     {
         var config = content.Config;
         var clearance = config.HeroConfig.ColliderData.Radius + ContentQueries.Margin;
-        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
-        foreach (var map in config.MapConfigs.Where(map => firstPlanet.Contains(map.Id)))
+        foreach (var map in config.MapConfigs)
         {
             var land = map
                 .HexField.Where(hex => ContentQueries.IsWalkable(content, hex))

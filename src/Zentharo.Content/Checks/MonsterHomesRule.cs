@@ -38,12 +38,6 @@ public sealed class MonsterHomesRule : IContentRule
         ),
         new("Industrion", "pump_dog", "the second of the pump's dogs, as the first"),
         new(
-            "Industrion",
-            "first_factory_robot",
-            "the factory's two robots have one life and fall in the quest that sends the hero into their hall to fight "
-                + "them, before the printer beside it prints its first bolt"
-        ),
-        new(
             "planet03",
             "first_spider",
             "the two spiders of the webs have one life and fall in the quest that sends the hero to fight them, before "

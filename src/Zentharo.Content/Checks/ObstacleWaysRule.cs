@@ -10,21 +10,7 @@ namespace Zentharo.Content.Checks;
 public sealed class ObstacleWaysRule : IContentRule
 {
     /// <summary>The obstacles that may stand on a way between two arrows, and why.</summary>
-    internal static readonly Allowance[] Allowances =
-    [
-        new(
-            "Industrion",
-            "module",
-            "the hero lands beside the module in the middle of the junkyard, which every way of the camp crosses, and "
-                + "the hub has no room for a body of its size off them; its ring faces the wall, off the ways"
-        ),
-        new(
-            "Industrion",
-            "suit_stand",
-            "the suit stand waits at the camp's door, where the camp's quests lead the hero to try on a suit, and the "
-                + "ways out of the camp pass beside it"
-        ),
-    ];
+    internal static readonly Allowance[] Allowances = [];
 
     public void Check(GameContent content, ContentReport report)
     {

@@ -1,11 +1,11 @@
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// On the first planet, the red ore that lies on the quest line's ways pays for what its quests spend of it: the land
+/// On every planet, the red ore that lies on the quest line's ways pays for what its quests spend of it: the land
 /// that they buy, the contracts of the tools that they ask for, and the ingots smelted of it for either. The line is
 /// walked in its order, and each quest takes, once, every rock of red ore on open land that lies within reach of its
-/// ways: a rock grows back well within the time that a quest takes, and a player mines what he passes. What he does
-/// not spend he carries on. A quest that spends more than that leaves him going back and forth between islands for
+/// ways: a rock grows back well within the time that a quest takes, and a player mines what he passes, once the quests
+/// before have handed him a pickaxe that works it. What he does not spend he carries on. A quest that spends more than that leaves him going back and forth between islands for
 /// the rest, or waiting for the shop's free deal.
 /// </summary>
 public sealed class RedOreOnTheWayRule : IContentRule
@@ -18,15 +18,14 @@ public sealed class RedOreOnTheWayRule : IContentRule
     public void Check(GameContent content, ContentReport report)
     {
         var config = content.Config;
-        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var bag = new Bag(OreIn(config));
         var line = new QuestLineState(config);
         var passed = new HashSet<ResourceDepositConfig>();
+        var tiers = new Dictionary<ToolType, int>();
         QuestConfigBase? walking = null;
-        var isOnFirstPlanet = false;
         foreach (var way in QuestWays.Walk(content, line).Append(null))
         {
-            if (way?.Quest != walking && walking is not null && isOnFirstPlanet)
+            if (way?.Quest != walking && walking is not null)
             {
                 // The quest's land and tools are bought with what its ways gave, as it ends.
                 bag.Mine(passed.Sum(rock => AmountOf(config, rock)));
@@ -39,28 +38,35 @@ public sealed class RedOreOnTheWayRule : IContentRule
                         $"it asks for {bag.Asked} red ore in land, tools and ingots where the rocks on the quest line's ways have given {bag.Mined} so far and leave {bag.Ore + bag.Asked}: a player goes back and forth between islands for the rest"
                     );
                 bag.Settle();
+                HandOutTools(config, walking, tiers);
             }
             if (way is null)
                 break;
             if (way.Quest != walking)
-                (walking, isOnFirstPlanet) = (way.Quest, false);
-            if (!firstPlanet.Contains(way.Map.Id))
-                continue;
-            isOnFirstPlanet = true;
-            foreach (var rock in RocksBeside(config, way, line))
+                walking = way.Quest;
+            foreach (var rock in RocksBeside(config, way, line, tiers))
                 passed.Add(rock);
         }
     }
 
-    /// <summary>The rocks of red ore on open land within reach of a way, whose tool the hero has from the start.</summary>
-    private static IEnumerable<ResourceDepositConfig> RocksBeside(GameConfig config, QuestWay way, QuestLineState line)
+    /// <summary>
+    /// The rocks of red ore on open land within reach of a way, that grow back and that the tool in the hero's hand
+    /// works. The later planets' red ore wants the tier that the planets before have him make.
+    /// </summary>
+    private static IEnumerable<ResourceDepositConfig> RocksBeside(
+        GameConfig config,
+        QuestWay way,
+        QuestLineState line,
+        Dictionary<ToolType, int> tiers
+    )
     {
         foreach (var rock in way.Map.ResourceDeposits)
         {
             if (
                 config.GameObjectConfigs.ResourceDeposits.FirstOrDefault(kind => kind.Type == rock.Type) is not { } kind
                 || kind.ResourceType != RedOre
-                || kind.MinToolLevel > 0
+                || kind.NonRecoverable
+                || kind.MinToolLevel > tiers.GetValueOrDefault(kind.ToolType)
                 || way.Map.HexField.Find(hex => hex.Coords == rock.HexCoords) is not { } hex
                 || !line.IsBought(hex)
             )
@@ -70,6 +76,20 @@ public sealed class RedOreOnTheWayRule : IContentRule
                 - kind.ColliderData.Radius;
             if (gap <= Reach)
                 yield return rock;
+        }
+    }
+
+    /// <summary>The tiers of the tools that a quest has had the hero make, which he holds from its end on.</summary>
+    private static void HandOutTools(GameConfig config, QuestConfigBase quest, Dictionary<ToolType, int> tiers)
+    {
+        foreach (var phase in ContentQueries.PhasesIn(quest))
+        {
+            if (
+                phase is HasResourceQuestPhaseConfig or GetResourceQuestPhaseConfig
+                && phase is ResourcesQuestPhaseConfig { Resource: { ItemType: var item, Amount: var tier } }
+                && config.GameObjectConfigs.Workbenches.Find(kind => (ItemType)kind.ToolType == item) is { } bench
+            )
+                tiers[bench.ToolType] = Math.Max(tiers.GetValueOrDefault(bench.ToolType), tier);
         }
     }
 

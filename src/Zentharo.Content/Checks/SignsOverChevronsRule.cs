@@ -1,9 +1,9 @@
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// On the first planet, no sign over a building, machine, figure or offer lies over a platform's chevron as the camera
-/// sees them: signs are drawn over the world, so a new player who sees a gift and its timer there does not see that he
-/// can pay for land under it. A sign is taken as large as one with an icon and a name.
+/// On every map, no sign over a building, machine, figure or offer lies over a platform's chevron as the camera sees
+/// them: signs are drawn over the world, so a player who sees a gift and its timer there does not see that he can pay
+/// for land under it. A sign is taken as large as one with an icon and a name.
 /// </summary>
 public sealed class SignsOverChevronsRule : IContentRule
 {
@@ -18,7 +18,7 @@ public sealed class SignsOverChevronsRule : IContentRule
         var config = content.Config;
         var camera = Rotations.Euler(content.Settings.CameraSettings.Rotation);
         var (right, up) = (camera.Rotate(Vector3.UnitX), camera.Rotate(Vector3.UnitY));
-        foreach (var map in config.MapConfigs.Where(map => ContentQueries.FirstPlanetMaps(config).Contains(map.Id)))
+        foreach (var map in config.MapConfigs)
         {
             var posts = SignPostsOn(map).ToList();
             foreach (var platform in ContentQueries.PlatformsOf(map, config))
@@ -26,7 +26,9 @@ public sealed class SignsOverChevronsRule : IContentRule
                 var chevron = platform.Area.LocalTransform.Position with { Y = 0 };
                 foreach (var (model, post) in posts)
                 {
-                    if (ReferenceEquals(model.Placed, platform.Lockable))
+                    // A sign of the platform's own object, or of what stands on the land that it buys, shows only
+                    // once the platform is gone.
+                    if (ReferenceEquals(model.Placed, platform.Lockable) || platform.Buys == model.Placed.HexCoords)
                         continue;
                     var (across, along) = (Vector3.Dot(chevron - post, right), Vector3.Dot(chevron - post, up));
                     if (MathF.Abs(across) < SignHalfWidth && along > 0 && along < SignHeight)

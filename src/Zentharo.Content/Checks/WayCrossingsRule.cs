@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Zentharo.Content.Checks;
 
 /// <summary>
-/// On the first planet, nothing stands across the straight walk of a new player from one place that the quest line
-/// leads him to, to the next: no body that he would walk into, as a crashed pod on the way to a deck, and no area that
+/// On every map, nothing stands across the straight walk of a player from one place that the quest line leads him
+/// to, to the next: no body that he would walk into, as a crashed pod on the way to a deck, and no area that
 /// acts when he steps on it, as a rocket's pad that opens the star map, a puddle that burns, a web that slows or a
 /// safe that offers its deal. An object that the walk leads to, or starts from, is where the hero goes, and an area that
 /// he stands in at the start does not act again.
@@ -23,12 +23,9 @@ public sealed class WayCrossingsRule : IContentRule
     {
         var config = content.Config;
         var hero = config.HeroConfig.ColliderData.Radius;
-        var firstPlanet = ContentQueries.FirstPlanetMaps(config);
         var line = new QuestLineState(config);
         foreach (var way in QuestWays.Walk(content, line))
         {
-            if (!firstPlanet.Contains(way.Map.Id))
-                continue;
             var straight = StraightWalk.Of(way.Walk, way.Land, hero);
             foreach (var (placed, what, shape, acts) in ThingsOn(way.Map, config))
             {

@@ -37,10 +37,7 @@ public sealed class BenchPeaceTests
     /// lies within a hero's circle and a thumb's margin of the bench's or machine's body, where he steps on it as he
     /// goes round.
     /// </summary>
-    [Fact(
-        Skip = "Industrion's hex -2_-1 shows its platform against the axe bench, and Paludra's hex 4_9 against the lava "
-            + "smelter, while quests send the hero there with bolts and red ore; it holds once that land waits"
-    )]
+    [Fact]
     public void No_side_platform_beside_a_bench_or_a_machine_takes_what_the_hero_brings_to_it()
     {
         var config = TestContent.Shipped.Load().Config;

@@ -80,26 +80,41 @@ public sealed class FirstPlanetMapRulesTests : HostedTest
     [Theory]
     // The hero walks up 0_0 from where he is set down to the arrow "a", then on to the platform of 0_1: the rock beside
     // the way gives 4 red ore in each of the two quests. One on 1_0, 4.3 from the way, is out of his reach.
-    [InlineData("0_0", "Scarletite 8", null)]
+    [InlineData("Ore_01_01", "0_0", "Scarletite 8", null)]
     [InlineData(
+        "Ore_01_01",
         "0_0",
         "Scarletite 12",
         "it asks for 12 red ore in land, tools and ingots where the rocks on the quest line's ways have given 8 so far and leave 8"
     )]
     [InlineData(
+        "Ore_01_01",
         "1_0",
         "Scarletite 8",
         "it asks for 8 red ore in land, tools and ingots where the rocks on the quest line's ways have given 0 so far and leave 0"
     )]
     // An ingot is smelted of two.
-    [InlineData("0_0", "Ingot 4", null)]
-    [InlineData("0_0", "Ingot 5", "it asks for 10 red ore")]
+    [InlineData("Ore_01_01", "0_0", "Ingot 4", null)]
+    [InlineData("Ore_01_01", "0_0", "Ingot 5", "it asks for 10 red ore")]
+    // Lava spikes give 20 but want a pickaxe of tier 4: only once the first quest has had him make one does the
+    // second quest's way give them.
+    [InlineData(
+        "Ore_03_05",
+        "0_0",
+        "Scarletite 20",
+        "it asks for 20 red ore in land, tools and ingots where the rocks on the quest line's ways have given 0",
+        "Pickaxe 3"
+    )]
+    [InlineData("Ore_03_05", "0_0", "Scarletite 20", null, "Pickaxe 4")]
     public void A_quest_that_spends_more_red_ore_than_the_rocks_on_the_ways_have_given_is_reported(
+        string rock,
         string rockHex,
         string price,
-        string? report
+        string? report,
+        string? firstTool = null
     )
     {
+        var first = firstTool is null ? """{ "GiveToken": "a" }""" : $$"""{ "HasResource": "{{firstTool}}" }""";
         var content = TestContent
             .Bare.WithMap(
                 $$"""
@@ -107,14 +122,14 @@ public sealed class FirstPlanetMapRulesTests : HostedTest
                   "HexField": { "woods": ["0_0", "1_0", { "Hex": "0_1", "Parent": "0_0", "Price": ["{{price}}"] }] },
                   "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, -1.5] }],
                   "QuestPointers": [{ "Id": "a", "Hex": "0_0", "At": [0, 1] }],
-                  "ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "{{rockHex}}", "At": {{(
+                  "ResourceDeposits": [{ "Type": "{{rock}}", "Hex": "{{rockHex}}", "At": {{(
                     rockHex == "0_0" ? "[1.5, 0]" : "[0, 0]"
                 )}} }]
                 }
                 """
             )
             .WithQuests(
-                """{ "Name": "first_wood", "Pointers": ["planet02/a"], "Phases": [{ "GiveToken": "a" }] }""",
+                $$"""{ "Name": "first_wood", "Pointers": ["planet02/a"], "Phases": [{{first}}] }""",
                 """{ "Name": "first_land", "Pointers": ["planet02/0_1"], "Phases": [{ "UnlockLockable": "planet02/0_1" }] }"""
             );
         var found = ContentCheck

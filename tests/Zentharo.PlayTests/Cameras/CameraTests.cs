@@ -72,6 +72,31 @@ public sealed class CameraTests
         AssertLooksAtHero(game);
     }
 
+    /// <summary>
+    /// Set down in a machine's ring as a map starts, before he has steered, the hero gives the camera up to the
+    /// machine: it rests there without a word in the log, and follows him once he walks off.
+    /// </summary>
+    [Theory]
+    [InlineData("Workbenches", "\"ToolType\": \"Axe\"")]
+    [InlineData("Converters", "\"ConverterType\": \"WoodToPlanks\", \"RequirementAmount\": [2], \"RewardAmount\": 1")]
+    public void A_hero_set_down_in_a_machines_ring_lets_the_camera_rest_on_the_machine(string family, string kind)
+    {
+        // The ring lies 1.7 in front of the machine, which faces south from 2.5 north of the middle.
+        using var game = GameDriver.Start(
+            AtMachine(family, kind)
+                .WithOnMap("""{ "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, 0.8] }] }""")
+        );
+        var machine = game.Entity("machine");
+        game.Run(2);
+        Assert.True(machine.IsEnabled<C_Interaction>());
+        AssertLooksAt(game, machine.Get<LocalTransform>().Position);
+
+        game.Walk(-Vector3.UnitZ, 1);
+        game.Run(2);
+        Assert.False(game.World.HasAnyStaticTargets());
+        AssertLooksAtHero(game);
+    }
+
     [Fact]
     public void A_tool_tapped_at_its_workbench_keeps_the_camera_there_for_its_hold_after_the_hero_leaves()
     {

@@ -35,4 +35,38 @@ public sealed class CampaignBotTests(ITestOutputHelper output)
         Assert.Empty(bot.KnockOuts);
         Assert.Equal(nextPlanet, game.Content.Config.PlanetsConfig.GetPlanetByMap(game.MapId)?.Id);
     }
+
+    /// <summary>
+    /// A scene takes the finger away just as the quest asks for land. The bot waits as a player does, and plays on when
+    /// the finger is back; a scene that keeps it for an hour stops the bot with its name. Either way the game's clock
+    /// goes on: the bot never turns without letting time pass.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bot_waits_out_a_scene_that_holds_the_finger_and_names_one_that_does_not_let_go(bool givesBack)
+    {
+        var hold = givesBack
+            ? """[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 1.5 }, { "SetUserInputEnabled": true }]"""
+            : """[{ "SetUserInputEnabled": false }, { "WaitingForSeconds": 3600 }, { "SetUserInputEnabled": true }]""";
+        var content = Maps
+            .TwoHexes.WithScenario("hold", hold)
+            .WithQuests(
+                """{ "Name": "first_wood", "Rewards": ["Experience 1"], "Phases": [{ "HasResource": "Wood 1" }] }""",
+                $$"""{ "Name": "first_land", "Pointers": ["{{TestContent.StartMap}}/1_0"], "Phases": [{ "RunScenario": "hold" }, { "UnlockLockable": "{{TestContent.StartMap}}/1_0" }] }"""
+            );
+        using var game = GameDriver.Start(content, holding: (ItemType.Wood, 10));
+        var bot = new CampaignBot(game);
+        var (turns, frames) = (0, game.FramesPlayed);
+
+        bot.PlayMainLine(stop: () => ++turns > 20_000 || game.Entity("1_0").IsShownAndUnlocked());
+
+        var played = $"{turns} turns in {game.FramesPlayed - frames} frames: {bot.Stuck}";
+        output.WriteLine(played);
+        Assert.Equal(givesBack, game.Entity("1_0").IsShownAndUnlocked());
+        if (givesBack)
+            Assert.True(bot.Stuck == null, played);
+        else
+            Assert.True(bot.Stuck?.Contains("the player has no control: scenario 'hold'") == true, played);
+    }
 }

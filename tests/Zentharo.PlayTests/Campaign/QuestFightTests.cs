@@ -92,10 +92,11 @@ public sealed class QuestFightTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The bot plays the story, and each time that the raids offer a moon that he has not flown to, at the level
-    /// at which the quests have brought him to it and with the sword that they have given, he flies there for fuel (the
-    /// next day, if he has flown the tank dry) and fights every monster of it. He must win each raid on his feet, with
-    /// no revival, advert or crystal, up to the first moon of the last planet.
+    /// The bot plays the story to its end, and each time that the raids offer a moon that he has not flown to, at the
+    /// level at which the quests have brought him to it and with the sword that they have given, he flies there for fuel
+    /// (the next day, if he has flown the tank dry) and fights every monster of it. He must win each raid on his feet,
+    /// with no revival, advert or crystal, and be offered every moon up to the one of the level that the story ends at:
+    /// none is passed by while he levels up.
     /// </summary>
     [Fact]
     public void A_player_who_opens_each_raid_as_the_game_offers_it_wins_it_with_what_the_quests_have_given()
@@ -103,9 +104,8 @@ public sealed class QuestFightTests(ITestOutputHelper output)
         using var game = GameDriver.Start(TestContent.Shipped);
         var bot = new CampaignBot(game);
         var raids = game.Content.Config.FeaturesConfig.RaidsConfig;
-        var moons = raids.Planets.SelectMany(planet => planet.Levels).Select(level => level.Map.Id).ToList();
-        // The story ends before the hero reaches the level of the last planet's second moon.
-        var last = raids.Planets[^1].Levels[0].Map.Id;
+        var levels = raids.Planets.SelectMany(planet => planet.Levels).ToList();
+        var moons = levels.Select(level => level.Map.Id).ToList();
         List<string> flown = [];
         string? Offered() =>
             game.IsPlaying
@@ -118,7 +118,9 @@ public sealed class QuestFightTests(ITestOutputHelper output)
                 ? moon
                 : null;
 
-        while (bot.Stuck == null && !flown.Contains(last))
+        // The bot gives the hand back at a moon that is offered, and at the story's end: a moon offered only there is
+        // flown too.
+        while (bot.Stuck == null)
         {
             bot.PlayMainLine(stop: () => Offered() != null && game.HasControl);
             if (Offered() is not { } moon)
@@ -142,11 +144,29 @@ public sealed class QuestFightTests(ITestOutputHelper output)
             Assert.True(game.Held(ItemType.HardCurrency) >= crystals, $"Crystals were spent on {moon}.");
         }
 
-        output.WriteLine($"Raids flown: {string.Join(", ", flown)}; knocked out {bot.KnockOuts.Count} times");
+        var level = game.Held(ItemType.HeroLevel);
+        var adverts = ManagerFactory
+            .GetManager<ClientStatisticsManager>()
+            .GetStatisticAmount(StatisticType.TotalRewardedAds);
+        output.WriteLine(
+            $"Story over at hero level {level}, sword tier {game.HeroInventory.GetLastObtainedItemTier(ItemType.Sword)}; "
+                + $"raids flown: {string.Join(", ", flown)}; knocked out {bot.KnockOuts.Count} times"
+        );
         Assert.True(bot.Stuck == null, bot.Stuck);
+        Assert.Equal(MainLine(game), bot.Finished);
         Assert.Empty(bot.KnockOuts);
-        Assert.Equal(moons[..(moons.IndexOf(last) + 1)], flown);
+        Assert.Equal(0, adverts);
+        Assert.Equal(levels.Where(moon => moon.MinHeroLevel <= level).Select(moon => moon.Map.Id), flown);
     }
+
+    private static List<string> MainLine(GameDriver game) =>
+        [
+            .. game
+                .Content.Config.QuestTreeConfig.QuestLines[0]
+                .QuestGroups.SelectMany(group => group.QuestBlocks)
+                .SelectMany(block => block.Quests)
+                .Select(quest => quest.NameInList),
+        ];
 
     private static IEnumerable<KillsQuestPhaseConfig> Kills(IEnumerable<QuestPhase> phases) =>
         phases.SelectMany(phase =>

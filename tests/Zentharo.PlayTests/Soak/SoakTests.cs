@@ -93,7 +93,7 @@ public sealed class SoakTests
     {
         var sold = KilledPlay.Run(
             Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll"),
-            kills: 6,
+            kills: 10,
             seed: 3,
             from: from
         );

@@ -82,9 +82,16 @@ public sealed partial class CampaignBot
         if (MakeAtMachine(type))
             return true;
 
-        // All are mined out for now: they grow back.
-        if (game.World.Query<C_ResourceDepositTypeConfig>().Any(deposit => Yields(deposit, type) && CanMine(deposit)))
+        // All are mined out for now: they grow back, but none under the hero's feet, so he steps off the one he stands on.
+        var growing = game
+            .World.Query<C_ResourceDepositTypeConfig>()
+            .Where(deposit => Yields(deposit, type) && CanMine(deposit))
+            .ToList();
+        if (growing.Count > 0)
         {
+            // Only the last one left can keep him waiting: beside others, one of them grows back while he stands.
+            if (growing is [var underfoot] && IsUnderfoot(underfoot))
+                StepAwayFrom(underfoot, isClear: () => !IsUnderfoot(underfoot));
             game.Run(1);
             return true;
         }
@@ -157,6 +164,16 @@ public sealed partial class CampaignBot
         var kind = deposit.Get<C_ResourceDepositTypeConfig>().DepositTypeConfig;
         var land = HexMathUtils.GetHexCoordsFromPoint(deposit.Get<LocalTransform>().Position).ToId();
         return Tier(ToolItem(kind.ToolType)) >= kind.MinToolLevel && game.World.FindHex(land).IsShownAndUnlocked();
+    }
+
+    /// <summary>Whether the hero touches the deposit, which keeps it from growing back.</summary>
+    private bool IsUnderfoot(Entity deposit)
+    {
+        var apart = (game.HeroPosition - deposit.Get<LocalTransform>().Position) with { Y = 0 };
+        var reach =
+            game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius
+            + deposit.Get<C_ResourceDepositTypeConfigStruct>().ColliderDataRadius;
+        return apart.Length() <= reach + 0.1f;
     }
 
     private int Tier(ItemType tool) => game.HeroInventory.GetLastObtainedItemTier(tool);

@@ -42,7 +42,7 @@ public sealed partial class CampaignBot
 
     private bool StartRaid(double until)
     {
-        while (GameTime.Seconds < until)
+        for (var frames = game.FramesPlayed; GameTime.Seconds < until; frames = LetTimePass(frames))
         {
             CountTime();
             if (IsOnRaid() && game.FindAll<RaidsWindow>().Count == 0)
@@ -87,7 +87,7 @@ public sealed partial class CampaignBot
     private bool WinRaid(double until)
     {
         var panel = game.SceneObjects.Hud.GetInChildren<RaidQuestPanel>();
-        while (GameTime.Seconds < until)
+        for (var frames = game.FramesPlayed; GameTime.Seconds < until; frames = LetTimePass(frames))
         {
             CountTime();
             if (game.FindAll<RaidFailPopup>().FirstOrDefault() is { } fallen)
@@ -185,7 +185,7 @@ public sealed partial class CampaignBot
 
     private bool ClaimRaidLoot(double until)
     {
-        while (GameTime.Seconds < until)
+        for (var frames = game.FramesPlayed; GameTime.Seconds < until; frames = LetTimePass(frames))
         {
             CountTime();
             // The claim takes the hero home at once.

@@ -72,7 +72,7 @@ public sealed partial class CampaignBot(GameDriver game)
 
     private void Play(Func<bool>? stop)
     {
-        while (stop?.Invoke() != true && Stuck == null)
+        for (var frames = game.FramesPlayed; stop?.Invoke() != true && Stuck == null; frames = LetTimePass(frames))
         {
             CountTime();
             WatchProgress();
@@ -90,6 +90,19 @@ public sealed partial class CampaignBot(GameDriver game)
             if (!Defend())
                 PlayQuest();
         }
+    }
+
+    /// <summary>
+    /// Ends a turn of the bot that played no frame with one: a scene that holds the finger, or a way that cannot be
+    /// walked now, would otherwise be met again on the same frame for ever, and the game's clock, by which the bot
+    /// calls itself stuck, would stand still with it.
+    /// </summary>
+    /// <returns>The frames played so far, for the next turn.</returns>
+    private long LetTimePass(long framesBefore)
+    {
+        if (game.FramesPlayed == framesBefore)
+            game.Step();
+        return game.FramesPlayed;
     }
 
     /// <summary>Something other than the world asks for the player: a window, a dialog, a loading, a teleport, a scene.</summary>
@@ -276,10 +289,15 @@ public sealed partial class CampaignBot(GameDriver game)
                 (windows + dialog).Length > 0
                     ? $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" while {windows}{dialog} stays open, "
                         + "with nothing in it that can be pressed"
-                    : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: {Why}";
+                    : $"no progress for {StuckAfter} s in quest \"{ActiveQuestName}\" on {game.MapId}: "
+                        + string.Join("; ", ((string[])[Why, Held()]).Where(part => part.Length > 0));
         else if (now - questProgressedAt > LongestStep)
             Stuck = $"{LongestStep / 60} min of gathering in quest \"{ActiveQuestName}\" without a step forward: {Why}";
     }
+
+    /// <summary>What keeps the finger from the joystick, when something does: a scene, a fade, a hero who is down.</summary>
+    private string Held() =>
+        game.HasControl ? "" : $"the player has no control: {string.Join("; ", game.InputHolders())}";
 
     private string? lastQuest;
 

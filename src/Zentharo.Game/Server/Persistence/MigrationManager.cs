@@ -43,6 +43,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_460(),
         new MigrationScript_461(),
         new MigrationScript_462(),
+        new MigrationScript_463(),
     ];
 
     private int FirstOnceScript =>

@@ -38,6 +38,7 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
     [InlineData(460)]
     [InlineData(461)]
     [InlineData(462)]
+    [InlineData(463)]
     public void A_second_pass_changes_nothing_that_the_first_left(int script)
     {
         Config.ContentVersion = Math.Max(script, Config.ContentVersion);
@@ -181,6 +182,11 @@ public sealed class UpgradeRepeatTests : ShippedQuestsUpgradeFixture
                     "{ MapId: 'Industrion', Id: 568400721, EntityId: 41, State: 2 }",
                     "{ MapId: 'Industrion', Id: 711080280, EntityId: 42, State: 1 }"
                 );
+                break;
+            case 463:
+                var (rockMap, rock, _) = MigrationScript_463.RockLand[0];
+                Put("Hexes", $"{{ MapId: '{rockMap}', HexId: {rock.ToId()}, EntityId: 15, IsUnlocked: true }}");
+                Put("Hero", "{ EntityId: 1, Inventory: { StackableItems: [], TieredItems: [], DataItems: [] } }");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(script), script, "no record of the form that it changes");

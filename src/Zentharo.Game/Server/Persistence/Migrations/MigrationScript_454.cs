@@ -73,10 +73,10 @@ public sealed class MigrationScript_454 : OnceMigrationScript
         }
     }
 
-    private static BsonDocument? Find(List<BsonDocument> hexes, string mapId, HexCoords hex) =>
+    internal static BsonDocument? Find(List<BsonDocument> hexes, string mapId, HexCoords hex) =>
         hexes.Find(record => record["MapId"] == mapId && record["HexId"] == hex.ToId());
 
-    private static void Open(StorageManager storage, BsonDocument? hex, List<BsonDocument> opened)
+    internal static void Open(StorageManager storage, BsonDocument? hex, List<BsonDocument> opened)
     {
         if (hex is null || hex["IsUnlocked"] == true)
             return;
@@ -90,7 +90,7 @@ public sealed class MigrationScript_454 : OnceMigrationScript
     /// the land opened, and the land's price is not paid here, so the deliveries return to the hero. A repriced platform
     /// whose record is gone is made anew with its new price.
     /// </summary>
-    private static void TakePlatformsOff(StorageManager storage, List<BsonDocument> hexes)
+    internal static void TakePlatformsOff(StorageManager storage, List<BsonDocument> hexes)
     {
         var platforms = storage
             .LoadItems("Unlockers")

@@ -64,6 +64,9 @@ internal static class MovedMapObjects
         new("Industrion", "Deposits", "1858618685", "4075655"), // Ore_02_01 from 10_0 to 10_1
         new("Industrion", "Deposits", "1326630338", "648351748"), // Ore_02_01 from 11_0 to 11_-1
         new("Industrion", "Deposits", "1309852719", "698684605"), // Ore_02_03 from 11_0 to 11_-1
+        new("Industrion", "Deposits", "1226390944", null), // Tree_02_01_2 on -2_1, taken off
+        new("Industrion", "Deposits", "1276723801", null), // Tree_02_07 on -2_1, taken off
+        new("Industrion", "Deposits", "1259946182", null), // Tree_02_03 on -2_1, taken off
         new("Industrion", "Monsters", "1422399117", "1297297227"), // Rat from 1_-1 to 2_-2
         new("Industrion", "Monsters", "1602391219", "910074338"), // Rat from 3_-1 to 2_-1
         new("Industrion", "Monsters", "1741657962", "1314074846"), // Ratman from 3_-2 to 2_-2
@@ -77,6 +80,13 @@ internal static class MovedMapObjects
         new("Industrion", "Monsters", "1784534801", null), // Soldiar on 4_1, taken off
         new("Industrion", "Monsters", "455183645", null), // FactoryRobot on 9_0, taken off
         new("Industrion", "Monsters", "1059052975", null), // FactoryRobot on 6_-2, taken off
+        new("Industrion", "Obstacles", "1476519839", "166279205"), // Bonfire from 0_-1 to -1_0
+        new("Industrion", "Obstacles", "626430336", "958392366"), // Sign from 1_0 to 1_-1
+        new("Industrion", "Obstacles", "878302675", "496785794"), // Lamp from 0_0 to -1_1
+        new("Industrion", "Obstacles", "77347810", "32923929"), // Machine from 7_0 to 7_-2
+        new("Industrion", "Obstacles", "1915113221", "419016515"), // Container from 7_1 to 6_2
+        new("Industrion", "Obstacles", "238170845", "568677434"), // p02_b04_FactoryPipe_01 from 6_0 to 6_1
+        new("Industrion", "Obstacles", "175862834", "1963346972"), // Lamp from 1_2 to 1_3, #2 there
         new("lab", "Obstacles", "1518469777", null), // Biome_06_AcidCapsule on 0_1, taken off
         new("planet03", "Deposits", "818871387", "377082888"), // Tree_03_04 from 6_2 to 8_1
         new("planet03", "Deposits", "1144482515", "393860507"), // Tree_03_02 from 7_3 to 8_1
@@ -121,11 +131,15 @@ internal static class MovedMapObjects
         new("planet03", "Deposits", "2116944498", "400633153"), // Ore_03_05 from 2_11 to 2_12
         new("planet03", "Deposits", "2100166879", "1839570644"), // Ore_01_05 from 2_11 to 3_13
         new("planet03", "Deposits", "1561773705", "1856348263"), // Ore_03_02 from 1_12 to 3_13
+        new("planet03", "Deposits", "1743424487", "370862765"), // Tree_01_07 from -1_3 to 0_2
         new("planet03", "Monsters", "1667118833", "1203833874"), // Corpo_Zombie from 3_2 to 2_1
         new("planet03", "Monsters", "374835626", "1030438835"), // Spider on 6_2, named now
         new("planet03", "Monsters", "1555451586", "2597488"), // Spider from 7_3 to 8_2
         new("planet03", "Monsters", "562450766", "918326441"), // Spider from 8_4 to 9_4
         new("planet03", "Monsters", "848116284", null), // RockSpider on 7_5, taken off
         new("planet03", "Monsters", "1932016825", null), // Lizard on 4_9, taken off
+        new("planet03", "Obstacles", "1467253804", "706968065"), // p03_b03_Home from -3_1 to -3_2
+        new("planet03", "Obstacles", "311537554", "696300325"), // p03_b06_Corp_Ship_Wall_1 from 2_10 to 1_10
+        new("planet03", "Obstacles", "1817641167", "1424034835"), // p03_b01_Wheel from -2_1 to -2_2
     ];
 }

@@ -2,8 +2,8 @@ using Zentharo.Content.Checks;
 
 namespace Zentharo.GameTests.Content;
 
-/// <summary>The first planet's rules of what a new player meets on his way and sees of a platform.</summary>
-public sealed class FirstPlanetSightRulesTests : HostedTest
+/// <summary>The rules of what a player meets on his way and sees of a platform, on every map.</summary>
+public sealed class SightRulesTests : HostedTest
 {
     [Theory]
     // The hero walks straight up the column to the arrow on 0_4. A bonfire 1.4 aside on 0_2 stands 0.75 from the walk,
@@ -70,6 +70,57 @@ public sealed class FirstPlanetSightRulesTests : HostedTest
         );
     }
 
+    [Fact]
+    public void The_rules_hold_a_map_of_a_later_planet_as_they_hold_the_first()
+    {
+        Assert.True(
+            Reports(
+                OnALaterPlanet(
+                    Column.WithOnMap("""{ "Obstacles": [{ "Type": "Bonfire", "Hex": "0_2", "At": [1.4, 0] }] }""")
+                ),
+                new WayCrossingsRule(),
+                "the Bonfire on 0_2 lies"
+            )
+        );
+        Assert.True(
+            Reports(
+                OnALaterPlanet(
+                    Platform.WithOnMap(
+                        """{ "Obstacles": [{ "Type": "p02_b02_Abandoned_mine", "Hex": "0_0", "At": [0.6, 0] }] }"""
+                    )
+                ),
+                new HiddenPlatformsRule(),
+                "the platform of hex 0_1 lies behind"
+            )
+        );
+        Assert.True(
+            Reports(
+                OnALaterPlanet(
+                    Platform.WithOnMap(
+                        """{ "OfferObjects": [{ "Id": "safe", "Type": "Safe", "OfferId": "offer_starter", "Hex": "0_0", "At": [0.8, 0] }] }"""
+                    )
+                ),
+                new SignsOverChevronsRule(),
+                "the platform of hex 0_1 lies under the sign"
+            )
+        );
+    }
+
+    [Fact]
+    public void What_stands_on_the_land_that_a_platform_buys_hides_nothing_of_it()
+    {
+        // The mine and the safe stand 1.7 south of the platform on the edge of 0_1, as far as those that hide the
+        // platform of 0_1 from 0_0 do, but on 0_0 itself, which it buys: they show only once the platform is gone.
+        var mine = SouthForSale.WithOnMap(
+            """{ "Obstacles": [{ "Type": "p02_b02_Abandoned_mine", "Hex": "0_0", "At": [0.6, 1.9] }] }"""
+        );
+        var safe = SouthForSale.WithOnMap(
+            """{ "OfferObjects": [{ "Id": "safe", "Type": "Safe", "OfferId": "offer_starter", "Hex": "0_0", "At": [0.8, 1.9] }] }"""
+        );
+        Assert.False(Reports(mine, new HiddenPlatformsRule(), "the platform of hex 0_0"));
+        Assert.False(Reports(safe, new SignsOverChevronsRule(), "the platform of hex 0_0"));
+    }
+
     private const string Burns = """, "IsInteractionEnable": true, "AdditionalConfig": { "Damage": { "Damage": 2 } }""";
 
     /// <summary>The column 0_0 to 0_4, with the arrow "goal" on 0_4.</summary>
@@ -96,6 +147,28 @@ public sealed class FirstPlanetSightRulesTests : HostedTest
               "HexField": { "woods": ["0_0", { "Hex": "0_1", "Parent": "0_0", "Price": ["Wood 1"] }] },
               "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }]
             }
+            """
+        );
+
+    /// <summary>The hex 0_1, and 0_0 south of it for sale, with its platform on the edge between them.</summary>
+    private static TestContent SouthForSale =>
+        TestContent.Bare.WithMap(
+            """
+            {
+              "HexField": { "woods": ["0_1", { "Hex": "0_0", "Parent": "0_1", "Price": ["Wood 1"] }] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_1" }]
+            }
+            """
+        );
+
+    /// <summary>The same content with its map on the second planet, after one whose maps are elsewhere.</summary>
+    private static TestContent OnALaterPlanet(TestContent content) =>
+        content.WithConfig(
+            """
+            { "PlanetsConfig": { "Planets": [
+              { "Id": "before", "NameKey": "planet02", "MainLocation": "planet02", "Locations": [], "Image": "Planet_planet02" },
+              { "Id": "planet02", "NameKey": "planet02", "MainLocation": "planet02", "Locations": ["planet02"], "Image": "Planet_planet02" }
+            ] } }
             """
         );
 

@@ -1,0 +1,138 @@
+using Zentharo.Content.Checks;
+
+namespace Zentharo.GameTests.Content;
+
+/// <summary>The rows of where the game sets the hero down and where the walks of its scenes end.</summary>
+public sealed class SetDownRulesTests : HostedTest
+{
+    /// <summary>
+    /// On 0_0, whose middle lies at 0, 2.87: the axe bench 2.5 north of the middle, facing south, with its ring 0.8
+    /// north of the middle; the platform of 1_0, 2 south-east of the middle; and the pad of a door 2 west of it. On
+    /// -1_0, whose middle lies at -4.97, 0, the captain, who hears the hero in a ring 1.4 north of him, and a landing
+    /// module facing east, whose ring lies 2.3 east of it, at -2.67, -1.5.
+    /// </summary>
+    private const string Yard = """
+        "HexField": { "woods": ["0_0", "-1_0", { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] }] },
+        "Workbenches": [{ "Id": "bench", "ToolType": "Axe", "Hex": "0_0", "At": [0, 2.5], "Rotation": 180 }],
+        "Obstacles": [
+          { "Id": "captain", "Type": "Captain", "Hex": "-1_0" },
+          { "Id": "module", "Type": "PlanetLandingModule", "Hex": "-1_0", "At": [0, -1.5], "Rotation": 90 }
+        ],
+        "Teleports": [{ "Id": "door", "Type": "GroundTeleport", "TargetSpawnPoint": "planet02/start", "Hex": "0_0", "At": [-2, 0], "Rotation": 90 }]
+        """;
+
+    [Theory]
+    [InlineData("[0, 0.8]", "at 'start' stands 0.0 from the edge of the ring of the Axe workbench on 0_0")]
+    // His circle clear of the ring, by less than half a metre: his first stride north takes him in.
+    [InlineData("[0, -0.55]", "at 'start' stands 0.6 from the edge of the ring of the Axe workbench on 0_0")]
+    [InlineData("[1.7, -1]", "at 'start' stands 0.0 from the edge of the platform of hex 1_0")]
+    [InlineData("[-2, 0]", "at 'start' stands 0.0 from the edge of the pad of the GroundTeleport on 0_0")]
+    [InlineData("[-4.97, -1.47]", "at 'start' stands 0.0 from the edge of the ring of the Captain on -1_0")]
+    [InlineData("[-1, -1.4]", null)]
+    public void A_spawn_point_within_reach_of_an_area_that_acts_is_reported(string at, string? report)
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""{ {{Yard}}, "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": {{at}} }] }"""
+        );
+
+        AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
+    }
+
+    [Theory]
+    [InlineData("[0, 3.67]", "where the landing leaves him stands 0.0 from the edge of the ring of the Axe workbench")]
+    // The landing switches the module's ring on once he has walked out: standing in it, he is shown the travel map.
+    [InlineData(
+        "[-2.67, -1.5]",
+        "where the landing leaves him stands 0.0 from the edge of the ring of the PlanetLandingModule on -1_0"
+    )]
+    [InlineData("[-1, 1.47]", null)]
+    public void A_landing_that_leaves_the_hero_in_a_ring_is_reported(string at, string? report)
+    {
+        var content = TestContent
+            .Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""")
+            .WithMap(
+                $$"""
+                {
+                  "MapProperties": { "StartOnPlanetTemplateScenario": "landing", "LandingModuleTagId": "module", "HeroFromPosition": [-1, 1.47], "HeroToPosition": {{at}} },
+                  {{Yard}}, "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [-1, -1.4] }]
+                }
+                """
+            );
+
+        AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
+    }
+
+    /// <summary>
+    /// The landing puts the hero on the middle of 0_1, at 0, 8.61, and walks him to the end, where he counts as
+    /// arrived within 0.2. A rock of radius 0.65 stands 1.5 east of the middle of 0_0, at 1.5, 2.87, and the sea lies
+    /// south of 0_0, below 0.
+    /// </summary>
+    [Theory]
+    [InlineData("[1.5, 2.87]", "ends against the Ore_01_01 on 0_0: the hero stops 1.0 short of it")]
+    // Against the rock he stops 0.15 short of the end, near enough.
+    [InlineData("[0.6, 2.87]", null)]
+    [InlineData("[0, -0.5]", "ends off walkable land")]
+    [InlineData("[0, 0.1]", "ends with the hero's circle over the land's edge")]
+    [InlineData("[2.2, 1.6]", "runs into the Ore_01_01 on 0_0 on the straight line from where the scene put the hero")]
+    [InlineData("[-1, 2]", null)]
+    public void A_landing_walk_that_cannot_arrive_is_reported(string to, string? report)
+    {
+        var content = TestContent
+            .Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""")
+            .WithMap(
+                $$"""
+                {
+                  "MapProperties": {
+                    "StartOnPlanetTemplateScenario": "landing", "HeroFromPosition": [0, 8.61], "HeroToPosition": {{to}},
+                    "HeroToAccuracy": 0.04
+                  },
+                  "HexField": { "woods": ["0_0", "0_1", "1_0", "1_1"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.5, 0] }]
+                }
+                """
+            );
+
+        AssertFound(content, new ScenarioWalksRule(), "the walk of scene 'landing' as the map starts to ", report);
+    }
+
+    [Fact]
+    public void A_walk_of_a_scene_that_a_quest_plays_is_held_to_the_map_of_the_quests_goal()
+    {
+        var content = TestContent
+            .Bare.WithScenario("to_the_rock", """[{ "WalkHeroTo": { "Position": [1.5, 0, 2.87], "Accuracy": 0.1 } }]""")
+            .WithMap(
+                """
+                {
+                  "HexField": { "woods": ["0_0"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+                  "QuestPointers": [{ "Id": "a", "Hex": "0_0" }],
+                  "ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.5, 0] }]
+                }
+                """
+            )
+            .WithQuests(
+                """{ "Name": "rock", "Pointers": ["planet02/a"], "Phases": [{ "RunScenario": "to_the_rock" }] }"""
+            );
+
+        AssertFound(
+            content,
+            new ScenarioWalksRule(),
+            "the walk of scene 'to_the_rock' in quest 'rock' to 1.5, 2.9 on planet02 ",
+            "ends against the Ore_01_01 on 0_0"
+        );
+    }
+
+    private static void AssertFound(TestContent content, IContentRule rule, string prefix, string? report)
+    {
+        var found = ContentCheck
+            .Run(content.Load(), rule)
+            .Select(problem => problem.Text)
+            .Where(text => text.StartsWith(prefix, StringComparison.Ordinal))
+            .ToList();
+        var isFound = report is null
+            ? found.Count == 0
+            : found.Exists(text => text.Contains(report, StringComparison.Ordinal));
+        Assert.True(isFound, string.Join("\n", found));
+    }
+}
