@@ -23,7 +23,16 @@ namespace Zentharo.Content.Checks;
 public sealed class MonsterWaysRule : IContentRule
 {
     /// <summary>The monsters that may stand on the only way between two arrows, and why.</summary>
-    internal static readonly Allowance[] Allowances = [];
+    internal static readonly Allowance[] Allowances =
+    [
+        new(
+            "Industrion",
+            "first_dog",
+            "Industrion's first dog, with one life, stands at the platform of the pump's land, which a player may buy "
+                + "before the quest that sends him there: he meets it as he steps in, and once it falls it is gone; a "
+                + "hex holds no room for it that keeps off the way back to the agent and out of the pump dog's notice"
+        ),
+    ];
 
     public void Check(GameContent content, ContentReport report)
     {
