@@ -1,4 +1,3 @@
-using Zentharo.Game.Config.Monsters;
 using Zentharo.Game.UI.Heroes;
 
 namespace Zentharo.PlayTests.Monsters;
@@ -34,7 +33,7 @@ public sealed class ZombieKillTests
         using var game = GameDriver.StartAtQuest("p3_zombies");
         game.HearOut();
         var first = game.Entity("first_zombie");
-        var second = Other(game);
+        var second = game.Entity("shore_zombie");
 
         switch (what)
         {
@@ -71,7 +70,7 @@ public sealed class ZombieKillTests
         }
         game.RunUntil(() => game.Hero.IsAlive && game.HasControl);
 
-        second = Other(game);
+        second = game.Entity("shore_zombie");
         Assert.True(second.IsAlive, "the second zombie is gone");
         Assert.Equal(1, Counted(game));
         game.Slay(second);
@@ -79,16 +78,33 @@ public sealed class ZombieKillTests
         Assert.Equal("p3_zombies", game.ActiveQuest.NameInList);
     }
 
-    /// <summary>The shore's other zombie of one life: the one beside the first, on the same hex.</summary>
-    private static Entity Other(GameDriver game)
+    /// <summary>
+    /// The shore is bought in the quest before the fight, whose reward the player may leave untaken while he looks
+    /// round the new land. The zombies rise only once their fight begins, so none of their one lives is spent before
+    /// it counts.
+    /// </summary>
+    [Fact]
+    public void The_shore_zombies_rise_only_when_their_fight_begins()
     {
-        var first = game.Content.Index.Object<MonsterConfig>("planet03/first_zombie");
-        return game
-            .World.Query<C_MonsterTag>()
-            .Single(monster =>
-                monster.Get<C_MonsterConfig>().Config is { HasOnlyOneLife: true, Type: MonsterType.Corpo_Zombie } config
-                && config != first
-            );
+        using var game = GameDriver.StartAtQuest("p3_corp_shore");
+        game.HearOut();
+        foreach (var price in game.Content.Config.GetMapConfig("planet03").GetHexConfig("2_0").UnlockRequirements)
+            game.Give(price.ItemType, price.Amount);
+        game.Buy("2_0");
+        game.RunUntil(() => game.ActiveQuestState == QuestState.Completed);
+
+        game.Run(5);
+        Assert.False(
+            game.Entity("first_zombie").IsAlive || game.Entity("shore_zombie").IsAlive,
+            "a zombie stands before its fight"
+        );
+        game.Click("Reward/Collect");
+        game.RunUntil(() => game.Entity("first_zombie").IsAlive && game.Entity("shore_zombie").IsAlive);
+        Assert.Equal("p3_zombies", game.ActiveQuest.NameInList);
+        game.Slay(game.Entity("first_zombie"));
+        game.Slay(game.Entity("shore_zombie"));
+
+        game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 5);
     }
 
     private static Vector3 Base(GameDriver game)
