@@ -106,20 +106,16 @@ public sealed class MonsterWaysRule : IContentRule
     }
 
     /// <summary>
-    /// The walk back to the end of a way from the spawn point of its map, where a hero gets up after a knock-out or a
-    /// start: over the quest line's land, and over that with the side land that a player may own by then; null when the
-    /// quest line's land does not join them.
+    /// The walk back to the end of a way from the spawn point of its map, over the quest line's land, and over that
+    /// with the side land that a player may own by then; null when the quest line's land does not join them.
     /// </summary>
     private static BackWay? FromSpawn(GameContent content, QuestLineState line, QuestWay way)
     {
-        if (way.Map.MapPoints.GetHeroSpawnPoint(way.Map.MapProperties.SpawnPoint) is not { } spawn)
-            return null;
-        var start = ContentQueries.Ground(spawn.Position);
-        if (way.Land.Walk(start, way.Walk[^1]) is not { } walk)
+        if (QuestWays.BackFromSpawn(way) is not var (from, walk))
             return null;
         var asked = ContentQueries.PhasesIn(way.Quest).Select(ContentQueries.LandAskedFor).OfType<FullIdTag>();
         var wider = LandWalker.WithSideLand(content, way.Map, line, asked.ToHashSet());
-        return new($"the spawn point '{spawn.FullIdTag.Id}'", walk, wider, wider.Walk(start, way.Walk[^1]) ?? walk);
+        return new(from, walk, wider, wider.Walk(walk[0], walk[^1]) ?? walk);
     }
 
     /// <summary>Whether a walk over the land joins the ends of the way and keeps out of the reach of every danger.</summary>

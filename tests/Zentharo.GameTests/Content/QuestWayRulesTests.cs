@@ -152,6 +152,31 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
+    // Industrion's first dog stands by the platform of the pump's land, which a player may buy before the agent's
+    // quest, 2.5 from the way back from the landing to the agent: its table lets it, and only it, stand there.
+    [InlineData("", false)]
+    [InlineData("""{ "Type": "Robodog", "Hex": "2_1", "At": [-2.0, 0.8] }""", true)]
+    public void Only_the_first_dog_may_stand_by_the_way_back_to_the_agent(string other, bool isReported)
+    {
+        var content = TestContent.Shipped.WithFile(
+            "maps/Industrion.json",
+            File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json"))
+                .Replace(
+                    "\"Monsters\": [",
+                    $"\"Monsters\": [{other}{(other == "" ? "" : ",")}",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Equal(
+            isReported,
+            new MonsterWaysRule().FindsStarting(
+                content,
+                "the Robodog on 2_1, on side land that a player may have bought by then, troubles a hero within 3.9 of its home, 2.5 from the way from the spawn point 'start' back to the arrow over 'agent'"
+            )
+        );
+    }
+
+    [Theory]
     // Verdara's first mushroom stands on the only way on to the coral bridge, beside the trees by the crashed capsule,
     // and the grove's two plants stand on the only way through the grove: each of them must stay down once it falls.
     [InlineData(false, true)]
