@@ -111,8 +111,9 @@ public sealed class MonsterWaysRule : IContentRule
     /// </summary>
     private static BackWay? FromSpawn(GameContent content, QuestLineState line, QuestWay way)
     {
-        if (QuestWays.BackFromSpawn(way) is not var (from, walk))
+        if (QuestWays.BackFromSpawn(way) is not { } back)
             return null;
+        var (from, walk) = back;
         var asked = ContentQueries.PhasesIn(way.Quest).Select(ContentQueries.LandAskedFor).OfType<FullIdTag>();
         var wider = LandWalker.WithSideLand(content, way.Map, line, asked.ToHashSet());
         return new(from, walk, wider, wider.Walk(walk[0], walk[^1]) ?? walk);
