@@ -12,4 +12,31 @@ public abstract class MigrationFixture : SaveFixture
         foreach (var json in documents)
             Storage.SaveItem(collection, JsonSerializer.Deserialize(json).AsDocument);
     }
+
+    /// <summary>The stored record of a hex, shown once it is open unless <paramref name="isShown"/> says otherwise.</summary>
+    protected static string Hex(string map, string hex, bool isUnlocked, int entityId = 1, bool? isShown = null) =>
+        $"{{ MapId: '{map}', HexId: {HexCoords.From(hex)!.Value.ToId()}, EntityId: {entityId}, IsShown: {Bool(isShown ?? isUnlocked)}, IsUnlocked: {Bool(isUnlocked)} }}";
+
+    /// <summary>The platform of the lockable with the entity <paramref name="of"/>, with a delivery on it.</summary>
+    protected static string Platform(string map, int of, ItemType paid, int amount) =>
+        $"{{ MapId: '{map}', EntityId: {100 + of}, LockableEntityId: {of}, IsShown: true, IsUnlocked: true, Inventory: {Inventory(paid, amount)} }}";
+
+    protected static string Inventory(ItemType type, int amount) =>
+        $"{{ StackableItems: [{{ k: {(int)type}, v: {amount} }}], TieredItems: [], DataItems: [] }}";
+
+    /// <summary>Every stored hex: its map, its coordinates and whether it is open.</summary>
+    protected List<(string Map, string Hex, bool IsUnlocked)> Land() =>
+        [
+            .. Storage
+                .LoadItems("Hexes")
+                .Select(hex =>
+                    (
+                        hex["MapId"].AsString,
+                        HexCoords.From(hex["HexId"].AsInt32).ToString(),
+                        hex["IsUnlocked"].AsBoolean
+                    )
+                ),
+        ];
+
+    private static string Bool(bool value) => value ? "true" : "false";
 }

@@ -39,15 +39,7 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
                 ("Industrion", "3_0", false),
                 ("Industrion", "5_0", true),
             ],
-            Storage
-                .LoadItems("Hexes")
-                .Select(hex =>
-                    (
-                        hex["MapId"].AsString,
-                        HexCoords.From(hex["HexId"].AsInt32).ToString(),
-                        hex["IsUnlocked"].AsBoolean
-                    )
-                )
+            Land()
         );
     }
 
@@ -158,16 +150,6 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
                 ]
         );
     }
-
-    private static string Hex(string map, string hex, bool isUnlocked, int entityId = 1) =>
-        $"{{ MapId: '{map}', HexId: {HexCoords.From(hex)!.Value.ToId()}, EntityId: {entityId}, IsShown: {(isUnlocked ? "true" : "false")}, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
-
-    /// <summary>The platform of the lockable with the entity <paramref name="of"/>, with a delivery on it.</summary>
-    private static string Platform(string map, int of, ItemType paid, int amount) =>
-        $"{{ MapId: '{map}', EntityId: {100 + of}, LockableEntityId: {of}, IsShown: true, IsUnlocked: true, Inventory: {Inventory(paid, amount)} }}";
-
-    private static string Inventory(ItemType type, int amount) =>
-        $"{{ StackableItems: [{{ k: {(int)type}, v: {amount} }}], TieredItems: [], DataItems: [] }}";
 
     private static string Quest(
         string block,
