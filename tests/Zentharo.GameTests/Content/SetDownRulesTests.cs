@@ -48,16 +48,14 @@ public sealed class SetDownRulesTests : HostedTest
     [InlineData("[-1, 1.47]", null)]
     public void A_landing_that_leaves_the_hero_in_a_ring_is_reported(string at, string? report)
     {
-        var content = TestContent
-            .Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""")
-            .WithMap(
-                $$"""
-                {
-                  "MapProperties": { "StartOnPlanetTemplateScenario": "landing", "LandingModuleTagId": "module", "HeroFromPosition": [-1, 1.47], "HeroToPosition": {{at}} },
-                  {{Yard}}, "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [-1, -1.4] }]
-                }
-                """
-            );
+        var content = Landing(
+            $$"""
+            {
+              "MapProperties": { "StartOnPlanetTemplateScenario": "landing", "LandingModuleTagId": "module", "HeroFromPosition": [-1, 1.47], "HeroToPosition": {{at}} },
+              {{Yard}}, "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [-1, -1.4] }]
+            }
+            """
+        );
 
         AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
     }
@@ -77,21 +75,19 @@ public sealed class SetDownRulesTests : HostedTest
     [InlineData("[-1, 2]", null)]
     public void A_landing_walk_that_cannot_arrive_is_reported(string to, string? report)
     {
-        var content = TestContent
-            .Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""")
-            .WithMap(
-                $$"""
-                {
-                  "MapProperties": {
-                    "StartOnPlanetTemplateScenario": "landing", "HeroFromPosition": [0, 8.61], "HeroToPosition": {{to}},
-                    "HeroToAccuracy": 0.04
-                  },
-                  "HexField": { "woods": ["0_0", "0_1", "1_0", "1_1"] },
-                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
-                  "ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.5, 0] }]
-                }
-                """
-            );
+        var content = Landing(
+            $$"""
+            {
+              "MapProperties": {
+                "StartOnPlanetTemplateScenario": "landing", "HeroFromPosition": [0, 8.61], "HeroToPosition": {{to}},
+                "HeroToAccuracy": 0.04
+              },
+              "HexField": { "woods": ["0_0", "0_1", "1_0", "1_1"] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.5, 0] }]
+            }
+            """
+        );
 
         AssertFound(content, new ScenarioWalksRule(), "the walk of scene 'landing' as the map starts to ", report);
     }
@@ -122,6 +118,10 @@ public sealed class SetDownRulesTests : HostedTest
             "ends against the Ore_01_01 on 0_0"
         );
     }
+
+    /// <summary>One map, and the scene "landing" for it to start with, which sets the hero down and walks him on.</summary>
+    private static TestContent Landing(string map) =>
+        TestContent.Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""").WithMap(map);
 
     private static void AssertFound(TestContent content, IContentRule rule, string prefix, string? report)
     {
