@@ -38,6 +38,38 @@ public sealed class SetDownRulesTests : HostedTest
         AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
     }
 
+    /// <summary>
+    /// On 0_0, an acid puddle 1.5 east of the middle, whose ring of 0.9 acts only once a quest switches it on, and a
+    /// broken robot 1.5 west of it, an obstacle with states, whose ring of 1.05 is always on.
+    /// </summary>
+    [Theory]
+    [InlineData("[1.5, 0]", true, "at 'start' stands 0.0 from the edge of the ring of the AcidPuddle on 0_0")]
+    [InlineData("[1.5, 0]", false, null)]
+    [InlineData("[-1.5, 0]", false, "at 'start' stands 0.0 from the edge of the ring of the BrokenRobot_p03 on 0_0")]
+    public void A_ring_that_a_quest_switches_on_or_on_an_obstacle_with_states_is_reported(
+        string at,
+        bool isSwitchedOn,
+        string? report
+    )
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0"] },
+              "Obstacles": [{ "Id": "puddle", "Type": "AcidPuddle", "Hex": "0_0", "At": [1.5, 0] }],
+              "StateableObstacles": [{ "Id": "robot", "Type": "BrokenRobot_p03", "Hex": "0_0", "At": [-1.5, 0] }],
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": {{at}} }]
+            }
+            """
+        );
+        if (isSwitchedOn)
+            content = content.WithQuests(
+                """{ "Name": "puddle", "Phases": [{ "SetInteractionAreaVisibilityOnObject": { "ObjectFullId": "planet02/puddle", "IsVisible": true } }] }"""
+            );
+
+        AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
+    }
+
     [Theory]
     [InlineData("[0, 3.67]", "where the landing leaves him stands 0.0 from the edge of the ring of the Axe workbench")]
     // The landing switches the module's ring on once he has walked out: standing in it, he is shown the travel map.
