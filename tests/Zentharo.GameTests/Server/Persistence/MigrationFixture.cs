@@ -5,12 +5,25 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// <summary>A save written in the raw form of an older version, and the upgrades that the game runs at its start.</summary>
 public abstract class MigrationFixture : SaveFixture
 {
+    private static GameContent? shippedContent;
+
+    /// <summary>The shipped content, read once, for the upgrades that follow its quests and the tests that read its maps.</summary>
+    protected static GameContent ShippedContent => shippedContent ??= TestContent.Shipped.Load();
+
     protected static void Migrate() => ManagerFactory.GetManager<MigrationManager>().TryMigrate();
 
     protected void Put(string collection, params string[] documents)
     {
         foreach (var json in documents)
             Storage.SaveItem(collection, JsonSerializer.Deserialize(json).AsDocument);
+    }
+
+    /// <summary>A program of <paramref name="version"/> with the shipped quests, and a save of the version before it.</summary>
+    protected void UpgradeToWithShippedQuests(int version)
+    {
+        Config.ContentVersion = version;
+        Config.QuestTreeConfig = ShippedContent.Config.QuestTreeConfig;
+        Put("Players", $"{{ ContentVersion: {version - 1} }}");
     }
 
     /// <summary>The stored record of a hex, shown once it is open unless <paramref name="isShown"/> says otherwise.</summary>

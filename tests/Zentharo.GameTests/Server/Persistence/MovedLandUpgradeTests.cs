@@ -5,15 +5,9 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// <summary>Saves from before the laboratory's door and the sewer moved off the ways, read with the shipped quests.</summary>
 public sealed class MovedLandUpgradeTests : MigrationFixture
 {
-    private static readonly GameContent ShippedContent = TestContent.Shipped.Load();
-    private static readonly GameConfig Shipped = ShippedContent.Config;
+    private static GameConfig Shipped => ShippedContent.Config;
 
-    public MovedLandUpgradeTests()
-    {
-        Config.ContentVersion = 454;
-        Config.QuestTreeConfig = Shipped.QuestTreeConfig;
-        Put("Players", "{ ContentVersion: 453 }");
-    }
+    public MovedLandUpgradeTests() => UpgradeToWithShippedQuests(454);
 
     [Fact]
     public void The_land_under_a_door_already_reached_is_held_and_land_that_lost_its_price_is_open()

@@ -5,15 +5,9 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// <summary>Saves from before the land beside the landing modules of Industrion and Paludra became rock.</summary>
 public sealed class RockLandUpgradeTests : MigrationFixture
 {
-    private static readonly GameContent ShippedContent = TestContent.Shipped.Load();
-    private static readonly GameConfig Shipped = ShippedContent.Config;
+    private static GameConfig Shipped => ShippedContent.Config;
 
-    public RockLandUpgradeTests()
-    {
-        Config.ContentVersion = 463;
-        Config.QuestTreeConfig = Shipped.QuestTreeConfig;
-        Put("Players", "{ ContentVersion: 462 }");
-    }
+    public RockLandUpgradeTests() => UpgradeToWithShippedQuests(463);
 
     [Fact]
     public void Rock_that_was_bought_gives_its_price_back_and_the_sawmills_old_land_gives_its_new_land()
