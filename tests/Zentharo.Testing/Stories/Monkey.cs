@@ -226,12 +226,13 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 Locations = [firstLand],
             },
             CampaignPoint.Junkyard => At("clear_junk", axe: 3, pickaxe: 2, sword: 2),
+            // Industrion's forge, its oil pickaxe and the swamp axe have been made by then.
             CampaignPoint.Swamp => new()
             {
                 LastCollectedQuestId = planets[2].QuestBlocks[0].Quests[0].GlobalIdx,
-                AxeLevel = 3,
-                PickaxeLevel = 3,
-                SwordLevel = 3,
+                AxeLevel = 4,
+                PickaxeLevel = 4,
+                SwordLevel = 4,
                 Locations = [firstLand, junkyard],
             },
             CampaignPoint.Factory or CampaignPoint.Raid => At("printer_bolts", axe: 3, pickaxe: 3, sword: 3),
