@@ -11,7 +11,8 @@ namespace Zentharo.Content.Checks;
 /// where the hero steps on it, his circle on it, as he walks a way that the quest line leads him along, from one of its
 /// arrows to the next, nor where he fetches what the land that the quest asks for costs, or the bench's upgrade to the
 /// tool tier that it asks for: on the walk to the nearest deposit or converter of it, or beside every deposit of it;
-/// all this on every planet. Such land waits, with <c>PlatformAfter</c>, until the quest line has passed, or its
+/// nor on the walk back to an arrow from the spawn point of its map, over the same land, where a hero gets up after a
+/// knock-out or a start; all this on every planet. Such land waits, with <c>PlatformAfter</c>, until the quest line has passed, or its
 /// platform stands off the way. A platform that the quest at hand asks for is left alone on the ways: its arrow stands
 /// from the quest's start, and what the hero pays it on his way is paid toward that quest.
 /// </summary>
@@ -78,12 +79,12 @@ public sealed class SidePlatformsRule : IContentRule
                 .Select(ContentQueries.LandAskedFor)
                 .OfType<FullIdTag>()
                 .ToHashSet();
+            var back = way.Goal is null ? null : QuestWays.BackFromSpawn(way);
             foreach (var platform in platforms.Where(platform => platform.Lockable.FullIdTag.MapId == way.Map.Id))
             {
                 var arrow = MapPointConfig.PointerOver(platform.Lockable.FullIdTag);
                 if (
                     arrow == way.Goal
-                    || arrow == way.Source
                     || asked.Contains(platform.Lockable.FullIdTag)
                     || !line.StandsOnOpenLand(platform.Lockable)
                     || !line.ShowsPlatformOf(platform.Lockable)
@@ -91,11 +92,23 @@ public sealed class SidePlatformsRule : IContentRule
                 )
                     continue;
                 var gap = ContentQueries.DistanceToRect(platform.Area, way.Walk);
-                if (gap < clearance)
+                if (gap < clearance && arrow != way.Source)
                     report.Add(
                         platform.Lockable,
                         $"{platform.What} lies {ContentQueries.Format(gap)} from the way between {way.From} and {way.To} that quest "
                             + $"'{way.Quest.NameInList}' leads along, closer than {ContentQueries.Format(clearance)}: a hero who walks past pays it what he brought for the quest"
+                    );
+                // A hero who gets up at the spawn point walks back to the arrow that he was going to: the arrow that he
+                // came from is no end of that walk, so a platform under it counts there.
+                if (back is not { } found)
+                    continue;
+                var (from, walk) = found;
+                var backGap = ContentQueries.DistanceToRect(platform.Area, walk);
+                if (backGap < clearance)
+                    report.Add(
+                        platform.Lockable,
+                        $"{platform.What} lies {ContentQueries.Format(backGap)} from the way from {from} back to {way.To} that a hero who "
+                            + $"gets up there walks in quest '{way.Quest.NameInList}', closer than {ContentQueries.Format(clearance)}: he pays it what he brought for the quest"
                     );
             }
         }

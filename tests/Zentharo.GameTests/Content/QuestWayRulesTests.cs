@@ -246,6 +246,50 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
+    // The side land 1_2's platform on 0_2 shows once the first quest, which leads up the column to 0_4, is done. The
+    // second quest's arrow stands on 0_4 too, where the hero already is, so no leg of the line passes it; but knocked
+    // out there, he gets up at the start on 0_0 and walks back up the column, 0.7 from that platform. Not while it
+    // still waits, nor when the second quest asks for its land or leads to it.
+    [InlineData(""", "PlatformAfter": ["Token b"]""", NearArrow, "", true)]
+    [InlineData(""", "PlatformAfter": ["Token c"]""", NearArrow, "", false)]
+    [InlineData(""", "PlatformAfter": ["Token b"]""", NearArrow, """, { "UnlockLockable": "planet02/1_2" }""", false)]
+    [InlineData(""", "PlatformAfter": ["Token b"]""", """["planet02/1_2"]""", "", false)]
+    public void A_platform_on_the_way_back_from_the_spawn_point_to_an_arrow_is_reported(
+        string sideFields,
+        string pointers,
+        string phases,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [],
+                  "HexField": { "+woods": [{ "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} }] },
+                  "QuestPointers": [{ "Id": "goal", "Hex": "0_4", "At": [0, 1] }, { "Id": "near", "Hex": "0_4", "At": [0, -1] }]
+                }
+                """
+            )
+            .WithQuests(
+                """{ "Name": "first_land", "Pointers": ["planet02/goal"], "Phases": [{ "GiveToken": "b" }] }""",
+                $$"""{ "Name": "second", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "c" }{{phases}}] }"""
+            );
+        Assert.Equal(
+            isReported,
+            IsSideLandReported(
+                content,
+                "lies 0.7 from the way from the spawn point 'start' back to ",
+                "that a hero who gets up there walks in quest 'second'"
+            )
+        );
+        // The legs of the quest line itself pass no platform that shows.
+        Assert.False(IsSideLandReported(content, "from the way between"));
+    }
+
+    private const string NearArrow = """["planet02/near"]""";
+
+    [Theory]
     // The quest asks for 0_5, paid with sprouts, and the side land 1_2's platform lies on 0_2, 2 toward 1_2. A bud
     // 1.2 from the middle of 0_2 away from it lets its gatherer keep off that platform; one 1.2 toward it does not,
     // unless another bud on open land stands clear, or the side land waits until the quest has passed.
