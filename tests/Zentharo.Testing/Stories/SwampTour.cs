@@ -15,6 +15,8 @@ public static class SwampTour
     [
         "6_3",
         "7_4",
+        "8_4",
+        "9_5",
         "6_4",
         "7_5",
         "7_6",
@@ -48,6 +50,7 @@ public static class SwampTour
         game.GiveToken("p3_caves_open");
         game.GiveToken("p3_volcano_open");
         game.GiveToken("p3_heart_open");
+        game.GiveToken("p3_compass_given");
 
         BuyAll(game, ToTheVillage);
         game.WalkTo("slug");
@@ -74,6 +77,7 @@ public static class SwampTour
         game.GiveToken("p3_caves_open");
         game.GiveToken("p3_volcano_open");
         game.GiveToken("p3_heart_open");
+        game.GiveToken("p3_compass_given");
         BuyAll(game, ["1_0", .. ToTheCaves, .. ThroughTheCaves, .. UpTheVolcano]);
         SwampLanding.Collect(game, "p3_volcano_heart");
 
