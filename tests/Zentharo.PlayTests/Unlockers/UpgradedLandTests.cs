@@ -2,13 +2,15 @@ using LiteDB;
 using Zentharo.Game.Config.Maps;
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.DevTools.Cheats;
+using Zentharo.Game.Server.Persistence.Database;
 using Zentharo.Game.UI.Quests;
 
 namespace Zentharo.PlayTests.Unlockers;
 
 /// <summary>
 /// Saves left by the version before the laboratory's door moved to the dead end beside the sword bench, the road east
-/// gained its first land, and some of Industrion's land lost its price, played on in this one.
+/// gained its first land, some of Industrion's land lost its price, and some of Paludra's side land came to wait for a
+/// token, played on in this one.
 /// </summary>
 public sealed class UpgradedLandTests
 {
@@ -159,6 +161,78 @@ public sealed class UpgradedLandTests
         Assert.DoesNotContain(playthrough.Platforms, platform => platform["EntityId"].AsInt32 >= 90_000);
         Assert.Equal(iron + opened.Length * Paid, game.Held(ItemType.Iron));
     }
+
+    [Fact]
+    public void Paludra_s_side_land_that_an_older_save_shows_keeps_its_platform_and_what_was_paid_on_it_before_its_new_wait()
+    {
+        using var playthrough = new Playthrough();
+        var game = playthrough.Game;
+        playthrough.PlayUpTo("p3_bud");
+        if (game.MapId != Paludra)
+            game.MoveToMap(Paludra);
+
+        // As the build before left a hero at the bud: the platforms of the bud's land and of 1_1 by the landing stood,
+        // part-paid, without the tokens that they wait for now.
+        playthrough.Restart(save =>
+        {
+            var hexes = SaveFileEdits.Records(save, "Hexes").Where(hex => hex["MapId"] == Paludra).ToList();
+            foreach (var (hex, item) in SidePaid)
+            {
+                Assert.Equal(
+                    1,
+                    SaveFileEdits.Rewrite(
+                        save,
+                        "Unlockers",
+                        unlocker => unlocker["MapId"] == Paludra && unlocker["LockableEntityId"] == IdOf(hexes, hex),
+                        unlocker =>
+                        {
+                            unlocker["IsShown"] = true;
+                            unlocker["Inventory"] = SaveMapper.ToValue(
+                                new InventorySerializable { StackableItems = [new() { k = item, v = Paid }] }
+                            );
+                            return unlocker;
+                        }
+                    )
+                );
+            }
+            SaveFileEdits.Rewrite(
+                save,
+                "Hero",
+                _ => true,
+                hero =>
+                {
+                    var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
+                    inventory.DataItems.Find(item => item.k == ItemType.Token)?.v.RemoveAll(IsNewWait);
+                    hero["Inventory"] = SaveMapper.ToValue(inventory);
+                    return hero;
+                }
+            );
+            SetVersion(save, 464);
+        });
+
+        Assert.Equal("p3_bud", game.ActiveQuest.NameInList);
+        foreach (var (hex, item) in SidePaid)
+        {
+            var platform = game
+                .World.Query<C_UnlockerTag>()
+                .Single(unlocker => unlocker.Get<C_LockableLink>().Entity == game.Entity(hex));
+            Assert.True(platform.Has<C_LockableShowState_Shown>(), $"the platform of {hex} shows");
+            Assert.Equal(Paid, platform.Get<C_Inventory>().Inventory.GetItemAmount(item));
+        }
+    }
+
+    private const string Paludra = "planet03";
+
+    /// <summary>Paludra's side land whose platform now waits for a token, and what was paid on it.</summary>
+    private static readonly (string Hex, ItemType Item)[] SidePaid =
+    [
+        ("6_3", ItemType.Mushroom),
+        ("1_1", ItemType.Wood),
+    ];
+
+    private static bool IsNewWait(int token) =>
+        token == TokenRegistry.GetIntToken("p3_compass_given")
+        || token == TokenRegistry.GetIntToken("time_rift_enabled");
 
     private const string Industrion = "Industrion";
 
