@@ -31,6 +31,57 @@ public sealed class SightRulesTests : HostedTest
     }
 
     [Theory]
+    // Whatever has a body counts, as a bench 0.8 aside does, turned along the walk; at 1.25 it is clear.
+    [InlineData(
+        "Workbenches",
+        """{ "Id": "bench", "ToolType": "Axe", "Hex": "0_2", "At": [1.5, 0], "Rotation": 90 }""",
+        "the Axe workbench on 0_2 lies 0.8",
+        true
+    )]
+    [InlineData(
+        "Workbenches",
+        """{ "Id": "bench", "ToolType": "Axe", "Hex": "0_2", "At": [1.95, 0], "Rotation": 90 }""",
+        "the Axe workbench on 0_2",
+        false
+    )]
+    [InlineData(
+        "Converters",
+        """{ "Id": "mill", "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "0_2", "At": [1.6, 0], "Rotation": 90 }""",
+        "the WoodToPlanks converter on 0_2 lies 0.9",
+        true
+    )]
+    [InlineData(
+        "Chests",
+        """{ "Id": "chest", "Reward": "Wood 5", "Hex": "0_2", "At": [1.45, 0] }""",
+        "the chest on 0_2 lies 0.8",
+        true
+    )]
+    // A gate across the column: the walk goes through it once it is open, between its posts, and into its bar while
+    // it is locked.
+    [InlineData(
+        "LockableObjects",
+        """{ "Id": "gate", "Type": "MineGates", "Hex": "0_2" }""",
+        "the MineGates on 0_2",
+        false
+    )]
+    [InlineData(
+        "LockableObjects",
+        """{ "Id": "gate", "Type": "MineGates", "Hex": "0_2", "Price": ["Wood 1"] }""",
+        "the MineGates on 0_2 lies 0.0",
+        true
+    )]
+    public void A_body_of_any_kind_across_the_straight_walk_is_reported(
+        string list,
+        string placed,
+        string report,
+        bool isReported
+    )
+    {
+        var content = Column.WithOnMap($$"""{ "{{list}}": [{{placed}}] }""");
+        Assert.Equal(isReported, Reports(content, new WayCrossingsRule(), report));
+    }
+
+    [Theory]
     // The platform of 0_1 lies on its edge with 0_0. The camera looks from the south: a mine
     // in the middle of 0_0 stands between them, one to the north-east of it, on 0_1, does not.
     [InlineData("0_0", "[0.6, 0]", true)]
