@@ -64,29 +64,27 @@ public sealed class SightRulesTests : HostedTest
         );
     }
 
-    [Theory]
-    // Industrion's suit stand stood at the camp's door, its ring 1.2 from the straight walk from 1_1 to the settler and
-    // back; in the west corner under the pipe wall it keeps clear of every way but the suit quest's own.
-    [InlineData("""[1.3, 1.1], "Rotation": 165""", true)]
-    [InlineData(null, false)]
-    public void Industrion_s_suit_stand_keeps_its_ring_off_the_camp_s_ways(string? placeAt, bool isReported)
+    [Fact]
+    public void Industrion_s_suit_stand_keeps_its_ring_off_the_camp_s_ways()
     {
-        var path = Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json");
-        var map = File.ReadAllText(path);
-        if (placeAt is not null)
-            map = Regex.Replace(
-                map,
-                """("Id": "suit_stand",[^}]*"At": )\[[^]]*\], "Rotation": \d+""",
-                "${1}" + placeAt
-            );
-        Assert.Equal(
-            isReported,
+        // The stand stood at the camp's door, its ring 1.2 from the straight walk from 1_1 to the settler and back; in
+        // the west corner under the pipe wall it keeps clear of every way but the suit quest's own.
+        const string StandRing = "the area of the SkinPlatform on -1_0, which opens the SkinsWindow, lies";
+        var shipped = File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json"));
+        var atTheDoor = Regex.Replace(
+            shipped,
+            """("Id": "suit_stand",[^}]*"At": )\[[^]]*\], "Rotation": \d+""",
+            """${1}[1.3, 1.1], "Rotation": 165"""
+        );
+
+        Assert.True(
             Reports(
-                TestContent.Shipped.WithFile("maps/Industrion.json", map),
+                TestContent.Shipped.WithFile("maps/Industrion.json", atTheDoor),
                 new WayCrossingsRule(),
-                "the area of the SkinPlatform on -1_0, which opens the SkinsWindow, lies 1.2 from the straight walk between the arrow over '1_1' and the arrow over 'settler'"
+                $"{StandRing} 1.2 from the straight walk between the arrow over '1_1' and the arrow over 'settler'"
             )
         );
+        Assert.False(Reports(TestContent.Shipped, new WayCrossingsRule(), StandRing));
     }
 
     private const string Suit = """, "AdditionalConfig": { "SkinPlatform": { "SkinId": 6 } }""";
