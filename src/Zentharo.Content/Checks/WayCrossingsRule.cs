@@ -59,8 +59,8 @@ public sealed class WayCrossingsRule : IContentRule
         new(
             "Industrion",
             "broken_robot",
-            "the ways from the camp to the sewer and the factory cross 1_1 from side to side, and every place on it "
-                + "lies within 1.2 of them or on the platform of 2_0"
+            "the ways from the camp to the sewer, the desert and the land to the east cross all of 1_1: every place "
+                + "on it lies within 1.2 of them"
         ),
         new(
             "Industrion",
@@ -77,8 +77,9 @@ public sealed class WayCrossingsRule : IContentRule
         new(
             "Industrion",
             "generator",
-            "it stands beside the oil vent that a quest sends the hero to, in the middle of the yard's crossing: "
-                + "any place on 7_1 away from the ways moves its own arrow onto another's"
+            "it stands beside the oil vent that a quest sends the hero to, where the yard's ways meet: moved up or "
+                + "down 7_1 it keeps them no better, and puts its platform under the vent or its own ways against the "
+                + "factory's pipes"
         ),
         new(
             "Industrion",
