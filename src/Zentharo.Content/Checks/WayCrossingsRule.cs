@@ -5,9 +5,9 @@ namespace Zentharo.Content.Checks;
 /// <summary>
 /// On every map, nothing stands across the straight walk of a player from one place that the quest line leads him
 /// to, to the next: no body that he would walk into, as a crashed pod on the way to a deck, and no area that
-/// acts when he steps on it, as a rocket's pad that opens the star map, a puddle that burns, a web that slows or a
-/// safe that offers its deal. An object that the walk leads to, or starts from, is where the hero goes, and an area that
-/// he stands in at the start does not act again.
+/// acts when he steps on it, as a rocket's pad that opens the star map, a puddle that burns, a web that slows, a
+/// safe that offers its deal or a suit stand that opens the suits window. An object that the walk leads to, or starts
+/// from, is where the hero goes, and an area that he stands in at the start does not act again.
 /// </summary>
 public sealed class WayCrossingsRule : IContentRule
 {
@@ -64,11 +64,13 @@ public sealed class WayCrossingsRule : IContentRule
                 continue;
             foreach (var body in Bodies(obstacle, kind.Colliders))
                 yield return (obstacle, $"the {obstacle.Type} on {obstacle.HexCoords}", body, false);
-            var isActing = obstacle.IsInteractionEnable || obstacle.Type == ObstacleType.PlanetLandingModule;
-            if (isActing && kind.InteractionAreaConfig is { } area)
+            var window = WindowRings.WindowOf(obstacle);
+            if ((obstacle.IsInteractionEnable || window is not null) && kind.InteractionAreaConfig is { } area)
                 yield return (
                     obstacle,
-                    $"the area of the {obstacle.Type} on {obstacle.HexCoords}",
+                    window is null
+                        ? $"the area of the {obstacle.Type} on {obstacle.HexCoords}"
+                        : $"the area of the {obstacle.Type} on {obstacle.HexCoords}, which opens the {window},",
                     ContentQueries.Ring(obstacle, area),
                     true
                 );

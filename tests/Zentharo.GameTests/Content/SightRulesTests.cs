@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zentharo.Content.Checks;
 
 namespace Zentharo.GameTests.Content;
@@ -29,6 +30,68 @@ public sealed class SightRulesTests : HostedTest
         );
         Assert.Equal(isReported, Reports(content, new WayCrossingsRule(), report));
     }
+
+    [Theory]
+    // A suit stand 2.85 east of the walk up the column, facing west, has its ring 1.8 ahead of it: 0.3 from the walk, well
+    // within twice a body's room, and it opens the suits window in front of a hero who walks by. Facing east, its ring
+    // lies beyond it. A wardrobe opens the same window once its ring is shown, and a quest whose arrow stands over the
+    // stand leads the hero into its ring and on from it.
+    [InlineData("SkinPlatform", "[2.85, 0]", """, "Rotation": 270""" + Suit, Goal, true)]
+    [InlineData("SkinPlatform", "[2.85, 0]", """, "Rotation": 90""" + Suit, Goal, false)]
+    [InlineData("SkinPlatform", "[2.85, 0]", """, "Rotation": 270""" + Suit, StandThenGoal, false)]
+    [InlineData("Wardrobe", "[2.55, 0]", """, "Rotation": 270, "IsInteractionAreaVisible": true""", Goal, true)]
+    [InlineData("Wardrobe", "[2.55, 0]", """, "Rotation": 270""", Goal, false)]
+    public void A_ring_that_opens_a_window_beside_the_straight_walk_to_the_next_arrow_is_reported(
+        string type,
+        string at,
+        string fields,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column
+            .WithOnMap(
+                $$"""{ "Obstacles": [{ "Id": "stand", "Type": "{{type}}", "Hex": "0_2", "At": {{at}}{{fields}} }] }"""
+            )
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        Assert.Equal(
+            isReported,
+            Reports(
+                content,
+                new WayCrossingsRule(),
+                $"the area of the {type} on 0_2, which opens the SkinsWindow, lies 0.3"
+            )
+        );
+    }
+
+    [Fact]
+    public void Industrion_s_suit_stand_keeps_its_ring_off_the_camp_s_ways()
+    {
+        // The stand stood at the camp's door, its ring 1.2 from the straight walk from 1_1 to the settler and back; in
+        // the west corner under the pipe wall it keeps clear of every way but the suit quest's own.
+        const string StandRing = "the area of the SkinPlatform on -1_0, which opens the SkinsWindow, lies";
+        var shipped = File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json"));
+        var atTheDoor = Regex.Replace(
+            shipped,
+            """("Id": "suit_stand",[^}]*"At": )\[[^]]*\], "Rotation": \d+""",
+            """${1}[1.3, 1.1], "Rotation": 165"""
+        );
+
+        Assert.True(
+            Reports(
+                TestContent.Shipped.WithFile("maps/Industrion.json", atTheDoor),
+                new WayCrossingsRule(),
+                $"{StandRing} 1.2 from the straight walk between the arrow over '1_1' and the arrow over 'settler'"
+            )
+        );
+        Assert.False(Reports(TestContent.Shipped, new WayCrossingsRule(), StandRing));
+    }
+
+    private const string Suit = """, "AdditionalConfig": { "SkinPlatform": { "SkinId": 6 } }""";
+
+    private const string Goal = """["planet02/goal"]""";
+
+    private const string StandThenGoal = """["planet02/stand", "planet02/goal"]""";
 
     [Theory]
     // The platform of 0_1 lies on its edge with 0_0. The camera looks from the south: a mine
