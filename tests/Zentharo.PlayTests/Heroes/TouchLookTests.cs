@@ -37,6 +37,32 @@ public sealed class TouchLookTests
 
     private const string Converted = """, "RequirementAmount": [2], "RewardAmount": 1""";
 
+    private const string WorkedFromItsFront =
+        "a machine is worked from the ring before its front; a ring grown round to its sides would reach onto the "
+        + "platforms and the rising land beside it, onto deposits and into monsters' notice on the shipped maps";
+
+    /// <summary>
+    /// The kinds whose ring cannot reach as far as the drawn touch without standing where no ring may: how far short
+    /// of it the hero may stop, the widest heading from the front at which he must be heard, and why.
+    /// </summary>
+    private static readonly Dictionary<string, Excuse> Excused = new()
+    {
+        ["Agent_Sanyago"] = new(0.6f, Widest, "a dead tree stands 1.9 from her middle on Industrion's 1_2"),
+        ["CapturedScientist"] = new(0.8f, Widest, "the base's cell, where the hero is set down, lies 1.9 from him"),
+        ["Robot"] = new(1, Widest, "an ore stands 1.4 from his middle on Industrion's 0_0"),
+        ["NPC_Slug"] = new(0.5f, Widest, "an ore stands 1.8 from its middle on Paludra's -3_1"),
+        ["MainShipTerminal"] = new(Slack, 30, "it opens the star map, so its ring keeps off the ways past the ship"),
+        ["p03_b06_CorpShipTerminal"] = new(Slack, 30, "a terminal is read from its screen"),
+        ["p03_b06_CorpMainShipTerminal"] = new(Slack, 30, "a terminal is read from its screen"),
+        ["Axe"] = new(Slack, 15, WorkedFromItsFront),
+        ["Pickaxe"] = new(Slack, 15, WorkedFromItsFront),
+        ["Sword"] = new(Slack, 15, WorkedFromItsFront),
+        ["WoodToPlanks"] = new(Slack, 15, WorkedFromItsFront),
+        ["ScarletiteToIngot"] = new(Slack, 15, WorkedFromItsFront),
+        ["GreenGemToGreenIngot"] = new(Slack, 15, WorkedFromItsFront),
+        ["Printer3D"] = new(Slack, 15, WorkedFromItsFront),
+    };
+
     /// <summary>
     /// How far the hero may still have to walk, in metres, once the two figures touch on the screen: a fiftieth of
     /// a second's stride, which no player sees.
@@ -75,14 +101,17 @@ public sealed class TouchLookTests
         for (var index = 0; index < names.Count; index++)
         {
             var placed = game.Entity($"kind{index}");
-            var (name, view) = (names[index], ViewOf(placed));
+            var (kind, turn) = names[index];
+            var name = $"{kind} turned {turn}°";
+            var view = ViewOf(placed);
+            var excuse = Excused.GetValueOrDefault(kind, new(Slack, Widest, ""));
             var figure = Triangles(view, Matrix4x4.Identity);
             Assert.NotEmpty(figure);
             var place = placed.Get<LocalTransform>();
             var rings = placed.Buffer<CS_InteractableColliders>().Select(ring => ring.Collider).ToArray();
             var bodies = placed.Buffer<CS_Collider>().Select(body => body.Collider).ToArray();
             var middle = place.Position with { Y = 0 };
-            for (var heading = -Widest; heading <= Widest; heading += HeadingStep)
+            for (var heading = -excuse.Widest; heading <= excuse.Widest; heading += HeadingStep)
             {
                 var outward = place.Rotation.Rotate(Rotations.Yaw(heading).Rotate(Vector3.UnitZ));
                 var facing = Rotations.Look(-outward);
@@ -108,11 +137,11 @@ public sealed class TouchLookTests
                     reach -= Stride;
                 if (!Touches(rings, reach))
                     faults.Add(
-                        $"{name} at {heading}°: seen to touch {stop:F2} from its middle, and its ring is out of reach"
+                        $"{name} at {heading}°: seen to touch {stop:F2} from its middle, and its ring is out of reach {excuse.Note}"
                     );
-                else if (stop - reach > Slack)
+                else if (stop - reach > excuse.Short)
                     faults.Add(
-                        $"{name} at {heading}°: seen to touch {stop:F2} from its middle, {stop - reach:F2} short of its ring"
+                        $"{name} at {heading}°: seen to touch {stop:F2} from its middle, {stop - reach:F2} short of its ring {excuse.Note}"
                     );
 
                 bool Drawn(float distance)
@@ -134,7 +163,7 @@ public sealed class TouchLookTests
     /// A map of land in a row, every other hex holding one of the kinds in its middle, turned as one stands on a
     /// shipped map; a kind that stands on none faces the camera.
     /// </summary>
-    private static (string Map, List<string> Names) OneOfEach()
+    private static (string Map, List<(string Kind, int Turn)> Names) OneOfEach()
     {
         var shipped = TestContent.Shipped.Load().Config.MapConfigs;
         var placings = Kinds
@@ -160,7 +189,7 @@ public sealed class TouchLookTests
               {{string.Join(",\n", lists)}}
             }
             """;
-        return (map, [.. placings.Select(placing => $"{placing.kind.Name} turned {placing.turn}°")]);
+        return (map, [.. placings.Select(placing => (placing.kind.Name, placing.turn))]);
     }
 
     /// <summary>A person's or a terminal's ring is shown by its map; a machine's always.</summary>
@@ -208,6 +237,15 @@ public sealed class TouchLookTests
     }
 
     private readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C);
+
+    /// <param name="Short">Metres.</param>
+    /// <param name="Widest">Degrees from the front, either way.</param>
+    private sealed record Excuse(float Short, float Widest, string Why)
+    {
+        /// <summary>Said after a fault, so that whoever changes the kind reads why it was let stop short.</summary>
+        public string Note =>
+            Why.Length == 0 ? "" : $"(let stop {Short:F2} short, within {Widest}° of its front: {Why})";
+    }
 
     private sealed record Kind(string List, string Field, string Name, string Extra = "")
     {
