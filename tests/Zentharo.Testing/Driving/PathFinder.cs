@@ -36,7 +36,9 @@ public sealed class PathFinder(EntityWorld world)
         var frontier = new PriorityQueue<(int X, int Z), float>([(default, 0)]);
         while (frontier.TryDequeue(out var cell, out _))
         {
-            if (Vector3.Distance(PointOf(cell), goal) <= Math.Max(reach, CellSize))
+            // The grid runs from wherever the hero stands, so a goal whose reach is a thin strip along a wall may hold
+            // no cell of it; one cell more is close enough, as the walk ends with a straight step to the goal itself.
+            if (Vector3.Distance(PointOf(cell), goal) <= Math.Max(reach, CellSize) + CellSize)
             {
                 List<Vector3> path = [];
                 for (; cell != default; cell = best[cell].From)
