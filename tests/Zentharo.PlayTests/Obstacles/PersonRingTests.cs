@@ -17,12 +17,12 @@ public sealed class PersonRingTests
         game.HearOut();
         var body = game.Entity(person).Get<LocalTransform>();
         var front = Vector3.Transform(Vector3.UnitZ, body.Rotation);
-        // The spot most nearly behind him that the hero can reach, half a metre clear of his ring; at worst one at
+        // The spot most nearly behind him that the hero can reach, a metre clear of his ring; at worst one at
         // his side.
         var off =
             game.Entity(person).Buffer<CS_InteractableColliders>()[0].Collider.WidthOrRadius
             + game.Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius
-            + 0.5f;
+            + 1;
         var behind = ((int[])[0, 30, -30, 60, -60, 90, -90])
             .Select(turn =>
                 Vector3.Transform(-front, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180))
