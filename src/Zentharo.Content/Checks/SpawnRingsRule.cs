@@ -11,7 +11,6 @@ namespace Zentharo.Content.Checks;
 /// </summary>
 public sealed class SpawnRingsRule : IContentRule
 {
-    /// <summary>The spots, named by their map and the spawn point's id, that may lie so near an area, and why.</summary>
     /// <summary>The name under which the table lets the spot where a map's landing leaves the hero, and only that spot.</summary>
     private static string LandingAt(MapProperties properties)
     {
@@ -19,6 +18,7 @@ public sealed class SpawnRingsRule : IContentRule
         return $"landing at {ContentQueries.Format(spot.X)}, {ContentQueries.Format(spot.Y)}";
     }
 
+    /// <summary>The spots, named by their map and the spawn point's id, that may lie so near an area, and why.</summary>
     internal static readonly Allowance[] Allowances =
     [
         new(
@@ -93,28 +93,20 @@ public sealed class SpawnRingsRule : IContentRule
         var kinds = config.GameObjectConfigs;
         foreach (var pad in ContentQueries.PadsOn(map, config))
             yield return (pad.Area, $"{pad.What} on {pad.Machine.HexCoords}");
-        foreach (var obstacle in map.Obstacles)
-        {
-            if (
-                kinds.Obstacles.Find(kind => kind.Type == obstacle.Type) is { } kind
-                && (Acts(obstacle, kind) || switchedOn.Contains(obstacle.FullIdTag))
+        var obstacles = RingsOf(
+                map.Obstacles,
+                obstacle => (kinds.Obstacles.Find(kind => kind.Type == obstacle.Type), obstacle.Type),
+                switchedOn
             )
-                yield return (
-                    ContentQueries.Ring(obstacle, kind.InteractionAreaConfig),
-                    $"the ring of the {obstacle.Type} on {obstacle.HexCoords}"
-                );
-        }
-        foreach (var obstacle in map.StateableObstacles)
-        {
-            if (
-                kinds.StateableObstacles.Find(kind => kind.Type == obstacle.Type) is { } kind
-                && (Acts(obstacle, kind) || switchedOn.Contains(obstacle.FullIdTag))
-            )
-                yield return (
-                    ContentQueries.Ring(obstacle, kind.InteractionAreaConfig),
-                    $"the ring of the {obstacle.Type} on {obstacle.HexCoords}"
-                );
-        }
+            .Concat(
+                RingsOf(
+                    map.StateableObstacles,
+                    obstacle => (kinds.StateableObstacles.Find(kind => kind.Type == obstacle.Type), obstacle.Type),
+                    switchedOn
+                )
+            );
+        foreach (var ring in obstacles)
+            yield return ring;
         foreach (var lockable in map.LockableObjects)
         {
             if (
@@ -165,6 +157,30 @@ public sealed class SpawnRingsRule : IContentRule
                 yield return (
                     platform.Area,
                     platform.Lockable is HexConfig ? platform.What : $"{platform.What} on {platform.Lockable.HexCoords}"
+                );
+        }
+    }
+
+    /// <summary>
+    /// The rings of one list of obstacles that act of themselves or that a quest or a scene switches on. The kind of an
+    /// obstacle gives its shapes, and its type the name that the report gives it.
+    /// </summary>
+    private static IEnumerable<(ColliderData Area, string Owner)> RingsOf<TObstacle>(
+        List<TObstacle> obstacles,
+        Func<TObstacle, (ObstacleShapesConfig? Kind, Enum Type)> kindOf,
+        HashSet<FullIdTag> switchedOn
+    )
+        where TObstacle : PlacedObstacleConfig
+    {
+        foreach (var obstacle in obstacles)
+        {
+            if (
+                kindOf(obstacle) is ({ } kind, var type)
+                && (Acts(obstacle, kind) || switchedOn.Contains(obstacle.FullIdTag))
+            )
+                yield return (
+                    ContentQueries.Ring(obstacle, kind.InteractionAreaConfig),
+                    $"the ring of the {type} on {obstacle.HexCoords}"
                 );
         }
     }

@@ -38,6 +38,38 @@ public sealed class SetDownRulesTests : HostedTest
         AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
     }
 
+    /// <summary>
+    /// On 0_0, an acid puddle 1.5 east of the middle, whose ring of 0.9 acts only once a quest switches it on, and a
+    /// broken robot 1.5 west of it, an obstacle with states, whose ring of 1.05 is always on.
+    /// </summary>
+    [Theory]
+    [InlineData("[1.5, 0]", true, "at 'start' stands 0.0 from the edge of the ring of the AcidPuddle on 0_0")]
+    [InlineData("[1.5, 0]", false, null)]
+    [InlineData("[-1.5, 0]", false, "at 'start' stands 0.0 from the edge of the ring of the BrokenRobot_p03 on 0_0")]
+    public void A_ring_that_a_quest_switches_on_or_on_an_obstacle_with_states_is_reported(
+        string at,
+        bool isSwitchedOn,
+        string? report
+    )
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0"] },
+              "Obstacles": [{ "Id": "puddle", "Type": "AcidPuddle", "Hex": "0_0", "At": [1.5, 0] }],
+              "StateableObstacles": [{ "Id": "robot", "Type": "BrokenRobot_p03", "Hex": "0_0", "At": [-1.5, 0] }],
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": {{at}} }]
+            }
+            """
+        );
+        if (isSwitchedOn)
+            content = content.WithQuests(
+                """{ "Name": "puddle", "Phases": [{ "SetInteractionAreaVisibilityOnObject": { "ObjectFullId": "planet02/puddle", "IsVisible": true } }] }"""
+            );
+
+        AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
+    }
+
     [Theory]
     [InlineData("[0, 3.67]", "where the landing leaves him stands 0.0 from the edge of the ring of the Axe workbench")]
     // The landing switches the module's ring on once he has walked out: standing in it, he is shown the travel map.
@@ -48,16 +80,14 @@ public sealed class SetDownRulesTests : HostedTest
     [InlineData("[-1, 1.47]", null)]
     public void A_landing_that_leaves_the_hero_in_a_ring_is_reported(string at, string? report)
     {
-        var content = TestContent
-            .Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""")
-            .WithMap(
-                $$"""
-                {
-                  "MapProperties": { "StartOnPlanetTemplateScenario": "landing", "LandingModuleTagId": "module", "HeroFromPosition": [-1, 1.47], "HeroToPosition": {{at}} },
-                  {{Yard}}, "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [-1, -1.4] }]
-                }
-                """
-            );
+        var content = Landing(
+            $$"""
+            {
+              "MapProperties": { "StartOnPlanetTemplateScenario": "landing", "LandingModuleTagId": "module", "HeroFromPosition": [-1, 1.47], "HeroToPosition": {{at}} },
+              {{Yard}}, "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [-1, -1.4] }]
+            }
+            """
+        );
 
         AssertFound(content, new SpawnRingsRule(), "the hero set down ", report);
     }
@@ -77,21 +107,19 @@ public sealed class SetDownRulesTests : HostedTest
     [InlineData("[-1, 2]", null)]
     public void A_landing_walk_that_cannot_arrive_is_reported(string to, string? report)
     {
-        var content = TestContent
-            .Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""")
-            .WithMap(
-                $$"""
-                {
-                  "MapProperties": {
-                    "StartOnPlanetTemplateScenario": "landing", "HeroFromPosition": [0, 8.61], "HeroToPosition": {{to}},
-                    "HeroToAccuracy": 0.04
-                  },
-                  "HexField": { "woods": ["0_0", "0_1", "1_0", "1_1"] },
-                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
-                  "ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.5, 0] }]
-                }
-                """
-            );
+        var content = Landing(
+            $$"""
+            {
+              "MapProperties": {
+                "StartOnPlanetTemplateScenario": "landing", "HeroFromPosition": [0, 8.61], "HeroToPosition": {{to}},
+                "HeroToAccuracy": 0.04
+              },
+              "HexField": { "woods": ["0_0", "0_1", "1_0", "1_1"] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "ResourceDeposits": [{ "Type": "Ore_01_01", "Hex": "0_0", "At": [1.5, 0] }]
+            }
+            """
+        );
 
         AssertFound(content, new ScenarioWalksRule(), "the walk of scene 'landing' as the map starts to ", report);
     }
@@ -122,6 +150,10 @@ public sealed class SetDownRulesTests : HostedTest
             "ends against the Ore_01_01 on 0_0"
         );
     }
+
+    /// <summary>One map, and the scene "landing" for it to start with, which sets the hero down and walks him on.</summary>
+    private static TestContent Landing(string map) =>
+        TestContent.Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""").WithMap(map);
 
     private static void AssertFound(TestContent content, IContentRule rule, string prefix, string? report)
     {

@@ -74,22 +74,7 @@ public sealed class ReviveTests
             Arena.With(type, distance: 3.5f).WithHeroHealth(4),
             holding: (ItemType.HardCurrency, 10)
         );
-        // Turned away from it, as at a tree: he does not strike back.
-        game.Walk(-Vector3.UnitZ, 0.05f);
-        game.RunUntil(() => !game.Hero.IsAlive, seconds: 60);
-        var grave = game.HeroPosition;
-        game.Run(1);
-
-        game.Click($"RevivePopup/{button}");
-        game.RunUntil(() => game.Hero.IsAlive);
-        var revived = GameTime.Seconds;
-        Assert.Equal(game.Hero.Get<C_MaxHP>().Value, game.Hero.Health);
-        var lowest = game.Hero.Health;
-        game.RunUntil(() =>
-        {
-            lowest = MathF.Min(lowest, game.Hero.Health);
-            return GameTime.Seconds - revived >= 2;
-        });
+        var (grave, lowest) = FelledAndRevived(game, away: -Vector3.UnitZ, button, watch: 2);
 
         Assert.True(Vector3.Distance(grave, game.HeroPosition) < 0.01f);
         Assert.True(game.Monster.IsAlive);
@@ -118,24 +103,13 @@ public sealed class ReviveTests
         game.Buy("8_-1");
         var robot = game.Entity("first_factory_robot");
         game.WalkTo(robot, until: () => robot.State == UnitState.Attack);
-        game.Walk(game.HeroPosition - robot.Placement.Position, 0.05f);
-        game.RunUntil(() => !game.Hero.IsAlive, seconds: 60);
-        var grave = game.HeroPosition;
-        game.Run(1);
-
-        game.Click($"RevivePopup/{button}");
-        game.RunUntil(() => game.Hero.IsAlive);
-        var revived = GameTime.Seconds;
-        var lowest = game.Hero.Health;
         // As long as the protection lasts: the robot strikes on a cooldown, so a shorter look may fall between blows.
         var protection = game.Content.Config.RespawnConfig.BusyTimeInSeconds;
-        game.RunUntil(
-            () =>
-            {
-                lowest = MathF.Min(lowest, game.Hero.Health);
-                return GameTime.Seconds - revived >= protection;
-            },
-            seconds: protection + 1
+        var (grave, lowest) = FelledAndRevived(
+            game,
+            away: game.HeroPosition - robot.Placement.Position,
+            button,
+            watch: protection
         );
 
         Assert.True(Vector3.Distance(grave, game.HeroPosition) < 0.01f);
@@ -191,6 +165,40 @@ public sealed class ReviveTests
     {
         game.Walk(Vector3.UnitZ, 1);
         game.RunUntil(() => !game.Hero.IsAlive);
+    }
+
+    /// <summary>
+    /// Turns the hero away from the monster beside him until it fells him, revives him on the spot with the button and
+    /// holds that he is whole, then watches him for <paramref name="watch"/> seconds. Gives where he fell and the least
+    /// health that he had while watched.
+    /// </summary>
+    private static (Vector3 Grave, float Lowest) FelledAndRevived(
+        GameDriver game,
+        Vector3 away,
+        string button,
+        float watch
+    )
+    {
+        // Turned away from it, as at a tree: he does not strike back.
+        game.Walk(away, 0.05f);
+        game.RunUntil(() => !game.Hero.IsAlive, seconds: 60);
+        var grave = game.HeroPosition;
+        game.Run(1);
+
+        game.Click($"RevivePopup/{button}");
+        game.RunUntil(() => game.Hero.IsAlive);
+        var revived = GameTime.Seconds;
+        Assert.Equal(game.Hero.Get<C_MaxHP>().Value, game.Hero.Health);
+        var lowest = game.Hero.Health;
+        game.RunUntil(
+            () =>
+            {
+                lowest = MathF.Min(lowest, game.Hero.Health);
+                return GameTime.Seconds - revived >= watch;
+            },
+            seconds: watch + 1
+        );
+        return (grave, lowest);
     }
 
     private static void WaitUntilWhole(GameDriver game) =>

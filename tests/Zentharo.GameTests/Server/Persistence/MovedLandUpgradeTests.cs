@@ -5,15 +5,9 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// <summary>Saves from before the laboratory's door and the sewer moved off the ways, read with the shipped quests.</summary>
 public sealed class MovedLandUpgradeTests : MigrationFixture
 {
-    private static readonly GameContent ShippedContent = TestContent.Shipped.Load();
-    private static readonly GameConfig Shipped = ShippedContent.Config;
+    private static GameConfig Shipped => ShippedContent.Config;
 
-    public MovedLandUpgradeTests()
-    {
-        Config.ContentVersion = 454;
-        Config.QuestTreeConfig = Shipped.QuestTreeConfig;
-        Put("Players", "{ ContentVersion: 453 }");
-    }
+    public MovedLandUpgradeTests() => UpgradeToWithShippedQuests(454);
 
     [Fact]
     public void The_land_under_a_door_already_reached_is_held_and_land_that_lost_its_price_is_open()
@@ -39,15 +33,7 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
                 ("Industrion", "3_0", false),
                 ("Industrion", "5_0", true),
             ],
-            Storage
-                .LoadItems("Hexes")
-                .Select(hex =>
-                    (
-                        hex["MapId"].AsString,
-                        HexCoords.From(hex["HexId"].AsInt32).ToString(),
-                        hex["IsUnlocked"].AsBoolean
-                    )
-                )
+            Land()
         );
     }
 
@@ -158,16 +144,6 @@ public sealed class MovedLandUpgradeTests : MigrationFixture
                 ]
         );
     }
-
-    private static string Hex(string map, string hex, bool isUnlocked, int entityId = 1) =>
-        $"{{ MapId: '{map}', HexId: {HexCoords.From(hex)!.Value.ToId()}, EntityId: {entityId}, IsShown: {(isUnlocked ? "true" : "false")}, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
-
-    /// <summary>The platform of the lockable with the entity <paramref name="of"/>, with a delivery on it.</summary>
-    private static string Platform(string map, int of, ItemType paid, int amount) =>
-        $"{{ MapId: '{map}', EntityId: {100 + of}, LockableEntityId: {of}, IsShown: true, IsUnlocked: true, Inventory: {Inventory(paid, amount)} }}";
-
-    private static string Inventory(ItemType type, int amount) =>
-        $"{{ StackableItems: [{{ k: {(int)type}, v: {amount} }}], TieredItems: [], DataItems: [] }}";
 
     private static string Quest(
         string block,

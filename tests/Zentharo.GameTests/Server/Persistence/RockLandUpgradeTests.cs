@@ -5,15 +5,9 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// <summary>Saves from before the land beside the landing modules of Industrion and Paludra became rock.</summary>
 public sealed class RockLandUpgradeTests : MigrationFixture
 {
-    private static readonly GameContent ShippedContent = TestContent.Shipped.Load();
-    private static readonly GameConfig Shipped = ShippedContent.Config;
+    private static GameConfig Shipped => ShippedContent.Config;
 
-    public RockLandUpgradeTests()
-    {
-        Config.ContentVersion = 463;
-        Config.QuestTreeConfig = Shipped.QuestTreeConfig;
-        Put("Players", "{ ContentVersion: 462 }");
-    }
+    public RockLandUpgradeTests() => UpgradeToWithShippedQuests(463);
 
     [Fact]
     public void Rock_that_was_bought_gives_its_price_back_and_the_sawmills_old_land_gives_its_new_land()
@@ -23,7 +17,7 @@ public sealed class RockLandUpgradeTests : MigrationFixture
             Hex("Industrion", "-2_1", isUnlocked: true, entityId: 5),
             Hex("planet03", "-2_1", isUnlocked: true, entityId: 6),
             Hex("planet03", "-1_2", isUnlocked: true, entityId: 7),
-            Hex("planet03", "-1_3", isUnlocked: false, entityId: 8),
+            Hex("planet03", "-1_3", isUnlocked: false, entityId: 8, isShown: true),
             Hex("planet03", "0_2", isUnlocked: true, entityId: 9)
         );
         // Something was paid toward the sawmill's new land before it came free.
@@ -53,9 +47,9 @@ public sealed class RockLandUpgradeTests : MigrationFixture
     {
         Put(
             "Hexes",
-            Hex("planet03", "-2_1", isUnlocked: false, entityId: 6),
-            Hex("planet03", "-1_2", isUnlocked: false, entityId: 7),
-            Hex("planet03", "-1_3", isUnlocked: false, entityId: 8)
+            Hex("planet03", "-2_1", isUnlocked: false, entityId: 6, isShown: true),
+            Hex("planet03", "-1_2", isUnlocked: false, entityId: 7, isShown: true),
+            Hex("planet03", "-1_3", isUnlocked: false, entityId: 8, isShown: true)
         );
         Put(
             "Unlockers",
@@ -95,26 +89,4 @@ public sealed class RockLandUpgradeTests : MigrationFixture
             MigrationScript_463.MovedLand.Select(moved => (moved.MapId, moved.To))
         );
     }
-
-    private List<(string, string, bool)> Land() =>
-        [
-            .. Storage
-                .LoadItems("Hexes")
-                .Select(hex =>
-                    (
-                        hex["MapId"].AsString,
-                        HexCoords.From(hex["HexId"].AsInt32).ToString(),
-                        hex["IsUnlocked"].AsBoolean
-                    )
-                ),
-        ];
-
-    private static string Hex(string map, string hex, bool isUnlocked, int entityId) =>
-        $"{{ MapId: '{map}', HexId: {HexCoords.From(hex)!.Value.ToId()}, EntityId: {entityId}, IsShown: true, IsUnlocked: {(isUnlocked ? "true" : "false")} }}";
-
-    private static string Platform(string map, int of, ItemType paid, int amount) =>
-        $"{{ MapId: '{map}', EntityId: {100 + of}, LockableEntityId: {of}, IsShown: true, IsUnlocked: true, Inventory: {Inventory(paid, amount)} }}";
-
-    private static string Inventory(ItemType type, int amount) =>
-        $"{{ StackableItems: [{{ k: {(int)type}, v: {amount} }}], TieredItems: [], DataItems: [] }}";
 }
