@@ -15,6 +15,8 @@ public static class SwampTour
     [
         "6_3",
         "7_4",
+        "8_4",
+        "9_5",
         "6_4",
         "7_5",
         "7_6",
