@@ -15,6 +15,27 @@ internal sealed class LandWalker(IReadOnlySet<HexCoords> open)
                 .ToHashSet()
         );
 
+    /// <summary>
+    /// The same land with the side land that a player may have bought by then, as he may walk it, but for what the
+    /// quest at hand asks for.
+    /// </summary>
+    public static LandWalker WithSideLand(
+        GameContent content,
+        MapConfig map,
+        QuestLineState line,
+        IReadOnlySet<FullIdTag> asked
+    )
+    {
+        var side = line.SideLandOn(map, asked);
+        return new(
+            map.HexField.Where(hex =>
+                    (line.IsBought(hex) || side.Contains(hex.FullIdTag)) && ContentQueries.IsWalkable(content, hex)
+                )
+                .Select(hex => hex.Coords)
+                .ToHashSet()
+        );
+    }
+
     public bool IsOpen(Vector2 point) => open.Contains(HexOf(point));
 
     /// <returns>

@@ -100,22 +100,9 @@ public sealed class MachineFrontsRule : IContentRule
         return null;
     }
 
-    private static IEnumerable<ColliderData> BodiesOf(PlacedObjectConfig machine, GameConfig config)
-    {
-        var kinds = config.GameObjectConfigs;
-        var shapes = machine switch
-        {
-            WorkbenchConfig bench => kinds.Workbenches.Find(kind => kind.ToolType == bench.ToolType)?.Colliders,
-            ConverterConfig converter => kinds
-                .Converters.Find(kind => kind.ConverterType == converter.ConverterType)
-                ?.Colliders,
-            _ => null,
-        };
-        foreach (var shape in shapes ?? [])
-        {
-            var body = ColliderUtils.GetColliderData(shape, ContentQueries.Placed(machine));
-            if (body.ColliderType == ColliderType.Rect)
-                yield return body;
-        }
-    }
+    private static IEnumerable<ColliderData> BodiesOf(PlacedObjectConfig machine, GameConfig config) =>
+        PlacedBodies
+            .Of(machine, config)
+            .Select(body => body.Shape)
+            .Where(shape => shape.ColliderType == ColliderType.Rect);
 }

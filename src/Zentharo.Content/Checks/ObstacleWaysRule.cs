@@ -19,17 +19,13 @@ public sealed class ObstacleWaysRule : IContentRule
         var line = new QuestLineState(config);
         foreach (var way in QuestWays.Walk(content, line))
         {
-            foreach (var (obstacle, what, shapes) in ObstaclesOn(way.Map, config))
+            foreach (var bodies in ObstacleBodiesOn(way.Map, config))
             {
+                var (obstacle, what) = ((PlacedObstacleConfig)bodies.Key, bodies.First().What);
                 var arrow = MapPointConfig.PointerOver(obstacle.FullIdTag);
                 if (arrow == way.Goal || arrow == way.Source || Allowance.Covers(Allowances, obstacle))
                     continue;
-                var gap = shapes.Min(shape =>
-                    ContentQueries.GapToWalk(
-                        ColliderUtils.GetColliderData(shape, ContentQueries.Placed(obstacle)),
-                        way.Walk
-                    )
-                );
+                var gap = bodies.Min(body => ContentQueries.GapToWalk(body.Shape, way.Walk));
                 if (gap < hero)
                     report.Add(
                         obstacle,
@@ -40,22 +36,9 @@ public sealed class ObstacleWaysRule : IContentRule
         }
     }
 
-    /// <summary>The obstacles of one map that have a body, each with its shapes.</summary>
-    private static IEnumerable<(PlacedObstacleConfig Obstacle, string What, List<IColliderData> Shapes)> ObstaclesOn(
+    /// <summary>The bodies of the obstacles of one map, those of each obstacle together.</summary>
+    private static IEnumerable<IGrouping<PlacedObjectConfig, PlacedBody>> ObstacleBodiesOn(
         MapConfig map,
         GameConfig config
-    )
-    {
-        var kinds = config.GameObjectConfigs;
-        foreach (var obstacle in map.Obstacles)
-        {
-            if (kinds.Obstacles.Find(kind => kind.Type == obstacle.Type) is { Colliders.Count: > 0 } kind)
-                yield return (obstacle, $"the {obstacle.Type} on {obstacle.HexCoords}", kind.Colliders);
-        }
-        foreach (var obstacle in map.StateableObstacles)
-        {
-            if (kinds.StateableObstacles.Find(kind => kind.Type == obstacle.Type) is { Colliders.Count: > 0 } kind)
-                yield return (obstacle, $"the {obstacle.Type} on {obstacle.HexCoords}", kind.Colliders);
-        }
-    }
+    ) => PlacedBodies.On(map, config).Where(body => body.Placed is PlacedObstacleConfig).GroupBy(body => body.Placed);
 }

@@ -77,6 +77,52 @@ internal sealed class QuestLineState(GameConfig config)
         }
     }
 
+    /// <summary>
+    /// The land of a map that a player may have bought by now beside what the quest line has: every hex whose platform
+    /// stands on land that he owns, shows and takes payment, given what the quests done have handed out and what the
+    /// side land bought before it opens in its turn. Levels are taken as reached. What the quest at hand asks for is
+    /// left out: once it is bought the quest goes on past it.
+    /// </summary>
+    public IReadOnlySet<FullIdTag> SideLandOn(MapConfig map, IReadOnlySet<FullIdTag> asked)
+    {
+        var side = new HashSet<FullIdTag>();
+        var sideTokens = new HashSet<string>();
+        var hexes = map.HexField.Where(hex => !IsBought(hex)).ToList();
+        for (var grew = true; grew; )
+        {
+            grew = false;
+            foreach (var hex in hexes)
+            {
+                if (
+                    side.Contains(hex.FullIdTag)
+                    || asked.Contains(hex.FullIdTag)
+                    || !Owns(hex.UnlockerPlatformParentHexId)
+                    || !hex
+                        .ShowRequirements.Concat(hex.UnlockPlatformShowRequirements)
+                        .Concat(hex.UnlockPlatformUnlockRequirements)
+                        .All(IsMetBeside)
+                )
+                    continue;
+                side.Add(hex.FullIdTag);
+                sideTokens.Add(hex.OnUnlockHexToken);
+                grew = true;
+            }
+        }
+        return side;
+
+        bool Owns(string hexId) =>
+            map.HexField.Find(hex => hex.FullIdTag.Id == hexId) is { } hex
+            && (IsBought(hex) || side.Contains(hex.FullIdTag));
+
+        bool IsMetBeside(ItemAmountSerializable item) =>
+            item.ItemType switch
+            {
+                ItemType.HexUnlocked => Owns(item.Data),
+                ItemType.Token => tokens.Contains(item.Data) || sideTokens.Contains(item.Data),
+                _ => true,
+            };
+    }
+
     private static string CarrierOf(ILockableConfig lockable) =>
         lockable is HexConfig ? lockable.UnlockerPlatformParentHexId : lockable.HexCoords.ToString();
 

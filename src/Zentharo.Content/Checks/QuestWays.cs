@@ -67,6 +67,16 @@ internal static class QuestWays
         }
     }
 
+    /// <summary>
+    /// The walk back to the end of a way from the spawn point of its map, where a hero gets up after a knock-out or a
+    /// start, over the same land; null when that land does not join them.
+    /// </summary>
+    public static (string From, List<Vector2> Walk)? BackFromSpawn(QuestWay way) =>
+        way.Map.MapPoints.GetHeroSpawnPoint(way.Map.MapProperties.SpawnPoint) is { } spawn
+        && way.Land.Walk(Ground(spawn), way.Walk[^1]) is { } walk
+            ? ($"the spawn point '{spawn.FullIdTag.Id}'", walk)
+            : null;
+
     /// <summary>The walk between two places, through a door between their maps if they lie on different ones.</summary>
     private static IEnumerable<QuestWay> Between(
         GameContent content,

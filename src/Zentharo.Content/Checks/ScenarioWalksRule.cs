@@ -195,68 +195,26 @@ public sealed class ScenarioWalksRule : IContentRule
             ? map.MapProperties.HeroFromPosition
             : put.Position;
 
-    /// <summary>What stands solid on one map, in words, leaving out the obstacles that the scene has switched off.</summary>
+    /// <summary>
+    /// What stands solid on one map, in words, with its trees and rocks, leaving out the obstacles that the scene has
+    /// switched off.
+    /// </summary>
     private static IEnumerable<(string What, ColliderData Body)> BodiesOn(
         MapConfig map,
         GameConfig config,
         HashSet<string> off
     )
     {
+        foreach (var (placed, what, body) in PlacedBodies.On(map, config))
+        {
+            if (placed is not PlacedObstacleConfig obstacle || !off.Contains(obstacle.FullIdTag.Id))
+                yield return (what, body);
+        }
         var kinds = config.GameObjectConfigs;
-        foreach (var obstacle in map.Obstacles.Where(obstacle => !off.Contains(obstacle.FullIdTag.Id)))
-        {
-            foreach (var shape in kinds.Obstacles.Find(kind => kind.Type == obstacle.Type)?.Colliders ?? [])
-                yield return (Named(obstacle.Type, obstacle), Body(shape, obstacle));
-        }
-        foreach (var obstacle in map.StateableObstacles.Where(obstacle => !off.Contains(obstacle.FullIdTag.Id)))
-        {
-            foreach (var shape in kinds.StateableObstacles.Find(kind => kind.Type == obstacle.Type)?.Colliders ?? [])
-                yield return (Named(obstacle.Type, obstacle), Body(shape, obstacle));
-        }
         foreach (var deposit in map.ResourceDeposits)
         {
             if (kinds.ResourceDeposits.FirstOrDefault(kind => kind.Type == deposit.Type) is { } kind)
                 yield return (Named(deposit.Type, deposit), Body(kind.ColliderData, deposit));
-        }
-        foreach (var bench in map.ContractProviderConfigs.WorkbenchConfigs)
-        {
-            foreach (var shape in kinds.Workbenches.Find(kind => kind.ToolType == bench.ToolType)?.Colliders ?? [])
-                yield return ($"the {bench.ToolType} workbench on {bench.HexCoords}", Body(shape, bench));
-        }
-        foreach (var converter in map.ContractProviderConfigs.ConverterConfigs)
-        {
-            var shapes = kinds.Converters.Find(kind => kind.ConverterType == converter.ConverterType)?.Colliders;
-            foreach (var shape in shapes ?? [])
-                yield return (
-                    $"the {converter.ConverterType} converter on {converter.HexCoords}",
-                    Body(shape, converter)
-                );
-        }
-        foreach (var lockable in map.LockableObjects)
-        {
-            if (kinds.LockableObjects.Find(kind => kind.Type == lockable.Type) is not { } kind)
-                continue;
-            foreach (
-                var shape in lockable.IsLocked
-                    ? kind.Colliders.Concat(kind.AdditionalLockedStateCollider)
-                    : kind.Colliders
-            )
-                yield return (Named(lockable.Type, lockable), Body(shape, lockable));
-        }
-        foreach (var teleport in map.Teleports)
-        {
-            foreach (var shape in kinds.Teleports.Find(kind => kind.Type == teleport.Type)?.Colliders ?? [])
-                yield return (Named(teleport.Type, teleport), Body(shape, teleport));
-        }
-        foreach (var chest in map.Chests)
-        {
-            foreach (var shape in kinds.Chest.Colliders)
-                yield return ($"the chest on {chest.HexCoords}", Body(shape, chest));
-        }
-        foreach (var offer in map.OfferObjects)
-        {
-            foreach (var shape in kinds.OfferObjects.Find(kind => kind.Type == offer.Type)?.Colliders ?? [])
-                yield return ($"the {offer.Type} offer on {offer.HexCoords}", Body(shape, offer));
         }
     }
 

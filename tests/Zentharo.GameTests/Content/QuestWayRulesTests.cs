@@ -44,6 +44,63 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
+    // The first quest sends the hero up the column to fight the mushroom on 0_2; the second hangs its arrow on 0_4 too,
+    // where he already stands. Knocked out there, he gets up at the start on 0_0 and walks back up past the mushroom,
+    // unless the second quest sends him to fight it as well, it has fallen for good, or the ring keeps 10 clear of it.
+    [InlineData("0_2", false, false, "", false, true)]
+    [InlineData("0_2", true, false, "", false, false)]
+    [InlineData("0_2", false, true, "", false, false)]
+    [InlineData("0_2", false, false, "", true, false)]
+    // A mushroom 1.5 west of the middle of the side land 1_2, beside 0_2, stands 3.5 from the column: it troubles a
+    // hero who has bought that land, and one who has bought the land 1_1 that its platform waits for, but not while
+    // its platform waits for what no quest gives.
+    [InlineData("1_2", false, false, "", false, true)]
+    [InlineData("1_2", false, false, """, "PlatformAfter": ["HexUnlocked 1_1"]""", false, true)]
+    [InlineData("1_2", false, false, """, "PlatformAfter": ["Token never"]""", false, false)]
+    public void A_monster_on_the_way_back_from_the_spawn_point_to_an_arrow_is_reported(
+        string hex,
+        bool secondFights,
+        bool hasOneLife,
+        string sideFields,
+        bool hasRing,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "HexField": { "+woods": [
+                    { "Hex": "1_1", "Parent": "0_1", "Price": ["Wood 1"] },
+                    { "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} }
+                  ] },
+                  "QuestPointers": [{ "Id": "goal", "Hex": "0_4", "At": [0, 1] }, { "Id": "near", "Hex": "0_4", "At": [0, -1] }],
+                  "Monsters": [{ "Type": "MushroomMonster", "Hex": "{{hex}}", "At": [{{(hex == "0_2" ? "0" : "-1.5")}}, 0], "HasOnlyOneLife": {{(
+                    hasOneLife ? "true" : "false"
+                )}} }]
+                }
+                """
+            )
+            .WithQuests(
+                $$"""{ "Name": "first_land", "Pointers": ["planet02/goal"], "Phases": [{ "GiveToken": "a" }{{FightMushroom}}] }""",
+                $$"""{ "Name": "second", "Pointers": ["planet02/near"], "Phases": [{ "GiveToken": "b" }{{(
+                    secondFights ? FightMushroom : ""
+                )}}] }"""
+            );
+        var side = hex == "0_2" ? "" : ", on side land that a player may have bought by then,";
+        Assert.Equal(
+            isReported,
+            new MonsterWaysRule().FindsStarting(
+                content,
+                $"the MushroomMonster on {hex}{side} troubles a hero within 4.4 of its home, {(hex == "0_2" ? "0.0" : "3.5")} "
+                    + "from the way from the spawn point 'start' back to the arrow 'near' that a hero who gets up there walks in quest 'second'"
+            )
+        );
+        // The legs of the quest line itself lead past no monster that troubles them.
+        Assert.False(new MonsterWaysRule().FindsContaining(content, "from the only way between"));
+    }
+
+    [Theory]
     // The tree on 0_3 stands 5.74 from the mushroom's home: its gatherer, with his circle against it, comes to 4.94,
     // beyond the 4.4 where the mushroom notices him but within the 5.4 where it follows a hero that it has noticed on
     // his way past it. Further up the hex he is out of its reach.
@@ -65,6 +122,56 @@ public sealed class QuestWayRulesTests : HostedTest
                         "a hero who gathers it stands 4.9 from the home of the MushroomMonster on 0_2",
                         StringComparison.Ordinal
                     ) && problem.Text.EndsWith("follows him within 5.4", StringComparison.Ordinal)
+            )
+        );
+    }
+
+    [Theory]
+    // Paludra's cave spider on the side land 8_2 stood 3.1 from the way from the landing back to the scientist in the
+    // camp on 8_3; on the far side of its hex it keeps 4.9 from it.
+    [InlineData("[-1.4, 1.4]", true)]
+    [InlineData("[1.2, 1.0]", false)]
+    public void Paludra_s_cave_spider_keeps_off_the_way_back_from_the_landing(string at, bool isReported)
+    {
+        var content = TestContent.Shipped.WithFile(
+            "maps/planet03.json",
+            File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "planet03.json"))
+                .Replace(
+                    """{ "Type": "Spider", "Hex": "8_2", "At": [1.2, 1.0]""",
+                    $$"""{ "Type": "Spider", "Hex": "8_2", "At": {{at}}""",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Equal(
+            isReported,
+            new MonsterWaysRule().FindsStarting(
+                content,
+                "the Spider on 8_2, on side land that a player may have bought by then, troubles a hero within 3.9 of its home, 3.1 from the way from the spawn point 'start' back to the arrow over 'reptiloid'"
+            )
+        );
+    }
+
+    [Theory]
+    // Industrion's first dog stands by the platform of the pump's land, which a player may buy before the agent's
+    // quest, 2.5 from the way back from the landing to the agent: its table lets it, and only it, stand there.
+    [InlineData("", false)]
+    [InlineData("""{ "Type": "Robodog", "Hex": "2_1", "At": [-2.0, 0.8] }""", true)]
+    public void Only_the_first_dog_may_stand_by_the_way_back_to_the_agent(string other, bool isReported)
+    {
+        var content = TestContent.Shipped.WithFile(
+            "maps/Industrion.json",
+            File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json"))
+                .Replace(
+                    "\"Monsters\": [",
+                    $"\"Monsters\": [{other}{(other == "" ? "" : ",")}",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Equal(
+            isReported,
+            new MonsterWaysRule().FindsStarting(
+                content,
+                "the Robodog on 2_1, on side land that a player may have bought by then, troubles a hero within 3.9 of its home, 2.5 from the way from the spawn point 'start' back to the arrow over 'agent'"
             )
         );
     }

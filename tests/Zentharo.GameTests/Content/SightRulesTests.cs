@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zentharo.Content.Checks;
 
 namespace Zentharo.GameTests.Content;
@@ -29,6 +30,119 @@ public sealed class SightRulesTests : HostedTest
         );
         Assert.Equal(isReported, Reports(content, new WayCrossingsRule(), report));
     }
+
+    [Theory]
+    // Whatever has a body counts, as a bench 0.8 aside does, turned along the walk; at 1.25 it is clear.
+    [InlineData(
+        "Workbenches",
+        """{ "Id": "bench", "ToolType": "Axe", "Hex": "0_2", "At": [1.5, 0], "Rotation": 90 }""",
+        "the Axe workbench on 0_2 lies 0.8",
+        true
+    )]
+    [InlineData(
+        "Workbenches",
+        """{ "Id": "bench", "ToolType": "Axe", "Hex": "0_2", "At": [1.95, 0], "Rotation": 90 }""",
+        "the Axe workbench on 0_2",
+        false
+    )]
+    [InlineData(
+        "Converters",
+        """{ "Id": "mill", "ConverterType": "WoodToPlanks", "RequirementAmount": [2], "RewardAmount": 1, "Hex": "0_2", "At": [1.6, 0], "Rotation": 90 }""",
+        "the WoodToPlanks converter on 0_2 lies 0.9",
+        true
+    )]
+    [InlineData(
+        "Chests",
+        """{ "Id": "chest", "Reward": "Wood 5", "Hex": "0_2", "At": [1.45, 0] }""",
+        "the chest on 0_2 lies 0.8",
+        true
+    )]
+    // A gate across the column: the walk goes through it once it is open, between its posts, and into its bar while
+    // it is locked.
+    [InlineData(
+        "LockableObjects",
+        """{ "Id": "gate", "Type": "MineGates", "Hex": "0_2" }""",
+        "the MineGates on 0_2",
+        false
+    )]
+    [InlineData(
+        "LockableObjects",
+        """{ "Id": "gate", "Type": "MineGates", "Hex": "0_2", "Price": ["Wood 1"] }""",
+        "the MineGates on 0_2 lies 0.0",
+        true
+    )]
+    public void A_body_of_any_kind_across_the_straight_walk_is_reported(
+        string list,
+        string placed,
+        string report,
+        bool isReported
+    )
+    {
+        var content = Column.WithOnMap($$"""{ "{{list}}": [{{placed}}] }""");
+        Assert.Equal(isReported, Reports(content, new WayCrossingsRule(), report));
+    }
+
+    [Theory]
+    // A suit stand 2.85 east of the walk up the column, facing west, has its ring 1.8 ahead of it: 0.3 from the walk, well
+    // within twice a body's room, and it opens the suits window in front of a hero who walks by. Facing east, its ring
+    // lies beyond it. A wardrobe opens the same window once its ring is shown, and a quest whose arrow stands over the
+    // stand leads the hero into its ring and on from it.
+    [InlineData("SkinPlatform", "[2.85, 0]", """, "Rotation": 270""" + Suit, Goal, true)]
+    [InlineData("SkinPlatform", "[2.85, 0]", """, "Rotation": 90""" + Suit, Goal, false)]
+    [InlineData("SkinPlatform", "[2.85, 0]", """, "Rotation": 270""" + Suit, StandThenGoal, false)]
+    [InlineData("Wardrobe", "[2.55, 0]", """, "Rotation": 270, "IsInteractionAreaVisible": true""", Goal, true)]
+    [InlineData("Wardrobe", "[2.55, 0]", """, "Rotation": 270""", Goal, false)]
+    public void A_ring_that_opens_a_window_beside_the_straight_walk_to_the_next_arrow_is_reported(
+        string type,
+        string at,
+        string fields,
+        string pointers,
+        bool isReported
+    )
+    {
+        var content = Column
+            .WithOnMap(
+                $$"""{ "Obstacles": [{ "Id": "stand", "Type": "{{type}}", "Hex": "0_2", "At": {{at}}{{fields}} }] }"""
+            )
+            .WithQuests($$"""{ "Name": "first_land", "Pointers": {{pointers}}, "Phases": [{ "GiveToken": "b" }] }""");
+        Assert.Equal(
+            isReported,
+            Reports(
+                content,
+                new WayCrossingsRule(),
+                $"the area of the {type} on 0_2, which opens the SkinsWindow, lies 0.3"
+            )
+        );
+    }
+
+    [Fact]
+    public void Industrion_s_suit_stand_keeps_its_ring_off_the_camp_s_ways()
+    {
+        // The stand stood at the camp's door, its ring 1.2 from the straight walk from 1_1 to the settler and back; in
+        // the west corner under the pipe wall it keeps clear of every way but the suit quest's own.
+        const string StandRing = "the area of the SkinPlatform on -1_0, which opens the SkinsWindow, lies";
+        var shipped = File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "Industrion.json"));
+        var atTheDoor = Regex.Replace(
+            shipped,
+            """("Id": "suit_stand",[^}]*"At": )\[[^]]*\], "Rotation": \d+""",
+            """${1}[1.3, 1.1], "Rotation": 165"""
+        );
+
+        Assert.True(
+            Reports(
+                TestContent.Shipped.WithFile("maps/Industrion.json", atTheDoor),
+                new WayCrossingsRule(),
+                $"{StandRing} 1.2 from the straight walk between the arrow over '1_1' and the arrow over 'settler'"
+            )
+        );
+        Assert.False(Reports(TestContent.Shipped, new WayCrossingsRule(), StandRing));
+    }
+
+    private const string Suit = """, "AdditionalConfig": { "SkinPlatform": { "SkinId": 6 } }""";
+
+    private const string Goal = """["planet02/goal"]""";
+
+    private const string StandThenGoal = """["planet02/stand", "planet02/goal"]""";
 
     [Theory]
     // The platform of 0_1 lies on its edge with 0_0. The camera looks from the south: a mine

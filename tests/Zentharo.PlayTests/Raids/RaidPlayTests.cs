@@ -236,6 +236,31 @@ public sealed class RaidPlayTests
         Assert.False(game.Joystick.IsLocked);
     }
 
+    /// <summary>A raid sends the hero home to the spawn point of the map that he left, wherever he stood on it.</summary>
+    [Fact]
+    public void A_hero_back_from_a_raid_stands_at_the_spawn_point_of_the_map_that_he_left()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped);
+        game.RunUntil(() => game.HasControl);
+        game.Walk(new Vector3(1, 0, 1), 1.5f);
+        var map = game.Content.Config.GetMapConfig(TestContent.StartMap);
+        var home = map.MapPoints.GetHeroSpawnPoint(map.MapProperties.SpawnPoint)!.Position;
+        Assert.True(Vector3.Distance(home, game.HeroPosition) > 2);
+        game.GiveToken(game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken);
+        game.Click("RaidUnlockPopup/Explore");
+        game.Click("RaidsWindow/Start");
+        game.Click("RaidRulePopup/Ok");
+        ArriveOn(game, "raid_moon_01");
+        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
+            game.Slay(monster);
+        game.Click("RaidQuestPanel/Complete");
+        game.Click("RaidRewardPopup/Claim");
+        game.RunUntil(() => !game.IsPlaying);
+
+        ArriveOn(game, TestContent.StartMap);
+        Assert.True(Vector3.Distance(home, game.HeroPosition) < 0.01f);
+    }
+
     private static void EnterRaid(GameDriver game)
     {
         game.World.Services.Get<UIManager>().WindowsManager.Open<RaidsWindow>();

@@ -95,6 +95,8 @@ public static class SwampLanding
 
     private static void FightTheZombies(GameDriver game)
     {
+        // The shore's zombies rise as the fight begins.
+        game.RunUntil(() => game.Entity("first_zombie").IsEnabled<C_IsAlive>());
         var lowest = game.Hero.Get<C_HealthPoints>().HealthPoints;
         while (ActiveQuest(game) == "p3_zombies" && QuestState(game) != Game.World.QuestState.Completed)
         {

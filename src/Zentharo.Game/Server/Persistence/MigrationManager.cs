@@ -44,6 +44,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_461(),
         new MigrationScript_462(),
         new MigrationScript_463(),
+        new MigrationScript_464(),
     ];
 
     private int FirstOnceScript =>

@@ -132,6 +132,7 @@ internal static class MovedMapObjects
         new("planet03", "Deposits", "2100166879", "1839570644"), // Ore_01_05 from 2_11 to 3_13
         new("planet03", "Deposits", "1561773705", "1856348263"), // Ore_03_02 from 1_12 to 3_13
         new("planet03", "Deposits", "1743424487", "370862765"), // Tree_01_07 from -1_3 to 0_2
+        new("planet03", "Monsters", "1776890500", "1384428541"), // Corpo_Zombie on 2_0, named now
         new("planet03", "Monsters", "1667118833", "1203833874"), // Corpo_Zombie from 3_2 to 2_1
         new("planet03", "Monsters", "374835626", "1030438835"), // Spider on 6_2, named now
         new("planet03", "Monsters", "1555451586", "2597488"), // Spider from 7_3 to 8_2
