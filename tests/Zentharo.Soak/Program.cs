@@ -57,6 +57,8 @@ static int RunMonkeys(long frames, int seed, CampaignPoint[] points)
             $"{point}: {monkey.Frames} frames from seed {seed}, {Share(monkey.FramesInControl, monkey.Frames)} "
                 + $"with the hero in hand, {clock.Elapsed:mm\\:ss} in all"
         );
+        foreach (var warning in monkey.Warnings)
+            Console.WriteLine($"  warned: {warning}");
     }
     Console.WriteLine($"All: {played} frames, {Share(inControl, played)} with the hero in hand");
     return 0;

@@ -400,10 +400,10 @@ public sealed class ContentCheckTests : HostedTest
     }
 
     [Theory]
-    // The robot's and the cave plant's rings lie round them; the captain's lies 1.4 ahead of him.
+    // The robot's and the cave plant's rings lie round them; the ship terminal's lies 1.7 ahead of it.
     [InlineData("planet02/robot", false)]
     [InlineData("planet02/plant", false)]
-    [InlineData("planet02/captain", true)]
+    [InlineData("planet02/terminal", true)]
     public void A_person_whom_a_quest_sends_the_hero_to_who_hears_him_only_in_front_is_reported(
         string person,
         bool isReported
@@ -411,7 +411,7 @@ public sealed class ContentCheckTests : HostedTest
     {
         var content = Maps
             .EveryKind.WithOnMap(
-                """{ "+Obstacles": [{ "Id": "captain", "Type": "Captain", "Hex": "0_1", "At": [-2, -1] }] }"""
+                """{ "+Obstacles": [{ "Id": "terminal", "Type": "MainShipTerminal", "Hex": "0_1", "At": [-2, -1] }] }"""
             )
             .WithQuests(
                 $$"""{ "Name": "first_land", "Pointers": [], "Phases": [{ "WaitingInteractionWithObject": "{{person}}" }] }"""

@@ -40,7 +40,7 @@ public sealed class SetDownRulesTests : HostedTest
 
     /// <summary>
     /// On 0_0, an acid puddle 1.5 east of the middle, whose ring of 0.9 acts only once a quest switches it on, and a
-    /// broken robot 1.5 west of it, an obstacle with states, whose ring of 1.05 is always on.
+    /// broken robot 2.5 west of it, an obstacle with states, whose ring of 2.15 is always on.
     /// </summary>
     [Theory]
     [InlineData("[1.5, 0]", true, "at 'start' stands 0.0 from the edge of the ring of the AcidPuddle on 0_0")]
@@ -57,7 +57,7 @@ public sealed class SetDownRulesTests : HostedTest
             {
               "HexField": { "woods": ["0_0"] },
               "Obstacles": [{ "Id": "puddle", "Type": "AcidPuddle", "Hex": "0_0", "At": [1.5, 0] }],
-              "StateableObstacles": [{ "Id": "robot", "Type": "BrokenRobot_p03", "Hex": "0_0", "At": [-1.5, 0] }],
+              "StateableObstacles": [{ "Id": "robot", "Type": "BrokenRobot_p03", "Hex": "0_0", "At": [-2.5, 0] }],
               "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": {{at}} }]
             }
             """

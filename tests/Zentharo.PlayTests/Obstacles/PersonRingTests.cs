@@ -17,12 +17,17 @@ public sealed class PersonRingTests
         game.HearOut();
         var body = game.Entity(person).Get<LocalTransform>();
         var front = Vector3.Transform(Vector3.UnitZ, body.Rotation);
-        // The spot most nearly behind him that the hero can reach, two metres off; at worst one at his side.
+        // The spot most nearly behind him that the hero can reach, a metre clear of his ring; at worst one at
+        // his side.
+        var off =
+            game.Entity(person).Buffer<CS_InteractableColliders>()[0].Collider.WidthOrRadius
+            + game.Hero.Buffer<CS_Collider>()[0].Collider.WidthOrRadius
+            + 1;
         var behind = ((int[])[0, 30, -30, 60, -60, 90, -90])
             .Select(turn =>
                 Vector3.Transform(-front, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180))
             )
-            .Select(away => body.Position + away * 2)
+            .Select(away => body.Position + away * off)
             .First(spot => new PathFinder(game.World).Find(spot, 0.3f) is not null);
         Assert.True(Vector3.Dot(Vector3.Normalize(behind - body.Position), front) < 0.01f);
 

@@ -83,6 +83,31 @@ public sealed class SoakTests
     }
 
     /// <summary>
+    /// A warning that keeps coming, across a restart, is told once, without the count that the log writes before its
+    /// repeats.
+    /// </summary>
+    [Fact]
+    public void A_monkey_tells_each_warning_of_its_play_once()
+    {
+        var logged = 0;
+        var monkey = new Monkey(seed: 7, CampaignPoint.NewGame)
+        {
+            Meddle = game =>
+            {
+                if (logged == 13 || !game.IsPlaying)
+                    return;
+                Log.Warning("The planted warning");
+                if (++logged == 3)
+                    game.Restart();
+            },
+        };
+        monkey.Play(frames: 3_000);
+        Assert.Equal(13, logged);
+        Assert.Single(monkey.Warnings, warning => warning.Contains("planted", StringComparison.Ordinal));
+        Assert.Contains("The planted warning", monkey.Warnings);
+    }
+
+    /// <summary>
     /// From a new game, and from a later save that meets the daily gift and an offer at every start: the busy player
     /// also buys, so that the check of each sale is made at all.
     /// </summary>

@@ -26,7 +26,14 @@ public sealed class PathFinder(EntityWorld world)
     private ColliderData Body => hero.Buffer<CS_Collider>()[0].Collider;
 
     /// <summary>The points to pass on the way to within <paramref name="reach"/> of the goal; null when there is no way.</summary>
-    public List<Vector3>? Find(Vector3 goal, float reach)
+    /// <remarks>
+    /// The grid runs from wherever the hero stands, so a goal whose reach is a thin strip along a wall may hold no
+    /// cell of it; then a cell within one more cell's width will do, as the walk ends with a straight step to the goal
+    /// itself.
+    /// </remarks>
+    public List<Vector3>? Find(Vector3 goal, float reach) => Search(goal, reach) ?? Search(goal, reach + CellSize);
+
+    private List<Vector3>? Search(Vector3 goal, float reach)
     {
         var start = hero.Get<LocalTransform>().Position;
         Vector3 PointOf((int X, int Z) cell) => start + new Vector3(cell.X, 0, cell.Z) * CellSize;

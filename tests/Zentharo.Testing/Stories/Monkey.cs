@@ -107,6 +107,12 @@ public sealed class Monkey(int seed, CampaignPoint from)
     /// <summary>What the monkey did last, newest last, to tell how a failure came about.</summary>
     public Queue<string> Trail { get; } = new();
 
+    /// <summary>
+    /// The distinct warnings that the game logged in the play, read from its log when the play ends: they pass the
+    /// watch on errors, yet one may tell of a fault that the player does not see at once.
+    /// </summary>
+    public IReadOnlyList<string> Warnings { get; private set; } = [];
+
     /// <summary>Plays for at least this many frames.</summary>
     public void Play(long frames)
     {
@@ -136,6 +142,32 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 );
             }
         }
+        Warnings = LoggedWarnings(game.DataFolder);
+    }
+
+    private static List<string> LoggedWarnings(string folder)
+    {
+        const string mark = "[Warning] ";
+        const string repeat = " times so far) ";
+        SortedSet<string> warnings = new(StringComparer.Ordinal);
+        foreach (var name in new[] { "game.previous.log", "game.log" })
+        {
+            var path = Path.Combine(folder, "logs", name);
+            if (!File.Exists(path))
+                continue;
+            foreach (var line in File.ReadLines(path))
+            {
+                var start = line.IndexOf(mark, StringComparison.Ordinal);
+                if (start < 0)
+                    continue;
+                var text = line[(start + mark.Length)..];
+                // A warning that keeps coming is written again with its count in front.
+                if (text.StartsWith('(') && text.IndexOf(repeat, StringComparison.Ordinal) is var end and > 0)
+                    text = text[(end + repeat.Length)..];
+                warnings.Add(text);
+            }
+        }
+        return [.. warnings];
     }
 
     /// <summary>Starts the game on a save at that point of the campaign; every restart plays on from there.</summary>
