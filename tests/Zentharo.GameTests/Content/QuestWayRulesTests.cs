@@ -128,7 +128,8 @@ public sealed class QuestWayRulesTests : HostedTest
 
     [Theory]
     // Paludra's cave spider on the side land 8_2 stood 3.1 from the way from the landing back to the scientist in the
-    // camp on 8_3; on the far side of its hex it keeps 4.9 from it.
+    // camp on 8_3, while the land before it showed with the camp; on the far side of its hex it keeps 4.9 from it. The
+    // land before it now waits for the volcano, and the fixture lets it show with the camp again.
     [InlineData("[-1.4, 1.4]", true)]
     [InlineData("[1.2, 1.0]", false)]
     public void Paludra_s_cave_spider_keeps_off_the_way_back_from_the_landing(string at, bool isReported)
@@ -139,6 +140,11 @@ public sealed class QuestWayRulesTests : HostedTest
                 .Replace(
                     """{ "Type": "Spider", "Hex": "8_2", "At": [1.2, 1.0]""",
                     $$"""{ "Type": "Spider", "Hex": "8_2", "At": {{at}}""",
+                    StringComparison.Ordinal
+                )
+                .Replace(
+                    """{ "Hex": "7_2", "PlatformAfter": ["HexUnlocked 6_8"]""",
+                    """{ "Hex": "7_2", "PlatformAfter": ["HexUnlocked 8_3"]""",
                     StringComparison.Ordinal
                 )
         );
