@@ -212,12 +212,9 @@ public sealed class RaidPlayTests
         Assert.Equal((2, health + 15), (game.Held(ItemType.HardCurrency), game.Hero.Get<C_MaxHP>().Value));
     }
 
-    /// <summary>The module lands the hero at a launch; back from a raid he is home at once, with the HUD.</summary>
-    [Fact]
-    public void Coming_home_from_a_won_raid_shows_the_hero_and_the_hud_at_once()
+    /// <summary>Opens the raids, wins the first moon by slaying its monsters, claims the reward and lands home.</summary>
+    private static void WinTheFirstRaidAndComeHome(GameDriver game)
     {
-        using var game = GameDriver.Start(TestContent.Shipped, holding: (ItemType.HardCurrency, 20));
-        game.RunUntil(() => game.HasControl);
         game.GiveToken(game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken);
         game.Click("RaidUnlockPopup/Explore");
         game.Click("RaidsWindow/Start");
@@ -230,6 +227,15 @@ public sealed class RaidPlayTests
         game.RunUntil(() => !game.IsPlaying);
 
         ArriveOn(game, TestContent.StartMap);
+    }
+
+    /// <summary>The module lands the hero at a launch; back from a raid he is home at once, with the HUD.</summary>
+    [Fact]
+    public void Coming_home_from_a_won_raid_shows_the_hero_and_the_hud_at_once()
+    {
+        using var game = GameDriver.Start(TestContent.Shipped, holding: (ItemType.HardCurrency, 20));
+        game.RunUntil(() => game.HasControl);
+        WinTheFirstRaidAndComeHome(game);
         game.Step(2);
         Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
         Assert.True(game.Hero.Get<C_HeroView>().View.Node.ActiveInHierarchy);
@@ -246,18 +252,7 @@ public sealed class RaidPlayTests
         var map = game.Content.Config.GetMapConfig(TestContent.StartMap);
         var home = map.MapPoints.GetHeroSpawnPoint(map.MapProperties.SpawnPoint)!.Position;
         Assert.True(Vector3.Distance(home, game.HeroPosition) > 2);
-        game.GiveToken(game.Content.Config.FeaturesConfig.RaidsConfig.EnableToken);
-        game.Click("RaidUnlockPopup/Explore");
-        game.Click("RaidsWindow/Start");
-        game.Click("RaidRulePopup/Ok");
-        ArriveOn(game, "raid_moon_01");
-        foreach (var monster in game.World.Query<C_MonsterTag>().ToList())
-            game.Slay(monster);
-        game.Click("RaidQuestPanel/Complete");
-        game.Click("RaidRewardPopup/Claim");
-        game.RunUntil(() => !game.IsPlaying);
-
-        ArriveOn(game, TestContent.StartMap);
+        WinTheFirstRaidAndComeHome(game);
         Assert.True(Vector3.Distance(home, game.HeroPosition) < 0.01f);
     }
 
