@@ -36,7 +36,7 @@ public sealed partial class GameDriver
         var index = quests.FindIndex(entry => entry.NameInList == quest);
         var updater = DebugProvider.Instance.ProgressUpdater;
         updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[index - 1].GlobalIdx));
-        RunUntil(() => !updater.IsRunning, seconds: 120);
+        RunFastForward(seconds: 120);
         // As the console's own switch does: quick taps through a dialog would otherwise open it.
         DebugConsoleModule.Instance?.SetToggleHandlers();
         Run(2);

@@ -196,12 +196,12 @@ public sealed class Monkey(int seed, CampaignPoint from)
         var tree = game.Content.Config.QuestTreeConfig;
         var updater = DebugProvider.Instance.ProgressUpdater;
         updater.UpdateProgress(Preset(point, tree));
-        game.RunUntil(() => !updater.IsRunning, seconds: 300);
+        game.RunFastForward(seconds: 300);
         if (point is CampaignPoint.StoryEnd or CampaignPoint.SecondRun)
         {
             // The last quest is left done but unpaid, so that its reward ends the story as it does in play.
             updater.CompleteQuest(updater.MainLineLocator(Line(tree).Quests.Last().GlobalIdx));
-            game.RunUntil(() => !updater.IsRunning, seconds: 300);
+            game.RunFastForward(seconds: 300);
         }
         game.Restart();
         GoWhereTheQuestIs(game, tree);
