@@ -27,8 +27,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// With the developer tools, collects every quest of the main line before the named one, closes the popups that they
-    /// opened, and waits until that quest is in hand.
+    /// With the developer tools, collects every quest of the main line before the named one, fells the one-life monsters
+    /// of their fights, closes the popups that they opened, and waits until that quest is in hand.
     /// </summary>
     public void FastForwardTo(string quest)
     {

@@ -170,7 +170,10 @@ public sealed class Monkey(int seed, CampaignPoint from)
         return [.. warnings];
     }
 
-    /// <summary>Starts the game on a save at that point of the campaign; every restart plays on from there.</summary>
+    /// <summary>
+    /// Starts the game on a save at that point of the campaign, with the one-life monsters of the fights before it
+    /// felled, as a player who got there would have; every restart plays on from there.
+    /// </summary>
     /// <param name="folder">Where the save is kept, past the driver's end; left out, a folder that goes with it.</param>
     /// <param name="options">The world around the game, such as a window to draw in; its seed and folder are these.</param>
     public static GameDriver Start(CampaignPoint point, int seed, string? folder = null, DriverOptions? options = null)
