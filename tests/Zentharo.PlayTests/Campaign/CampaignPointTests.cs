@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zentharo.Testing.Stories;
 
 namespace Zentharo.PlayTests.Campaign;
@@ -60,5 +61,48 @@ public sealed class CampaignPointTests
             }
         }
         Assert.True(wrong.Count == 0, $"At {point}, on {game.MapId}: {string.Join("; ", wrong)}");
+    }
+
+    /// <summary>
+    /// The soak program writes a point's save into a folder for the desktop game, dated by the machine's clock and not
+    /// by the driver's fixed one, so that a player who opens it reads its timers as they are; a folder that already
+    /// holds a game is left as it is.
+    /// </summary>
+    [Fact]
+    public void The_soak_program_writes_a_points_save_dated_now_and_keeps_a_game_already_there()
+    {
+        var folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
+        try
+        {
+            var before = TimeProvider.System.GetUtcNow();
+            Assert.Equal(0, Soak("save", "Junkyard", folder));
+            var save = Path.Combine(folder, "GameData.db");
+            var player = Assert.Single(SaveFileEdits.Records(save, "Players"));
+            Assert.Equal("Industrion", player["CurrentMapId"].AsString);
+            Assert.InRange(
+                new DateTimeOffset(player["SaveDate"].AsDateTime.ToUniversalTime()),
+                before.AddMinutes(-5),
+                TimeProvider.System.GetUtcNow()
+            );
+
+            var written = File.ReadAllBytes(save);
+            Assert.Equal(1, Soak("save", "Factory", folder));
+            Assert.Equal(written, File.ReadAllBytes(save));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int Soak(params string[] arguments)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Zentharo.Soak.dll");
+        using var soak = Process.Start(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [program, .. arguments]
+        );
+        soak.WaitForExit();
+        return soak.ExitCode;
     }
 }
