@@ -35,7 +35,7 @@ public sealed partial class GameDriver
         foreach (var quest in config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests)
         {
             var maps = quest.Pointers.Select(pointer => pointer.MapId).Distinct().ToList();
-            foreach (var kills in Kills(quest.Phases))
+            foreach (var kills in QuestSteps.Kills(quest.Phases))
             {
                 foreach (var map in maps)
                 {
@@ -52,16 +52,6 @@ public sealed partial class GameDriver
         }
         return fights;
     }
-
-    private static IEnumerable<KillsQuestPhaseConfig> Kills(IEnumerable<QuestPhase> phases) =>
-        phases.SelectMany(phase =>
-            phase.Phase switch
-            {
-                KillsQuestPhaseConfig kills => [kills],
-                ParallelSubQuestPhaseConfig parallel => parallel.Quests.SelectMany(sub => Kills(sub.Phases)),
-                _ => [],
-            }
-        );
 
     /// <summary>Strikes, once each, the standing monsters of the fights behind the active quest that are on this map.</summary>
     private static void FellFightsBehind(List<Fight> fights, HashSet<(string, int)> struck)
