@@ -54,18 +54,23 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Strikes, once each, the standing monsters of the fights behind the active quest that are on this map.</summary>
-    private static void FellFightsBehind(List<Fight> fights, HashSet<(string, int)> struck)
+    private void FellFightsBehind(List<Fight> fights, HashSet<(string, int)> struck)
     {
         if (ManagerFactory.GetManager<SessionManager>().CurrentSession?.World is not { } server)
             return;
         if (server.Query<C_ActiveQuestTag>().FirstOrDefault() is not { IsNull: false } quest)
             return;
-        var behind = Behind(fights, quest.Get<C_QuestLocator>().Locator.GlobalIdx, quest.Get<C_QuestState>().State);
+        // The client that hears of the death must know the monster, which it does not while it builds the map.
         var map = server.Singleton<C_CurrentMapConfig>().MapConfig.Id;
+        if (Client?.Data.World is not { } client || client.MapId != map)
+            return;
+        var behind = Behind(fights, quest.Get<C_QuestLocator>().Locator.GlobalIdx, quest.Get<C_QuestState>().State);
         foreach (var monster in server.Query<C_MonsterConfig, C_IsAlive>())
         {
             var id = monster.Get<C_MonsterConfig>().Config.Id;
-            if (!behind.Exists(fight => fight.MapId == map && fight.Monsters.Contains(id)) || !struck.Add((map, id)))
+            if (!behind.Exists(fight => fight.MapId == map && fight.Monsters.Contains(id)) || !IsKnown(client, id))
+                continue;
+            if (!struck.Add((map, id)))
                 continue;
             var blow = UnitDamageNetworkMessage
                 .Spawn()
@@ -76,6 +81,16 @@ public sealed partial class GameDriver
                 );
             NetworkAdapterFactory.Instance.ClientAdapter.ClientSendMessage(blow);
         }
+    }
+
+    private static bool IsKnown(EntityWorld client, int monster)
+    {
+        foreach (var known in client.Query<C_MonsterConfig>())
+        {
+            if (known.Get<C_MonsterConfig>().Config.Id == monster)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The fights of the quests before the active one, and of the active one once it is done.</summary>

@@ -22,8 +22,16 @@ public sealed partial class GameDriver
             driver.LaunchGame(TestContent.Shipped);
             driver.WaitForMap();
         });
-        game.FastForwardTo(quest);
-        return game;
+        try
+        {
+            game.FastForwardTo(quest);
+            return game;
+        }
+        catch
+        {
+            game.Abandon();
+            throw;
+        }
     }
 
     /// <summary>

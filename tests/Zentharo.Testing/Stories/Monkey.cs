@@ -196,6 +196,22 @@ public sealed class Monkey(int seed, CampaignPoint from)
         if (point == CampaignPoint.NewGame)
             return game;
 
+        try
+        {
+            PlayTo(game, point);
+            return game;
+        }
+        catch
+        {
+            // A start that fails midway ends its game, so that the next story can start one.
+            game.Abandon();
+            throw;
+        }
+    }
+
+    /// <summary>Fast-forwards a new game to the point, and plays what the point begins with.</summary>
+    private static void PlayTo(GameDriver game, CampaignPoint point)
+    {
         var tree = game.Content.Config.QuestTreeConfig;
         var updater = DebugProvider.Instance.ProgressUpdater;
         updater.UpdateProgress(Preset(point, tree));
@@ -222,7 +238,6 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 game.WaitForMap();
                 break;
         }
-        return game;
     }
 
     private static ProgressUpdateConfig Preset(CampaignPoint point, QuestTreeConfig tree)
