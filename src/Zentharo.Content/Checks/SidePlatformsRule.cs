@@ -14,7 +14,8 @@ namespace Zentharo.Content.Checks;
 /// nor on the walk back to an arrow from the spawn point of its map, over the same land, where a hero gets up after a
 /// knock-out or a start; all this on every planet. Such land waits, with <c>PlatformAfter</c>, until the quest line has passed, or its
 /// platform stands off the way. A platform that the quest at hand asks for is left alone on the ways: its arrow stands
-/// from the quest's start, and what the hero pays it on his way is paid toward that quest.
+/// from the quest's start, and what the hero pays it on his way is paid toward that quest. The ways of the quests after
+/// the line's last request for land or goods, such as the story's closing scene, take nothing that it still needs.
 /// Nor does a platform that shows and takes payment, other than one of the land that the quest at hand asks for, lie in
 /// the room of a fight that the quest sends the hero into: round the home of each monster of the kind, its notice or
 /// reach with his circle at its edge, and a stride back from there, where he steps as he fights and backs off to heal.
@@ -78,8 +79,11 @@ public sealed class SidePlatformsRule : IContentRule
     {
         var clearance = content.Config.HeroConfig.ColliderData.Radius + ContentQueries.Margin;
         var line = new QuestLineState(content.Config);
+        var past = QuestsPastTheLastAsking(content.Config);
         foreach (var way in QuestWays.Walk(content, line))
         {
+            if (past.Contains(way.Quest))
+                continue;
             var asked = ContentQueries
                 .PhasesIn(way.Quest)
                 .Select(ContentQueries.LandAskedFor)
@@ -165,6 +169,22 @@ public sealed class SidePlatformsRule : IContentRule
                     );
             }
         }
+    }
+
+    /// <summary>
+    /// The quests after the last one of the line that asks the hero for land or for what he holds or gathers, such as a
+    /// story's closing scene. There the line has asked for all that it will ask of what he carries, so a platform on
+    /// their ways takes only what is his to spend. A line that asks for nothing has no such end.
+    /// </summary>
+    private static HashSet<QuestConfigBase> QuestsPastTheLastAsking(GameConfig config)
+    {
+        List<QuestConfigBase> quests = [.. config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)];
+        var last = quests.FindLastIndex(quest =>
+            ContentQueries
+                .PhasesIn(quest)
+                .Any(phase => phase is ResourcesQuestPhaseConfig || ContentQueries.LandAskedFor(phase) is not null)
+        );
+        return last < 0 ? [] : [.. quests.Skip(last + 1)];
     }
 
     /// <summary>

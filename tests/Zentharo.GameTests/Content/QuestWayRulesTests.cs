@@ -306,6 +306,30 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
+    // The side land 1_2's platform lies by the way up the column to the arrow of the line's last quest. Once the quests
+    // before have asked for all the land and goods that the line asks for, what it takes there is the hero's to
+    // spend; not while that last quest, or a line that asks for nothing, still asks.
+    [InlineData("""{ "HasResource": "Wood 1" }""", """{ "GiveToken": "b" }""", false)]
+    [InlineData("""{ "HasResource": "Wood 1" }""", """{ "HasResource": "Wood 2" }""", true)]
+    [InlineData("""{ "GiveToken": "a" }""", """{ "GiveToken": "b" }""", true)]
+    public void A_platform_on_the_ways_past_the_line_s_last_request_is_left_alone(
+        string first,
+        string last,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                """{ "Monsters": [], "HexField": { "+woods": [{ "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"] }] } }"""
+            )
+            .WithQuests(
+                $$"""{ "Name": "first_wood", "Phases": [{{first}}] }""",
+                $$"""{ "Name": "the_end", "Pointers": {{GoalArrow}}, "Phases": [{{last}}] }"""
+            );
+        Assert.Equal(isReported, IsSideLandReported(content, "from the way between the spawn point 'start'"));
+    }
+
+    [Theory]
     // Paludra's cave camp, the land that follows the webs, lies beside both spiders of the webs on 6_2, 0.5 from the
     // second: its platform waits until their quest is done.
     [InlineData(""", "PlatformAfter": ["Token p3_webs_done"]""", false)]
