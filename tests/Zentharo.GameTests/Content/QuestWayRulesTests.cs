@@ -308,7 +308,7 @@ public sealed class QuestWayRulesTests : HostedTest
     [Theory]
     // The side land 1_2's platform lies by the way up the column to the arrow of the line's last quest. Once the quests
     // before have asked for all the land and goods that the line asks for, what it takes there is the hero's to
-    // spend; not while that last quest, or a line that asks for nothing, still asks.
+    // spend; not while that last quest still asks for some, nor on a line that asks for none, which has no such end.
     [InlineData("""{ "HasResource": "Wood 1" }""", """{ "GiveToken": "b" }""", false)]
     [InlineData("""{ "HasResource": "Wood 1" }""", """{ "HasResource": "Wood 2" }""", true)]
     [InlineData("""{ "GiveToken": "a" }""", """{ "GiveToken": "b" }""", true)]
