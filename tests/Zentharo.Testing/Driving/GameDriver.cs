@@ -75,6 +75,13 @@ public sealed partial class GameDriver : IDisposable
 
     public void Run(float seconds) => Step(FramesIn(seconds));
 
+    /// <summary>Steps one frame each for the given real seconds since the one before, as a busy machine draws them.</summary>
+    public void StepUnevenly(params double[] frameSeconds)
+    {
+        foreach (var seconds in frameSeconds)
+            StepAfter(seconds);
+    }
+
     /// <summary>Steps until the condition holds, and fails after <paramref name="seconds"/> of game time.</summary>
     public void RunUntil(
         Func<bool> condition,
