@@ -1,6 +1,7 @@
 namespace Zentharo.Testing.Bots;
 
-// Fighting back: a monster that has come within striking distance is beaten before anything else is done.
+// Fighting back: a monster that has come within striking distance is beaten before anything else is done. One that
+// stands on land not yet bought is not shown and does nothing, however near the hero passes its border.
 public sealed partial class CampaignBot
 {
     private bool Defend()
@@ -8,7 +9,7 @@ public sealed partial class CampaignBot
         if (!game.HasControl)
             return false;
         var attacker = Nearest(
-            game.World.Query<C_MonsterConfig, C_MonsterTypeConfig>()
+            game.World.Query<C_MonsterConfig, C_MonsterTypeConfig, C_LockableShowState_Shown>()
                 .Where(monster =>
                     monster.IsEnabled<C_IsAlive>() && monster.Get<C_MonsterState>().State != MonsterState.Hidden
                 )

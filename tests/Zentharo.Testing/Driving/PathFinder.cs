@@ -1,7 +1,10 @@
 namespace Zentharo.Testing.Driving;
 
-/// <summary>Finds the hero's way over open hexes and round colliders, on a fine grid. It sees the map as it is now.</summary>
-public sealed class PathFinder(EntityWorld world)
+/// <summary>
+/// Finds the hero's way over open hexes and round colliders, on a fine grid. It sees the map as it is now. A way never
+/// lets the hero's circle touch one of <paramref name="keepOut"/>, such as a ring that must not hear him on his way.
+/// </summary>
+public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? keepOut = null)
 {
     private const float CellSize = 0.25f;
 
@@ -73,6 +76,8 @@ public sealed class PathFinder(EntityWorld world)
             return float.PositiveInfinity;
 
         var body = Body with { LocalTransform = LocalTransform.FromPosition(point) };
+        if (keepOut?.Any(area => ColliderUtils.AreCollidersOverlaps(body, area)) == true)
+            return float.PositiveInfinity;
         var isInArea = hex.Buffer<CS_HexNeighbors>()
             .Select(side => side.Neighbor)
             .Where(neighbor => !neighbor.IsNull)
