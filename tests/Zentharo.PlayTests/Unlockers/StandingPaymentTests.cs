@@ -1,11 +1,12 @@
 namespace Zentharo.PlayTests.Unlockers;
 
 /// <summary>
-/// Industrion's sewer gate asks 12 bolts on a platform in front of it. A hero who stands on it pays what he holds,
-/// and what is paid stays paid until he comes back with the rest.
+/// A hero who stands on a platform pays what he holds, whatever else goes on round him, and what is paid stays paid
+/// until he comes back with the rest.
 /// </summary>
-public sealed class SewerGatePaymentTests
+public sealed class StandingPaymentTests
 {
+    /// <summary>Industrion's sewer gate asks 12 bolts on a platform in front of it.</summary>
     [Theory]
     // Fewer than it asks: all of them go, and the gate waits.
     [InlineData(new[] { 8 }, 8, 0, false)]
@@ -39,6 +40,26 @@ public sealed class SewerGatePaymentTests
         Assert.Equal(opens, game.Entity("sewer").IsShownAndUnlocked());
         if (!opens)
             Assert.Equal([$"{paid}", "/12"], game.TextsOn(platform));
+    }
+
+    [Fact]
+    public void A_hero_hit_by_a_rat_on_a_platform_goes_on_paying_what_he_is_given_there()
+    {
+        using var game = GameDriver.Start(
+            Maps.TwoHexes.WithOnMap("""{ "Monsters": [{ "Id": "rat", "Type": "Rat", "Hex": "0_0", "At": [1, -2] }] }""")
+                .WithHeroHealth(1000),
+            holding: (ItemType.Wood, 1)
+        );
+        var platform = game.Platform("1_0");
+
+        game.WalkTo(platform);
+        game.RunUntil(() => game.Hero.Get<C_HealthPoints>().HealthPoints < 1000, seconds: 10);
+        game.Give(ItemType.Wood, 6);
+        game.Run(3);
+
+        Assert.True(platform.IsEnabled<C_Interaction>());
+        Assert.Equal(0, game.Held(ItemType.Wood));
+        Assert.Equal(["7", "/10"], game.TextsOn(platform));
     }
 
     /// <summary>Leaves the hero exactly this many bolts, through the server as a price would.</summary>
