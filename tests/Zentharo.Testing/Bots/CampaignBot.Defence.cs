@@ -13,6 +13,7 @@ public sealed partial class CampaignBot
                     monster.IsEnabled<C_IsAlive>() && monster.Get<C_MonsterState>().State != MonsterState.Hidden
                 )
                 .Where(monster => Distance(monster) <= monster.Get<C_MonsterTypeConfig>().TypeConfig.AttackDistance + 1)
+                .Where(StandsOnOpenLand)
         );
         if (attacker.IsNull)
             return false;
@@ -22,4 +23,13 @@ public sealed partial class CampaignBot
         game.TryRunUntil(IsOver, seconds: 3);
         return true;
     }
+
+    /// <summary>
+    /// A monster that waits on land still to buy comes at nobody, and the hero cannot strike it across the edge: a
+    /// player passes it by.
+    /// </summary>
+    private bool StandsOnOpenLand(Entity monster) =>
+        game
+            .World.FindHex(HexMathUtils.GetHexCoordsFromPoint(monster.Get<LocalTransform>().Position).ToId())
+            .IsShownAndUnlocked();
 }
