@@ -159,7 +159,7 @@ public sealed class QuestWayRulesTests : HostedTest
 
     [Theory]
     // Industrion's first dog stands by the platform of the pump's land, which a player may buy before the agent's
-    // quest, 2.5 from the way back from the landing to the agent: its table lets it, and only it, stand there.
+    // quest, 2.4 from the way back from the landing to the agent: its table lets it, and only it, stand there.
     [InlineData("", false)]
     [InlineData("""{ "Type": "Robodog", "Hex": "2_1", "At": [-2.0, 0.8] }""", true)]
     public void Only_the_first_dog_may_stand_by_the_way_back_to_the_agent(string other, bool isReported)
@@ -177,7 +177,7 @@ public sealed class QuestWayRulesTests : HostedTest
             isReported,
             new MonsterWaysRule().FindsStarting(
                 content,
-                "the Robodog on 2_1, on side land that a player may have bought by then, troubles a hero within 3.9 of its home, 2.5 from the way from the spawn point 'start' back to the arrow over 'agent'"
+                "the Robodog on 2_1, on side land that a player may have bought by then, troubles a hero within 3.9 of its home, 2.4 from the way from the spawn point 'start' back to the arrow over 'agent'"
             )
         );
     }

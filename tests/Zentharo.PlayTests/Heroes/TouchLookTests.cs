@@ -47,10 +47,6 @@ public sealed class TouchLookTests
     /// </summary>
     private static readonly Dictionary<string, Excuse> Excused = new()
     {
-        ["Agent_Sanyago"] = new(0.6f, Widest, "a dead tree stands 1.9 from her middle on Industrion's 1_2"),
-        ["CapturedScientist"] = new(0.8f, Widest, "the base's cell, where the hero is set down, lies 1.9 from him"),
-        ["Robot"] = new(1, Widest, "an ore stands 1.4 from his middle on Industrion's 0_0"),
-        ["NPC_Slug"] = new(0.5f, Widest, "an ore stands 1.8 from its middle on Paludra's -3_1"),
         ["MainShipTerminal"] = new(Slack, 30, "it opens the star map, so its ring keeps off the ways past the ship"),
         ["p03_b06_CorpShipTerminal"] = new(Slack, 30, "a terminal is read from its screen"),
         ["p03_b06_CorpMainShipTerminal"] = new(Slack, 30, "a terminal is read from its screen"),

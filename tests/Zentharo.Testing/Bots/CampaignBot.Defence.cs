@@ -1,6 +1,7 @@
 namespace Zentharo.Testing.Bots;
 
-// Fighting back: a monster that has come within striking distance is beaten before anything else is done.
+// Fighting back: a monster that has come within striking distance is beaten before anything else is done. One that
+// stands on land not yet bought is not shown and does nothing, however near the hero passes its border.
 public sealed partial class CampaignBot
 {
     private bool Defend()
@@ -8,12 +9,11 @@ public sealed partial class CampaignBot
         if (!game.HasControl)
             return false;
         var attacker = Nearest(
-            game.World.Query<C_MonsterConfig, C_MonsterTypeConfig>()
+            game.World.Query<C_MonsterConfig, C_MonsterTypeConfig, C_LockableShowState_Shown>()
                 .Where(monster =>
                     monster.IsEnabled<C_IsAlive>() && monster.Get<C_MonsterState>().State != MonsterState.Hidden
                 )
                 .Where(monster => Distance(monster) <= monster.Get<C_MonsterTypeConfig>().TypeConfig.AttackDistance + 1)
-                .Where(StandsOnOpenLand)
         );
         if (attacker.IsNull)
             return false;
@@ -23,13 +23,4 @@ public sealed partial class CampaignBot
         game.TryRunUntil(IsOver, seconds: 3);
         return true;
     }
-
-    /// <summary>
-    /// A monster that waits on land still to buy comes at nobody, and the hero cannot strike it across the edge: a
-    /// player passes it by.
-    /// </summary>
-    private bool StandsOnOpenLand(Entity monster) =>
-        game
-            .World.FindHex(HexMathUtils.GetHexCoordsFromPoint(monster.Get<LocalTransform>().Position).ToId())
-            .IsShownAndUnlocked();
 }

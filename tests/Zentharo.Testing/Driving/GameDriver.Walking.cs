@@ -112,8 +112,16 @@ public sealed partial class GameDriver
             Face(target);
     }
 
-    /// <summary>Steers round whatever is in the way. The walk also ends when the map is left or <paramref name="until"/> holds.</summary>
-    public void WalkTo(Vector3 goal, float reach = Arrived, Func<bool>? until = null)
+    /// <summary>
+    /// Steers round whatever is in the way, and round <paramref name="keepOut"/>. The walk also ends when the map is
+    /// left or <paramref name="until"/> holds.
+    /// </summary>
+    public void WalkTo(
+        Vector3 goal,
+        float reach = Arrived,
+        Func<bool>? until = null,
+        IReadOnlyList<ColliderData>? keepOut = null
+    )
     {
         var world = World;
         bool IsOver() =>
@@ -122,7 +130,7 @@ public sealed partial class GameDriver
         // A monster may stand in the way, or the land change, so a walk that takes too long is planned anew.
         for (var plans = 0; !IsOver(); plans++)
         {
-            if (plans == 5 || new PathFinder(world).Find(goal, reach) is not { } path)
+            if (plans == 5 || new PathFinder(world, keepOut).Find(goal, reach) is not { } path)
                 throw Failure($"The hero finds no way from {HeroPosition} to within {reach} of {goal}.");
             Follow([.. path, goal], IsOver);
         }

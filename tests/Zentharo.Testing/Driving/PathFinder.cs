@@ -1,12 +1,15 @@
 namespace Zentharo.Testing.Driving;
 
-/// <summary>Finds the hero's way over open hexes and round colliders, on a fine grid. It sees the map as it is now.</summary>
+/// <summary>
+/// Finds the hero's way over open hexes and round colliders, on a fine grid. It sees the map as it is now. A way never
+/// lets the hero's circle touch one of <paramref name="keepOut"/>, such as a ring that must not hear him on his way.
+/// </summary>
 /// <remarks>
 /// A cell of the grid stands for the square round its point, and the way passes where in that square the hero's body
 /// fits, so that a gap only a little wider than the hero, whose free middle is narrower than a cell, is found wherever
 /// the grid happens to start: between the landing module and the wall of its nook there is a hand's breadth to spare.
 /// </remarks>
-public sealed class PathFinder(EntityWorld world)
+public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? keepOut = null)
 {
     private const float CellSize = 0.25f;
 
@@ -142,6 +145,7 @@ public sealed class PathFinder(EntityWorld world)
                 !hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(point).ToId(), out var hex)
                 || !HexEntityHelper.IsWalkable(hex)
                 || Vector3.Distance(point, Pushed(hex, point)) > Slide
+                || IsKeptOut(point)
             )
                 return false;
         }
@@ -151,7 +155,16 @@ public sealed class PathFinder(EntityWorld world)
     private bool Fits(Vector3 point) =>
         hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(point).ToId(), out var hex)
         && HexEntityHelper.IsWalkable(hex)
-        && BodyFits(hex, point);
+        && BodyFits(hex, point)
+        && !IsKeptOut(point);
+
+    private bool IsKeptOut(Vector3 point)
+    {
+        if (keepOut is null)
+            return false;
+        var body = Body with { LocalTransform = LocalTransform.FromPosition(point) };
+        return keepOut.Any(area => ColliderUtils.AreCollidersOverlaps(body, area));
+    }
 
     /// <summary>
     /// Whether nothing in the cell can hold the body, as a smaller body at its point, short by the way to the cell's
