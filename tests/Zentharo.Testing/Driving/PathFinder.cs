@@ -11,7 +11,7 @@ namespace Zentharo.Testing.Driving;
 /// </remarks>
 public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? keepOut = null)
 {
-    private const float CellSize = 0.25f;
+    public const float CellSize = 0.25f;
 
     /// <summary>The finer grid across a cell, in steps from its point to its edge, tried where the point itself is closed.</summary>
     private const int Subdivisions = 2;
@@ -66,6 +66,10 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
         Vector3 PointOf((int X, int Z) cell) => start + new Vector3(cell.X, 0, cell.Z) * CellSize;
 
         var rooms = new Dictionary<(int, int), (Vector3 Place, float Price)> { [default] = (start, 1) };
+        // A hero who stands in something, as where a tree has grown round him, is let out of it by the game's slide.
+        var isStartClear =
+            hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(start).ToId(), out var startHex)
+            && Vector3.Distance(start, Pushed(startHex, start)) <= Slide;
         var best = new Dictionary<(int X, int Z), (float Cost, (int, int) From)> { [default] = default };
         var frontier = new PriorityQueue<(int X, int Z), float>([(default, 0)]);
         while (frontier.TryDequeue(out var cell, out _))
@@ -86,7 +90,7 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
                 var cost = best[cell].Cost + room.Price * CellSize * MathF.Sqrt(x * x + z * z);
                 if (
                     cost >= (best.TryGetValue(next, out var known) ? known.Cost : float.PositiveInfinity)
-                    || !IsOpenBetween(rooms[cell].Place, room.Place)
+                    || (isStartClear || cell != default) && !IsOpenBetween(rooms[cell].Place, room.Place)
                 )
                     continue;
                 best[next] = (cost, cell);
@@ -137,6 +141,8 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
     /// </summary>
     private bool IsOpenBetween(Vector3 from, Vector3 to)
     {
+        // A hero who has come to stand in a ring to keep out of may walk on out of it.
+        var keepsOut = !IsKeptOut(from);
         var samples = (int)MathF.Ceiling(Vector3.Distance(from, to) / StepCheck);
         for (var sample = 1; sample < samples; sample++)
         {
@@ -145,7 +151,7 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
                 !hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(point).ToId(), out var hex)
                 || !HexEntityHelper.IsWalkable(hex)
                 || Vector3.Distance(point, Pushed(hex, point)) > Slide
-                || IsKeptOut(point)
+                || keepsOut && IsKeptOut(point)
             )
                 return false;
         }
