@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zentharo.Engine.Hosting;
+using Zentharo.Testing.Driving;
 using Zentharo.Testing.Stories;
 
 // Plays the game for long, to find what short tests miss.
@@ -16,6 +17,8 @@ using Zentharo.Testing.Stories;
 //   devices [TURNS] [SEED]          one player's phone and tablet, sharing a cloud, taking TURNS turns at random,
 //                                   each killed at a random moment
 //   device DIR CLOUD TICKS SEED END the busy game of one such turn, ending in Play, Quit or Background
+//   save POINT DIR                  writes the save of POINT into DIR, on today's clock, for the desktop game's
+//                                   --data-dir
 return args switch
 {
     ["monkey", .. var rest] => RunMonkeys(Number(rest, 0, 1_000_000), (int)Number(rest, 1, 1), Points(rest, 2)),
@@ -39,6 +42,7 @@ return args switch
         int.Parse(seed, CultureInfo.InvariantCulture),
         Enum.Parse<TwoDevicePlay.Ending>(ending)
     ),
+    ["save", var point, var folder] => Save(Enum.Parse<CampaignPoint>(point, ignoreCase: true), folder),
     _ => Usage(),
 };
 
@@ -120,6 +124,26 @@ static int Device(string folder, string cloud, long ticks, int seed, TwoDevicePl
     return 0;
 }
 
+static int Save(CampaignPoint point, string folder)
+{
+    folder = Path.GetFullPath(folder);
+    // The start would play on from a game already there, and so leave no save of the point.
+    if (File.Exists(Path.Combine(folder, "GameData.db")))
+    {
+        Console.Error.WriteLine($"{folder} already holds a game; name a new folder.");
+        return 1;
+    }
+    Directory.CreateDirectory(folder);
+    // The start plays under a minute of the game's clock: begun before now, the save is not dated after the moment
+    // a player opens it.
+    var start = TimeProvider.System.GetUtcNow().AddMinutes(-2);
+    using var game = Monkey.Start(point, seed: 1, folder, new DriverOptions { StartTime = start });
+    Console.WriteLine(
+        $"{point}: saved in {folder}, on {game.MapId}, {game.Time.GetUtcNow() - start:hh\\:mm\\:ss} played"
+    );
+    return 0;
+}
+
 static CampaignPoint[] Points(string[] args, int index) =>
     args.Length > index ? [Enum.Parse<CampaignPoint>(args[index], ignoreCase: true)] : Enum.GetValues<CampaignPoint>();
 
@@ -129,7 +153,7 @@ static long Number(string[] args, int index, long fallback) =>
 static int Usage()
 {
     Console.Error.WriteLine(
-        "Usage: monkey [FRAMES] [SEED] [POINT] | kills [COUNT] [SEED] [POINT] | devices [TURNS] [SEED]"
+        "Usage: monkey [FRAMES] [SEED] [POINT] | kills [COUNT] [SEED] [POINT] | devices [TURNS] [SEED] | save POINT DIR"
     );
     return 2;
 }

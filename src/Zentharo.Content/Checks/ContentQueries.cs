@@ -88,6 +88,10 @@ internal static partial class ContentQueries
         return fought;
     }
 
+    /// <summary>Whether the quests of the main line run on the map, so that its monsters count for their fights.</summary>
+    public static bool RunsMainQuests(MapConfig map) =>
+        !map.MapProperties.MapBehaviorModifiers.OfType<WithoutMainQuests_MBM>().Any();
+
     /// <summary>The kinds of monster that a quest sends the hero to fight, in its sub-quests too.</summary>
     public static IEnumerable<MonsterType> Fights(QuestConfigBase quest) =>
         PhasesIn(quest).OfType<KillsQuestPhaseConfig>().Select(kills => kills.MonsterType);

@@ -14,7 +14,12 @@ namespace Zentharo.Content.Checks;
 /// nor on the walk back to an arrow from the spawn point of its map, over the same land, where a hero gets up after a
 /// knock-out or a start; all this on every planet. Such land waits, with <c>PlatformAfter</c>, until the quest line has passed, or its
 /// platform stands off the way. A platform that the quest at hand asks for is left alone on the ways: its arrow stands
-/// from the quest's start, and what the hero pays it on his way is paid toward that quest.
+/// from the quest's start, and what the hero pays it on his way is paid toward that quest. The ways of the quests after
+/// the line's last request for land or goods, such as the story's closing scene, take nothing that it still needs.
+/// Nor does a platform that shows and takes payment, other than one of the land that the quest at hand asks for, lie in
+/// the room of a fight that the quest sends the hero into: round the home of each monster of the kind, its notice or
+/// reach with his circle at its edge, and a stride back from there, where he steps as he fights and backs off to heal.
+/// The fight could buy land that a later quest asks for, or side land, before its time.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
@@ -49,6 +54,8 @@ public sealed class SidePlatformsRule : IContentRule
                         report
                     );
                 }
+                if (phase is KillsQuestPhaseConfig kills)
+                    CheckFightRooms(config, platforms, quest, kills.MonsterType, line, report);
                 foreach (var (map, pad, price) in BenchUpgradesAskedFor(config, quest, phase, line))
                     CheckGathering(
                         content,
@@ -72,8 +79,11 @@ public sealed class SidePlatformsRule : IContentRule
     {
         var clearance = content.Config.HeroConfig.ColliderData.Radius + ContentQueries.Margin;
         var line = new QuestLineState(content.Config);
+        var past = QuestsPastTheLastAsking(content.Config);
         foreach (var way in QuestWays.Walk(content, line))
         {
+            if (past.Contains(way.Quest))
+                continue;
             var asked = ContentQueries
                 .PhasesIn(way.Quest)
                 .Select(ContentQueries.LandAskedFor)
@@ -112,6 +122,69 @@ public sealed class SidePlatformsRule : IContentRule
                     );
             }
         }
+    }
+
+    /// <summary>
+    /// A hero who fights a monster steps back as it comes at him and strikes, and a careful one backs off further to
+    /// heal: the fight goes on where the monster notices or reaches him round its home, and a stride of
+    /// <see cref="ContentQueries.Room"/> back from there, with his circle on whatever lies at its edge. A platform that
+    /// shows and takes payment in that room takes what he carries for the quests to come, and may open land whose
+    /// monsters join the fight, unless the quest at hand asks for it. Every monster of the kind on open land counts, as
+    /// a player fights the nearest; one of the first level falls in two blows, as it comes to him.
+    /// </summary>
+    private static void CheckFightRooms(
+        GameConfig config,
+        List<LockPlatform> platforms,
+        QuestConfigBase quest,
+        MonsterType fought,
+        QuestLineState line,
+        ContentReport report
+    )
+    {
+        var hero = config.HeroConfig.ColliderData.Radius;
+        var asked = ContentQueries.PhasesIn(quest).Select(ContentQueries.LandAskedFor).OfType<FullIdTag>().ToHashSet();
+        foreach (var map in config.MapConfigs.Where(ContentQueries.RunsMainQuests))
+        foreach (var (monster, kind, level) in map.AllMonstersWithLevels(config.UnitsTypeConfigs))
+        {
+            if (
+                monster.Type != fought
+                || level <= MonsterHomesRule.GentleLevel
+                || map.HexField.Find(hex => hex.Coords == monster.HexCoords) is not { } home
+                || !line.IsBought(home)
+            )
+                continue;
+            var room = ContentQueries.ReachOf(kind) + 2 * hero + ContentQueries.Room;
+            var at = ContentQueries.Ground(monster.Position);
+            foreach (var side in platforms)
+            {
+                if (!TakesFromHeroOn(map.Id, side, line) || asked.Contains(side.Lockable.FullIdTag))
+                    continue;
+                var gap = ContentQueries.DistanceToRect(side.Area, at, at);
+                if (gap < room)
+                    report.Add(
+                        side.Lockable,
+                        $"{side.What} lies {ContentQueries.Format(gap)} from the home of the {monster.Type} on {monster.HexCoords}, "
+                            + $"which quest '{quest.NameInList}' sends the hero to fight, closer than {ContentQueries.Format(room)}: "
+                            + "a hero who steps back as he fights pays it what he carries"
+                    );
+            }
+        }
+    }
+
+    /// <summary>
+    /// The quests after the last one of the line that asks the hero for land or for what he holds or gathers, such as a
+    /// story's closing scene. There the line has asked for all that it will ask of what he carries, so a platform on
+    /// their ways takes only what is his to spend. A line that asks for nothing has no such end.
+    /// </summary>
+    private static HashSet<QuestConfigBase> QuestsPastTheLastAsking(GameConfig config)
+    {
+        List<QuestConfigBase> quests = [.. config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)];
+        var last = quests.FindLastIndex(quest =>
+            ContentQueries
+                .PhasesIn(quest)
+                .Any(phase => phase is ResourcesQuestPhaseConfig || ContentQueries.LandAskedFor(phase) is not null)
+        );
+        return last < 0 ? [] : [.. quests.Skip(last + 1)];
     }
 
     /// <summary>

@@ -252,6 +252,113 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
+    // The quest sends the hero to fight the spider on 0_2, and the side land 1_2's platform lies on that hex's lower
+    // right side, 1.4 from its home: well within the 7.3 of its notice, the hero's circle on each side and a stride
+    // back. It pays for land that a later quest asks for just as early.
+    [InlineData("Spider", "0_2", "[0, 0]", "", FightSpider, "", "1.4", true)]
+    [InlineData("Spider", "0_2", "[0, 0]", "", FightSpider, BuySide, "1.4", true)]
+    // The stride back counts: two hexes down, 6.9 away is within the room, 7.7 beyond it.
+    [InlineData("Spider", "0_0", "[0, 2.6]", "", FightSpider, "", "6.9", true)]
+    [InlineData("Spider", "0_0", "[0, 1.8]", "", FightSpider, "", "7.7", false)]
+    // Not while it waits for the end of the fight, nor when the fight's own quest asks for it, nor in a quest that
+    // fights another kind, nor beside a monster of the first level, which falls in two blows.
+    [InlineData(
+        "Spider",
+        "0_2",
+        "[0, 0]",
+        """, "PlatformAfter": ["Token fought"]""",
+        FightSpider + Fought,
+        "",
+        "1.4",
+        false
+    )]
+    [InlineData("Spider", "0_2", "[0, 0]", "", FightSpider + BuySide, "", "1.4", false)]
+    [InlineData("Spider", "0_2", "[0, 0]", "", FightMushroom, "", "1.4", false)]
+    [InlineData("MushroomMonster", "0_2", "[0, 0]", "", FightMushroom, "", "1.4", false)]
+    public void A_platform_in_the_room_of_a_fight_that_the_quest_asks_for_is_reported(
+        string monster,
+        string hex,
+        string at,
+        string sideFields,
+        string phases,
+        string later,
+        string gap,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                $$"""
+                {
+                  "Monsters": [{ "Type": "{{monster}}", "Hex": "{{hex}}", "At": {{at}} }],
+                  "HexField": { "+woods": [{ "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"]{{sideFields}} }] }
+                }
+                """
+            )
+            .WithQuests(
+                $$"""{ "Name": "webs", "Phases": [{ "GiveToken": "a" }{{phases}}] }""",
+                $$"""{ "Name": "later", "Phases": [{ "GiveToken": "b" }{{later}}] }"""
+            );
+        Assert.Equal(
+            isReported,
+            IsSideLandReported(content, $"lies {gap} from the home of the {monster} on {hex}, which quest 'webs'")
+        );
+    }
+
+    [Theory]
+    // The side land 1_2's platform lies by the way up the column to the arrow of the line's last quest. Once the quests
+    // before have asked for all the land and goods that the line asks for, what it takes there is the hero's to
+    // spend; not while that last quest still asks for some, nor on a line that asks for none, which has no such end.
+    [InlineData("""{ "HasResource": "Wood 1" }""", """{ "GiveToken": "b" }""", false)]
+    [InlineData("""{ "HasResource": "Wood 1" }""", """{ "HasResource": "Wood 2" }""", true)]
+    [InlineData("""{ "GiveToken": "a" }""", """{ "GiveToken": "b" }""", true)]
+    public void A_platform_on_the_ways_past_the_line_s_last_request_is_left_alone(
+        string first,
+        string last,
+        bool isReported
+    )
+    {
+        var content = Column(hasRing: false, "")
+            .WithOnMap(
+                """{ "Monsters": [], "HexField": { "+woods": [{ "Hex": "1_2", "Parent": "0_2", "Price": ["Wood 1"] }] } }"""
+            )
+            .WithQuests(
+                $$"""{ "Name": "first_wood", "Phases": [{{first}}] }""",
+                $$"""{ "Name": "the_end", "Pointers": {{GoalArrow}}, "Phases": [{{last}}] }"""
+            );
+        Assert.Equal(isReported, IsSideLandReported(content, "from the way between the spawn point 'start'"));
+    }
+
+    [Theory]
+    // Paludra's cave camp, the land that follows the webs, lies beside both spiders of the webs on 6_2, 0.5 from the
+    // second: its platform waits until their quest is done.
+    [InlineData(""", "PlatformAfter": ["Token p3_webs_done"]""", false)]
+    [InlineData("", true)]
+    public void Paludra_s_cave_camp_waits_for_the_fight_at_the_webs(string wait, bool isReported)
+    {
+        var content = TestContent.Shipped.WithFile(
+            "maps/planet03.json",
+            File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "planet03.json"))
+                .Replace(
+                    """{ "Hex": "7_3", "PlatformAfter": ["Token p3_webs_done"],""",
+                    $$"""{ "Hex": "7_3"{{wait}},""",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Equal(
+            isReported,
+            new SidePlatformsRule().FindsStarting(
+                content,
+                "the platform of hex 7_3 lies 0.5 from the home of the Spider on 6_2, which quest 'p3_webs' sends the hero to fight"
+            )
+        );
+    }
+
+    private const string FightSpider = """, { "Kills": { "MonsterType": "Spider", "Amount": 1 } }""";
+    private const string Fought = """, { "GiveToken": "fought" }""";
+    private const string BuySide = """, { "UnlockLockable": "planet02/1_2" }""";
+
+    [Theory]
     // The side land 1_2's platform on 0_2 shows once the first quest, which leads up the column to 0_4, is done. The
     // second quest's arrow stands on 0_4 too, where the hero already is, so no leg of the line passes it; but knocked
     // out there, he gets up at the start on 0_0 and walks back up the column, 0.7 from that platform. Not while it

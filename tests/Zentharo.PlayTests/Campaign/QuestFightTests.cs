@@ -28,7 +28,7 @@ public sealed class QuestFightTests(ITestOutputHelper output)
             .Content.Config.QuestTreeConfig.QuestLines[0]
             .QuestGroups.SelectMany(group => group.QuestBlocks)
             .SelectMany(block => block.Quests)
-            .SelectMany(quest => Kills(quest.Phases))
+            .SelectMany(quest => QuestSteps.Kills(quest.Phases))
             .Select(kills => kills.MonsterType)
             .Distinct()
             .ToList();
@@ -167,14 +167,4 @@ public sealed class QuestFightTests(ITestOutputHelper output)
                 .SelectMany(block => block.Quests)
                 .Select(quest => quest.NameInList),
         ];
-
-    private static IEnumerable<KillsQuestPhaseConfig> Kills(IEnumerable<QuestPhase> phases) =>
-        phases.SelectMany(phase =>
-            phase.Phase switch
-            {
-                KillsQuestPhaseConfig kills => [kills],
-                ParallelSubQuestPhaseConfig parallel => parallel.Quests.SelectMany(sub => Kills(sub.Phases)),
-                _ => [],
-            }
-        );
 }

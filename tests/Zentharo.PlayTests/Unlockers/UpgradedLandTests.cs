@@ -172,7 +172,7 @@ public sealed class UpgradedLandTests
             game.MoveToMap(Paludra);
 
         // As the build before left a hero at the bud: the platforms of the bud's land and of 1_1 by the landing stood,
-        // part-paid, without the tokens that they wait for now.
+        // part-paid, before the token and the volcano's heart that they wait for now.
         playthrough.Restart(save =>
         {
             var hexes = SaveFileEdits.Records(save, "Hexes").Where(hex => hex["MapId"] == Paludra).ToList();
@@ -223,16 +223,14 @@ public sealed class UpgradedLandTests
 
     private const string Paludra = "planet03";
 
-    /// <summary>Paludra's side land whose platform now waits for a token, and what was paid on it.</summary>
+    /// <summary>Paludra's side land whose platform now waits for a token or for the volcano's heart, and what was paid on it.</summary>
     private static readonly (string Hex, ItemType Item)[] SidePaid =
     [
         ("6_3", ItemType.Mushroom),
         ("1_1", ItemType.Wood),
     ];
 
-    private static bool IsNewWait(int token) =>
-        token == TokenRegistry.GetIntToken("p3_compass_given")
-        || token == TokenRegistry.GetIntToken("time_rift_enabled");
+    private static bool IsNewWait(int token) => token == TokenRegistry.GetIntToken("p3_compass_given");
 
     private const string Industrion = "Industrion";
 

@@ -22,13 +22,21 @@ public sealed partial class GameDriver
             driver.LaunchGame(TestContent.Shipped);
             driver.WaitForMap();
         });
-        game.FastForwardTo(quest);
-        return game;
+        try
+        {
+            game.FastForwardTo(quest);
+            return game;
+        }
+        catch
+        {
+            game.Abandon();
+            throw;
+        }
     }
 
     /// <summary>
-    /// With the developer tools, collects every quest of the main line before the named one, closes the popups that they
-    /// opened, and waits until that quest is in hand.
+    /// With the developer tools, collects every quest of the main line before the named one, fells the one-life monsters
+    /// of their fights, closes the popups that they opened, and waits until that quest is in hand.
     /// </summary>
     public void FastForwardTo(string quest)
     {
@@ -36,7 +44,7 @@ public sealed partial class GameDriver
         var index = quests.FindIndex(entry => entry.NameInList == quest);
         var updater = DebugProvider.Instance.ProgressUpdater;
         updater.CompleteAndCollectQuests(updater.MainLineLocator(quests[index - 1].GlobalIdx));
-        RunUntil(() => !updater.IsRunning, seconds: 120);
+        RunFastForward(seconds: 120);
         // As the console's own switch does: quick taps through a dialog would otherwise open it.
         DebugConsoleModule.Instance?.SetToggleHandlers();
         Run(2);

@@ -55,10 +55,16 @@ public sealed partial class GameDriver : IDisposable
         }
         catch
         {
-            game.hasFailed = true;
-            game.Dispose();
+            game.Abandon();
             throw;
         }
+    }
+
+    /// <summary>Ends a game whose setting up has failed, so that the next can start, and hides that failure behind none.</summary>
+    public void Abandon()
+    {
+        hasFailed = true;
+        Dispose();
     }
 
     public void Step(int frames = 1)

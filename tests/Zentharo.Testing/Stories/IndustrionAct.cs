@@ -145,7 +145,7 @@ public static class IndustrionAct
                 PickaxeLevel = PickaxeTier,
             }
         );
-        game.RunUntil(() => !updater.IsRunning, seconds: 120);
+        game.RunFastForward(seconds: 120);
         game.WaitForMap();
         // As the console's own switch does: quick taps through a dialog would otherwise open it.
         DebugConsoleModule.Instance?.SetToggleHandlers();
@@ -201,7 +201,7 @@ public static class IndustrionAct
                 Locations = [new() { MapId = map, HexCoords = hex }],
             }
         );
-        game.RunUntil(() => !updater.IsRunning, seconds: 60);
+        game.RunFastForward(seconds: 60);
         game.RunUntil(() => game.Entity(hex).IsShownAndUnlocked());
     }
 

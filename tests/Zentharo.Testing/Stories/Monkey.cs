@@ -170,7 +170,10 @@ public sealed class Monkey(int seed, CampaignPoint from)
         return [.. warnings];
     }
 
-    /// <summary>Starts the game on a save at that point of the campaign; every restart plays on from there.</summary>
+    /// <summary>
+    /// Starts the game on a save at that point of the campaign, with the one-life monsters of the fights before it
+    /// felled, as a player who got there would have; every restart plays on from there.
+    /// </summary>
     /// <param name="folder">Where the save is kept, past the driver's end; left out, a folder that goes with it.</param>
     /// <param name="options">The world around the game, such as a window to draw in; its seed and folder are these.</param>
     public static GameDriver Start(CampaignPoint point, int seed, string? folder = null, DriverOptions? options = null)
@@ -193,15 +196,31 @@ public sealed class Monkey(int seed, CampaignPoint from)
         if (point == CampaignPoint.NewGame)
             return game;
 
+        try
+        {
+            PlayTo(game, point);
+            return game;
+        }
+        catch
+        {
+            // A start that fails midway ends its game, so that the next story can start one.
+            game.Abandon();
+            throw;
+        }
+    }
+
+    /// <summary>Fast-forwards a new game to the point, and plays what the point begins with.</summary>
+    private static void PlayTo(GameDriver game, CampaignPoint point)
+    {
         var tree = game.Content.Config.QuestTreeConfig;
         var updater = DebugProvider.Instance.ProgressUpdater;
         updater.UpdateProgress(Preset(point, tree));
-        game.RunUntil(() => !updater.IsRunning, seconds: 300);
+        game.RunFastForward(seconds: 300);
         if (point is CampaignPoint.StoryEnd or CampaignPoint.SecondRun)
         {
             // The last quest is left done but unpaid, so that its reward ends the story as it does in play.
             updater.CompleteQuest(updater.MainLineLocator(Line(tree).Quests.Last().GlobalIdx));
-            game.RunUntil(() => !updater.IsRunning, seconds: 300);
+            game.RunFastForward(seconds: 300);
         }
         game.Restart();
         GoWhereTheQuestIs(game, tree);
@@ -219,7 +238,6 @@ public sealed class Monkey(int seed, CampaignPoint from)
                 game.WaitForMap();
                 break;
         }
-        return game;
     }
 
     private static ProgressUpdateConfig Preset(CampaignPoint point, QuestTreeConfig tree)

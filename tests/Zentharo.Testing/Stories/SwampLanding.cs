@@ -100,11 +100,20 @@ public static class SwampLanding
         var lowest = game.Hero.Get<C_HealthPoints>().HealthPoints;
         while (ActiveQuest(game) == "p3_zombies" && QuestState(game) != Game.World.QuestState.Completed)
         {
-            var zombie = game
+            var zombies = game
                 .World.Query<C_MonsterTag, C_IsAlive>()
                 .Where(monster => monster.Get<C_MonsterConfig>().Config.Type == MonsterType.Corpo_Zombie)
                 .Where(game.CanWalkTo)
-                .MinBy(monster => Vector3.Distance(monster.Get<LocalTransform>().Position, game.HeroPosition));
+                .ToList();
+            // The quest ends a step after its last kill.
+            if (zombies.Count == 0)
+            {
+                game.Run(0.2f);
+                continue;
+            }
+            var zombie = zombies.MinBy(monster =>
+                Vector3.Distance(monster.Get<LocalTransform>().Position, game.HeroPosition)
+            );
             game.WalkTo(zombie, until: () => !zombie.IsEnabled<C_IsAlive>());
             game.RunUntil(() =>
             {

@@ -51,6 +51,9 @@ public static class SwampTour
         game.GiveToken("p3_volcano_open");
         game.GiveToken("p3_heart_open");
         game.GiveToken("p3_compass_given");
+        // The quests give these as their fights end.
+        game.GiveToken("p3_zombies_down");
+        game.GiveToken("p3_webs_done");
 
         BuyAll(game, ToTheVillage);
         game.WalkTo("slug");
@@ -78,6 +81,9 @@ public static class SwampTour
         game.GiveToken("p3_volcano_open");
         game.GiveToken("p3_heart_open");
         game.GiveToken("p3_compass_given");
+        // The quests give these as their fights end.
+        game.GiveToken("p3_zombies_down");
+        game.GiveToken("p3_webs_done");
         BuyAll(game, ["1_0", .. ToTheCaves, .. ThroughTheCaves, .. UpTheVolcano]);
         SwampLanding.Collect(game, "p3_volcano_heart");
 

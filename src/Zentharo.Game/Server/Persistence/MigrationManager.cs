@@ -45,6 +45,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_462(),
         new MigrationScript_463(),
         new MigrationScript_464(),
+        new MigrationScript_465(),
     ];
 
     private int FirstOnceScript =>
