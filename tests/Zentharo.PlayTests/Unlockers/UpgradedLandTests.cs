@@ -9,8 +9,8 @@ namespace Zentharo.PlayTests.Unlockers;
 
 /// <summary>
 /// Saves left by the version before the laboratory's door moved to the dead end beside the sword bench, the road east
-/// gained its first land, some of Industrion's land lost its price, and some of Paludra's side land came to wait for a
-/// token, played on in this one.
+/// gained its first land, some of Industrion's land lost its price, and some of Paludra's side land and the land beside
+/// the fights came to wait for a token, played on in this one.
 /// </summary>
 public sealed class UpgradedLandTests
 {
@@ -195,27 +195,14 @@ public sealed class UpgradedLandTests
                     )
                 );
             }
-            SaveFileEdits.Rewrite(
-                save,
-                "Hero",
-                _ => true,
-                hero =>
-                {
-                    var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
-                    inventory.DataItems.Find(item => item.k == ItemType.Token)?.v.RemoveAll(IsNewWait);
-                    hero["Inventory"] = SaveMapper.ToValue(inventory);
-                    return hero;
-                }
-            );
+            DropToken(save, "p3_compass_given");
             SetVersion(save, 464);
         });
 
         Assert.Equal("p3_bud", game.ActiveQuest.NameInList);
         foreach (var (hex, item) in SidePaid)
         {
-            var platform = game
-                .World.Query<C_UnlockerTag>()
-                .Single(unlocker => unlocker.Get<C_LockableLink>().Entity == game.Entity(hex));
+            var platform = PlatformOf(game, hex);
             Assert.True(platform.Has<C_LockableShowState_Shown>(), $"the platform of {hex} shows");
             Assert.Equal(Paid, platform.Get<C_Inventory>().Inventory.GetItemAmount(item));
         }
@@ -230,7 +217,72 @@ public sealed class UpgradedLandTests
         ("1_1", ItemType.Wood),
     ];
 
-    private static bool IsNewWait(int token) => token == TokenRegistry.GetIntToken("p3_compass_given");
+    [Fact]
+    public void A_save_past_the_mine_s_golem_from_before_its_quest_handed_out_a_token_shows_the_land_beside_its_hall()
+    {
+        using var playthrough = new Playthrough();
+        var game = playthrough.Game;
+        playthrough.PlayUpTo("module_ingots");
+        if (game.MapId != Home)
+            game.MoveToMap(Home);
+
+        // As a build before the golem's quest ended with the token left a hero past it, with its land beside the hall
+        // not yet shown: the platforms now wait for a token that no step of his quests will hand out.
+        playthrough.Restart(save =>
+        {
+            var hexes = SaveFileEdits.Records(save, "Hexes").Where(hex => hex["MapId"] == Home).ToList();
+            foreach (var hex in BesideTheGolem)
+            {
+                Assert.Equal(
+                    1,
+                    SaveFileEdits.Rewrite(
+                        save,
+                        "Unlockers",
+                        unlocker => unlocker["MapId"] == Home && unlocker["LockableEntityId"] == IdOf(hexes, hex),
+                        unlocker =>
+                        {
+                            unlocker["IsShown"] = false;
+                            return unlocker;
+                        }
+                    )
+                );
+            }
+            DropToken(save, "mine_boss_down");
+            SetVersion(save, 465);
+        });
+
+        Assert.Equal("module_ingots", game.ActiveQuest.NameInList);
+        Assert.True(game.HeroInventory.HasDataItem(ItemType.Token, TokenRegistry.GetIntToken("mine_boss_down")));
+        foreach (var hex in BesideTheGolem)
+        {
+            game.RunUntil(() => PlatformOf(game, hex).Has<C_LockableShowState_Shown>());
+            Assert.True(
+                game.Entity(hex).Get<C_HexConfig>().HexConfig.UnlockerPlatformParentHexId is { } parent
+                    && game.Entity(parent).IsShownAndUnlocked(),
+                $"the parent of {hex} is open"
+            );
+        }
+    }
+
+    /// <summary>The side land beside the golem's hall in Verdara's mine.</summary>
+    private static readonly string[] BesideTheGolem = ["16_-8", "16_-7"];
+
+    private static Entity PlatformOf(GameDriver game, string hex) =>
+        game.World.Query<C_UnlockerTag>().Single(unlocker => unlocker.Get<C_LockableLink>().Entity == game.Entity(hex));
+
+    private static void DropToken(string save, string token) =>
+        SaveFileEdits.Rewrite(
+            save,
+            "Hero",
+            _ => true,
+            hero =>
+            {
+                var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
+                inventory.DataItems.Find(item => item.k == ItemType.Token)?.v.Remove(TokenRegistry.GetIntToken(token));
+                hero["Inventory"] = SaveMapper.ToValue(inventory);
+                return hero;
+            }
+        );
 
     private const string Industrion = "Industrion";
 

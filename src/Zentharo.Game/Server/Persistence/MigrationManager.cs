@@ -46,6 +46,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_463(),
         new MigrationScript_464(),
         new MigrationScript_465(),
+        new MigrationScript_466(),
     ];
 
     private int FirstOnceScript =>

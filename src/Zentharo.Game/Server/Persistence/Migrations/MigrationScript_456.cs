@@ -67,16 +67,7 @@ public sealed class MigrationScript_456 : OnceMigrationScript
             ?.QuestBlocks.Find(found => found.Name == block)
             ?.Quests.ElementAtOrDefault(questIdx)
             ?.GlobalIdx;
-        var idx = MigrationUtils.GlobalIdxOf(tree, quest);
-        return fights is not null
-            && idx is not null
-            && (
-                idx > fights
-                || (
-                    idx == fights
-                    && quest["State"].AsStoredInt32 is (int)QuestState.Completed or (int)QuestState.Collected
-                )
-            );
+        return MigrationUtils.IsPast(tree, quest, fights);
     }
 
     /// <summary>

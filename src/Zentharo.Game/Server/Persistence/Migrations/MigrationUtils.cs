@@ -82,6 +82,24 @@ public static class MigrationUtils
                 ?.GlobalIdx
             : null;
 
+    /// <summary>
+    /// Whether the stored quest stands past the quest of the line with <paramref name="globalIdx"/>: it is a later quest,
+    /// or that quest itself, done.
+    /// </summary>
+    public static bool IsPast(QuestTreeConfig tree, BsonDocument quest, int? globalIdx)
+    {
+        var idx = GlobalIdxOf(tree, quest);
+        return globalIdx is not null
+            && idx is not null
+            && (
+                idx > globalIdx
+                || (
+                    idx == globalIdx
+                    && quest["State"].AsStoredInt32 is (int)QuestState.Completed or (int)QuestState.Collected
+                )
+            );
+    }
+
     public static void GiveTokenOnUnlockedHex(StorageManager storage, params HexToken[] table)
     {
         if (storage.LoadItems("Hero") is not [var hero] || !hero["Inventory"].IsDocument)
