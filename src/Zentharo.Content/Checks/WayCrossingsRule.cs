@@ -50,14 +50,6 @@ public sealed class WayCrossingsRule : IContentRule
         ),
         new(
             "Industrion",
-            "axe_bench",
-            "0_0 is the camp's hub, and the ways between the settler, the robot, the suit stand and the land to the "
-                + "east cross all of it: no place on it keeps a bench more than 0.2 from them. The junk yard on 1_-1 "
-                + "keeps one clear of the ways only within notice of the rats on 1_-2 and 2_-1, beside the platform of "
-                + "1_-2, and with the second rat of 2_-1 moved off it would join the first in one fight"
-        ),
-        new(
-            "Industrion",
             "broken_robot",
             "the ways from the camp to the sewer, the desert and the land to the east cross all of 1_1: every place "
                 + "on it lies within 1.2 of them"

@@ -37,6 +37,36 @@ public sealed class CampaignBotTests(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// A monster waits at the edge of land still to buy, beside the tree that the quest sends the bot to. It comes at
+    /// nobody and cannot be struck across the edge, so the bot gathers beside it, as a player does, and goes on.
+    /// </summary>
+    [Fact]
+    public void A_bot_gathers_beside_a_monster_that_waits_on_land_still_to_buy()
+    {
+        var content = Maps
+            .TwoHexes.WithOnMap(
+                """
+                {
+                  "ResourceDeposits": [{ "Id": "tree", "Type": "Tree_01_01", "Hex": "0_0", "At": [1.8, -1.2] }],
+                  "Monsters": [{ "Id": "monster", "Type": "MushroomMonster", "Hex": "1_0", "At": [-2.4, 1.4] }]
+                }
+                """
+            )
+            .WithQuests(
+                """{ "Name": "first_wood", "Rewards": ["Experience 1"], "Phases": [{ "GatherResource": "Wood 3" }] }"""
+            );
+        using var game = GameDriver.Start(content);
+        var monster = game.Entity("monster");
+        Assert.True(monster.IsEnabled<C_IsAlive>() && !game.Entity("1_0").IsShownAndUnlocked());
+        var bot = new CampaignBot(game);
+
+        bot.PlayMainLine(stop: () => bot.Finished.Count == 1);
+
+        Assert.True(bot.Stuck == null, bot.Stuck);
+        Assert.True(monster.IsEnabled<C_IsAlive>());
+    }
+
+    /// <summary>
     /// A scene takes the finger away just as the quest asks for land. The bot waits as a player does, and plays on when
     /// the finger is back; a scene that keeps it for an hour stops the bot with its name. Either way the game's clock
     /// goes on: the bot never turns without letting time pass.

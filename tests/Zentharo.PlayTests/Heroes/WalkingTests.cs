@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zentharo.Game.Config;
 
 namespace Zentharo.PlayTests.Heroes;
@@ -231,6 +232,90 @@ public sealed class WalkingTests
 
         Assert.Equal(0, Vector3.Distance(farEnd, game.HeroPosition), 0.2);
         Assert.False(game.CanWalkTo(game.Entity("3_3")));
+    }
+
+    [Theory]
+    // A robot's head (radius 1.1) on the bisector of the hex's east corner closes it off but for a gap to each side:
+    // 0.1 wider than the hero, whose free middle is narrower than the driver's grid, or a little narrower, shut by a
+    // wall thinner than a cell.
+    [InlineData(0.1f, true)]
+    [InlineData(-0.02f, false)]
+    [InlineData(-0.1f, false)]
+    public void The_driver_finds_a_gap_a_little_wider_than_the_hero_from_wherever_he_stands(float spare, bool isOpen)
+    {
+        const float Head = 1.1f;
+        var body = 0.4f;
+        var fromCorner = (2 * body + spare + Head) / MathF.Sin(MathF.PI / 3);
+        var corner = HexMathUtils.InnerRadius / MathF.Sin(MathF.PI / 3);
+        using var game = GameDriver.Start(
+            TestContent.Bare.WithMap(
+                $$"""
+                {
+                  "HexField": { "woods": ["0_0"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [-1.5, 0] }],
+                  "Obstacles": [{ "Type": "RobotHead", "Hex": "0_0", "At": [{{(corner - fromCorner).ToString(
+                    CultureInfo.InvariantCulture
+                )}}, 0] }]
+                }
+                """
+            )
+        );
+        Assert.Equal(body, game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius);
+        var centre = new HexCoords(0, 0).ToFloat3();
+        var nook = centre + new Vector3(corner - 0.56f, 0, 0);
+        var start = game.HeroPosition;
+
+        // The grid runs from where the hero stands: start him at every twentieth of a metre across one of its cells.
+        var found = new List<bool>();
+        for (var x = 0; x < 5; x++)
+        for (var z = 0; z < 5; z++)
+        {
+            UnitMover.Place(game.Hero, start + new Vector3(x, 0, z) * 0.05f);
+            found.Add(new PathFinder(game.World).Find(nook, 0.15f) is not null);
+        }
+        Assert.All(found, way => Assert.Equal(isOpen, way));
+
+        if (isOpen)
+        {
+            game.WalkTo(nook);
+            Assert.Equal(0, Vector3.Distance(nook, game.HeroPosition), 0.2);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.03f)]
+    [InlineData(0.07f)]
+    public void The_driver_walks_round_two_lamps_a_little_closer_than_the_hero_is_wide_from_the_notch_between_them(
+        float back
+    )
+    {
+        // The lamps (radius 0.25) stand 0.78 apart, 0.02 less than the hero's width: he stands in the notch on the
+        // south side, touching both or a little behind, and is sent just north of them.
+        const float Apart = 0.78f + 2 * 0.25f;
+        var lamp = (Apart / 2).ToString(CultureInfo.InvariantCulture);
+        using var game = GameDriver.Start(
+            TestContent.Bare.WithMap(
+                $$"""
+                {
+                  "HexField": { "woods": ["0_0"] },
+                  "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, -2] }],
+                  "Obstacles": [
+                    { "Type": "Lamp", "Hex": "0_0", "At": [-{{lamp}}, 0] },
+                    { "Type": "Lamp", "Hex": "0_0", "At": [{{lamp}}, 0] }
+                  ]
+                }
+                """
+            )
+        );
+        var centre = new HexCoords(0, 0).ToFloat3();
+        var touching = MathF.Sqrt(0.65f * 0.65f - Apart / 2 * (Apart / 2));
+        UnitMover.Place(game.Hero, centre - new Vector3(0, 0, touching + back));
+        var beyond = centre + new Vector3(0, 0, 0.5f);
+
+        game.WalkTo(beyond);
+
+        Assert.Equal(0, Vector3.Distance(beyond, game.HeroPosition), 0.2);
     }
 
     [Fact]

@@ -131,7 +131,13 @@ public sealed partial class GameDriver
         for (var plans = 0; !IsOver(); plans++)
         {
             if (plans == 5 || new PathFinder(world, keepOut).Find(goal, reach) is not { } path)
+            {
+                // A goal just beyond the edge of the land, or in a ring that the way keeps out of, is reached as
+                // near as the body goes, which the path finder allows to a cell's width.
+                if (Vector3.Distance(HeroPosition, goal) <= reach + PathFinder.CellSize)
+                    break;
                 throw Failure($"The hero finds no way from {HeroPosition} to within {reach} of {goal}.");
+            }
             Follow([.. path, goal], IsOver);
         }
         StopWalking();

@@ -4,9 +4,22 @@ namespace Zentharo.Testing.Driving;
 /// Finds the hero's way over open hexes and round colliders, on a fine grid. It sees the map as it is now. A way never
 /// lets the hero's circle touch one of <paramref name="keepOut"/>, such as a ring that must not hear him on his way.
 /// </summary>
+/// <remarks>
+/// A cell of the grid stands for the square round its point, and the way passes where in that square the hero's body
+/// fits, so that a gap only a little wider than the hero, whose free middle is narrower than a cell, is found wherever
+/// the grid happens to start: between the landing module and the wall of its nook there is a hand's breadth to spare.
+/// </remarks>
 public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? keepOut = null)
 {
-    private const float CellSize = 0.25f;
+    public const float CellSize = 0.25f;
+
+    /// <summary>The finer grid across a cell, in steps from its point to its edge, tried where the point itself is closed.</summary>
+    private const int Subdivisions = 2;
+
+    /// <summary>How finely a step between two places is tested, and how far the body may be pushed on it.</summary>
+    private const float StepCheck = 0.1f;
+
+    private const float Slide = 0.05f;
 
     /// <summary>A detour this many times as long is preferred to crossing a platform, a teleport or a puddle.</summary>
     private const float AreaCost = 12;
@@ -21,6 +34,17 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
         (1, -1),
         (-1, 1),
         (-1, -1),
+    ];
+
+    /// <summary>The places of the finer grid across a cell, nearest its point first.</summary>
+    private static readonly Vector3[] WithinCell =
+    [
+        .. from x in Enumerable.Range(-Subdivisions, 2 * Subdivisions + 1)
+        from z in Enumerable.Range(-Subdivisions, 2 * Subdivisions + 1)
+        where x != 0 || z != 0
+        let offset = new Vector3(x, 0, z) * (CellSize / 2 / Subdivisions)
+        orderby offset.Length()
+        select offset,
     ];
 
     private readonly Dictionary<int, Entity> hexes = world.Singleton<C_HexesCache>().Hexes;
@@ -41,43 +65,49 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
         var start = hero.Get<LocalTransform>().Position;
         Vector3 PointOf((int X, int Z) cell) => start + new Vector3(cell.X, 0, cell.Z) * CellSize;
 
-        var prices = new Dictionary<(int, int), float>();
+        var rooms = new Dictionary<(int, int), (Vector3 Place, float Price)> { [default] = (start, 1) };
+        // A hero who stands in something, as where a tree has grown round him, is let out of it by the game's slide.
+        var isStartClear =
+            hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(start).ToId(), out var startHex)
+            && Vector3.Distance(start, Pushed(startHex, start)) <= Slide;
         var best = new Dictionary<(int X, int Z), (float Cost, (int, int) From)> { [default] = default };
         var frontier = new PriorityQueue<(int X, int Z), float>([(default, 0)]);
         while (frontier.TryDequeue(out var cell, out _))
         {
-            if (Vector3.Distance(PointOf(cell), goal) <= Math.Max(reach, CellSize))
+            if (Vector3.Distance(rooms[cell].Place, goal) <= Math.Max(reach, CellSize))
             {
                 List<Vector3> path = [];
                 for (; cell != default; cell = best[cell].From)
-                    path.Insert(0, PointOf(cell));
+                    path.Insert(0, rooms[cell].Place);
                 return path;
             }
 
             foreach (var (x, z) in Steps)
             {
                 var next = (cell.X + x, cell.Z + z);
-                if (!prices.TryGetValue(next, out var price))
-                    price = prices[next] = PriceOf(PointOf(next));
-                var cost = best[cell].Cost + price * CellSize * MathF.Sqrt(x * x + z * z);
-                if (cost >= (best.TryGetValue(next, out var known) ? known.Cost : float.PositiveInfinity))
+                if (!rooms.TryGetValue(next, out var room))
+                    room = rooms[next] = RoomAt(PointOf(next));
+                var cost = best[cell].Cost + room.Price * CellSize * MathF.Sqrt(x * x + z * z);
+                if (
+                    cost >= (best.TryGetValue(next, out var known) ? known.Cost : float.PositiveInfinity)
+                    || (isStartClear || cell != default) && !IsOpenBetween(rooms[cell].Place, room.Place)
+                )
                     continue;
                 best[next] = (cost, cell);
-                frontier.Enqueue(next, cost + Vector3.Distance(PointOf(next), goal));
+                frontier.Enqueue(next, cost + Vector3.Distance(room.Place, goal));
             }
         }
         return null;
     }
 
-    private float PriceOf(Vector3 point)
+    /// <summary>Where in the cell round the point the body fits, and what passing there costs.</summary>
+    private (Vector3 Place, float Price) RoomAt(Vector3 point)
     {
-        var coords = HexMathUtils.GetHexCoordsFromPoint(point);
-        if (!hexes.TryGetValue(coords.ToId(), out var hex) || !HexEntityHelper.IsWalkable(hex) || !BodyFits(hex, point))
-            return float.PositiveInfinity;
+        if (PlaceIn(point) is not { } place)
+            return (point, float.PositiveInfinity);
 
-        var body = Body with { LocalTransform = LocalTransform.FromPosition(point) };
-        if (keepOut?.Any(area => ColliderUtils.AreCollidersOverlaps(body, area)) == true)
-            return float.PositiveInfinity;
+        var hex = hexes[HexMathUtils.GetHexCoordsFromPoint(place).ToId()];
+        var body = Body with { LocalTransform = LocalTransform.FromPosition(place) };
         var isInArea = hex.Buffer<CS_HexNeighbors>()
             .Select(side => side.Neighbor)
             .Where(neighbor => !neighbor.IsNull)
@@ -86,17 +116,96 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
             .Where(child => child.GOEntity.IsEnabled<CS_InteractableColliders>())
             .SelectMany(child => child.GOEntity.Buffer<CS_InteractableColliders>())
             .Any(area => ColliderUtils.AreCollidersOverlaps(body, area.Collider));
-        return isInArea ? AreaCost : 1;
+        return (place, isInArea ? AreaCost : 1);
     }
 
-    /// <summary>Asks the game's own rule. A wedged body is sent back to its start, which is why that lies elsewhere.</summary>
-    private bool BodyFits(Entity hex, Vector3 point) =>
-        point
-        == HexMathUtils.CalculateCirclePositionRelativeToLockedNeighborsOrObstacles(
+    /// <summary>The point itself if the body fits there, else the nearest place of the finer grid across its cell.</summary>
+    private Vector3? PlaceIn(Vector3 point)
+    {
+        if (Fits(point))
+            return point;
+        if (IsShutAcross(point))
+            return null;
+        foreach (var offset in WithinCell)
+        {
+            if (Fits(point + offset))
+                return point + offset;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the body passes straight from one place to the next. Both may hold it with a wall between them thinner
+    /// than a cell, as where two bodies stand a little less than the hero's width apart; a step along the side of a
+    /// round body dips into it by a little, which the game's slide takes him round.
+    /// </summary>
+    private bool IsOpenBetween(Vector3 from, Vector3 to)
+    {
+        // A hero who has come to stand in a ring to keep out of may walk on out of it.
+        var keepsOut = !IsKeptOut(from);
+        var samples = (int)MathF.Ceiling(Vector3.Distance(from, to) / StepCheck);
+        for (var sample = 1; sample < samples; sample++)
+        {
+            var point = Vector3.Lerp(from, to, (float)sample / samples);
+            if (
+                !hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(point).ToId(), out var hex)
+                || !HexEntityHelper.IsWalkable(hex)
+                || Vector3.Distance(point, Pushed(hex, point)) > Slide
+                || keepsOut && IsKeptOut(point)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    private bool Fits(Vector3 point) =>
+        hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(point).ToId(), out var hex)
+        && HexEntityHelper.IsWalkable(hex)
+        && BodyFits(hex, point)
+        && !IsKeptOut(point);
+
+    private bool IsKeptOut(Vector3 point)
+    {
+        if (keepOut is null)
+            return false;
+        var body = Body with { LocalTransform = LocalTransform.FromPosition(point) };
+        return keepOut.Any(area => ColliderUtils.AreCollidersOverlaps(body, area));
+    }
+
+    /// <summary>
+    /// Whether nothing in the cell can hold the body, as a smaller body at its point, short by the way to the cell's
+    /// corner, already overlaps something: then a whole one anywhere in the cell does too.
+    /// </summary>
+    private bool IsShutAcross(Vector3 point)
+    {
+        if (
+            !hexes.TryGetValue(HexMathUtils.GetHexCoordsFromPoint(point).ToId(), out var hex)
+            || !HexEntityHelper.IsWalkable(hex)
+        )
+            return false;
+        var corner = CellSize / 2 * MathF.Sqrt(2);
+        return HexMathUtils.DoesCircleOverlapAnyObstacle(
+            hex,
+            hero,
+            [],
+            OpenSides(hex),
+            point,
+            Body.WidthOrRadius - corner
+        );
+    }
+
+    private bool BodyFits(Entity hex, Vector3 point) => point == Pushed(hex, point);
+
+    /// <summary>
+    /// Where the game's own rule puts a body that stands here. A wedged body is sent back to its start, which is why
+    /// that lies elsewhere.
+    /// </summary>
+    private Vector3 Pushed(Entity hex, Vector3 point) =>
+        HexMathUtils.CalculateCirclePositionRelativeToLockedNeighborsOrObstacles(
             hexes,
             hero,
             [],
-            [.. hex.Buffer<CS_HexNeighbors>().Select(side => HexEntityHelper.IsWalkable(side.Neighbor))],
+            OpenSides(hex),
             point with
             {
                 Y = 1,
@@ -104,4 +213,7 @@ public sealed class PathFinder(EntityWorld world, IReadOnlyList<ColliderData>? k
             point,
             Body.WidthOrRadius
         );
+
+    private static bool[] OpenSides(Entity hex) =>
+        [.. hex.Buffer<CS_HexNeighbors>().Select(side => HexEntityHelper.IsWalkable(side.Neighbor))];
 }
