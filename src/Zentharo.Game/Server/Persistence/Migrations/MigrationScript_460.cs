@@ -19,24 +19,14 @@ public sealed class MigrationScript_460 : OnceMigrationScript
 
     public override int ContentVersion => 460;
 
-    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
-    {
-        if (storage.LoadItems("Hero") is not [var hero] || !hero["Inventory"].IsDocument)
-            return;
-
-        var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
-        var earned = ToolTokens
-            .Where(entry => LastTier(inventory, entry.Tool) >= entry.Tier)
-            .Select(entry => TokenRegistry.GetIntToken(entry.Token))
-            .Where(token => !inventory.HasToken(token))
-            .ToList();
-        if (earned.Count == 0)
-            return;
-
-        earned.ForEach(inventory.AddToken);
-        hero["Inventory"] = SaveMapper.ToValue(inventory);
-        storage.SaveItem("Hero", hero);
-    }
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree) =>
+        MigrationUtils.GiveTokens(
+            storage,
+            inventory =>
+                ToolTokens
+                    .Where(entry => LastTier(inventory, entry.Tool) >= entry.Tier)
+                    .Select(entry => TokenRegistry.GetIntToken(entry.Token))
+        );
 
     private static int LastTier(InventorySerializable inventory, ItemType tool) =>
         inventory.TieredItems.Find(item => item.k == tool)?.v is [.., var last] ? last : Constants.DefaultItemTier;

@@ -28,11 +28,7 @@ public sealed class MigrationScript_466 : OnceMigrationScript
 
     protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
     {
-        if (
-            storage.LoadItems("Hero") is not [var hero]
-            || !hero["Inventory"].IsDocument
-            || questTree.GetLine(QuestTreeConfig.MainLineName) is not { } line
-        )
+        if (questTree.GetLine(QuestTreeConfig.MainLineName) is not { } line)
             return;
 
         // A sub-quest's state is its own branch's, not its quest's, so only the main quests tell how far the hero is.
@@ -40,21 +36,16 @@ public sealed class MigrationScript_466 : OnceMigrationScript
             .LoadItems("Quests")
             .Where(quest => MigrationScript_453.IsMainQuest(quest["QuestLocator"], out _))
             .ToList();
-        var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
-        var earned = FightTokens
-            .Where(entry =>
-            {
-                var fight = line.Quests.FirstOrDefault(quest => quest.NameInList == entry.Quest)?.GlobalIdx;
-                return quests.Exists(quest => MigrationUtils.IsPast(questTree, quest, fight));
-            })
-            .Select(entry => TokenRegistry.GetIntToken(entry.Token))
-            .Where(token => !inventory.HasToken(token))
-            .ToList();
-        if (earned.Count == 0)
-            return;
-
-        earned.ForEach(inventory.AddToken);
-        hero["Inventory"] = SaveMapper.ToValue(inventory);
-        storage.SaveItem("Hero", hero);
+        MigrationUtils.GiveTokens(
+            storage,
+            _ =>
+                FightTokens
+                    .Where(entry =>
+                    {
+                        var fight = line.Quests.FirstOrDefault(quest => quest.NameInList == entry.Quest)?.GlobalIdx;
+                        return quests.Exists(quest => MigrationUtils.IsPast(questTree, quest, fight));
+                    })
+                    .Select(entry => TokenRegistry.GetIntToken(entry.Token))
+        );
     }
 }

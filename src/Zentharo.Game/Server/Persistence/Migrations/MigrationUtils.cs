@@ -100,14 +100,23 @@ public static class MigrationUtils
             );
     }
 
-    public static void GiveTokenOnUnlockedHex(StorageManager storage, params HexToken[] table)
+    public static void GiveTokenOnUnlockedHex(StorageManager storage, params HexToken[] table) =>
+        GiveTokens(storage, _ => EarnedTokens(storage, table));
+
+    /// <summary>
+    /// Adds to the stored hero the tokens that <paramref name="earned"/> finds from his inventory, other than those he
+    /// holds already; a hero who gains none is not written again.
+    /// </summary>
+    public static void GiveTokens(StorageManager storage, Func<InventorySerializable, IEnumerable<int>> earned)
     {
         if (storage.LoadItems("Hero") is not [var hero] || !hero["Inventory"].IsDocument)
             return;
-        if (EarnedTokens(storage, table) is not [_, ..] tokens)
-            return;
 
         var inventory = SaveMapper.Read<InventorySerializable>(hero["Inventory"]);
+        var tokens = earned(inventory).Where(token => !inventory.HasToken(token)).ToList();
+        if (tokens.Count == 0)
+            return;
+
         tokens.ForEach(inventory.AddToken);
         hero["Inventory"] = SaveMapper.ToValue(inventory);
         storage.SaveItem("Hero", hero);
