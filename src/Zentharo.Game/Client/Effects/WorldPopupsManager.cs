@@ -10,6 +10,9 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
     private readonly StandardAnimationManager animations = ManagerFactory.GetManager<StandardAnimationManager>();
     private readonly LocalizationManager texts = ManagerFactory.GetManager<LocalizationManager>();
     private readonly List<WorldPopupView> currentWorldPopups = [];
+
+    // The prompt's text key for each tool, made once rather than at every refused swing.
+    private readonly Dictionary<(string Template, ToolType Tool), string> toolKeys = [];
     private Node parent = null!;
 
     public void Init(SceneObjectsRegistry scene) => parent = scene.MapView.WorldPopupParent;
@@ -25,7 +28,7 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
     {
         using var data = Describe(WorldPopupType.ToolLevel);
         data.Icon = settings.ToolsSettings.GetToolSettings(toolType, toolLevel).InventoryIcon.Value;
-        data.TextTemplateKey = data.TextTemplateKey.Replace("{0}", toolType.ToString().ToLowerInvariant());
+        data.TextTemplateKey = ToolKey(data.TextTemplateKey, toolType);
         Show(WorldPopupAnimationType.Prompt, startPosition, data, toolLevel + 1);
     }
 
@@ -72,7 +75,16 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
         popup.Node.Position = position;
         currentWorldPopups.Add(popup);
         popup.SetData(data.Icon, data.Text, data.Color);
-        popup.PlayAnimation(animation, Release);
+        popup.PlayAnimation(animation, OnPopupEnded);
+    }
+
+    private Action<WorldPopupView> OnPopupEnded => field ??= Release;
+
+    private string ToolKey(string template, ToolType tool)
+    {
+        if (!toolKeys.TryGetValue((template, tool), out var key))
+            toolKeys[(template, tool)] = key = template.Replace("{0}", tool.ToString().ToLowerInvariant());
+        return key;
     }
 
     private void Release(WorldPopupView popup)
