@@ -102,6 +102,35 @@ public sealed class WorldPopupTests
         Assert.Equal((2 * kinds.Length, 0L), (ended, bytes));
     }
 
+    [Fact]
+    public void A_popup_with_a_number_shows_again_without_garbage_in_the_language_of_the_moment()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        void ShowNumbered()
+        {
+            Popups.ShowWorldPopupWithDamage(Vector3.Zero, 12.7f);
+            Popups.ShowWorldPopupForGatherResource(Vector3.Zero, ItemType.Wood, Color.White, 3);
+            Popups.ShowWorldPopupForToolLevelTooLow(Vector3.Zero, ToolType.Pickaxe, 2);
+        }
+        ShowNumbered();
+        // Past the frame-rate reports of the first half minute, which write their records once.
+        game.Run(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ShowNumbered();
+        game.Run(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var texts = ManagerFactory.GetManager<LocalizationManager>();
+        texts.SetLocale(texts.GetLocales().Locales.ToList().FindIndex(locale => locale.Code == "es"));
+        ShowNumbered();
+        game.Run(0.5f);
+        Assert.Equal(
+            ["-12", "+3", "Requiere pico de nivel 3"],
+            game.FindAll<WorldPopupView>().Select(popup => popup.Text.Text)
+        );
+    }
+
     private static void ShowOneOfEach()
     {
         Popups.ShowWorldPopupWithDamage(Vector3.Zero, 12.7f);
