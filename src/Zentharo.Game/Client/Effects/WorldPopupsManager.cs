@@ -3,6 +3,9 @@ namespace Zentharo.Game.Client.Effects;
 /// <summary>Shows the short texts that rise over the world: damage, gathered amounts, and why something is refused.</summary>
 public sealed class WorldPopupsManager : IManager, IClientResettableModule
 {
+    /// <summary>Texts with a number kept at most, so that damage of every size cannot fill the memory.</summary>
+    private const int MostNumberTexts = 512;
+
     private readonly WorldPopupDataManager popupData = ManagerFactory.GetManager<WorldPopupDataManager>();
     private readonly SettingsManager settings = ManagerFactory.GetManager<SettingsManager>();
     private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
@@ -10,9 +13,6 @@ public sealed class WorldPopupsManager : IManager, IClientResettableModule
     private readonly StandardAnimationManager animations = ManagerFactory.GetManager<StandardAnimationManager>();
     private readonly LocalizationManager texts = ManagerFactory.GetManager<LocalizationManager>();
     private readonly List<WorldPopupView> currentWorldPopups = [];
-
-    /// <summary>Texts with a number kept at most, so that damage of every size cannot fill the memory.</summary>
-    private const int MostNumberTexts = 512;
 
     // The prompt's text key for each tool, and the texts with a number, made once rather than at every swing. The texts
     // are in the language of the moment, so a change of language empties them.
