@@ -64,6 +64,30 @@ public sealed class CampaignPointTests
     }
 
     /// <summary>
+    /// A point that leaves a tool at the tier the hero starts with, as the first planet's halfway point does the
+    /// pickaxe's, still lets each bench of that tool offer the hero's next tier: none says that every tier is made.
+    /// </summary>
+    [Theory]
+    [InlineData(CampaignPoint.MidFirstPlanet)]
+    [InlineData(CampaignPoint.FirstPlanet)]
+    public void A_campaign_points_benches_offer_the_heros_next_tier(CampaignPoint point)
+    {
+        using var game = Monkey.Start(point, seed: 1);
+        List<string> wrong = [];
+        foreach (var bench in game.World.Query<C_WorkbenchTag, C_WorkbenchConfig>())
+        {
+            var tool = (ItemType)bench.Get<C_WorkbenchConfig>().Config.ToolType;
+            var next = game.HeroInventory.GetLastObtainedItemTier(tool) + 1;
+            var (offered, finished) = (bench.Contract.Reward.Amount, bench.Get<C_LastFinishedContract>().Idx);
+            if (offered != next || finished >= bench.ContractIdx)
+                wrong.Add(
+                    $"{tool}: offers tier {offered} for {next}, contract {bench.ContractIdx}, {finished} finished"
+                );
+        }
+        Assert.True(wrong.Count == 0, $"At {point}: {string.Join("; ", wrong)}");
+    }
+
+    /// <summary>
     /// The soak program writes a point's save into a folder for the desktop game, dated by the machine's clock and not
     /// by the driver's fixed one, so that a player who opens it reads its timers as they are; a folder that already
     /// holds a game is left as it is.

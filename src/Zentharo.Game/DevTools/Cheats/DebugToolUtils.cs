@@ -46,11 +46,16 @@ public static class DebugToolUtils
                 continue;
 
             var id = workbench.Get<C_EntityId>().EntityId;
-            kind.GetContractForRewardTierOrLast(toolIndex, out var finished);
-            workbench.Set(new C_LastFinishedContract(finished));
-            client.Receive(
-                poolManager.SpawnBorrowable<ContractFinishNetworkMessage>().SetData(id, finished, isLast: true)
-            );
+            // The starting tier is made by no contract, so nothing counts as finished for it: taking the last
+            // contract for it, as the lookup falls back to, left the bench saying that every tier was made.
+            var finished = kind.Contracts.FindLastIndex(contract => contract.Reward.Amount <= toolIndex);
+            if (finished >= 0)
+            {
+                workbench.Set(new C_LastFinishedContract(finished));
+                client.Receive(
+                    poolManager.SpawnBorrowable<ContractFinishNetworkMessage>().SetData(id, finished, isLast: true)
+                );
+            }
 
             var next = kind.GetContractForRewardTierOrLast(toolIndex + 1, out var nextIndex);
             workbench.Set(new C_CurrentContract { Config = next, Idx = nextIndex });
