@@ -6,7 +6,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 /// The volcano's ingot quest added up on its card the lava spikes gathered, the smelter's land and the ingots, 0/56, and
 /// asked for 15 ingots where the drill, the lava pickaxe and the heart's land that follow take 28. The smelter's land is
 /// now the last step of the quest that crosses the lava bridge, after a step that hides the bridge's arrow, and the ingot
-/// quest counts the ingots alone. A stored ingot quest that had not yet raised the land goes back to that step of the
+/// quest counts the 28 ingots alone. A stored ingot quest that had not yet raised the land goes back to that step of the
 /// bridge's quest, whose reward is then paid again, as a save does not tell that it was; one past the land keeps the
 /// ingots that it had counted. A bridge quest done but not yet collected goes on at its new steps.
 /// </summary>
