@@ -18,7 +18,6 @@ public sealed class QuestCountTests
         ["pump_oil"] = new() { ["unlock"] = "pump", ["Robodog"] = "robot dogs" },
         ["factory_robots"] = new() { ["unlock"] = "works floor", ["FactoryRobot"] = "factory robots" },
         ["printer_bolts"] = new() { ["unlock"] = "printer's floor", ["Bolt"] = "bolts" },
-        ["foundry"] = new() { ["PinkOil"] = "oil", ["unlock"] = "foundry" },
         ["director"] = new() { ["unlock"] = "hall", ["CorpBoss"] = "director" },
         ["p3_webs"] = new() { ["SpiderWeb"] = "webs", ["Spider"] = "spiders" },
         ["p3_zombie_boss"] = new() { ["unlock"] = "lair", ["ZombieBoss"] = "zombie hulk" },

@@ -4,14 +4,13 @@ using Zentharo.Game.Server.Persistence.Migrations;
 namespace Zentharo.GameTests.Server.Persistence;
 
 /// <summary>
-/// Saves from before the quest cards came to count one task: the smelter's land went to the lava bridge's quest, the
-/// ingot quest came to count the 28 ingots alone, and the vents' oil went from the oil pickaxe's quest to the foundry's.
-/// Read with the shipped quests.
+/// Saves from before the smelter's land went to the lava bridge's quest, and the ingot quest came to count the 28 ingots
+/// alone, read with the shipped quests.
 /// </summary>
-public sealed class QuestCardUpgradeTests : ShippedQuestsUpgradeFixture
+public sealed class SmelterLandUpgradeTests : ShippedQuestsUpgradeFixture
 {
-    public QuestCardUpgradeTests()
-        : base(programVersion: 468, saveVersion: 466) => PutHero(level: 25, experience: 30);
+    public SmelterLandUpgradeTests()
+        : base(programVersion: 467, saveVersion: 466) => PutHero(level: 25, experience: 30);
 
     /// <param name="stored">The quest's place in the volcano's block, its step, whether that is done, and its points.</param>
     /// <param name="resumed">
@@ -44,34 +43,6 @@ public sealed class QuestCardUpgradeTests : ShippedQuestsUpgradeFixture
         string resumed
     )
     {
-        Assert.Equal(
-            resumed,
-            Upgraded(saveVersion, MigrationScript_467.Group, MigrationScript_467.Block, stored, state)
-        );
-    }
-
-    [Theory]
-    // The pickaxe quest at its pickaxe goes on; at the oil, or done, it is done with the pickaxe.
-    [InlineData("5 0 - 0 0", QuestState.InProgress, "oil_pickaxe 0 HasResource 0 0 InProgress")]
-    [InlineData("5 1 - 3 4", QuestState.InProgress, "oil_pickaxe 0 HasResource done 1 1 InProgress")]
-    [InlineData("5 1 done 6 7", QuestState.Completed, "oil_pickaxe 0 HasResource done 1 1 Completed")]
-    // The foundry's quest goes on at its step, behind the oil, which counts as done.
-    [InlineData("6 0 - 0 0", QuestState.InProgress, "foundry 2 UnlockLockable 0 6 InProgress")]
-    [InlineData("6 2 done 0 2", QuestState.InProgress, "foundry 4 UnlockLockable done 0 8 InProgress")]
-    [InlineData("6 4 done 1 3", QuestState.Completed, "foundry 6 UnlockHexWithAnimation done 1 9 Completed")]
-    [InlineData("7 1 - 0 0", QuestState.InProgress, "foreman 1 Kills 0 0 InProgress")]
-    public void A_stored_factory_quest_goes_on_where_the_oil_is_counted_now(
-        string stored,
-        QuestState state,
-        string resumed
-    ) => Assert.Equal(resumed, Upgraded(466, MigrationScript_468.Group, MigrationScript_468.Block, stored, state));
-
-    /// <param name="stored">The quest's place in its block, its step, whether that is done, and its points.</param>
-    /// <returns>
-    /// The shipped quest's name, its step, the step's kind, "done" when finished, its points, and the quest's state.
-    /// </returns>
-    private string Upgraded(int saveVersion, string group, string block, string stored, QuestState state)
-    {
         var (questIdx, phase, done, phasePoints, questPoints) = stored.Split(' ')
             is [var q, var i, var d, var pp, var qp]
             ? (Number(q), Number(i), d == "done", Number(pp), Number(qp))
@@ -79,15 +50,30 @@ public sealed class QuestCardUpgradeTests : ShippedQuestsUpgradeFixture
         var player = Storage.LoadItems("Players").Single();
         player["ContentVersion"] = saveVersion;
         Storage.SaveItem("Players", player);
-        Put("Quests", Quest(group, block, questIdx, state, phase, phasePoints, questPoints, done));
+        Put(
+            "Quests",
+            Quest(
+                MigrationScript_467.Group,
+                MigrationScript_467.Block,
+                questIdx,
+                state,
+                phase,
+                phasePoints,
+                questPoints,
+                done
+            )
+        );
 
         Migrate();
         Migrate();
 
         var upgraded = Assert.Single(Storage.LoadQuests());
-        var config = ShippedQuest(group, block, upgraded.QuestLocator.QuestIdx);
+        var config = ShippedQuest(MigrationScript_467.Group, MigrationScript_467.Block, upgraded.QuestLocator.QuestIdx);
         var kind = config.Phases[upgraded.Phase.Idx].Phase.GetType().Name.Replace("QuestPhaseConfig", "");
-        return $"{config.NameInList} {upgraded.Phase.Idx} {kind}{(upgraded.Phase.IsFinished ? " done" : "")} {upgraded.Phase.ProgressPoints} {upgraded.ProgressPoints} {upgraded.State}";
+        Assert.Equal(
+            resumed,
+            $"{config.NameInList} {upgraded.Phase.Idx} {kind}{(upgraded.Phase.IsFinished ? " done" : "")} {upgraded.Phase.ProgressPoints} {upgraded.ProgressPoints} {upgraded.State}"
+        );
     }
 
     /// <summary>The table's places and points follow the shipped quests.</summary>
@@ -117,26 +103,6 @@ public sealed class QuestCardUpgradeTests : ShippedQuestsUpgradeFixture
         Assert.Equal(
             ("p3_lava_ingots", ItemType.Ingot, MigrationScript_467.Ingots),
             (ingots.NameInList, counted.Resource.ItemType, counted.Resource.Amount)
-        );
-
-        var pickaxe = ShippedQuest(
-            MigrationScript_468.Group,
-            MigrationScript_468.Block,
-            MigrationScript_468.PickaxeQuest
-        );
-        var foundry = MigrationScript_468.FoundryQuest;
-        var oil = ShippedQuest(foundry.Group, foundry.Block, foundry.QuestIdx);
-        Assert.Equal(
-            ("oil_pickaxe", 1, foundry.Quest, MigrationScript_468.OilPoints, "HideQuestPointer"),
-            (
-                pickaxe.NameInList,
-                pickaxe.Phases.Count,
-                oil.NameInList,
-                oil.Phases[0].Phase is HasResourceQuestPhaseConfig { Resource.ItemType: ItemType.PinkOil } drawn
-                    ? drawn.FullProgress
-                    : 0,
-                oil.Phases[1].Phase.GetType().Name.Replace("QuestPhaseConfig", "")
-            )
         );
     }
 
