@@ -48,6 +48,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_465(),
         new MigrationScript_466(),
         new MigrationScript_467(),
+        new MigrationScript_468(),
     ];
 
     private int FirstOnceScript =>

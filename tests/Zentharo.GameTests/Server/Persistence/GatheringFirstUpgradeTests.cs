@@ -23,7 +23,7 @@ public sealed class GatheringFirstUpgradeTests : ShippedQuestsUpgradeFixture
     // The ingot quest has since given its land to the quest before it: SmelterLandUpgradeTests follow it through both.
     // Neither the quests beside them nor a sub-quest of a quest at that place moves.
     [InlineData("Industrion/Desert/3 0 - 0 0", QuestState.InProgress, "suit_up 0 EquipSkin 0 0")]
-    [InlineData("Industrion/Factory/5 1 - 3 4", QuestState.InProgress, "oil_pickaxe 1 HasResource 3 4")]
+    [InlineData("Industrion/Factory/5 0 - 0 0", QuestState.InProgress, "oil_pickaxe 0 HasResource 0 0")]
     [InlineData("planet03/Volcano/2 2 done 0 1", QuestState.InProgress, "p3_corp_drill 2 UnlockLockable done 0 1")]
     public void A_stored_quest_goes_on_at_its_gathering_with_what_it_had_counted_of_it(
         string stored,

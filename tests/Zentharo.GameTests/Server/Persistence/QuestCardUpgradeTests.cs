@@ -4,13 +4,15 @@ using Zentharo.Game.Server.Persistence.Migrations;
 namespace Zentharo.GameTests.Server.Persistence;
 
 /// <summary>
-/// Saves from before the smelter's land went to the lava bridge's quest, and the ingot quest came to count the 28 ingots
-/// alone, read with the shipped quests.
+/// Saves from before the quest cards came to count one task, read with the shipped quests: the smelter's land went to
+/// the lava bridge's quest and the ingot quest came to count the 28 ingots alone, and the vents' oil left the oil
+/// pickaxe's quest for one of its own.
 /// </summary>
-public sealed class SmelterLandUpgradeTests : ShippedQuestsUpgradeFixture
+public sealed class QuestCardUpgradeTests : ShippedQuestsUpgradeFixture
 {
-    public SmelterLandUpgradeTests()
-        : base(programVersion: 467, saveVersion: 466) => PutHero(level: 25, experience: 30);
+    /// <summary>A hero of level 25, far from the next.</summary>
+    public QuestCardUpgradeTests()
+        : base(programVersion: 468, saveVersion: 466) => PutHero(level: 25, experience: 30);
 
     /// <param name="stored">The quest's place in the volcano's block, its step, whether that is done, and its points.</param>
     /// <param name="resumed">
@@ -43,6 +45,44 @@ public sealed class SmelterLandUpgradeTests : ShippedQuestsUpgradeFixture
         string resumed
     )
     {
+        Assert.Equal(
+            resumed,
+            Upgraded(saveVersion, MigrationScript_467.Group, MigrationScript_467.Block, stored, state)
+        );
+    }
+
+    /// <param name="experience">The hero's experience after the upgrade: the pickaxe's reward is paid once the hero is past it.</param>
+    [Theory]
+    [InlineData("5 0 - 0 0", QuestState.InProgress, "oil_pickaxe 0 HasResource 0 0 InProgress", 30)]
+    // At the oil, or done, the quest goes on as the oil's, and the pickaxe's share of the reward is paid.
+    [InlineData("5 1 - 3 4", QuestState.InProgress, "vent_oil 0 HasResource 3 3 InProgress", 140)]
+    [InlineData("5 1 done 6 7", QuestState.Completed, "vent_oil 0 HasResource done 6 6 Completed", 140)]
+    // Its reward taken, the whole of it was paid.
+    [InlineData("5 1 done 6 7", QuestState.Collected, "vent_oil 0 HasResource done 6 6 Collected", 30)]
+    // The quests after it move down the block with their steps.
+    [InlineData("6 2 done 0 2", QuestState.InProgress, "foundry 2 UnlockLockable done 0 2 InProgress", 30)]
+    [InlineData("8 0 - 0 0", QuestState.InProgress, "base_gates 0 UnlockLockable 0 0 InProgress", 30)]
+    public void A_stored_factory_quest_goes_on_where_the_oil_is_counted_now(
+        string stored,
+        QuestState state,
+        string resumed,
+        int experience
+    )
+    {
+        Assert.Equal(resumed, Upgraded(466, MigrationScript_468.Group, "Factory", stored, state));
+        var hero = InventorySerializeHelper.DeserializeInventory(Storage.LoadHeroData().Inventory);
+        Assert.Equal(
+            (25, experience),
+            (hero.GetItemAmount(ItemType.HeroLevel), hero.GetItemAmount(ItemType.Experience))
+        );
+    }
+
+    /// <param name="stored">The quest's place in its block, its step, whether that is done, and its points.</param>
+    /// <returns>
+    /// The shipped quest's name, its step, the step's kind, "done" when finished, its points, and the quest's state.
+    /// </returns>
+    private string Upgraded(int saveVersion, string group, string block, string stored, QuestState state)
+    {
         var (questIdx, phase, done, phasePoints, questPoints) = stored.Split(' ')
             is [var q, var i, var d, var pp, var qp]
             ? (Number(q), Number(i), d == "done", Number(pp), Number(qp))
@@ -50,30 +90,15 @@ public sealed class SmelterLandUpgradeTests : ShippedQuestsUpgradeFixture
         var player = Storage.LoadItems("Players").Single();
         player["ContentVersion"] = saveVersion;
         Storage.SaveItem("Players", player);
-        Put(
-            "Quests",
-            Quest(
-                MigrationScript_467.Group,
-                MigrationScript_467.Block,
-                questIdx,
-                state,
-                phase,
-                phasePoints,
-                questPoints,
-                done
-            )
-        );
+        Put("Quests", Quest(group, block, questIdx, state, phase, phasePoints, questPoints, done));
 
         Migrate();
         Migrate();
 
         var upgraded = Assert.Single(Storage.LoadQuests());
-        var config = ShippedQuest(MigrationScript_467.Group, MigrationScript_467.Block, upgraded.QuestLocator.QuestIdx);
+        var config = ShippedQuest(group, block, upgraded.QuestLocator.QuestIdx);
         var kind = config.Phases[upgraded.Phase.Idx].Phase.GetType().Name.Replace("QuestPhaseConfig", "");
-        Assert.Equal(
-            resumed,
-            $"{config.NameInList} {upgraded.Phase.Idx} {kind}{(upgraded.Phase.IsFinished ? " done" : "")} {upgraded.Phase.ProgressPoints} {upgraded.ProgressPoints} {upgraded.State}"
-        );
+        return $"{config.NameInList} {upgraded.Phase.Idx} {kind}{(upgraded.Phase.IsFinished ? " done" : "")} {upgraded.Phase.ProgressPoints} {upgraded.ProgressPoints} {upgraded.State}";
     }
 
     /// <summary>The table's places and points follow the shipped quests.</summary>
@@ -103,6 +128,24 @@ public sealed class SmelterLandUpgradeTests : ShippedQuestsUpgradeFixture
         Assert.Equal(
             ("p3_lava_ingots", ItemType.Ingot, MigrationScript_467.Ingots),
             (ingots.NameInList, counted.Resource.ItemType, counted.Resource.Amount)
+        );
+
+        // The oil pickaxe's quest and the oil's after it share the old quest's reward of 150.
+        var split = MigrationScript_468.Splits[0];
+        var pieces = split.Pieces.Select(piece => ShippedQuest(MigrationScript_468.Group, split.Block, piece)).ToList();
+        Assert.Equal(
+            ("oil_pickaxe Pickaxe, vent_oil PinkOil", 150, MigrationScript_468.FirstMovedQuest, "foundry"),
+            (
+                string.Join(
+                    ", ",
+                    pieces.Select(piece =>
+                        $"{piece.NameInList} {((HasResourceQuestPhaseConfig)Assert.Single(piece.Phases).Phase).Resource.ItemType}"
+                    )
+                ),
+                pieces.Sum(piece => piece.Rewards.Single().Amount),
+                split.Pieces.Max(),
+                ShippedQuest(MigrationScript_468.Group, split.Block, MigrationScript_468.FirstMovedQuest + 1).NameInList
+            )
         );
     }
 
