@@ -88,8 +88,13 @@ public sealed class QuestCountTests
         "Chop wood",
         ""
     )]
-    // A tool's quest shows the bench's price, not a count.
-    [InlineData("""[{ "HasResource": "Axe 1" }, { "HasResource": "Wood 6" }]""", "Chop wood", "")]
+    // A tool's quest shows the bench's price, not a count: the land on the way shows its own price, goods nowhere.
+    [InlineData("""[{ "UnlockLockable": "planet02/0_1" }, { "HasResource": "Axe 1" }]""", "Chop wood", "")]
+    [InlineData(
+        """[{ "HasResource": "Axe 1" }, { "HasResource": "Wood 6" }]""",
+        "Chop wood",
+        "wood's card shows its tool, and hides the Wood that it counts"
+    )]
     public void A_card_that_adds_up_unlike_things_is_reported_unless_its_text_names_each(
         string phases,
         string text,
@@ -117,7 +122,7 @@ public sealed class QuestCountTests
 
     /// <summary>
     /// Names each quest of the main line whose card adds up goods or monsters with something else, unless its row names
-    /// each of them in its text.
+    /// each of them in its text, and each whose card shows the price of a tool's tier while it counts goods or monsters.
     /// </summary>
     private static List<string> MixedCounts(
         GameContent content,
@@ -126,6 +131,11 @@ public sealed class QuestCountTests
     {
         var english = content.Locales.Single(locale => locale.Code == "en").Texts;
         List<string> found = [];
+        foreach (var quest in MainQuests(content).Where(IsToolQuest))
+        {
+            foreach (var (kind, _) in Counted(quest).Where(kind => kind.IsAmount).Distinct())
+                found.Add($"{quest.NameInList}'s card shows its tool, and hides the {kind} that it counts");
+        }
         foreach (var (quest, kinds) in Mixing(content))
         {
             if (!named.TryGetValue(quest.NameInList, out var words) || !words.Keys.ToHashSet().SetEquals(kinds))
@@ -149,15 +159,16 @@ public sealed class QuestCountTests
     /// </summary>
     private static IEnumerable<(QuestConfig Quest, List<string> Kinds)> Mixing(GameContent content)
     {
-        foreach (var quest in content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests)
+        foreach (var card in MainQuests(content).Where(quest => !IsToolQuest(quest)))
         {
-            if (quest is not QuestConfig card || IsToolQuest(card))
-                continue;
             var counted = Counted(card).Distinct().ToList();
             if (counted.Count > 1 && counted.Exists(kind => kind.IsAmount))
                 yield return (card, [.. counted.Select(kind => kind.Name).Order(StringComparer.OrdinalIgnoreCase)]);
         }
     }
+
+    private static IEnumerable<QuestConfig> MainQuests(GameContent content) =>
+        content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.Quests.OfType<QuestConfig>();
 
     private static bool IsToolQuest(QuestConfig quest) =>
         quest.Phases.Any(entry =>
