@@ -14,7 +14,7 @@ public sealed class SwampWoodUpgradeTests : MigrationFixture
             "Hexes",
             Hex("planet03", "4_1", isUnlocked: false, entityId: 5, isShown: true),
             Hex("planet03", "5_2", isUnlocked: true, entityId: 6),
-            Hex("planet03", "-3_1", isUnlocked: false, entityId: 7, isShown: true),
+            Hex("planet03", "2_0", isUnlocked: false, entityId: 7, isShown: true),
             Hex("Industrion", "4_1", isUnlocked: false, entityId: 8, isShown: true)
         );
         // More wood than the robot's land asks for now: it stays on the old platform.
