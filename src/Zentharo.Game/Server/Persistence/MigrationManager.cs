@@ -48,6 +48,8 @@ public sealed class MigrationManager : IManager
         new MigrationScript_465(),
         new MigrationScript_466(),
         new MigrationScript_467(),
+        new MigrationScript_468(),
+        new MigrationScript_469(),
     ];
 
     private int FirstOnceScript =>

@@ -5,7 +5,7 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// <summary>Saves from before Paludra's land on the way to the caves came to ask for less wood.</summary>
 public sealed class SwampWoodUpgradeTests : MigrationFixture
 {
-    public SwampWoodUpgradeTests() => UpgradeToWithShippedQuests(467);
+    public SwampWoodUpgradeTests() => UpgradeToWithShippedQuests(469);
 
     [Fact]
     public void A_platform_of_repriced_land_gives_back_what_was_paid_and_other_platforms_keep_theirs()
@@ -38,7 +38,7 @@ public sealed class SwampWoodUpgradeTests : MigrationFixture
     {
         var map = ShippedContent.Config.MapConfigs.Single(map => map.Id == "planet03");
         Assert.All(
-            MigrationScript_467.RepricedLand,
+            MigrationScript_469.RepricedLand,
             land =>
                 Assert.Contains(
                     map.HexField.Single(hex => hex.Coords == land.Hex).UnlockRequirements,
