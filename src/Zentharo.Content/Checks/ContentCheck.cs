@@ -23,6 +23,7 @@ public static class ContentCheck
         new MonsterWaysRule(),
         new ObstacleWaysRule(),
         new WayCrossingsRule(),
+        new PlatformWindowRingsRule(),
         new HiddenPlatformsRule(),
         new SignsOverChevronsRule(),
         new ChevronsUnderHudRule(),
