@@ -709,6 +709,37 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // The hero pays for 0_1 on its side with 0_0, 3.7 south of its middle, and walks on north. A portal in the
+    // middle, facing south, puts its ring across that walk; set back to the east and turned to the south-east, its
+    // ring keeps 1.5 clear; in the same place turned south-west, the ring comes back over the middle.
+    [InlineData("[0.0, 0.5]", 180, true)]
+    [InlineData("[1.4, 0.9]", 146, false)]
+    [InlineData("[1.4, 0.9]", 240, true)]
+    public void A_window_ring_on_the_walk_from_a_hex_s_platform_into_it_is_reported(
+        string at,
+        int rotation,
+        bool isReported
+    )
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0", { "Hex": "0_1", "Parent": "0_0", "Price": ["Wood 1"] }] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Obstacles": [{ "Id": "portal", "Type": "TimePortal", "Hex": "0_1", "At": {{at}}, "Rotation": {{rotation}}, "IsInteractionAreaVisible": true }]
+            }
+            """
+        );
+        Assert.Equal(
+            isReported,
+            new PlatformWindowRingsRule().FindsStarting(
+                content,
+                "the ring of the TimePortal on 0_1, which opens the TimeRiftInfoWindow, lies"
+            )
+        );
+    }
+
     private const string FightMushroom = """, { "Kills": { "MonsterType": "MushroomMonster", "Amount": 1 } }""";
 
     private const string Ring = "\"1_0\", \"2_0\", \"2_1\", \"2_2\", \"2_3\", \"1_4\"";
