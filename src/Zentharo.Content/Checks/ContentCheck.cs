@@ -28,6 +28,7 @@ public static class ContentCheck
         new ChevronsUnderHudRule(),
         new MachinePadsRule(),
         new MachineFrontsRule(),
+        new NarrowGapsRule(),
         new RisingMachinesRule(),
         new SidePlatformsRule(),
         new RedOreOnTheWayRule(),
