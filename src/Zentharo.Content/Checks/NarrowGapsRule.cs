@@ -8,6 +8,48 @@ namespace Zentharo.Content.Checks;
 /// </summary>
 public sealed class NarrowGapsRule : IContentRule
 {
+    /// <summary>The machines that may leave the hero less room, and why.</summary>
+    internal static readonly Allowance[] Allowances =
+    [
+        new(
+            "planet02",
+            "axe_bench",
+            "2_-1 carries every way between the north of the island and the workshop: no place on it within 1.6 of the "
+                + "bench, turned by up to 30 degrees, keeps 0.8 from the sides toward 1_0 and 2_0 with its ring and "
+                + "those ways clean"
+        ),
+        new(
+            "planet02",
+            "sword_bench",
+            "the long ways between the grove and the mine run along 5_-2: a bench that keeps 0.8 from the sides toward "
+                + "4_-2 and 5_-1 meets the way from its arrow with its back"
+        ),
+        new(
+            "planet02",
+            "green_smelter",
+            "no place on 8_-3 within 1.6 of the smelter, turned by up to 30 degrees, keeps 0.8 from the sides toward "
+                + "7_-2 and 7_-3 with its ring, the platforms and the ways clean"
+        ),
+        new(
+            "planet03",
+            "sword_bench",
+            "its end rests on the side toward 7_5, at the back of the cave: brought off it, its ring comes within 3.0 "
+                + "of the platform of 9_5 or within the reach of the spider on 9_4"
+        ),
+        new(
+            "planet03",
+            "smelter",
+            "5_9 is the crossing of the volcano's ways, between the platforms of 4_9 and 5_10: no place on it keeps a "
+                + "smelter 0.8 from the water toward 6_9 and 6_8 with its ring 3.0 from both platforms"
+        ),
+        new(
+            "Industrion",
+            "axe_bench",
+            "no place on 0_1 within 1.6 of the bench, turned by up to 30 degrees, keeps 0.8 from the side toward 1_1, "
+                + "still to buy, with its ring, the platforms and the ways clean"
+        ),
+    ];
+
     public void Check(GameContent content, ContentReport report)
     {
         foreach (var map in content.Config.MapConfigs)
@@ -18,7 +60,7 @@ public sealed class NarrowGapsRule : IContentRule
                     IsMachine(body.Placed) ? body.Placed
                     : otherPlaced is { } placed && IsMachine(placed) ? placed
                     : null;
-                if (machine is null)
+                if (machine is null || IsAllowed(map, machine))
                     continue;
                 report.Add(
                     machine,
@@ -30,6 +72,17 @@ public sealed class NarrowGapsRule : IContentRule
             }
         }
     }
+
+    /// <summary>Benches are known by their tag, converters by the number of their name, as saves know them.</summary>
+    private static bool IsAllowed(MapConfig map, PlacedObjectConfig machine) =>
+        machine switch
+        {
+            TaggedObjectConfig named => Allowance.Covers(Allowances, named),
+            INumberedConfig numbered => Allowances.Any(allowed =>
+                allowed.Map == map.Id && MapObjects.NumberOf(allowed.Id) == numbered.Id
+            ),
+            _ => false,
+        };
 
     private static bool IsMachine(PlacedObjectConfig placed) => placed is WorkbenchConfig or ConverterConfig;
 }

@@ -48,9 +48,10 @@ public sealed class ShoreWalkTests
     [InlineData("planet03", "8_4", -1.45f, -2.34f, 330, -1, 2.4f)]
     // Paludra's pickaxe bench, along the side toward 4_10.
     [InlineData("planet03", "3_10", 2.75f, 0.08f, 330, 1, 2.4f)]
-    // Paludra's smelter, along the sides toward 6_9 and 6_8.
-    [InlineData("planet03", "5_9", 1.45f, 2.34f, 150, -1, 2.4f)]
-    [InlineData("planet03", "5_9", 1.45f, -2.34f, 30, 1, 2.4f)]
+    // The first planet's sawmill, pickaxe bench and smelter, along the sides toward 0_1, 2_1 and 0_5.
+    [InlineData("planet02", "1_1", -1.45f, 2.34f, 210, 1, 2.4f)]
+    [InlineData("planet02", "2_0", -1.3f, 2.42f, 90, -1, 2.4f)]
+    [InlineData("planet02", "1_5", -2.75f, 0.08f, 30, -1, 2.4f)]
     // The computer on Paludra's crashed ship, along the side toward 8_2.
     [InlineData("planet03", "8_3", -1.3f, -2.42f, 90, 1, 2.4f)]
     public void A_hero_walks_along_a_closed_side_past_a_machine_beside_it(
