@@ -44,6 +44,8 @@ public sealed class ShoreWalkTests
     [InlineData("Industrion", "7_-1", -1.45f, 2.34f, 210, 1, 2.4f)]
     // The junkyard's satellite dish, along the side toward 3_1.
     [InlineData("Industrion", "2_1", 2.75f, -0.08f, 210, -1, 2.4f)]
+    // The lying robot by the camp, along the side toward 2_0, where the way to the sewer runs.
+    [InlineData("Industrion", "1_1", 2.75f, -0.08f, 210, -1, 2.4f)]
     // Paludra's sword bench, along the side toward 7_4.
     [InlineData("planet03", "8_4", -1.45f, -2.34f, 330, -1, 2.4f)]
     // Paludra's pickaxe bench, along the side toward 4_10.
