@@ -81,19 +81,50 @@ internal static class NarrowGaps
         }
     }
 
-    /// <summary>The sides of a hex that the hero may not cross: toward water, no land, or land still to buy.</summary>
+    /// <summary>
+    /// The sides of a hex that the hero may not cross: toward water, no land, or land still to buy once this hex is
+    /// bought. The land that its platform stands on, and the land that it waits for, is open by then.
+    /// </summary>
     private static IEnumerable<int> ClosedSides(
         GameContent content,
         Dictionary<HexCoords, HexConfig> hexes,
         HexCoords coords
-    ) =>
-        Enumerable
+    )
+    {
+        var before = OpenBefore(hexes, hexes[coords], []);
+        return Enumerable
             .Range(0, Constants.NHexSides)
             .Where(side =>
                 !hexes.TryGetValue(HexMathUtils.GetNeighbor(coords, side), out var next)
-                || next.IsLocked
+                || next.IsLocked && !before.Contains(next.Coords)
                 || !ContentQueries.IsWalkable(content, next)
             );
+    }
+
+    /// <summary>The land that is bought before a hex can be: its platform's land and the land that it waits for, and theirs.</summary>
+    private static HashSet<HexCoords> OpenBefore(
+        Dictionary<HexCoords, HexConfig> hexes,
+        HexConfig hex,
+        HashSet<HexCoords> found
+    )
+    {
+        IEnumerable<string> ids =
+        [
+            hex.UnlockerPlatformParentHexId,
+            .. hex
+                .ShowRequirements.Concat(hex.UnlockPlatformShowRequirements)
+                .Concat(hex.UnlockPlatformUnlockRequirements)
+                .Concat(hex.UnlockRequirements)
+                .Where(item => item.ItemType == ItemType.HexUnlocked)
+                .Select(item => item.Data),
+        ];
+        foreach (var id in ids)
+        {
+            if (HexCoords.From(id) is { } coords && hexes.TryGetValue(coords, out var other) && found.Add(coords))
+                OpenBefore(hexes, other, found);
+        }
+        return found;
+    }
 
     /// <summary>The corners at the two ends of one side of a hex, on the ground.</summary>
     private static (Vector2, Vector2) Ends(HexCoords hex, int side)

@@ -20,12 +20,6 @@ public sealed class NarrowGapsRule : IContentRule
         ),
         new(
             "planet02",
-            "sword_bench",
-            "the long ways between the grove and the mine run along 5_-2: a bench that keeps 0.8 from the sides toward "
-                + "4_-2 and 5_-1 meets the way from its arrow with its back"
-        ),
-        new(
-            "planet02",
             "green_smelter",
             "no place on 8_-3 within 1.6 of the smelter, turned by up to 30 degrees, keeps 0.8 from the sides toward "
                 + "7_-2 and 7_-3 with its ring, the platforms and the ways clean"
@@ -41,12 +35,6 @@ public sealed class NarrowGapsRule : IContentRule
             "smelter",
             "5_9 is the crossing of the volcano's ways, between the platforms of 4_9 and 5_10: no place on it keeps a "
                 + "smelter 0.8 from the water toward 6_9 and 6_8 with its ring 3.0 from both platforms"
-        ),
-        new(
-            "Industrion",
-            "axe_bench",
-            "no place on 0_1 within 1.6 of the bench, turned by up to 30 degrees, keeps 0.8 from the side toward 1_1, "
-                + "still to buy, with its ring, the platforms and the ways clean"
         ),
     ];
 

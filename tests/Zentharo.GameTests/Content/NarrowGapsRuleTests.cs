@@ -65,7 +65,7 @@ public sealed class NarrowGapsRuleTests : HostedTest
             {
               "HexField": { "woods": [{{field}}] },
               "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, -2] }],
-              "Workbenches": [{ "Id": "axe_bench", "ToolType": "Axe", "Hex": "0_0", "At": {{at}}, "Rotation": {{rotation}} }]{{dish}}
+              "Workbenches": [{ "Id": "camp_bench", "ToolType": "Axe", "Hex": "0_0", "At": {{at}}, "Rotation": {{rotation}} }]{{dish}}
             }
             """
         );
@@ -74,5 +74,35 @@ public sealed class NarrowGapsRuleTests : HostedTest
             Assert.Empty(problems);
         else
             Assert.Contains(problems, text => text.StartsWith(reported, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // A bench on 1_1 leaves 0.5 to its side toward 0_1, land still to buy: closed while 1_1 is open if 1_1's platform
+    // stands on 0_0, open by then if it stands on 0_1 or waits for it.
+    [InlineData("0_0", "", true)]
+    [InlineData("0_1", "", false)]
+    [InlineData("0_0", """, "PlatformAfter": ["HexUnlocked 0_1"]""", false)]
+    public void A_side_toward_land_bought_before_the_bench_is_not_closed(string parent, string waits, bool isReported)
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": [
+                "0_0",
+                { "Hex": "0_1", "Parent": "0_0", "Price": ["Wood 1"] },
+                { "Hex": "1_1", "Parent": "{{parent}}", "Price": ["Wood 1"]{{waits}} }
+              ] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Workbenches": [{ "Id": "camp_bench", "ToolType": "Axe", "Hex": "1_1", "At": [-1.65, 0.49], "Rotation": 300 }]
+            }
+            """
+        );
+        Assert.Equal(
+            isReported,
+            new NarrowGapsRule().FindsStarting(
+                content,
+                "the Axe workbench on 1_1 leaves 0.5 to the closed side of 1_1 toward 0_1"
+            )
+        );
     }
 }

@@ -50,8 +50,7 @@ public sealed class ShoreWalkTests
     [InlineData("planet03", "8_4", -1.45f, -2.34f, 330, -1, 2.4f)]
     // Paludra's pickaxe bench, along the side toward 4_10.
     [InlineData("planet03", "3_10", 2.75f, 0.08f, 330, 1, 2.4f)]
-    // The first planet's sawmill, pickaxe bench and smelter, along the sides toward 0_1, 2_1 and 0_5.
-    [InlineData("planet02", "1_1", -1.45f, 2.34f, 210, 1, 2.4f)]
+    // The first planet's pickaxe bench and smelter, along the sides toward 2_1 and 0_5.
     [InlineData("planet02", "2_0", -1.3f, 2.42f, 90, -1, 2.4f)]
     [InlineData("planet02", "1_5", -2.75f, 0.08f, 30, -1, 2.4f)]
     // The computer on Paludra's crashed ship, along the side toward 8_2.
