@@ -88,10 +88,8 @@ public sealed class PlayFrames : IScenario
         {
             if ((goal == far ? way : new PathFinder(game.World).Find(goal, 1.5f)) is not { } path)
                 continue;
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var frames = times.Count;
-            Follow(game, [.. path, goal], times);
-            walkingBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            walkingBytes += Follow(game, [.. path, goal], times);
             walkingFrames += times.Count - frames;
         }
         game.StopWalking();
@@ -170,28 +168,40 @@ public sealed class PlayFrames : IScenario
         return route;
     }
 
-    /// <summary>Steers along the points, timing each frame.</summary>
-    internal static void Follow(GameDriver game, List<Vector3> path, List<double> times)
+    /// <summary>
+    /// Steers along the points, timing each frame, and tells the bytes that those frames allocated. Only the frames
+    /// themselves are counted: what the bot does between them to find its way and to close a window is its own.
+    /// </summary>
+    internal static long Follow(GameDriver game, List<Vector3> path, List<double> times)
     {
-        var next = 0;
+        var (next, bytes) = (0, 0L);
         for (var frame = 0; frame < 60 * (2 + path.Count * 0.15f); frame++)
         {
             while (next < path.Count - 1 && Vector3.Distance(game.HeroPosition, path[next]) < 0.4f)
                 next++;
             if (next == path.Count - 1 && Vector3.Distance(game.HeroPosition, path[next]) < 0.4f)
-                return;
+                break;
             CloseWhatOpened(game);
+            var way = path[next] - game.HeroPosition;
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            game.Steer(path[next] - game.HeroPosition);
+            game.Steer(way);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        return bytes;
     }
 
     /// <summary>A window opened by walking over its object, such as a suit's stand, takes the joystick.</summary>
     internal static void CloseWhatOpened(GameDriver game)
     {
-        if (game.Joystick.IsHeld || !game.FindAll("Close").Any(close => close.ActiveInHierarchy))
-            return;
+        // A walk holds the joystick while nothing has opened, so this costs nothing in most frames.
+        if (!game.Joystick.IsHeld && game.FindAll("Close").Any(close => close.ActiveInHierarchy))
+            Close(game);
+    }
+
+    private static void Close(GameDriver game)
+    {
         game.StopWalking();
         RectNode? Closable() => game.FindAll("Close").OfType<RectNode>().FirstOrDefault(game.CanClick);
         if (game.TryRunUntil(() => Closable() is not null, seconds: 2))

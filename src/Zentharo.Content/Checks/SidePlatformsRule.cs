@@ -20,6 +20,9 @@ namespace Zentharo.Content.Checks;
 /// the room of a fight that the quest sends the hero into: round the home of each monster of the kind, its notice or
 /// reach with his circle at its edge, and a stride back from there, where he steps as he fights and backs off to heal.
 /// The fight could buy land that a later quest asks for, or side land, before its time.
+/// Nor does a platform of land that the quest at hand does not ask for come to show and take payment, as the land that
+/// it asks for opens, beside that land's platform, where the hero stands who has just paid it, while the line still asks
+/// him for land or goods: he steps onto it with what he brought for them.
 /// </summary>
 public sealed class SidePlatformsRule : IContentRule
 {
@@ -31,11 +34,19 @@ public sealed class SidePlatformsRule : IContentRule
             .Where(platform => ContentQueries.HasPlatform(platform.Lockable))
             .ToList();
         var line = new QuestLineState(config);
+        var askingLeft = AskingPhasesIn(config);
         foreach (var quest in config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests))
         {
             foreach (var phase in ContentQueries.PhasesIn(quest))
             {
-                foreach (var goal in platforms.Where(platform => Buys(platform, ContentQueries.LandAskedFor(phase))))
+                if (IsAsking(phase))
+                    askingLeft--;
+                List<LockPlatform> goals =
+                [
+                    .. platforms.Where(platform => Buys(platform, ContentQueries.LandAskedFor(phase))),
+                ];
+                var waiting = askingLeft > 0 ? WaitingBeside(goals, platforms, line) : [];
+                foreach (var goal in goals)
                 {
                     foreach (var side in platforms.Where(side => IsBeside(side, goal, line)))
                         report.Add(
@@ -69,11 +80,55 @@ public sealed class SidePlatformsRule : IContentRule
                         report
                     );
                 line.Complete(phase);
+                foreach (var (side, goal) in waiting)
+                {
+                    if (TakesFromHeroOn(goal.Lockable.FullIdTag.MapId, side, line) && !IsAskedBy(quest, side))
+                        report.Add(side.Lockable, ShownAsOpened(side.What, goal, quest, side));
+                }
             }
             line.Complete(quest);
         }
         CheckWays(content, platforms, report);
     }
+
+    /// <summary>
+    /// The platforms beside each goal that do not take payment yet. One that does once the goal is bought shows where the
+    /// hero stands who has just paid it, while the quest line still asks him for what he carries.
+    /// </summary>
+    private static List<(LockPlatform Side, LockPlatform Goal)> WaitingBeside(
+        List<LockPlatform> goals,
+        List<LockPlatform> platforms,
+        QuestLineState line
+    ) =>
+        [
+            .. goals.SelectMany(goal =>
+                platforms
+                    .Where(side =>
+                        side.Lockable != goal.Lockable
+                        && side.Lockable.FullIdTag.MapId == goal.Lockable.FullIdTag.MapId
+                        && ContentQueries.Distance(side.Area, goal.Area) < ContentQueries.Room
+                        && !TakesFromHeroOn(goal.Lockable.FullIdTag.MapId, side, line)
+                    )
+                    .Select(side => (side, goal))
+            ),
+        ];
+
+    private static bool IsAskedBy(QuestConfigBase quest, LockPlatform side) =>
+        ContentQueries.PhasesIn(quest).Any(phase => ContentQueries.LandAskedFor(phase) == side.Lockable.FullIdTag);
+
+    /// <summary>Whether the phase asks the hero for land or for what he holds or gathers.</summary>
+    private static bool IsAsking(IQuestPhaseConfig phase) =>
+        phase is ResourcesQuestPhaseConfig || ContentQueries.LandAskedFor(phase) is not null;
+
+    private static int AskingPhasesIn(GameConfig config) =>
+        config
+            .QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)
+            .Sum(quest => ContentQueries.PhasesIn(quest).Count(IsAsking));
+
+    private static string ShownAsOpened(string side, LockPlatform goal, QuestConfigBase quest, LockPlatform platform) =>
+        $"{side} shows as {goal.What} opens, {ContentQueries.Format(ContentQueries.Distance(platform.Area, goal.Area))} "
+        + $"from it, closer than {ContentQueries.Format(ContentQueries.Room)}, while quest '{quest.NameInList}' and those "
+        + "after it still ask for land or goods: the hero who stood there to pay steps onto it with what he brought for them";
 
     private static void CheckWays(GameContent content, List<LockPlatform> platforms, ContentReport report)
     {
@@ -179,11 +234,7 @@ public sealed class SidePlatformsRule : IContentRule
     private static HashSet<QuestConfigBase> QuestsPastTheLastAsking(GameConfig config)
     {
         List<QuestConfigBase> quests = [.. config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests)];
-        var last = quests.FindLastIndex(quest =>
-            ContentQueries
-                .PhasesIn(quest)
-                .Any(phase => phase is ResourcesQuestPhaseConfig || ContentQueries.LandAskedFor(phase) is not null)
-        );
+        var last = quests.FindLastIndex(quest => ContentQueries.PhasesIn(quest).Any(IsAsking));
         return last < 0 ? [] : [.. quests.Skip(last + 1)];
     }
 

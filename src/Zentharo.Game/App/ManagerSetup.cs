@@ -24,6 +24,7 @@ internal static class ManagerSetup
         scene.PrefabPoolInstaller.InstallPool(PrefabPool.InstanceGlobal);
         var pools = GetManager<PoolManager>();
         var sounds = GetManager<SoundManager>();
+        GameHost.Current.AddStep(FramePhase.Tweens, sounds.Advance);
 
         GetManager<FaderManager>().Init(scene);
         var analytics = GetManager<AnalyticsController>();

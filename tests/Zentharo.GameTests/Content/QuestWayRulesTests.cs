@@ -354,6 +354,31 @@ public sealed class QuestWayRulesTests : HostedTest
         );
     }
 
+    [Theory]
+    // Paludra's 2_11 lies beside the drill's land's platform of 3_11, the first of the heart's hexes, 2.0 from it. Shown
+    // as 3_11 opens, it would take the scarletite that the heart's last two hexes ask next: it waits for the heart.
+    [InlineData("HexUnlocked 3_13", false)]
+    [InlineData("HexUnlocked 3_11", true)]
+    public void Paludra_s_land_beside_the_heart_s_first_hex_waits_for_the_heart(string wait, bool isReported)
+    {
+        var content = TestContent.Shipped.WithFile(
+            "maps/planet03.json",
+            File.ReadAllText(Path.Combine(ContentFiles.ShippedFolder, "maps", "planet03.json"))
+                .Replace(
+                    """{ "Hex": "2_11", "PlatformAfter": ["HexUnlocked 3_13"],""",
+                    $$"""{ "Hex": "2_11", "PlatformAfter": ["{{wait}}"],""",
+                    StringComparison.Ordinal
+                )
+        );
+        Assert.Equal(
+            isReported,
+            new SidePlatformsRule().FindsStarting(
+                content,
+                "the platform of hex 2_11 shows as the platform of hex 3_11 opens, 2.0 from it"
+            )
+        );
+    }
+
     private const string FightSpider = """, { "Kills": { "MonsterType": "Spider", "Amount": 1 } }""";
     private const string Fought = """, { "GiveToken": "fought" }""";
     private const string BuySide = """, { "UnlockLockable": "planet02/1_2" }""";

@@ -20,19 +20,20 @@ public sealed class TravelTests
         Travel(journey: 0);
         Travel(journey: 1);
         var first = Leftovers();
-        var pooled = 0;
+        var (pooled, tweensAtHalf) = (0, 0);
 
         for (var journey = 2; journey < Journeys; journey++)
         {
             Travel(journey);
             if (journey == Journeys / 2)
-                pooled = PooledNodes();
+                (pooled, tweensAtHalf) = (PooledNodes(), Tween.LiveCount);
         }
 
         Assert.Equal(home, game.MapId);
         var last = Leftovers();
         Assert.Equal(first with { Tweens = 0 }, last with { Tweens = 0 });
-        Assert.InRange(last.Tweens, 0, first.Tweens);
+        // A pooled popup keeps its animations for its next show, so they grow with the pool, and no more.
+        Assert.InRange(last.Tweens, 0, Math.Max(first.Tweens, tweensAtHalf));
         // Pools may grow while they learn what a map needs at most, and not after.
         Assert.Equal(pooled, PooledNodes());
 

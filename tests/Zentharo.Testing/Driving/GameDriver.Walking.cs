@@ -53,11 +53,20 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Where the finger goes down to steer: low on the screen, and clear of the world's panels when it can be.</summary>
-    private Vector2 FreePoint =>
-        Enumerable
-            .Range(0, 12)
-            .Select(i => Screen.Size * new Vector2(0.5f + 0.15f * (i % 3 - 1), 0.22f + 0.15f * (i / 3)))
-            .MinBy(point => Canvases.HitTest(point) is not null);
+    /// <remarks>A loop, not a query: a walk takes the joystick in the frames that a benchmark measures.</remarks>
+    private static Vector2 FreePoint
+    {
+        get
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var point = Screen.Size * new Vector2(0.5f + 0.15f * (i % 3 - 1), 0.22f + 0.15f * (i / 3));
+                if (Canvases.HitTest(point) is null)
+                    return point;
+            }
+            return Screen.Size * new Vector2(0.5f, 0.22f);
+        }
+    }
 
     /// <summary>Drags the joystick so that the hero runs this way in the world for a while, and lets go.</summary>
     public void Walk(Vector3 direction, float seconds)

@@ -11,10 +11,17 @@ public sealed class SoundManager : IManager, IClientResettableModule
     private const float MusicLevel = -10;
     private const float SoundsLevel = 0;
 
+    /// <summary>Keeps rounding in summed frame times from costing a whole frame.</summary>
+    private const double Tolerance = 1e-5;
+
     private readonly SettingsManager settings = ManagerFactory.GetManager<SettingsManager>();
     private readonly ConfigManager configs = ManagerFactory.GetManager<ConfigManager>();
     private readonly PoolManager pools = ManagerFactory.GetManager<PoolManager>();
     private readonly List<AudioSourceView> activeAudioSources = [];
+
+    // The later plays of combos, by the manager's clock. In order of adding, which is not always the order of time.
+    private readonly List<(double Due, SoundType Type, string SoundId, Node Parent)> comboPlays = [];
+    private double clock;
 
     /// <summary>The sounds now playing, oldest first.</summary>
     public IReadOnlyList<AudioSourceView> ActiveAudioSources => activeAudioSources;
@@ -44,15 +51,42 @@ public sealed class SoundManager : IManager, IClientResettableModule
     }
 
     /// <summary>Plays the sound several times in quick succession.</summary>
-    public void PlaySoundCombo(SoundType type, string soundId, Node parent, int count) =>
-        PlaySoundCombo(type, soundId, Enumerable.Repeat(parent, count));
+    public void PlaySoundCombo(SoundType type, string soundId, Node parent, int count)
+    {
+        for (var index = 0; index < count; index++)
+            PlayInCombo(index, type, soundId, parent);
+    }
 
     /// <summary>Plays the sound at each place in quick succession. The places are read during the call only.</summary>
-    public void PlaySoundCombo(SoundType type, string soundId, IEnumerable<Node> parents)
+    public void PlaySoundCombo(SoundType type, string soundId, IReadOnlyList<Node> parents)
     {
-        var combo = new Sequence();
-        foreach (var (index, parent) in parents.Index())
-            combo.InsertCallback(index * Config.ComboSoundPlaybackDelayOffset, () => PlaySound(type, soundId, parent));
+        for (var index = 0; index < parents.Count; index++)
+            PlayInCombo(index, type, soundId, parents[index]);
+    }
+
+    /// <summary>
+    /// Moves the sounds on by a frame of game time, then plays the combos' plays that are due: those start in the next
+    /// frame. Runs in the tween phase.
+    /// </summary>
+    public void Advance()
+    {
+        var delta = GameTime.Delta;
+        // Backwards, because a sound that ends takes itself off the list.
+        for (var i = activeAudioSources.Count - 1; i >= 0; i--)
+        {
+            if (i < activeAudioSources.Count)
+                activeAudioSources[i].Advance(delta);
+        }
+
+        clock += delta;
+        for (var i = 0; i < comboPlays.Count; i++)
+        {
+            var (due, type, soundId, parent) = comboPlays[i];
+            if (due > clock + Tolerance)
+                continue;
+            comboPlays.RemoveAt(i--);
+            PlaySound(type, soundId, parent);
+        }
     }
 
     public bool IsSoundPlaying(SoundType type, string soundId = "")
@@ -99,8 +133,13 @@ public sealed class SoundManager : IManager, IClientResettableModule
             : settings.SoundSettings.Sound3DSourcePrefab;
         var source = pools.Spawn(template.As<AudioSourceView>(), parent);
         activeAudioSources.Add(source);
-        source.Play(data, isLoop, type, soundId, Release);
+        source.Play(data, isLoop, type, soundId, OnSoundEnded);
     }
+
+    private Action<AudioSourceView> OnSoundEnded => field ??= Release;
+
+    private void PlayInCombo(int index, SoundType type, string soundId, Node parent) =>
+        comboPlays.Add((clock + index * Config.ComboSoundPlaybackDelayOffset, type, soundId, parent));
 
     private void Release(AudioSourceView source)
     {

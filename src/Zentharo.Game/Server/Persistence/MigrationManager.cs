@@ -47,6 +47,8 @@ public sealed class MigrationManager : IManager
         new MigrationScript_464(),
         new MigrationScript_465(),
         new MigrationScript_466(),
+        new MigrationScript_467(),
+        new MigrationScript_468(),
     ];
 
     private int FirstOnceScript =>

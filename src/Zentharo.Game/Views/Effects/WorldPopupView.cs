@@ -10,11 +10,18 @@ public enum WorldPopupAnimationType
 }
 
 /// <summary>A text with an icon that shows briefly over a place in the world.</summary>
+/// <remarks>
+/// Each kind of animation is built once for the view and kept, then restarted at each show, because a popup shows at
+/// every swing that lands or is refused.
+/// </remarks>
 public sealed class WorldPopupView : MonoPoolableObject
 {
+    private readonly Sequence?[] built = new Sequence?[Enum.GetValues<WorldPopupAnimationType>().Length];
     private StandardAnimationTypesConfig config = null!;
+    private StandardAnimationTypesConfig? builtFor;
     private StandardAnimationManager animations = null!;
     private Sequence? sequence;
+    private Action<WorldPopupView>? onComplete;
 
     /// <summary>Moves and scales, in world units.</summary>
     public required Node MoveAnimationTransform { get; init; }
@@ -35,21 +42,46 @@ public sealed class WorldPopupView : MonoPoolableObject
 
     public void PlayAnimation(WorldPopupAnimationType type, Action<WorldPopupView> onComplete)
     {
-        sequence = type switch
-        {
-            WorldPopupAnimationType.Prompt => Prompt(),
-            WorldPopupAnimationType.Damage => Damage(),
-            _ => GatherResource(),
-        };
-        sequence.OnComplete(() =>
-        {
-            sequence = null;
-            onComplete(this);
-        });
+        this.onComplete = onComplete;
+        if (type == WorldPopupAnimationType.Damage)
+            MoveAnimationTransform.LocalPosition = new(Rng.Range(-config.XSlideValue, config.XSlideValue), 0, 0);
+        sequence = AnimationOf(type);
+        sequence.Restart();
     }
 
     /// <summary>Ends the animation at once, as if it had run out.</summary>
     public void Stop() => sequence?.Complete();
+
+    private Sequence AnimationOf(WorldPopupAnimationType type)
+    {
+        // Settings come with the configuration, which a new one replaces.
+        if (builtFor != config)
+        {
+            foreach (var old in built)
+                old?.Kill();
+            Array.Clear(built);
+            builtFor = config;
+        }
+        ref var kept = ref built[(int)type];
+        if (kept is not { IsActive: true })
+        {
+            var made = type switch
+            {
+                WorldPopupAnimationType.Prompt => Prompt(),
+                WorldPopupAnimationType.Damage => Damage(),
+                _ => GatherResource(),
+            };
+            kept = made.SetLink(Node).Keep().Pause().OnComplete(Finish);
+        }
+        return kept;
+    }
+
+    private void Finish()
+    {
+        var callback = onComplete;
+        (sequence, onComplete) = (null, null);
+        callback?.Invoke(this);
+    }
 
     public override void OnDespawned()
     {
@@ -70,13 +102,10 @@ public sealed class WorldPopupView : MonoPoolableObject
             .Append(fadeOut);
     }
 
-    private Sequence Damage()
-    {
-        MoveAnimationTransform.LocalPosition = new(Rng.Range(-config.XSlideValue, config.XSlideValue), 0, 0);
-        return new Sequence()
+    private Sequence Damage() =>
+        new Sequence()
             .Append(Rise(config.YMoveValue, config.AnimationDamageMoveDuration))
             .Append(Standard(DefaultFadeOut));
-    }
 
     private Sequence GatherResource()
     {

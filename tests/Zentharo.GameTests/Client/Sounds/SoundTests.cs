@@ -70,6 +70,54 @@ public sealed class SoundTests
         Assert.Empty(Sounds.ActiveAudioSources);
     }
 
+    /// <summary>Footsteps, swings and the hits of a swing play many times a minute while the hero walks.</summary>
+    [Fact]
+    public void A_one_shot_and_a_combo_allocate_nothing_from_the_play_to_their_end()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        Sounds.StopAllSounds();
+        var places = new List<Node> { Scene.Add(new Node()), Scene.Add(new Node()), Scene.Add(new Node()) };
+        void PlayAll()
+        {
+            Sounds.PlaySound(SoundType.Step_1);
+            Sounds.PlaySoundCombo(SoundType.GatherTree, "", places);
+            game.Run(4);
+        }
+        // The first plays fill the pool of sources.
+        PlayAll();
+        Assert.Empty(Sounds.ActiveAudioSources);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayAll();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Empty(Sounds.ActiveAudioSources);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void A_sound_whose_place_goes_away_ends_and_a_loop_there_sounds_again_when_it_comes_back()
+    {
+        using var game = GameDriver.Start(Maps.TwoHexes);
+        Sounds.StopAllSounds();
+        var place = Scene.Add(new Node());
+        Sounds.PlaySound(SoundType.Explosion, "", place);
+        Sounds.PlaySound(SoundType.ResourceContract, "7", place);
+        game.Step();
+        var (shot, loop) = (Sounds.ActiveAudioSources[0], Sounds.ActiveAudioSources[1]);
+        Assert.True(shot.AudioSource.IsPlaying && loop.AudioSource.IsPlaying);
+
+        place.SetActive(false);
+        game.Run(3.6f);
+        Assert.Equal([loop], Sounds.ActiveAudioSources);
+        Assert.False(loop.AudioSource.IsPlaying);
+
+        place.SetActive(true);
+        game.Run(loop.AudioSource.Clip!.Length + 0.05f);
+        Assert.True(loop.AudioSource.IsPlaying);
+        Assert.True(Sounds.IsSoundPlaying(SoundType.ResourceContract, "7"));
+    }
+
     [Fact]
     public void A_button_clicks_only_while_it_is_interactable()
     {

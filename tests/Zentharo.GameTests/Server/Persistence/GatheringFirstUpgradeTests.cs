@@ -20,15 +20,10 @@ public sealed class GatheringFirstUpgradeTests : ShippedQuestsUpgradeFixture
     [InlineData("Industrion/Desert/4 2 done 15 16", QuestState.InProgress, "cactus_water 0 GatherResource done 15 15")]
     [InlineData("Industrion/Desert/4 2 done 15 16", QuestState.Completed, "cactus_water 2 HideQuestPointer done 15 16")]
     [InlineData("Industrion/Desert/4 2 done 15 16", QuestState.Collected, "cactus_water 2 HideQuestPointer done 15 16")]
-    // The ingot quest stood at the smelter's tile, its arrow, the lava spikes (40) or the ingots (15), which stay last.
-    [InlineData("planet03/Volcano/1 0 - 0 0", QuestState.InProgress, "p3_lava_ingots 0 GatherResource 0 0")]
-    [InlineData("planet03/Volcano/1 1 done 0 1", QuestState.InProgress, "p3_lava_ingots 0 GatherResource 0 0")]
-    [InlineData("planet03/Volcano/1 2 - 12 13", QuestState.InProgress, "p3_lava_ingots 0 GatherResource 12 12")]
-    [InlineData("planet03/Volcano/1 3 - 4 45", QuestState.InProgress, "p3_lava_ingots 3 GetResource 4 45")]
-    [InlineData("planet03/Volcano/1 3 done 15 56", QuestState.Completed, "p3_lava_ingots 3 GetResource done 15 56")]
+    // The ingot quest has since given its land to the quest before it: SmelterLandUpgradeTests follow it through both.
     // Neither the quests beside them nor a sub-quest of a quest at that place moves.
     [InlineData("Industrion/Desert/3 0 - 0 0", QuestState.InProgress, "suit_up 0 EquipSkin 0 0")]
-    [InlineData("Industrion/Factory/5 1 - 3 4", QuestState.InProgress, "oil_pickaxe 1 HasResource 3 4")]
+    [InlineData("Industrion/Factory/5 0 - 0 0", QuestState.InProgress, "oil_pickaxe 0 HasResource 0 0")]
     [InlineData("planet03/Volcano/2 2 done 0 1", QuestState.InProgress, "p3_corp_drill 2 UnlockLockable done 0 1")]
     public void A_stored_quest_goes_on_at_its_gathering_with_what_it_had_counted_of_it(
         string stored,
@@ -98,6 +93,9 @@ public sealed class GatheringFirstUpgradeTests : ShippedQuestsUpgradeFixture
         Assert.Equal(old.Select(quest => quest.Quest), MigrationScript_461.Moves.Select(moves => moves.Quest));
         foreach (var (moves, (_, steps)) in MigrationScript_461.Moves.Zip(old))
         {
+            // A later upgrade gave the ingot quest's land to the quest before it, and left it the ingots alone.
+            if (moves is { Group: MigrationScript_467.Group, Block: MigrationScript_467.Block })
+                continue;
             var quest = ShippedQuest(moves.Group, moves.Block, moves.QuestIdx);
             var now = quest.Phases.Select(entry => Describe(entry.Phase)).ToList();
             Assert.Equal(moves.Quest, quest.NameInList);

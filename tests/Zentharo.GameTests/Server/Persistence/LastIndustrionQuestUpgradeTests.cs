@@ -55,13 +55,13 @@ public sealed class LastIndustrionQuestUpgradeTests : ShippedQuestsUpgradeFixtur
         Put(
             "Quests",
             Quest(Group, "CorpBase", 0, QuestState.InProgress, phase: 4, phasePoints: 0, questPoints: 4),
-            Quest(Group, "Factory", MigrationScript_459.QuestIdx, QuestState.InProgress, 1, 3, 4)
+            Quest(Group, "Factory", MigrationScript_459.QuestIdx, QuestState.InProgress, 0, 0, 0)
         );
 
         Migrate();
 
         Assert.Equal(
-            ["base_agent 4 WaitingInteractionWithObject", "oil_pickaxe 1 HasResource"],
+            ["base_agent 4 WaitingInteractionWithObject", "oil_pickaxe 0 HasResource"],
             Storage.LoadQuests().Select(Resumed).Order()
         );
     }

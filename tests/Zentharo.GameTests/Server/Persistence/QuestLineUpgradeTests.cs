@@ -102,13 +102,20 @@ public sealed class QuestLineUpgradeTests : ShippedQuestsUpgradeFixture
             MigrationScript_453.HidingPhases,
             added =>
             {
+                // A later upgrade moved the factory's quests after the oil pickaxe's down by one.
+                var isMovedDown =
+                    added is { Group: MigrationScript_468.Group, Block: "Factory" }
+                    && added.QuestIdx >= MigrationScript_468.FirstMovedQuest;
                 var quest = mainLine
                     .QuestGroups.Single(group => group.Name == added.Group)
                     .QuestBlocks.Single(block => block.Name == added.Block)
-                    .Quests.ElementAtOrDefault(added.QuestIdx);
+                    .Quests.ElementAtOrDefault(added.QuestIdx + (isMovedDown ? 1 : 0));
                 Assert.Equal(added.Quest, quest?.NameInList);
+                // A later upgrade left the volcano's ingot quest the ingots alone, its land and arrow gone before it.
+                if (added is { Quest: "p3_lava_ingots" })
+                    Assert.Equal([MigrationScript_467.Ingots], quest!.Phases.Select(entry => entry.Phase.FullProgress));
                 // A later upgrade moved the steps of some, their hiding steps among them.
-                if (MigrationScript_461.Moves.Any(moves => moves.Quest == added.Quest))
+                else if (MigrationScript_461.Moves.Any(moves => moves.Quest == added.Quest))
                     Assert.Equal(
                         added.At.Length,
                         quest!.Phases.Count(entry => entry.Phase is HideQuestPointerQuestPhaseConfig)

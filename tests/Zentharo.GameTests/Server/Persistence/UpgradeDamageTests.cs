@@ -38,6 +38,8 @@ public sealed class UpgradeDamageTests : MigrationFixture
             { 460, "Hero", "{ EntityId: 1, Inventory: { StackableItems: 'broken', TieredItems: [], DataItems: [] } }" },
             { 461, "Quests", Quest("planet03", "Volcano", 1, state: "2", phase: "'third'") },
             { 462, "Monsters", "{ MapId: 'Industrion', Id: 'pump_dog', EntityId: 40, State: 2 }" },
+            { 467, "Quests", Quest("planet03", "Volcano", 1, state: "2", phase: "'third'") },
+            { 468, "Quests", Quest("Industrion", "Factory", 5, state: "2", phase: "'third'") },
         };
 
     [Theory]
