@@ -28,7 +28,6 @@ public static class ContentCheck
         new ChevronsUnderHudRule(),
         new MachinePadsRule(),
         new MachineFrontsRule(),
-        new NarrowGapsRule(),
         new RisingMachinesRule(),
         new SidePlatformsRule(),
         new RedOreOnTheWayRule(),
@@ -51,7 +50,12 @@ public static class ContentCheck
     ];
 
     /// <summary>What the whole game must keep, and a piece of content made for a test need not.</summary>
-    private static readonly IContentRule[] WholeGameRules = [new PhaseKindsRule(), new ViewClassesRule()];
+    private static readonly IContentRule[] WholeGameRules =
+    [
+        new PhaseKindsRule(),
+        new ViewClassesRule(),
+        new NarrowGapsRule(),
+    ];
 
     /// <summary>
     /// Every problem in the folder of a whole game. Content that cannot be loaded has just the one that stops it.
