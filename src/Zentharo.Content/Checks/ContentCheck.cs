@@ -31,6 +31,7 @@ public static class ContentCheck
         new RisingMachinesRule(),
         new SidePlatformsRule(),
         new RedOreOnTheWayRule(),
+        new WoodOnTheWayRule(),
         new MapDesignRule(),
         new ObjectKindsRule(),
         new MonstersRule(),

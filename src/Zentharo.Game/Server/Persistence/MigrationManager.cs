@@ -49,6 +49,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_466(),
         new MigrationScript_467(),
         new MigrationScript_468(),
+        new MigrationScript_469(),
     ];
 
     private int FirstOnceScript =>
