@@ -52,7 +52,12 @@ public static class ContentCheck
     ];
 
     /// <summary>What the whole game must keep, and a piece of content made for a test need not.</summary>
-    private static readonly IContentRule[] WholeGameRules = [new PhaseKindsRule(), new ViewClassesRule()];
+    private static readonly IContentRule[] WholeGameRules =
+    [
+        new PhaseKindsRule(),
+        new ViewClassesRule(),
+        new NarrowGapsRule(),
+    ];
 
     /// <summary>
     /// Every problem in the folder of a whole game. Content that cannot be loaded has just the one that stops it.

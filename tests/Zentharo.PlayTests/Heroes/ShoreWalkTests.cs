@@ -29,10 +29,55 @@ public sealed class ShoreWalkTests
         float bearing,
         int toWater,
         float distance
+    ) => WalkAlong("planet03", open, hex, x, z, bearing, toWater, distance);
+
+    /// <summary>
+    /// Dragged along a closed side past a bench, a forge or a machine that stands near it, the hero passes as fast as
+    /// he walks: one that left him less than his width held him there, as players were behind the factory's forge.
+    /// </summary>
+    /// <param name="map">The map that the machine stands on.</param>
+    /// <param name="hex">The machine's land, opened with nothing else around it.</param>
+    /// <param name="bearing">The way along the side, in degrees from +z toward +x.</param>
+    /// <param name="toWater">The side of the way on which the closed side lies: 1 to the right, -1 to the left.</param>
+    [Theory]
+    // The factory's sword forge, along the side toward 6_-1.
+    [InlineData("Industrion", "7_-1", -1.45f, 2.34f, 210, 1, 2.4f)]
+    // The junkyard's satellite dish, along the side toward 3_1.
+    [InlineData("Industrion", "2_1", 2.75f, -0.08f, 210, -1, 2.4f)]
+    // The lying robot by the camp, along the side toward 2_0, where the way to the sewer runs.
+    [InlineData("Industrion", "1_1", 2.75f, -0.08f, 210, -1, 2.4f)]
+    // Paludra's sword bench, along the side toward 7_4.
+    [InlineData("planet03", "8_4", -1.45f, -2.34f, 330, -1, 2.4f)]
+    // Paludra's pickaxe bench, along the side toward 4_10.
+    [InlineData("planet03", "3_10", 2.75f, 0.08f, 330, 1, 2.4f)]
+    // The first planet's pickaxe bench and smelter, along the sides toward 2_1 and 0_5.
+    [InlineData("planet02", "2_0", -1.3f, 2.42f, 90, -1, 2.4f)]
+    [InlineData("planet02", "1_5", -2.75f, 0.08f, 30, -1, 2.4f)]
+    // The computer on Paludra's crashed ship, along the side toward 8_2.
+    [InlineData("planet03", "8_3", -1.3f, -2.42f, 90, 1, 2.4f)]
+    public void A_hero_walks_along_a_closed_side_past_a_machine_beside_it(
+        string map,
+        string hex,
+        float x,
+        float z,
+        float bearing,
+        int toWater,
+        float distance
+    ) => WalkAlong(map, hex, hex, x, z, bearing, toWater, distance);
+
+    private static void WalkAlong(
+        string map,
+        string open,
+        string hex,
+        float x,
+        float z,
+        float bearing,
+        int toWater,
+        float distance
     )
     {
-        using var game = GameDriver.Start(Opened(open.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
-        game.MoveToMap("planet03");
+        using var game = GameDriver.Start(Opened(map, open.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        game.MoveToMap(map);
         var start = HexCoords.From(hex)!.Value.ToFloat3() + new Vector3(x, 0, z);
         UnitMover.Place(game.Hero, start);
         var way = Rotations.Yaw(bearing).Rotate(Vector3.UnitZ);
@@ -50,15 +95,15 @@ public sealed class ShoreWalkTests
         game.StopWalking();
     }
 
-    /// <summary>The shipped game with the named land of Paludra open, and no monster on it.</summary>
-    private static TestContent Opened(string[] hexes) =>
+    /// <summary>The shipped game with the named land of one map open, and no monster on it.</summary>
+    private static TestContent Opened(string mapId, string[] hexes) =>
         new TestContent(TestContent.Shipped.Files.Without("quests"))
             .WithQuests(
                 """{ "Name": "first_wood", "Icon": "Wood", "Rewards": ["Experience 1"], "Phases": [{ "GatherResource": "Wood 9999" }] }"""
             )
             .WithLoaded(content =>
             {
-                var map = content.Config.GetMapConfig("planet03");
+                var map = content.Config.GetMapConfig(mapId);
                 foreach (var hex in map.HexField.Where(hex => hexes.Contains(hex.Coords.ToString())))
                 {
                     hex.UnlockRequirements.Clear();
