@@ -42,7 +42,7 @@ public sealed class MachineFrontsRule : IContentRule
             {
                 if (
                     Vector2.Distance(ContentQueries.Ground(machine.Position), end) > 0.5f
-                    || IsAllowed(way.Map, machine)
+                    || Allowance.CoversMachine(Allowances, way.Map, machine)
                 )
                     continue;
                 var bodies = BodiesOf(machine, config).ToList();
@@ -63,17 +63,6 @@ public sealed class MachineFrontsRule : IContentRule
             }
         }
     }
-
-    /// <summary>Benches are known by their tag, converters by the number of their name, as saves know them.</summary>
-    private static bool IsAllowed(MapConfig map, PlacedObjectConfig machine) =>
-        machine switch
-        {
-            TaggedObjectConfig named => Allowance.Covers(Allowances, named),
-            INumberedConfig numbered => Allowances.Any(allowed =>
-                allowed.Map == map.Id && MapObjects.NumberOf(allowed.Id) == numbered.Id
-            ),
-            _ => false,
-        };
 
     /// <summary>Where a hero who walks the way first touches the machine's body, when he has not yet stood in its ring.</summary>
     private static Vector2? MeetsBodyFirst(

@@ -48,7 +48,7 @@ public sealed class NarrowGapsRule : IContentRule
                     IsMachine(body.Placed) ? body.Placed
                     : otherPlaced is { } placed && IsMachine(placed) ? placed
                     : null;
-                if (machine is null || IsAllowed(map, machine))
+                if (machine is null || Allowance.CoversMachine(Allowances, map, machine))
                     continue;
                 report.Add(
                     machine,
@@ -60,17 +60,6 @@ public sealed class NarrowGapsRule : IContentRule
             }
         }
     }
-
-    /// <summary>Benches are known by their tag, converters by the number of their name, as saves know them.</summary>
-    private static bool IsAllowed(MapConfig map, PlacedObjectConfig machine) =>
-        machine switch
-        {
-            TaggedObjectConfig named => Allowance.Covers(Allowances, named),
-            INumberedConfig numbered => Allowances.Any(allowed =>
-                allowed.Map == map.Id && MapObjects.NumberOf(allowed.Id) == numbered.Id
-            ),
-            _ => false,
-        };
 
     private static bool IsMachine(PlacedObjectConfig placed) => placed is WorkbenchConfig or ConverterConfig;
 }
