@@ -151,6 +151,50 @@ public sealed class SetDownRulesTests : HostedTest
         );
     }
 
+    /// <summary>
+    /// The landing leaves the hero on 0_0 at 0, 1.5, 1.37 south of its middle, and he walks out north along x = 0 to
+    /// the side toward 0_1. The module stands west of that walk with its ring 1.05 from it, which is the module's rule
+    /// to keep. A terminal's ring of radius 0.75 lies on the walk, 1.1 from it, or 1.25 clear; 1_0, land still to buy,
+    /// adds the walk toward its side, which passes the last place too.
+    /// </summary>
+    [Theory]
+    [InlineData("[1.6, 0.6]", 270, false, "lies 0.0 from the walk from the landing point on 0_0 toward 0_1")]
+    [InlineData("[1.85, 0.6]", 180, false, "lies 1.1 from the walk from the landing point on 0_0 toward 0_1")]
+    [InlineData("[2.0, 0.6]", 180, false, null)]
+    [InlineData("[2.0, 0.6]", 180, true, "from the walk from the landing point on 0_0 toward 1_0")]
+    public void A_window_ring_on_the_walk_out_of_the_landing_hex_is_reported(
+        string at,
+        int rotation,
+        bool hasLandToBuy,
+        string? reported
+    )
+    {
+        var toBuy = hasLandToBuy ? """, { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] }""" : "";
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "MapProperties": { "LandingModuleTagId": "module", "HeroToPosition": [0, 1.5] },
+              "HexField": { "woods": ["0_0", "0_1"{{toBuy}}] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Obstacles": [
+                { "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [-1.8, 0.5], "Rotation": 0 },
+                { "Id": "terminal", "Type": "MainShipTerminal", "Hex": "0_0", "At": {{at}}, "Rotation": {{rotation}}, "IsInteractionAreaVisible": true }
+              ]
+            }
+            """
+        );
+
+        var found = ContentCheck.Run(content.Load(), new LandingWindowRingsRule()).Select(problem => problem.Text);
+        const string Terminal = "the ring of the MainShipTerminal on 0_0, which opens the PlanetWindow, ";
+        Assert.Equal(
+            reported is null ? [] : [true],
+            found.Select(text =>
+                text.StartsWith(Terminal, StringComparison.Ordinal)
+                && text.Contains(reported!, StringComparison.Ordinal)
+            )
+        );
+    }
+
     /// <summary>One map, and the scene "landing" for it to start with, which sets the hero down and walks him on.</summary>
     private static TestContent Landing(string map) =>
         TestContent.Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""").WithMap(map);
