@@ -154,14 +154,14 @@ public sealed class SetDownRulesTests : HostedTest
     /// <summary>
     /// The landing leaves the hero on 0_0 at 0, 1.5, 1.37 south of its middle, and he walks out north along x = 0 to
     /// the side toward 0_1. The module stands west of that walk with its ring 1.05 from it, which is the module's rule
-    /// to keep. A terminal's ring of radius 0.75 lies on the walk, 1.1 from it, or 1.25 clear; 1_0, land still to buy,
-    /// adds the walk toward its side, which passes the last place too.
+    /// to keep. A terminal's ring of radius 0.45, 1.3 before it, lies on the walk, 1.1 from it, or 1.25 clear; 1_0, land
+    /// still to buy, adds the walk toward its side, which passes the last place too.
     /// </summary>
     [Theory]
     [InlineData("[1.6, 0.6]", 270, false, "lies 0.0 from the walk from the landing point on 0_0 toward 0_1")]
-    [InlineData("[1.85, 0.6]", 180, false, "lies 1.1 from the walk from the landing point on 0_0 toward 0_1")]
-    [InlineData("[2.0, 0.6]", 180, false, null)]
-    [InlineData("[2.0, 0.6]", 180, true, "from the walk from the landing point on 0_0 toward 1_0")]
+    [InlineData("[1.55, 0.6]", 180, false, "lies 1.1 from the walk from the landing point on 0_0 toward 0_1")]
+    [InlineData("[1.7, 0.6]", 180, false, null)]
+    [InlineData("[1.7, 0.6]", 180, true, "from the walk from the landing point on 0_0 toward 1_0")]
     public void A_window_ring_on_the_walk_out_of_the_landing_hex_is_reported(
         string at,
         int rotation,
