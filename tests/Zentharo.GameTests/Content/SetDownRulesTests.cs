@@ -195,6 +195,38 @@ public sealed class SetDownRulesTests : HostedTest
         );
     }
 
+    /// <summary>
+    /// On 0_0, whose middle lies at 0, 2.87, a suit stand 1.5 west of the middle and 1 north, facing south, with its
+    /// ring of 0.75 at -1.5, 2.07; a wardrobe faces south beside it, with its ring of 0.75 0.3 further north. Rings that
+    /// overlap, or leave a gap that the hero does not fit through, are a corner in which one window opens after the other.
+    /// </summary>
+    [Theory]
+    [InlineData("[-0.5, 1.0]", "lies 0.0 from the ring of the SkinPlatform on 0_0, which opens the SkinsWindow")]
+    [InlineData("[0.5, 1.0]", "lies 0.5 from the ring of the SkinPlatform on 0_0, which opens the SkinsWindow")]
+    [InlineData("[0.9, 1.0]", null)]
+    public void Two_window_rings_within_the_heros_width_are_reported(string at, string? report)
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0"] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Obstacles": [
+                { "Id": "stand", "Type": "SkinPlatform", "Hex": "0_0", "At": [-1.5, 1.0], "Rotation": 180, "AdditionalConfig": { "SkinPlatform": { "SkinId": 6 } } },
+                { "Id": "wardrobe", "Type": "Wardrobe", "Hex": "0_0", "At": {{at}}, "Rotation": 180, "IsInteractionAreaVisible": true }
+              ]
+            }
+            """
+        );
+
+        AssertFound(
+            content,
+            new LandingWindowRingsRule(),
+            "the ring of the Wardrobe on 0_0, which opens the SkinsWindow, ",
+            report
+        );
+    }
+
     /// <summary>One map, and the scene "landing" for it to start with, which sets the hero down and walks him on.</summary>
     private static TestContent Landing(string map) =>
         TestContent.Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""").WithMap(map);
