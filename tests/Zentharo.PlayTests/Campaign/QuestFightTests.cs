@@ -73,10 +73,12 @@ public sealed class QuestFightTests(ITestOutputHelper output)
             waits = 0;
             var hero =
                 $"level {game.Held(ItemType.HeroLevel)}, sword tier {game.HeroInventory.GetLastObtainedItemTier(ItemType.Sword)}";
+            using var company = new FightCompany(game, monster);
             var won = PlayerFight.Win(game, monster, offDegrees, healsBelow);
             var health = game.Hero.Get<C_HealthPoints>().HealthPoints;
+            var joined = company.Joined.Count == 0 ? "" : $", with {string.Join(", ", company.Joined)} at him too";
             fought.Add(
-                $"{kills.MonsterType} on {game.MapId} {monster.Get<C_MonsterConfig>().Config.SpawnPointHexCoords} at hero {hero}: {(won ? "won" : "not won")} with {health} health left"
+                $"{kills.MonsterType} on {game.MapId} {monster.Get<C_MonsterConfig>().Config.SpawnPointHexCoords} at hero {hero}: {(won ? "won" : "not won")} with {health} health left{joined}"
             );
             output.WriteLine(fought[^1]);
             Assert.True(game.Hero.IsEnabled<C_IsAlive>(), $"The hero fell to a {kills.MonsterType} at {hero}.");
