@@ -11,7 +11,8 @@ public sealed class QuestFightTests(ITestOutputHelper output)
     /// The bot plays the whole story up to each quest that asks for a kill, on every planet; there a player takes over,
     /// with the level and the sword that the quests have given him, and fights every monster that the quest counts by
     /// hand, aimed a little off; a careful one steps back to heal when his health runs low. He must win each fight on his
-    /// feet, with no revival, advert or crystal, and the bot must never fall in between.
+    /// feet, with no revival, advert or crystal, and the bot must never fall in between. Each fight's line names the other
+    /// monsters that came at him while he fought it.
     /// </summary>
     [Theory]
     [InlineData(20, 0)]
