@@ -99,6 +99,7 @@ public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
                 "raids_enabled",
                 "factory_robots_down",
                 "mine_boss_down",
+                "rats_nest_found",
                 "junk_rats_down",
                 "pump_dogs_down",
                 "foreman_down",
