@@ -2,7 +2,7 @@ using Zentharo.Game.Server.Persistence.Migrations;
 
 namespace Zentharo.GameTests.Server.Persistence;
 
-/// <summary>Saves from before the fights' quests handed out the tokens that the land beside them waits for.</summary>
+/// <summary>Saves from before the quests handed out the tokens that the land beside the fights waits for.</summary>
 public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
 {
     public FightTokenUpgradeTests()
@@ -12,7 +12,7 @@ public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
     private static readonly (string Quest, string Token)[] FightTokens =
     [
         .. MigrationScript_466.FightTokens,
-        .. MigrationScript_470.FightTokens,
+        .. MigrationScript_470.QuestTokens,
     ];
 
     /// <summary>Where a save stands against a fight's quest.</summary>

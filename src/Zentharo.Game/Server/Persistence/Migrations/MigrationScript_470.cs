@@ -11,7 +11,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 public sealed class MigrationScript_470 : OnceMigrationScript
 {
     /// <summary>By name, the quest of the main line that ends with handing out each token.</summary>
-    internal static readonly (string Quest, string Token)[] FightTokens =
+    internal static readonly (string Quest, string Token)[] QuestTokens =
     [
         ("settler_iron", "rats_nest_found"),
         ("rat_trouble", "junk_rats_down"),
@@ -20,5 +20,5 @@ public sealed class MigrationScript_470 : OnceMigrationScript
     public override int ContentVersion => 470;
 
     protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree) =>
-        MigrationUtils.GiveTokensOfQuestsPassed(storage, questTree, FightTokens);
+        MigrationUtils.GiveTokensOfQuestsPassed(storage, questTree, QuestTokens);
 }
