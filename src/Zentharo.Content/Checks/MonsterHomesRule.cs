@@ -40,10 +40,9 @@ public sealed class MonsterHomesRule : IContentRule
         new(
             "planet03",
             "first_spider",
-            "the two spiders of the webs have one life and fall in the quest that sends the hero to fight them, before "
-                + "the cave beside their land can be bought"
+            "the spider of the webs has one life and falls in the quest that sends the hero to fight it, before the "
+                + "cave beside its land can be bought"
         ),
-        new("planet03", "web_spider", "the second spider of the webs, as the first"),
         new(
             "planet03",
             "zombie_boss",
