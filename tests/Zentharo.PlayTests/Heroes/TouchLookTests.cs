@@ -47,12 +47,7 @@ public sealed class TouchLookTests
     /// </summary>
     private static readonly Dictionary<string, Excuse> Excused = new()
     {
-        ["MainShipTerminal"] = new(
-            0.9f,
-            30,
-            "it opens the star map, as the ship's door beside it does, so its ring lies close before its screen, clear "
-                + "of the door's ring and of the ways past the ship; the hero who walks on meets it at the console"
-        ),
+        ["MainShipTerminal"] = new(Slack, 30, "it opens the star map, so its ring keeps off the ways past the ship"),
         ["p03_b06_CorpShipTerminal"] = new(Slack, 30, "a terminal is read from its screen"),
         ["p03_b06_CorpMainShipTerminal"] = new(Slack, 30, "a terminal is read from its screen"),
         ["Axe"] = new(Slack, 15, WorkedFromItsFront),
