@@ -1,4 +1,6 @@
+using Zentharo.Game.Config.Quests;
 using Zentharo.Game.UI.Contracts;
+using Zentharo.Game.UI.Quests;
 using Zentharo.Game.Views.Chests;
 using Zentharo.Platform.Ads;
 
@@ -35,6 +37,12 @@ public sealed class KilledGrantTests
           "Contracts": [{ "Reward": "Axe 1", "Requirements": ["Ingot 10", "Bolt 40"], "Duration": 5 }]
         }] } }
         """
+    );
+
+    /// <summary>Done as soon as it starts, with the ingot that the hero holds; the second keeps the card up after it.</summary>
+    private static readonly TestContent PaidQuest = Maps.EveryKind.WithQuests(
+        """{ "Name": "first_wood", "Icon": "Wood", "Rewards": ["Plank 3", "HardCurrency 5"], "Phases": [{ "HasResource": "Ingot 1" }] }""",
+        """{ "Name": "first_ore", "Icon": "Scarletite", "Rewards": ["Experience 10"], "Phases": [{ "HasResource": "Scarletite 70" }] }"""
     );
 
     /// <summary>A grant: how to begin it, how to tell that it is done, and what the hero holds then.</summary>
@@ -103,6 +111,21 @@ public sealed class KilledGrantTests
             },
             game => game.Held(ItemType.Bolt) < 40,
             [(ItemType.Ingot, 0), (ItemType.Bolt, 0), (ItemType.Axe, 1)]
+        ),
+        ["quest's reward"] = new(
+            PaidQuest,
+            [(ItemType.Ingot, 1)],
+            (game, until) =>
+            {
+                var card = game.Find<QuestUIController>().RewardQuestView;
+                if (game.TryRunUntil(() => card.CollectButton.RectNode.ActiveInHierarchy || until(), seconds: 10))
+                    if (!until())
+                        game.Click(card.CollectButton);
+            },
+            game =>
+                game.ServerWorld.Single<C_ActiveQuestTag>().Get<C_QuestConfig>().Config
+                    is QuestConfig { NameInList: "first_ore" },
+            [(ItemType.Ingot, 1), (ItemType.Plank, 3), (ItemType.HardCurrency, 5)]
         ),
     };
 
