@@ -64,6 +64,16 @@ public sealed class KilledGrantTests
             game => game.Entity("generator").IsShownAndUnlocked(),
             [(ItemType.Scarletite, 0), (ItemType.Plank, 1)]
         ),
+        // The same, where the object goes from the map as it opens, as the drill does once stopped.
+        ["object's rewards on opening, when it goes"] = new(
+            Maps.EveryKind.WithOnMap(
+                """{ "LockableObjects": [{ "Id": "generator", "Type": "PowerGenerator", "Price": ["Scarletite 5"], "RewardsOnUnlock": ["Plank 1"], "TurnOffOnUnlock": true, "Hex": "1_1", "At": [0, 1.5], "Rotation": 180 }] }"""
+            ),
+            [(ItemType.Scarletite, 5)],
+            (game, until) => game.WalkTo(game.Platform("generator"), until),
+            game => game.Entity("generator") is var generator && (generator.IsNull || generator.IsShownAndUnlocked()),
+            [(ItemType.Scarletite, 0), (ItemType.Plank, 1)]
+        ),
         ["chest"] = new(
             Maps.EveryKind.WithOnMap(
                 """{ "Chests": [{ "Id": "chest", "Reward": "Ingot 20", "IsRepeatable": true, "CooldownInSeconds": 600, "Hex": "0_1", "At": [-2, 1], "Rotation": 180 }] }"""
