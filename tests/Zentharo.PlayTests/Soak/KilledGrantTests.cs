@@ -8,8 +8,8 @@ namespace Zentharo.PlayTests.Soak;
 
 /// <summary>
 /// A grant that the game is killed in the middle of, at every frame from the player's doing to a while after the goods
-/// came, leaves the next start holding them once: either the grant had reached the save, with its cause, or the player
-/// does it again. The ledger is what the server's hero holds once all is done.
+/// came, leaves the next start, two seconds later, holding them once: either the grant had reached the save, with its
+/// cause, or the player does it again. The ledger is what the server's hero holds once all is done.
 /// </summary>
 public sealed class KilledGrantTests
 {
@@ -156,7 +156,7 @@ public sealed class KilledGrantTests
             grant.Do(game, IsKillFrame);
             game.TryRunUntil(IsKillFrame, seconds: 60);
 
-            game.KillAndRestart();
+            game.KillAndRestart(away: TimeSpan.FromSeconds(2));
             if (!grant.IsDone(game))
             {
                 grant.Do(game, () => grant.IsDone(game));
