@@ -1,5 +1,6 @@
 using Zentharo.Game.Config.Quests;
 using Zentharo.Game.UI.Contracts;
+using Zentharo.Game.UI.DailyRewards;
 using Zentharo.Game.UI.Quests;
 using Zentharo.Game.Views.Chests;
 using Zentharo.Platform.Ads;
@@ -52,7 +53,11 @@ public sealed class KilledGrantTests
         Action<GameDriver, Func<bool>> Do,
         Func<GameDriver, bool> IsDone,
         (ItemType Type, int Amount)[] Ledger
-    );
+    )
+    {
+        /// <summary>What the player has done before, such as opening a feature, played before the grant is counted.</summary>
+        public Action<GameDriver>? Prepare { get; init; }
+    }
 
     private static readonly Dictionary<string, Grant> Grants = new()
     {
@@ -137,6 +142,36 @@ public sealed class KilledGrantTests
                     is QuestConfig { NameInList: "first_ore" },
             [(ItemType.Ingot, 1), (ItemType.Plank, 3), (ItemType.HardCurrency, 5)]
         ),
+        // The first day of the calendar, opened the day before, from the window that the start brings up.
+        ["daily reward"] = new(
+            Maps.TwoHexes,
+            [],
+            (game, until) =>
+            {
+                var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+                if (!windows.IsOpened<DailyRewardWindow>())
+                    game.Click("Menu/DailyReward");
+                game.RunUntil(() => windows.IsOpened<DailyRewardWindow>() || until());
+                if (!until())
+                    game.Click(
+                        game.FindAll<DailyRewardItemView>()
+                            .Single(day => day is { DayIndex: 0, IsPaid: false })
+                            .CollectButton
+                    );
+            },
+            game =>
+                game.ServerWorld.Query<C_DayReward>()
+                    .Any(day => day.Get<C_DayReward>() is { DayIndex: 0, IsPaid: false, IsCollected: true }),
+            [(ItemType.HardCurrency, 10)]
+        )
+        {
+            Prepare = game =>
+            {
+                game.GiveToken("daily_rewards_enabled");
+                game.Step(3);
+                game.Restart(away: TimeSpan.FromDays(1));
+            },
+        },
     };
 
     public static TheoryData<string> Names => [.. Grants.Keys];
@@ -151,6 +186,7 @@ public sealed class KilledGrantTests
         for (var kill = 0; kill <= frames + 150; kill += kill < frames - 10 || kill > frames + 40 ? 5 : 1)
         {
             using var game = GameDriver.Start(grant.Content, holding: grant.Holding);
+            grant.Prepare?.Invoke(game);
             var start = game.FramesPlayed;
             bool IsKillFrame() => game.FramesPlayed - start >= kill;
             grant.Do(game, IsKillFrame);
@@ -174,6 +210,7 @@ public sealed class KilledGrantTests
     private static int FramesUntilDone(Grant grant)
     {
         using var game = GameDriver.Start(grant.Content, holding: grant.Holding);
+        grant.Prepare?.Invoke(game);
         var start = game.FramesPlayed;
         grant.Do(game, () => grant.IsDone(game));
         game.RunUntil(() => grant.IsDone(game));
