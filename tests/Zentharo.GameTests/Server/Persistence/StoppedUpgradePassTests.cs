@@ -10,7 +10,8 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// </summary>
 public sealed class StoppedUpgradePassTests : ShippedQuestsUpgradeFixture
 {
-    private const int Program = 469;
+    /// <summary>The shipped program's version, which a pass that ran to its end leaves.</summary>
+    private static readonly int Program = Shipped.ContentVersion;
 
     private static readonly string[] Collections = ["Hero", "Hexes", "Unlockers", "Quests"];
 
@@ -27,7 +28,7 @@ public sealed class StoppedUpgradePassTests : ShippedQuestsUpgradeFixture
     public void A_pass_killed_after_an_upgrade_leaves_the_next_start_a_save_as_it_was_played(int stoppedAfter)
     {
         // At the volcano: the lava bridge's quest collected, the ingots being counted, the hero with the bridge's
-        // experience, and wood paid on the platform of swamp land whose price the last upgrade changed.
+        // experience, and wood paid on the platform of swamp land whose price an upgrade changed.
         var bridge = Quest("planet03", "Volcano", 0, QuestState.Collected, phase: 5, phasePoints: 1, questPoints: 4);
         Put(
             "Quests",
