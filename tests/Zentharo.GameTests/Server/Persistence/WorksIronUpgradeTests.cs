@@ -1,0 +1,46 @@
+using Zentharo.Game.Server.Persistence.Migrations;
+
+namespace Zentharo.GameTests.Server.Persistence;
+
+/// <summary>Saves from before Industrion's works came to ask for less iron on the way to the foundry.</summary>
+public sealed class WorksIronUpgradeTests : MigrationFixture
+{
+    public WorksIronUpgradeTests() => UpgradeToWithShippedQuests(470);
+
+    [Fact]
+    public void A_part_paid_platform_of_the_works_gives_back_its_iron_and_the_other_platforms_keep_theirs()
+    {
+        Put(
+            "Hexes",
+            Hex("Industrion", "8_0", isUnlocked: false, entityId: 5, isShown: true),
+            Hex("Industrion", "11_-1", isUnlocked: false, entityId: 6, isShown: true),
+            Hex("Industrion", "8_-1", isUnlocked: false, entityId: 7, isShown: true),
+            Hex("planet03", "8_0", isUnlocked: false, entityId: 8, isShown: true)
+        );
+        // More iron than the printer's floor asks for now.
+        Put(
+            "Unlockers",
+            Platform("Industrion", of: 5, ItemType.Iron, 12),
+            Platform("Industrion", of: 6, ItemType.Iron, 20),
+            Platform("Industrion", of: 7, ItemType.Iron, 9),
+            Platform("planet03", of: 8, ItemType.Iron, 4)
+        );
+        Put("Hero", $"{{ EntityId: 1, Inventory: {Inventory(ItemType.Iron, 3)} }}");
+
+        Migrate();
+        Migrate();
+
+        Assert.Equal([7, 8], Storage.LoadItems("Unlockers").Select(platform => platform["LockableEntityId"].AsInt32));
+        Assert.Equal(3 + 12 + 20, Storage.LoadHeroData().Inventory.GetStackableItemBy(ItemType.Iron));
+
+        var map = ShippedContent.Config.MapConfigs.Single(map => map.Id == "Industrion");
+        Assert.All(
+            MigrationScript_470.RepricedLand,
+            land =>
+                Assert.Contains(
+                    map.HexField.Single(hex => hex.Coords == land.Hex).UnlockRequirements,
+                    price => price.ItemType == ItemType.Iron
+                )
+        );
+    }
+}
