@@ -8,7 +8,7 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// </summary>
 public sealed class WorksIronUpgradeTests : MigrationFixture
 {
-    public WorksIronUpgradeTests() => UpgradeToWithShippedQuests(470);
+    public WorksIronUpgradeTests() => UpgradeToWithShippedQuests(472);
 
     [Fact]
     public void A_part_paid_platform_of_repriced_or_waiting_land_gives_back_what_was_paid_and_others_keep_theirs()
@@ -44,7 +44,7 @@ public sealed class WorksIronUpgradeTests : MigrationFixture
 
         var map = ShippedContent.Config.MapConfigs.Single(map => map.Id == "Industrion");
         Assert.All(
-            MigrationScript_470.WaitingLand,
+            MigrationScript_472.WaitingLand,
             land =>
                 Assert.Contains(
                     map.HexField.Single(hex => hex.Coords == land.Hex).UnlockPlatformShowRequirements,
@@ -52,7 +52,7 @@ public sealed class WorksIronUpgradeTests : MigrationFixture
                 )
         );
         Assert.All(
-            MigrationScript_470.RepricedLand,
+            MigrationScript_472.RepricedLand,
             land =>
                 Assert.Contains(
                     map.HexField.Single(hex => hex.Coords == land.Hex).UnlockRequirements,

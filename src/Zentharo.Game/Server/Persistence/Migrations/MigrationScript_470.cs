@@ -1,30 +1,24 @@
 namespace Zentharo.Game.Server.Persistence.Migrations;
 
 /// <summary>
-/// Industrion's works, from the printer's floor to the foundry, ask for less iron, as the rocks beside the way gave less
-/// than the old prices took and a player stood by them while they grew back. A platform of that land that a save had
-/// begun to pay starts anew at the new price, and what was paid on it goes back to the hero: iron paid toward the old
-/// price could be more than the new one asks. The land east of the pump now waits for the swamp axe, as the quests up to
-/// it ask for the cactus and wood that its platform took from a hero who crossed the pump's land; a platform of it that a
-/// save had begun to pay gives back what was paid too, rather than hold it out of sight until then.
+/// The junkyard's two rats stood so near each other that the second joined the fight with the first. Their land now
+/// shows only once the settler has told of them, at the end of the quest before theirs, so that the hero meets them
+/// from its platform; they stand at its two ends, and the first so near the platform of the land beyond that a hero
+/// stepping back from it would pay that platform, which now waits for a token that the rats' quest hands out as its
+/// last step. A save already past either quest never ran its step, so the hero is given its token, as for the other
+/// fights; without them that land would never show.
 /// </summary>
 public sealed class MigrationScript_470 : OnceMigrationScript
 {
-    /// <summary>Land whose price changed.</summary>
-    internal static readonly (string MapId, HexCoords Hex)[] RepricedLand =
+    /// <summary>By name, the quest of the main line that ends with handing out each token.</summary>
+    internal static readonly (string Quest, string Token)[] QuestTokens =
     [
-        ("Industrion", new(7, -1)),
-        ("Industrion", new(8, 0)),
-        ("Industrion", new(9, 0)),
-        ("Industrion", new(10, -1)),
-        ("Industrion", new(11, -1)),
+        ("settler_iron", "rats_nest_found"),
+        ("rat_trouble", "junk_rats_down"),
     ];
-
-    /// <summary>Land whose platform waits for a later quest now.</summary>
-    internal static readonly (string MapId, HexCoords Hex)[] WaitingLand = [("Industrion", new(3, 2))];
 
     public override int ContentVersion => 470;
 
     protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree) =>
-        MigrationScript_454.TakePlatformsOff(storage, RepricedLand.Concat(WaitingLand));
+        MigrationUtils.GiveTokensOfQuestsPassed(storage, questTree, QuestTokens);
 }
