@@ -52,6 +52,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_469(),
         new MigrationScript_470(),
         new MigrationScript_471(),
+        new MigrationScript_472(),
     ];
 
     /// <summary>
