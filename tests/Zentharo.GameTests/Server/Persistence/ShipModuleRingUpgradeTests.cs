@@ -7,8 +7,8 @@ public sealed class ShipModuleRingUpgradeTests : MigrationFixture
 {
     public ShipModuleRingUpgradeTests()
     {
-        Config.ContentVersion = 472;
-        Put("Players", "{ ContentVersion: 471 }");
+        Config.ContentVersion = 473;
+        Put("Players", "{ ContentVersion: 472 }");
     }
 
     [Fact]
@@ -16,9 +16,9 @@ public sealed class ShipModuleRingUpgradeTests : MigrationFixture
     {
         Put(
             "Obstacles",
-            Obstacle(MigrationScript_472.Map, MigrationScript_472.Module, entity: 1),
-            Obstacle(MigrationScript_472.Map, "terminal", entity: 2),
-            Obstacle("planet02", MigrationScript_472.Module, entity: 3)
+            Obstacle(MigrationScript_473.Map, MigrationScript_473.Module, entity: 1),
+            Obstacle(MigrationScript_473.Map, "terminal", entity: 2),
+            Obstacle("planet02", MigrationScript_473.Module, entity: 3)
         );
 
         Migrate();
@@ -43,8 +43,8 @@ public sealed class ShipModuleRingUpgradeTests : MigrationFixture
     [Fact]
     public void The_upgrade_names_the_module_as_the_map_does()
     {
-        var map = ShippedContent.Config.GetMapConfig(MigrationScript_472.Map);
-        var module = Assert.Single(map.Obstacles, obstacle => obstacle.FullIdTag.Id == MigrationScript_472.Module);
+        var map = ShippedContent.Config.GetMapConfig(MigrationScript_473.Map);
+        var module = Assert.Single(map.Obstacles, obstacle => obstacle.FullIdTag.Id == MigrationScript_473.Module);
         Assert.Equal(map.MapProperties.LandingModuleTagId?.Id, module.FullIdTag.Id);
         Assert.False(module.IsInteractionAreaVisible);
     }

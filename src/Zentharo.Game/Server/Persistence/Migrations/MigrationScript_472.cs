@@ -1,26 +1,30 @@
 namespace Zentharo.Game.Server.Persistence.Migrations;
 
 /// <summary>
-/// On Industrion both the landing module's door and the ship's terminal beside it opened the star map, a metre apart,
-/// and a hero who walked out of the landing round the module found it open at the door, and again at the terminal as
-/// soon as he had closed it. The terminal is now the star map's place there: the module's ring is switched off in the
-/// record that a save holds of it, as the map now starts it.
+/// Industrion's works, from the printer's floor to the foundry, ask for less iron, as the rocks beside the way gave less
+/// than the old prices took and a player stood by them while they grew back. A platform of that land that a save had
+/// begun to pay starts anew at the new price, and what was paid on it goes back to the hero: iron paid toward the old
+/// price could be more than the new one asks. The land east of the pump now waits for the swamp axe, as the quests up to
+/// it ask for the cactus and wood that its platform took from a hero who crossed the pump's land; a platform of it that a
+/// save had begun to pay gives back what was paid too, rather than hold it out of sight until then.
 /// </summary>
 public sealed class MigrationScript_472 : OnceMigrationScript
 {
-    internal const string Map = "Industrion";
-    internal const string Module = "module";
+    /// <summary>Land whose price changed.</summary>
+    internal static readonly (string MapId, HexCoords Hex)[] RepricedLand =
+    [
+        ("Industrion", new(7, -1)),
+        ("Industrion", new(8, 0)),
+        ("Industrion", new(9, 0)),
+        ("Industrion", new(10, -1)),
+        ("Industrion", new(11, -1)),
+    ];
+
+    /// <summary>Land whose platform waits for a later quest now.</summary>
+    internal static readonly (string MapId, HexCoords Hex)[] WaitingLand = [("Industrion", new(3, 2))];
 
     public override int ContentVersion => 472;
 
-    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
-    {
-        foreach (var record in storage.LoadItems("Obstacles"))
-        {
-            if (record["MapId"].AsStoredString != Map || record["Id"].AsStoredString != Module)
-                continue;
-            record["IsInteractionAreaShown"] = false;
-            storage.SaveItem("Obstacles", record);
-        }
-    }
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree) =>
+        MigrationScript_454.TakePlatformsOff(storage, RepricedLand.Concat(WaitingLand));
 }
