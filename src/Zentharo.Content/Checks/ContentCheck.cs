@@ -25,6 +25,7 @@ public static class ContentCheck
         new ObstacleWaysRule(),
         new WayCrossingsRule(),
         new PlatformWindowRingsRule(),
+        new LandingWindowRingsRule(),
         new HiddenPlatformsRule(),
         new SignsOverChevronsRule(),
         new ChevronsUnderHudRule(),

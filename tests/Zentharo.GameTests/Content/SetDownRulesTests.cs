@@ -151,6 +151,116 @@ public sealed class SetDownRulesTests : HostedTest
         );
     }
 
+    /// <summary>
+    /// The landing leaves the hero on 0_0 at 0, 1.5, 1.37 south of its middle, and he walks out north along x = 0 to
+    /// the side toward 0_1. The module stands west of that walk with its ring 1.05 from it, which is the module's rule
+    /// to keep. A terminal's ring of radius 0.75, 1.7 before it, lies on the walk, 1.1 from it, or 1.25 clear; 1_0, land
+    /// still to buy, adds the walk toward its side, which passes the last place too.
+    /// </summary>
+    [Theory]
+    [InlineData("[1.6, 0.6]", 270, false, "lies 0.0 from the walk from the landing point on 0_0 toward 0_1")]
+    [InlineData("[1.85, 0.6]", 180, false, "lies 1.1 from the walk from the landing point on 0_0 toward 0_1")]
+    [InlineData("[2.0, 0.6]", 180, false, null)]
+    [InlineData("[2.0, 0.6]", 180, true, "from the walk from the landing point on 0_0 toward 1_0")]
+    public void A_window_ring_on_the_walk_out_of_the_landing_hex_is_reported(
+        string at,
+        int rotation,
+        bool hasLandToBuy,
+        string? reported
+    )
+    {
+        var toBuy = hasLandToBuy ? """, { "Hex": "1_0", "Parent": "0_0", "Price": ["Wood 1"] }""" : "";
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "MapProperties": { "LandingModuleTagId": "module", "HeroToPosition": [0, 1.5] },
+              "HexField": { "woods": ["0_0", "0_1"{{toBuy}}] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Obstacles": [
+                { "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": [-1.8, 0.5], "Rotation": 0 },
+                { "Id": "terminal", "Type": "MainShipTerminal", "Hex": "0_0", "At": {{at}}, "Rotation": {{rotation}}, "IsInteractionAreaVisible": true }
+              ]
+            }
+            """
+        );
+
+        var found = ContentCheck.Run(content.Load(), new LandingWindowRingsRule()).Select(problem => problem.Text);
+        const string Terminal = "the ring of the MainShipTerminal on 0_0, which opens the PlanetWindow, ";
+        Assert.Equal(
+            reported is null ? [] : [true],
+            found.Select(text =>
+                text.StartsWith(Terminal, StringComparison.Ordinal)
+                && text.Contains(reported!, StringComparison.Ordinal)
+            )
+        );
+    }
+
+    /// <summary>
+    /// The same walk north along x = 0 from 0, 1.5, with a terminal's ring of 0.75 at -2, 4: 1.25 clear of the straight
+    /// walk, which a module behind the landing leaves as it is. A module of radius 1.35 whose middle stands 0.3 east of
+    /// the walk, at 0.3, 3.37, slides the hero round its west side, 1.75 from its middle, onto that ring; one 0.3 west of
+    /// the walk slides him round its east side, clear.
+    /// </summary>
+    [Theory]
+    [InlineData("[-2.2, -1.5]", null)]
+    [InlineData("[0.3, 0.5]", "lies 0.0 from the walk from the landing point on 0_0 toward 0_1")]
+    [InlineData("[-0.3, 0.5]", null)]
+    public void A_window_ring_that_the_hero_slides_onto_round_a_body_is_reported(string moduleAt, string? reported)
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "MapProperties": { "LandingModuleTagId": "module", "HeroToPosition": [0, 1.5] },
+              "HexField": { "woods": ["0_0", "0_1"] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Obstacles": [
+                { "Id": "module", "Type": "PlanetLandingModule", "Hex": "0_0", "At": {{moduleAt}}, "Rotation": 0 },
+                { "Id": "terminal", "Type": "MainShipTerminal", "Hex": "0_0", "At": [-2.85, -0.34], "Rotation": 30, "IsInteractionAreaVisible": true }
+              ]
+            }
+            """
+        );
+
+        AssertFound(
+            content,
+            new LandingWindowRingsRule(),
+            "the ring of the MainShipTerminal on 0_0, which opens the PlanetWindow, ",
+            reported
+        );
+    }
+
+    /// <summary>
+    /// On 0_0, whose middle lies at 0, 2.87, a suit stand 1.5 west of the middle and 1 north, facing south, with its
+    /// ring of 0.75 at -1.5, 2.07; a wardrobe faces south beside it, with its ring of 0.75 0.3 further north. Rings that
+    /// overlap, or leave a gap that the hero does not fit through, are a corner in which one window opens after the other.
+    /// </summary>
+    [Theory]
+    [InlineData("[-0.5, 1.0]", "lies 0.0 from the ring of the SkinPlatform on 0_0, which opens the SkinsWindow")]
+    [InlineData("[0.5, 1.0]", "lies 0.5 from the ring of the SkinPlatform on 0_0, which opens the SkinsWindow")]
+    [InlineData("[0.9, 1.0]", null)]
+    public void Two_window_rings_within_the_heros_width_are_reported(string at, string? report)
+    {
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0"] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0" }],
+              "Obstacles": [
+                { "Id": "stand", "Type": "SkinPlatform", "Hex": "0_0", "At": [-1.5, 1.0], "Rotation": 180, "AdditionalConfig": { "SkinPlatform": { "SkinId": 6 } } },
+                { "Id": "wardrobe", "Type": "Wardrobe", "Hex": "0_0", "At": {{at}}, "Rotation": 180, "IsInteractionAreaVisible": true }
+              ]
+            }
+            """
+        );
+
+        AssertFound(
+            content,
+            new LandingWindowRingsRule(),
+            "the ring of the Wardrobe on 0_0, which opens the SkinsWindow, ",
+            report
+        );
+    }
+
     /// <summary>One map, and the scene "landing" for it to start with, which sets the hero down and walks him on.</summary>
     private static TestContent Landing(string map) =>
         TestContent.Bare.WithScenario("landing", """[{ "SetHeroPoint": {} }, { "WalkHeroTo": {} }]""").WithMap(map);

@@ -1,6 +1,9 @@
 using Zentharo.Game.Config.Maps;
 using Zentharo.Game.Config.Scenarios;
+using Zentharo.Game.UI.Maps;
+using Zentharo.Game.UI.Skins;
 using Zentharo.Game.Views.Obstacles;
+using Zentharo.Testing.Stories;
 
 namespace Zentharo.PlayTests.Story;
 
@@ -70,6 +73,42 @@ public sealed class LandingTests
             game.Run(1);
             if (opened || game.Sees("Star map"))
                 opening.Add(degrees);
+        }
+        Assert.Empty(opening);
+    }
+
+    /// <summary>
+    /// On Industrion the hero lands in the ship's hex, with the ship's module, its terminal and the wardrobe round him.
+    /// A drag held any way on the screen until he is a stride out of that hex, with the land round the ship open,
+    /// slides him round the ship where it stands in his way and opens no window that he did not walk up to.
+    /// </summary>
+    [Fact]
+    public void Walking_out_of_industrions_landing_any_way_opens_no_window()
+    {
+        using var game = IndustrionAct.ArriveOnIndustrion();
+        IndustrionAct.Open(game, "Industrion", "-2_2");
+        var windows = ManagerFactory.GetManager<UIManager>().WindowsManager;
+        List<string> opening = [];
+        for (var degrees = 0; degrees < 360; degrees += 15)
+        {
+            // Back from the first planet, as the star map flies him, the module lands him anew.
+            game.MoveToMap("planet02");
+            game.MoveToMap("Industrion");
+            var drag = Rotations.Yaw(game.SceneObjects.Camera.Node.EulerAngles.Y + degrees).Rotate(Vector3.UnitZ);
+            string? opened = null;
+            var beyond = 0;
+            for (var frame = 0; frame < 150 && beyond < 15 && opened is null; frame++)
+            {
+                game.Steer(drag);
+                opened = OpenWindowOf(windows);
+                if (HexMathUtils.GetHexCoordsFromPoint(game.HeroPosition) != ShipHex)
+                    beyond++;
+            }
+            game.StopWalking();
+            game.Run(1);
+            if ((opened ?? OpenWindowOf(windows)) is { } window)
+                opening.Add($"{degrees}°: {window} at {HexMathUtils.GetHexCoordsFromPoint(game.HeroPosition)}");
+            CloseAll(game, windows);
         }
         Assert.Empty(opening);
     }
@@ -211,6 +250,30 @@ public sealed class LandingTests
         Assert.Equal(1, game.SceneObjects.HudCanvasGroup.Alpha);
         Assert.Empty(StartedOnServer(game));
     }
+
+    private static string? OpenWindowOf(WindowsManager windows) =>
+        windows.IsOpened<PlanetWindow>() ? "the star map"
+        : windows.IsOpened<SkinsWindow>() || windows.IsOpened<SkinInfoWindow>() ? "the suits"
+        : null;
+
+    private static void CloseAll(GameDriver game, WindowsManager windows)
+    {
+        foreach (
+            var window in new WindowBase?[]
+            {
+                windows.IsOpened<PlanetWindow>() ? game.Find<PlanetWindow>() : null,
+                windows.IsOpened<SkinInfoWindow>() ? game.Find<SkinInfoWindow>() : null,
+                windows.IsOpened<SkinsWindow>() ? game.Find<SkinsWindow>() : null,
+            }
+        )
+        {
+            if (window?.CloseButton is { } close)
+                game.Click(close);
+        }
+        game.Run(1);
+    }
+
+    private static readonly HexCoords ShipHex = new(-1, 1);
 
     private static ScenarioManager Scenarios => ManagerFactory.GetManager<ScenarioManager>();
 

@@ -209,7 +209,7 @@ public sealed class TravelTests
         Assert.Equal([module], game.World.Query<C_CameraStaticTarget>().ToList());
 
         game.ClickThroughDialog();
-        CollectAndFlyOn(game, "planet02", "first_bolts", "Industrion");
+        CollectAndFlyOn(game, "planet02", "module", "first_bolts", "Industrion");
     }
 
     /// <summary>
@@ -236,16 +236,17 @@ public sealed class TravelTests
         Assert.Equal("0/1", game.Find<QuestUIController>().QuestView.ProgressText.Text);
         game.WalkTo("robot", until: () => IsTalking(game));
         game.ClickThroughDialog();
-        CollectAndFlyOn(game, "Industrion", "p3_meet_fishman", "planet03");
+        CollectAndFlyOn(game, "Industrion", "terminal", "p3_meet_fishman", "planet03");
 
         bool IsFree() => game.HasControl && !ManagerFactory.GetManager<ScenarioManager>().HasActiveScenarios;
     }
 
     /// <summary>
-    /// Takes the reward of a planet's last quest, and sees the next planet's first quest in hand, its arrow on the module,
-    /// and that planet open on the star map that the module opens as the hero steps in; and flies there.
+    /// Takes the reward of a planet's last quest, and sees the next planet's first quest in hand, its arrow on the planet's
+    /// way off it, and that planet open on the star map that it opens as the hero steps in; and flies there.
     /// </summary>
-    private static void CollectAndFlyOn(GameDriver game, string planet, string nextQuest, string nextPlanet)
+    /// <param name="way">The planet's way off it: its module, or on Industrion the ship's terminal.</param>
+    private static void CollectAndFlyOn(GameDriver game, string planet, string way, string nextQuest, string nextPlanet)
     {
         var reward = game.Find<QuestUIController>().RewardQuestView;
         game.RunUntil(() => reward.Node.ActiveInHierarchy, seconds: 30);
@@ -253,11 +254,11 @@ public sealed class TravelTests
         game.RunUntil(() => game.ActiveQuest.NameInList == nextQuest, seconds: 30);
         game.RunUntil(() => game.World.Query<C_QuestPointTag, C_FullIdTag>().Any());
         Assert.Equal(
-            $"over_{game.Content.Index.Tag($"{planet}/module").Id}",
+            $"over_{game.Content.Index.Tag($"{planet}/{way}").Id}",
             Assert.Single(game.World.Query<C_QuestPointTag, C_FullIdTag>()).Get<C_FullIdTag>().FullIdTag.Id
         );
 
-        game.WalkTo("module", until: () => game.FindAll<PlanetWindow>().Any());
+        game.WalkTo(way, until: () => game.FindAll<PlanetWindow>().Any());
         var next = game.Content.Config.PlanetsConfig.Planets.Single(candidate => candidate.Id == nextPlanet);
         var cell = game.Find<PlanetWindow>().Cells[next.Index];
         game.Run(1);

@@ -186,7 +186,8 @@ public static class IndustrionAct
         game.RunUntil(() => !windows.IsOpened<TWindow>());
     }
 
-    private static void Open(GameDriver game, string map, string hex)
+    /// <summary>Opens the land up to a hex, as the developer tools do, with the first planet done.</summary>
+    public static void Open(GameDriver game, string map, string hex)
     {
         var updater = DebugProvider.Instance.ProgressUpdater;
         var done = game.Content.Config.QuestTreeConfig.GetLine(QuestTreeConfig.MainLineName)!.QuestGroups[0];

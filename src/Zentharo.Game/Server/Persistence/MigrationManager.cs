@@ -53,6 +53,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_470(),
         new MigrationScript_471(),
         new MigrationScript_472(),
+        new MigrationScript_473(),
     ];
 
     /// <summary>
