@@ -50,6 +50,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_467(),
         new MigrationScript_468(),
         new MigrationScript_469(),
+        new MigrationScript_470(),
     ];
 
     private int FirstOnceScript =>
