@@ -14,8 +14,30 @@ public sealed class ProgramTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("zentharo-").FullName;
     private readonly List<string> homes = [];
 
+    /// <summary>
+    /// Every program that a test started, by id and start time, so that one left running by a failed test cannot take
+    /// the next test's clicks: the clicks go to the first window with the game's name.
+    /// </summary>
+    private readonly List<(int Id, DateTime StartTime)> launched = [];
+
     public void Dispose()
     {
+        foreach (var (id, startTime) in launched)
+        {
+            try
+            {
+                using var process = Process.GetProcessById(id);
+                if (process.StartTime == startTime)
+                {
+                    process.Kill(entireProcessTree: true);
+                    process.WaitForExit();
+                }
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+            {
+                // It has ended.
+            }
+        }
         foreach (var path in homes.Append(folder))
             Directory.Delete(path, recursive: true);
     }
@@ -121,12 +143,27 @@ public sealed class ProgramTests : IDisposable
         {
             WaitFor(() => File.Exists(log) && ReadShared(log).Contains("LoadingScreenFinished"));
             WaitFor(() => ClickAt(182, 905) && ReadShared(log).Contains("Open window/popup ShopWindow"));
-            for (var notch = 0; notch < 40; notch++)
-                Execute("xdotool", "search --name ^Zentharo$ mousemove --window %1 270 600 click 5");
-            Assert.True(ClickAt(269, 664));
-            // The sheet slides in, and leaves no trace in the log.
-            Thread.Sleep(TimeSpan.FromSeconds(2));
-            Assert.True(ClickAt(387, 793));
+            // A busy machine may drop a notch or a click, or take them while the shop still opens: each step is
+            // asked again until the log or the ledger shows it done.
+            Retry(
+                () =>
+                {
+                    for (var notch = 0; notch < 40; notch++)
+                        Execute("xdotool", "search --name ^Zentharo$ mousemove --window %1 270 600 click 5");
+                    ClickAt(269, 664);
+                },
+                until: () => ReadShared(log).Contains("[Store] Asking the player to confirm"),
+                every: TimeSpan.FromSeconds(5)
+            );
+            Assert.Contains("[Store] Asking the player to confirm zentharo.crystals_small", ReadShared(log));
+            // The sheet slides in before its buttons stand where they are pressed.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Retry(
+                () => ClickAt(387, 793),
+                until: () => IsSold(ledger) || ReadShared(log).Contains("[Store] The player confirmed"),
+                every: TimeSpan.FromSeconds(3),
+                poll: TimeSpan.FromMilliseconds(2)
+            );
             WaitFor(() => IsSold(ledger), every: TimeSpan.FromMilliseconds(2));
             game.Kill();
             game.WaitForExit();
@@ -300,7 +337,7 @@ public sealed class ProgramTests : IDisposable
         return false;
     }
 
-    private static Process Launch(string[] arguments, bool withDisplay = true)
+    private Process Launch(string[] arguments, bool withDisplay = true)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, .. arguments])
         {
@@ -309,7 +346,7 @@ public sealed class ProgramTests : IDisposable
         };
         if (!withDisplay)
             start.Environment.Remove("DISPLAY");
-        return Process.Start(start)!;
+        return Started(start);
     }
 
     /// <summary>Runs the program as the system's unprivileged user, on this screen.</summary>
@@ -342,7 +379,42 @@ public sealed class ProgramTests : IDisposable
             start.Environment["XAUTHORITY"] = copy;
         }
         homes.Add(home);
-        return Process.Start(start)!;
+        return Started(start);
+    }
+
+    private Process Started(ProcessStartInfo start)
+    {
+        var process = Process.Start(start)!;
+        try
+        {
+            launched.Add((process.Id, process.StartTime));
+        }
+        catch (InvalidOperationException)
+        {
+            // Ended already.
+        }
+        return process;
+    }
+
+    /// <summary>
+    /// Does <paramref name="attempt"/> and waits <paramref name="every"/> for <paramref name="until"/>, again and again,
+    /// for at most a minute.
+    /// </summary>
+    private static void Retry(Action attempt, Func<bool> until, TimeSpan every, TimeSpan? poll = null)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            attempt();
+            var tried = Stopwatch.StartNew();
+            while (tried.Elapsed < every)
+            {
+                if (until())
+                    return;
+                Thread.Sleep(poll ?? TimeSpan.FromMilliseconds(100));
+            }
+        }
+        throw new TimeoutException("The game did not get there in a minute.");
     }
 
     private static void WaitFor(Func<bool> condition, TimeSpan? every = null)

@@ -112,9 +112,11 @@ public sealed class LocalStore(string dataFolder) : IStore
     {
         var checkout = Checkout = new Checkout(productId, ListingOf(productId));
         var sheet = StoreSheet.Open(checkout);
+        Log.Info($"[Store] Asking the player to confirm {productId}");
         await Delay.Until(() => checkout.IsConfirmed != null);
         sheet.Destroy();
         Checkout = null;
+        Log.Info($"[Store] The player {(checkout.IsConfirmed == true ? "confirmed" : "cancelled")} {productId}");
         return checkout.IsConfirmed == true;
     }
 
