@@ -4,7 +4,7 @@ namespace Zentharo.Game.Server.Persistence.Migrations;
 
 /// <summary>
 /// The first planet's coral isle asks little wood for its land, as no grove stands on it: its western hex asks for coral
-/// in place of wood, and the smelter's hex for less wood. A platform of that land that a save had begun to pay starts
+/// in place of wood and for a little less red ore, and the smelter's hex for less wood. A platform of that land that a save had begun to pay starts
 /// anew at the new price, and what was paid on it goes back to the hero, as wood paid toward the old price could be more
 /// than the new one asks, or no longer asked for.
 /// </summary>
