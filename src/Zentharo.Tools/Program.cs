@@ -5,6 +5,8 @@ return args switch
 {
     ["check"] => CheckCommand.Run(ContentFiles.ShippedFolder),
     ["check", var folder] => CheckCommand.Run(folder),
+    ["gaps"] => GapsCommand.Run(ContentFiles.ShippedFolder),
+    ["gaps", var folder] => GapsCommand.Run(folder),
     ["console", .. var options] => ConsoleCommand.Run(options),
     ["export-dialog-ids", .. var options] => ExportCommand.Run(
         options,
@@ -23,6 +25,8 @@ static int Usage()
         """
         Usage: dotnet run --project src/Zentharo.Tools -- <command>
           check [folder]       report every problem in the content, the map checker's too
+          gaps [folder]        list every place where a body leaves the hero less room than his width,
+                               marking those by a way that the quest line leads along
           console [options]    play with the developer console; ` or three quick taps open it
                                (the game's options, such as --data-dir DIR, follow)
           export-dialog-ids [--data-dir DIR]

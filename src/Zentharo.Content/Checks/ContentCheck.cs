@@ -21,6 +21,7 @@ public static class ContentCheck
         new SpawnRingsRule(),
         new MonsterHomesRule(),
         new MonsterWaysRule(),
+        new OneLifeFightsRule(),
         new ObstacleWaysRule(),
         new WayCrossingsRule(),
         new PlatformWindowRingsRule(),

@@ -27,8 +27,8 @@ public sealed class MonsterHomesRule : IContentRule
             "Industrion",
             "first_rat",
             "the junkyard's two rats stand only once the quest that sends the hero to fight them opens their land, and "
-                + "each has one life; the first keeps its notice off the second's, and the ore that it notices lies on "
-                + "land bought after both have fallen"
+                + "each has one life; the first stands by the platform where he comes in, beyond the second's notice, "
+                + "and the camp's scrap that it notices is gathered before their land shows and after both have fallen"
         ),
         new(
             "Industrion",
@@ -40,10 +40,9 @@ public sealed class MonsterHomesRule : IContentRule
         new(
             "planet03",
             "first_spider",
-            "the two spiders of the webs have one life and fall in the quest that sends the hero to fight them, before "
-                + "the cave beside their land can be bought"
+            "the spider of the webs has one life and falls in the quest that sends the hero to fight it, before the "
+                + "cave beside its land can be bought"
         ),
-        new("planet03", "web_spider", "the second spider of the webs, as the first"),
         new(
             "planet03",
             "zombie_boss",

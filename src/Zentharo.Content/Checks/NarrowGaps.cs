@@ -57,7 +57,10 @@ internal static class NarrowGaps
                 var isWedge =
                     gap <= touching
                     && outline.MeetsAtASlant(from, to, Square, ContentQueries.Ground(body.Placed.HexCoords.ToFloat3()));
-                if (isWedge || gap > touching && gap < width)
+                if (
+                    (isWedge || gap > touching && gap < width)
+                    && !IsBehindItsOwnBody(body, bodies, outline, from, to, gap)
+                )
                     yield return new(
                         body,
                         $"the closed side of {body.Placed.HexCoords} toward {HexMathUtils.GetNeighbor(body.Placed.HexCoords, side)}",
@@ -79,6 +82,36 @@ internal static class NarrowGaps
                     yield return new(bodies[one], bodies[other].What, bodies[other].Placed, gap, false);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the narrowest place between a body and a side lies within another body of the same object, where the
+    /// hero cannot come: a door's bar between its posts, once the posts meet the sides.
+    /// </summary>
+    private static bool IsBehindItsOwnBody(
+        PlacedBody body,
+        List<PlacedBody> bodies,
+        Outline outline,
+        Vector2 from,
+        Vector2 to,
+        float gap
+    )
+    {
+        const int Samples = 64;
+        var nearest = from;
+        var least = float.PositiveInfinity;
+        for (var sample = 0; sample <= Samples; sample++)
+        {
+            var point = Vector2.Lerp(from, to, (float)sample / Samples);
+            var distance = outline.DistanceTo(point, point);
+            if (distance < least)
+                (nearest, least) = (point, distance);
+        }
+        var centre = ContentQueries.Ground(body.Placed.HexCoords.ToFloat3());
+        var middle = nearest + Vector2.Normalize(centre - (from + to) / 2) * (gap / 2);
+        return bodies.Any(other =>
+            other.Placed == body.Placed && other != body && Outline.Of(other.Shape).DistanceTo(middle, middle) == 0
+        );
     }
 
     /// <summary>

@@ -2,9 +2,10 @@ namespace Zentharo.Content.Checks;
 
 /// <summary>
 /// No bench, forge or machine, on any map, leaves the hero a gap narrower than his width to a closed side of its hex
-/// or to another body, nor a wedge where it meets a closed side at a slant. A player works round it to reach its ring
-/// and to leave, and one caught there moves only some ways, as players were behind the factory's forge. Other bodies
-/// are held to the same by hand where a way passes them.
+/// or to another body, nor a wedge where it meets a closed side at a slant; nor do the doors, the figures, the
+/// furniture of the laboratory and the base, or the swamp's homes. A player works round them to reach a ring, a person
+/// or a door and to leave, and one caught there moves only some ways, as players were behind the factory's forge.
+/// Other bodies are held to the same by hand where a way passes them.
 /// </summary>
 public sealed class NarrowGapsRule : IContentRule
 {
@@ -31,28 +32,72 @@ public sealed class NarrowGapsRule : IContentRule
         ),
     ];
 
+    /// <summary>The obstacles held as machines are, beside them.</summary>
+    internal static readonly HashSet<ObstacleType> Obstacles =
+    [
+        ObstacleType.Scientist,
+        ObstacleType.CapturedScientist,
+        ObstacleType.CapturedSettler,
+        ObstacleType.Computer,
+        ObstacleType.Container,
+        ObstacleType.Biome_06_LabTable,
+        ObstacleType.Biome_06_AcidCapsule,
+        ObstacleType.Biome_06_BarrelAcid,
+        ObstacleType.DinoSkull,
+        ObstacleType.p02_b03_MetalFence,
+        ObstacleType.p03_b03_Home,
+        ObstacleType.p03_b01_Wheel,
+        ObstacleType.p03_b06_Corp_Ship_Wall_1,
+    ];
+
+    /// <summary>The figures and plants that change their state, held as machines are.</summary>
+    internal static readonly HashSet<StateableObstacleType> StateableObstacles =
+    [
+        StateableObstacleType.ScientistReptiloid,
+        StateableObstacleType.CavePlant,
+    ];
+
+    /// <summary>The doors and locked figures held as machines are: a door's posts meet the sides, or stand clear.</summary>
+    internal static readonly HashSet<LockableObjectType> Lockables =
+    [
+        LockableObjectType.HeadquartersLaserDoor,
+        LockableObjectType.BunkerDoor,
+        LockableObjectType.CageGates,
+        LockableObjectType.Cat,
+    ];
+
     public void Check(GameContent content, ContentReport report)
     {
         foreach (var map in content.Config.MapConfigs)
         {
             foreach (var (body, other, otherPlaced, gap, isWedge) in NarrowGaps.On(content, map))
             {
-                var machine =
-                    IsMachine(body.Placed) ? body.Placed
-                    : otherPlaced is { } placed && IsMachine(placed) ? placed
+                var held =
+                    IsHeld(body.Placed) ? body.Placed
+                    : otherPlaced is { } placed && IsHeld(placed) ? placed
                     : null;
-                if (machine is null || Allowance.CoversMachine(Allowances, map, machine))
+                if (held is null || IsMachine(held) && Allowance.CoversMachine(Allowances, map, held))
                     continue;
                 report.Add(
-                    machine,
+                    held,
                     isWedge ? $"{body.What} meets {other} at a slant, which leaves a wedge that catches the hero"
-                        : machine == body.Placed
+                        : held == body.Placed
                             ? $"{body.What} leaves {ContentQueries.Format(gap)} to {other}, narrower than the hero"
                         : $"{other} leaves {ContentQueries.Format(gap)} to {body.What}, narrower than the hero"
                 );
             }
         }
     }
+
+    private static bool IsHeld(PlacedObjectConfig placed) =>
+        placed switch
+        {
+            WorkbenchConfig or ConverterConfig => true,
+            ObstacleConfig obstacle => Obstacles.Contains(obstacle.Type),
+            StateableObstacleConfig obstacle => StateableObstacles.Contains(obstacle.Type),
+            LockableObjectConfig lockable => Lockables.Contains(lockable.Type),
+            _ => false,
+        };
 
     private static bool IsMachine(PlacedObjectConfig placed) => placed is WorkbenchConfig or ConverterConfig;
 }

@@ -105,4 +105,46 @@ public sealed class NarrowGapsRuleTests : HostedTest
             )
         );
     }
+
+    [Theory]
+    // On a lone hex every side is closed. A laser door whose posts stand 0.1 from the slanted sides at the north corners
+    // catches the hero there; moved north until the posts meet the sides, its bar, 0.5 from them, lies behind the posts.
+    [InlineData(
+        "HeadquartersLaserDoor",
+        "[0, 2.5]",
+        "the HeadquartersLaserDoor on 0_0 leaves 0.1 to the closed side of 0_0 toward 1_1"
+    )]
+    [InlineData("HeadquartersLaserDoor", "[0, 2.7]", "")]
+    // A figure 0.3 from the north side is held as a machine is; a lamp, not one of the kinds held, is left to the hand.
+    [InlineData("Scientist", "[0, 2.1]", "the Scientist on 0_0 leaves 0.3 to the closed side of 0_0 toward 0_1")]
+    [InlineData("Lamp", "[0, 2.3]", "")]
+    public void A_door_or_a_figure_that_leaves_the_hero_too_little_room_is_reported(
+        string type,
+        string at,
+        string reported
+    )
+    {
+        var placed =
+            type == "HeadquartersLaserDoor"
+                ? $$"""
+                    "LockableObjects": [{ "Type": "{{type}}", "Hex": "0_0", "At": {{at}}, "Rotation": 180, "Price": ["Wood 1"] }]
+                    """
+                : $$"""
+                    "Obstacles": [{ "Type": "{{type}}", "Hex": "0_0", "At": {{at}} }]
+                    """;
+        var content = TestContent.Bare.WithMap(
+            $$"""
+            {
+              "HexField": { "woods": ["0_0"] },
+              "SpawnPoints": [{ "Id": "start", "Hex": "0_0", "At": [0, -2] }],
+              {{placed}}
+            }
+            """
+        );
+        var problems = ContentCheck.Run(content.Load(), new NarrowGapsRule()).Select(problem => problem.Text).ToList();
+        if (reported == "")
+            Assert.Empty(problems);
+        else
+            Assert.Contains(problems, text => text.StartsWith(reported, StringComparison.Ordinal));
+    }
 }

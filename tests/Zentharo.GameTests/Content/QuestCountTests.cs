@@ -19,7 +19,7 @@ public sealed class QuestCountTests
         ["factory_robots"] = new() { ["unlock"] = "works floor", ["FactoryRobot"] = "factory robots" },
         ["printer_bolts"] = new() { ["unlock"] = "printer's floor", ["Bolt"] = "bolts" },
         ["director"] = new() { ["unlock"] = "hall", ["CorpBoss"] = "director" },
-        ["p3_webs"] = new() { ["SpiderWeb"] = "webs", ["Spider"] = "spiders" },
+        ["p3_webs"] = new() { ["SpiderWeb"] = "webs", ["Spider"] = "spider" },
         ["p3_zombie_boss"] = new() { ["unlock"] = "lair", ["ZombieBoss"] = "zombie hulk" },
     };
 

@@ -330,8 +330,8 @@ public sealed class QuestWayRulesTests : HostedTest
     }
 
     [Theory]
-    // Paludra's cave camp, the land that follows the webs, lies beside both spiders of the webs on 6_2, 0.5 from the
-    // second: its platform waits until their quest is done.
+    // Paludra's cave camp, the land that follows the webs, lies beside the spider of the webs on 6_2, 2.3 from it: its
+    // platform waits until their quest is done.
     [InlineData(""", "PlatformAfter": ["Token p3_webs_done"]""", false)]
     [InlineData("", true)]
     public void Paludra_s_cave_camp_waits_for_the_fight_at_the_webs(string wait, bool isReported)
@@ -349,7 +349,7 @@ public sealed class QuestWayRulesTests : HostedTest
             isReported,
             new SidePlatformsRule().FindsStarting(
                 content,
-                "the platform of hex 7_3 lies 0.5 from the home of the Spider on 6_2, which quest 'p3_webs' sends the hero to fight"
+                "the platform of hex 7_3 lies 2.3 from the home of the Spider on 6_2, which quest 'p3_webs' sends the hero to fight"
             )
         );
     }

@@ -278,6 +278,27 @@ public sealed class QuestLineTests
     }
 
     [Fact]
+    public void A_kill_goal_lowered_since_the_save_is_met_by_the_kills_that_it_had_counted()
+    {
+        var goal = 2;
+        using var server = ServerDriver.Start(
+            WithQuests(WoodAndKill),
+            config =>
+                QuestSteps
+                    .Kills(config.QuestTreeConfig.QuestLines.SelectMany(line => line.Quests).Single().Phases)
+                    .Single()
+                    .Amount = goal
+        );
+        Play(server, Kill(server));
+
+        goal = 1;
+        server.Restart();
+        Play(server, Gather(ItemType.Wood, 4));
+
+        Assert.Equal(QuestState.Completed, StateOf(server));
+    }
+
+    [Fact]
     public void Sub_quests_of_a_phase_saved_as_finished_are_closed_when_the_world_is_built()
     {
         using var server = Start(WoodAndKill + """, { "GetResource": "Ingot 1" }""");

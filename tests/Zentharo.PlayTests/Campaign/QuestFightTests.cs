@@ -11,7 +11,8 @@ public sealed class QuestFightTests(ITestOutputHelper output)
     /// The bot plays the whole story up to each quest that asks for a kill, on every planet; there a player takes over,
     /// with the level and the sword that the quests have given him, and fights every monster that the quest counts by
     /// hand, aimed a little off; a careful one steps back to heal when his health runs low. He must win each fight on his
-    /// feet, with no revival, advert or crystal, and the bot must never fall in between.
+    /// feet, with no revival, advert or crystal, and the bot must never fall in between. Each fight's line names the other
+    /// monsters that came at him while he fought it.
     /// </summary>
     [Theory]
     [InlineData(20, 0)]
@@ -73,10 +74,12 @@ public sealed class QuestFightTests(ITestOutputHelper output)
             waits = 0;
             var hero =
                 $"level {game.Held(ItemType.HeroLevel)}, sword tier {game.HeroInventory.GetLastObtainedItemTier(ItemType.Sword)}";
+            using var company = new FightCompany(game, monster);
             var won = PlayerFight.Win(game, monster, offDegrees, healsBelow);
             var health = game.Hero.Get<C_HealthPoints>().HealthPoints;
+            var joined = company.Joined.Count == 0 ? "" : $", with {string.Join(", ", company.Joined)} at him too";
             fought.Add(
-                $"{kills.MonsterType} on {game.MapId} {monster.Get<C_MonsterConfig>().Config.SpawnPointHexCoords} at hero {hero}: {(won ? "won" : "not won")} with {health} health left"
+                $"{kills.MonsterType} on {game.MapId} {monster.Get<C_MonsterConfig>().Config.SpawnPointHexCoords} at hero {hero}: {(won ? "won" : "not won")} with {health} health left{joined}"
             );
             output.WriteLine(fought[^1]);
             Assert.True(game.Hero.IsEnabled<C_IsAlive>(), $"The hero fell to a {kills.MonsterType} at {hero}.");

@@ -1,10 +1,11 @@
+using System.Globalization;
 using Zentharo.Game.UI.Heroes;
 
 namespace Zentharo.PlayTests.Monsters;
 
 /// <summary>
-/// Paludra's first fight asks for two zombies of the shore, each with one life: every kill of them counts, whatever
-/// befalls the hero between the two.
+/// Paludra's fights ask for monsters with one life: the shore's two zombies, and the caves' spider of the webs. Every
+/// kill of them counts, whatever befalls the hero between the two zombies.
 /// </summary>
 public sealed class ZombieKillTests
 {
@@ -79,30 +80,43 @@ public sealed class ZombieKillTests
     }
 
     /// <summary>
-    /// The shore is bought in the quest before the fight, whose reward the player may leave untaken while he looks
-    /// round the new land. The zombies rise only once their fight begins, so none of their one lives is spent before
-    /// it counts.
+    /// Paludra's land of the shore's zombies, and of the spider of the webs past the caves' bridge, is bought in the
+    /// quest before their fight, whose reward the player may leave untaken while he looks round the new land, and
+    /// whose platform the spider's notice reaches. Each of them has one life, and rises only once its fight begins, so
+    /// none is spent before it counts.
     /// </summary>
-    [Fact]
-    public void The_shore_zombies_rise_only_when_their_fight_begins()
+    [Theory]
+    [InlineData("p3_corp_shore", "2_0", "p3_zombies", "first_zombie shore_zombie", "")]
+    [InlineData("p3_bridge_caves", "5_2 6_2", "p3_webs", "first_spider", "SpiderWeb 12")]
+    public void One_life_monsters_rise_only_when_their_fight_begins(
+        string landQuest,
+        string land,
+        string fight,
+        string monsters,
+        string rest
+    )
     {
-        using var game = GameDriver.StartAtQuest("p3_corp_shore");
+        using var game = GameDriver.StartAtQuest(landQuest);
         game.HearOut();
-        foreach (var price in game.Content.Config.GetMapConfig("planet03").GetHexConfig("2_0").UnlockRequirements)
-            game.Give(price.ItemType, price.Amount);
-        game.Buy("2_0");
+        var map = game.Content.Config.GetMapConfig("planet03");
+        foreach (var hex in land.Split(' '))
+        {
+            foreach (var price in map.GetHexConfig(hex).UnlockRequirements)
+                game.Give(price.ItemType, price.Amount);
+            game.Buy(hex);
+        }
         game.RunUntil(() => game.ActiveQuestState == QuestState.Completed);
+        var felled = monsters.Split(' ');
 
         game.Run(5);
-        Assert.False(
-            game.Entity("first_zombie").IsAlive || game.Entity("shore_zombie").IsAlive,
-            "a zombie stands before its fight"
-        );
+        Assert.False(Array.Exists(felled, id => game.Entity(id).IsAlive), "a monster stands before its fight");
         game.Click("Reward/Collect");
-        game.RunUntil(() => game.Entity("first_zombie").IsAlive && game.Entity("shore_zombie").IsAlive);
-        Assert.Equal("p3_zombies", game.ActiveQuest.NameInList);
-        game.Slay(game.Entity("first_zombie"));
-        game.Slay(game.Entity("shore_zombie"));
+        game.RunUntil(() => Array.TrueForAll(felled, id => game.Entity(id).IsAlive));
+        Assert.Equal(fight, game.ActiveQuest.NameInList);
+        foreach (var id in felled)
+            game.Slay(game.Entity(id));
+        if (rest.Split(' ') is [var item, var amount])
+            game.Give(Enum.Parse<ItemType>(item), int.Parse(amount, CultureInfo.InvariantCulture));
 
         game.RunUntil(() => game.ActiveQuestState == QuestState.Completed, seconds: 5);
     }

@@ -51,6 +51,8 @@ public sealed class MigrationManager : IManager
         new MigrationScript_468(),
         new MigrationScript_469(),
         new MigrationScript_470(),
+        new MigrationScript_471(),
+        new MigrationScript_472(),
     ];
 
     private int FirstOnceScript =>

@@ -19,6 +19,11 @@ public abstract class AEventBasedQuestPhaseHandler<TConfig, TEvent> : AQuestPhas
         // A restart must not count the same holdings twice. The quest's own total does not include them.
         if (FindProgressAtStart() is > 0 and var found)
             AddProgress(Math.Max(0, found - Phase.ProgressPoints));
+        // A goal lowered since the game was saved may be met already, and the phase would wait for an event that may
+        // never come: a kill of a one-life monster that has fallen, say. Progress only stops short of a goal that it
+        // has reached while the goal has changed.
+        if (!Phase.IsFinished && Phase.ProgressPoints > 0 && Phase.ProgressPoints >= FullProgressPoints)
+            FinishPhase();
         if (!Phase.IsFinished)
             subscription = World.Services.Get<EventManager>().Subscribe<TEvent>(OnEvent);
     }

@@ -2,11 +2,18 @@ using Zentharo.Game.Server.Persistence.Migrations;
 
 namespace Zentharo.GameTests.Server.Persistence;
 
-/// <summary>Saves from before the fights' quests handed out the tokens that the land beside them waits for.</summary>
+/// <summary>Saves from before the quests handed out the tokens that the land beside the fights waits for.</summary>
 public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
 {
     public FightTokenUpgradeTests()
-        : base(programVersion: 466, saveVersion: 465) { }
+        : base(programVersion: 470, saveVersion: 465) { }
+
+    /// <summary>Each upgrade's quests and tokens, in the order that the upgrades run.</summary>
+    private static readonly (string Quest, string Token)[] FightTokens =
+    [
+        .. MigrationScript_466.FightTokens,
+        .. MigrationScript_470.QuestTokens,
+    ];
 
     /// <summary>Where a save stands against a fight's quest.</summary>
     public enum Standing
@@ -26,7 +33,7 @@ public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
     public static TheoryData<string, string, Standing, bool> Saves()
     {
         var data = new TheoryData<string, string, Standing, bool>();
-        foreach (var (quest, token) in MigrationScript_466.FightTokens)
+        foreach (var (quest, token) in FightTokens)
         {
             data.Add(quest, token, Standing.Before, false);
             data.Add(quest, token, Standing.In, false);
@@ -63,8 +70,8 @@ public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
         var held = Tokens();
         Assert.Equal(isGiven, held.Contains(TokenRegistry.GetIntToken(token)));
         // Nothing but the tokens of the fights that the hero has left behind.
-        var later = MigrationScript_466
-            .FightTokens.Where(entry => Line.FindIndex(quest => quest.Config.NameInList == entry.Quest) > idx)
+        var later = FightTokens
+            .Where(entry => Line.FindIndex(quest => quest.Config.NameInList == entry.Quest) > idx)
             .Select(entry => TokenRegistry.GetIntToken(entry.Token));
         Assert.Empty(held.Intersect(later));
     }
@@ -92,6 +99,8 @@ public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
                 "raids_enabled",
                 "factory_robots_down",
                 "mine_boss_down",
+                "rats_nest_found",
+                "junk_rats_down",
                 "pump_dogs_down",
                 "foreman_down",
                 "director_down",
@@ -105,7 +114,7 @@ public sealed class FightTokenUpgradeTests : ShippedQuestsUpgradeFixture
     [Fact]
     public void Each_token_is_the_last_step_of_its_quest_of_the_shipped_main_line_and_only_it_hands_it_out()
     {
-        foreach (var (fight, token) in MigrationScript_466.FightTokens)
+        foreach (var (fight, token) in FightTokens)
         {
             var quest = Assert.Single(Line, quest => quest.Config.NameInList == fight).Config;
             var last = Assert.IsType<GiveTokenQuestPhaseConfig>(quest.Phases[^1].Phase);

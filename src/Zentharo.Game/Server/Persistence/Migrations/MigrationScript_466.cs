@@ -1,5 +1,3 @@
-using Zentharo.Game.Server.Persistence.Database;
-
 namespace Zentharo.Game.Server.Persistence.Migrations;
 
 /// <summary>
@@ -26,26 +24,6 @@ public sealed class MigrationScript_466 : OnceMigrationScript
 
     public override int ContentVersion => 466;
 
-    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
-    {
-        if (questTree.GetLine(QuestTreeConfig.MainLineName) is not { } line)
-            return;
-
-        // A sub-quest's state is its own branch's, not its quest's, so only the main quests tell how far the hero is.
-        var quests = storage
-            .LoadItems("Quests")
-            .Where(quest => MigrationScript_453.IsMainQuest(quest["QuestLocator"], out _))
-            .ToList();
-        MigrationUtils.GiveTokens(
-            storage,
-            _ =>
-                FightTokens
-                    .Where(entry =>
-                    {
-                        var fight = line.Quests.FirstOrDefault(quest => quest.NameInList == entry.Quest)?.GlobalIdx;
-                        return quests.Exists(quest => MigrationUtils.IsPast(questTree, quest, fight));
-                    })
-                    .Select(entry => TokenRegistry.GetIntToken(entry.Token))
-        );
-    }
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree) =>
+        MigrationUtils.GiveTokensOfQuestsPassed(storage, questTree, FightTokens);
 }

@@ -1,32 +1,24 @@
-using LiteDB;
-
 namespace Zentharo.Game.Server.Persistence.Migrations;
 
 /// <summary>
-/// The first planet's coral isle asks little wood for its land, as no grove stands on it: its western hex asks for coral
-/// in place of wood and for a little less red ore, and the smelter's hex for less wood. A platform of that land that a save had begun to pay starts
-/// anew at the new price, and what was paid on it goes back to the hero, as wood paid toward the old price could be more
-/// than the new one asks, or no longer asked for.
+/// The junkyard's two rats stood so near each other that the second joined the fight with the first. Their land now
+/// shows only once the settler has told of them, at the end of the quest before theirs, so that the hero meets them
+/// from its platform; they stand at its two ends, and the first so near the platform of the land beyond that a hero
+/// stepping back from it would pay that platform, which now waits for a token that the rats' quest hands out as its
+/// last step. A save already past either quest never ran its step, so the hero is given its token, as for the other
+/// fights; without them that land would never show.
 /// </summary>
 public sealed class MigrationScript_470 : OnceMigrationScript
 {
-    /// <summary>Land whose price changed.</summary>
-    internal static readonly (string MapId, HexCoords Hex)[] RepricedLand =
+    /// <summary>By name, the quest of the main line that ends with handing out each token.</summary>
+    internal static readonly (string Quest, string Token)[] QuestTokens =
     [
-        ("planet02", new(-1, 5)),
-        ("planet02", new(1, 5)),
+        ("settler_iron", "rats_nest_found"),
+        ("rat_trouble", "junk_rats_down"),
     ];
 
     public override int ContentVersion => 470;
 
-    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
-    {
-        var hexes = storage.LoadItems("Hexes");
-        var repriced = RepricedLand
-            .Select(land => MigrationScript_454.Find(hexes, land.MapId, land.Hex))
-            .OfType<BsonDocument>()
-            .Where(hex => hex["IsUnlocked"] == false)
-            .ToList();
-        MigrationScript_454.TakePlatformsOff(storage, repriced);
-    }
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree) =>
+        MigrationUtils.GiveTokensOfQuestsPassed(storage, questTree, QuestTokens);
 }

@@ -100,6 +100,37 @@ public static class MigrationUtils
             );
     }
 
+    /// <summary>
+    /// Gives the hero each token of <paramref name="table"/> whose quest of the main line his stored main quests have
+    /// passed or finished, for a step that hands it out and that such a save never ran.
+    /// </summary>
+    public static void GiveTokensOfQuestsPassed(
+        StorageManager storage,
+        QuestTreeConfig questTree,
+        IReadOnlyList<(string Quest, string Token)> table
+    )
+    {
+        if (questTree.GetLine(QuestTreeConfig.MainLineName) is not { } line)
+            return;
+
+        // A sub-quest's state is its own branch's, not its quest's, so only the main quests tell how far the hero is.
+        var quests = storage
+            .LoadItems("Quests")
+            .Where(quest => MigrationScript_453.IsMainQuest(quest["QuestLocator"], out _))
+            .ToList();
+        GiveTokens(
+            storage,
+            _ =>
+                table
+                    .Where(entry =>
+                    {
+                        var passed = line.Quests.FirstOrDefault(quest => quest.NameInList == entry.Quest)?.GlobalIdx;
+                        return quests.Exists(quest => IsPast(questTree, quest, passed));
+                    })
+                    .Select(entry => TokenRegistry.GetIntToken(entry.Token))
+        );
+    }
+
     public static void GiveTokenOnUnlockedHex(StorageManager storage, params HexToken[] table) =>
         GiveTokens(storage, _ => EarnedTokens(storage, table));
 

@@ -134,7 +134,7 @@ internal static class MovedMapObjects
         new("planet03", "Deposits", "1743424487", "370862765"), // Tree_01_07 from -1_3 to 0_2
         new("planet03", "Monsters", "1776890500", "1384428541"), // Corpo_Zombie on 2_0, named now
         new("planet03", "Monsters", "1667118833", "1203833874"), // Corpo_Zombie from 3_2 to 2_1
-        new("planet03", "Monsters", "374835626", "1030438835"), // Spider on 6_2, named now
+        new("planet03", "Monsters", "374835626", null), // Spider on 6_2, taken off
         new("planet03", "Monsters", "1555451586", "2597488"), // Spider from 7_3 to 8_2
         new("planet03", "Monsters", "562450766", "918326441"), // Spider from 8_4 to 9_4
         new("planet03", "Monsters", "848116284", null), // RockSpider on 7_5, taken off
