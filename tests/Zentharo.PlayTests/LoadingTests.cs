@@ -83,7 +83,9 @@ public sealed class LoadingTests
     {
         using var save = SaveDatabase.ConnectDb(Path.Combine(folder, "GameData.db"));
         var player = save.Find("Players", DocumentFilter.All).First();
-        player["ContentVersion"] = new MigrationScript_460().ContentVersion - 1;
+        // As a program of that version wrote it: the mark of the once-only upgrades had is no further on.
+        var version = new MigrationScript_460().ContentVersion - 1;
+        (player["ContentVersion"], player["LastOnceUpgrade"]) = (version, version);
         var hero = save.Find("Hero", DocumentFilter.All).First();
         hero["Inventory"]["StackableItems"] = "broken";
         save.Write([SaveChange.Upsert("Players", player), SaveChange.Upsert("Hero", hero)]);

@@ -134,7 +134,8 @@ public sealed class FirstFightTests
             _ => true,
             player =>
             {
-                player["ContentVersion"] = 456;
+                // As a program of that version wrote it: the mark of the once-only upgrades had is no further on.
+                (player["ContentVersion"], player["LastOnceUpgrade"]) = (456, 456);
                 return player;
             }
         );

@@ -206,6 +206,27 @@ public sealed class QuestPanelTests
     }
 
     /// <summary>
+    /// The step counts all that one gift brings, so two drops on a count of four make six; the card, which waits for the
+    /// talk after the oil, reads its goal, not 6/5.
+    /// </summary>
+    [Fact]
+    public void A_count_that_passes_its_goal_reads_the_goal_on_the_card()
+    {
+        using var game = GameDriver.StartAtQuest("agent_doubts");
+        var panel = game.Find<QuestUIController>();
+        var quest = game.World.Single<C_ActiveQuestTag>();
+        game.Give(ItemType.PinkOil, 4);
+        game.RunUntil(() => panel.QuestView.ProgressText.Text == "4/5");
+
+        game.Give(ItemType.PinkOil, 2);
+        game.RunUntil(() => quest.Get<C_QuestProgressPoints>().ProgressPoints == 6);
+        game.Step(2);
+
+        Assert.Equal(QuestState.InProgress, game.ActiveQuestState);
+        Assert.Equal("5/5", panel.QuestView.ProgressText.Text);
+    }
+
+    /// <summary>
     /// The time rift's talk begins by itself as the camera turns to the rift, and its card counts it, 0/1, on every frame
     /// that it shows until the reward takes its place.
     /// </summary>

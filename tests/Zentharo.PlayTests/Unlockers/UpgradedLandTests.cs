@@ -345,7 +345,8 @@ public sealed class UpgradedLandTests
             _ => true,
             player =>
             {
-                player["ContentVersion"] = version;
+                // As a program of that version wrote it: the mark of the once-only upgrades had is no further on.
+                (player["ContentVersion"], player["LastOnceUpgrade"]) = (version, version);
                 return player;
             }
         );

@@ -56,7 +56,7 @@ public static class KilledPlay
                 var (lastTicks, _) = frames[^1];
                 time = new DateTimeOffset(lastTicks, TimeSpan.Zero).AddSeconds(1);
                 CopyFolder(folder, killed);
-                var (found, sales) = StateAfterStart(folder, time, sold);
+                var (found, settled, sales) = StateAfterStart(folder, time, sold);
 
                 var lastSecond = frames.Where(frame => frame.Ticks >= lastTicks - TimeSpan.TicksPerSecond);
                 if (!lastSecond.Any(frame => frame.State == found) && !Follows(frames[^1].State, found))
@@ -72,6 +72,11 @@ public static class KilledPlay
                             + folder
                     );
                 }
+                if (GainedAfterStart(found, settled) is { } gained)
+                    throw new DriverException(
+                        $"Kill {kill}: the start had\n  {found}\nand {gained} more once it had played a while, with "
+                            + $"no land bought\nThe files as the kill left them are in {killed}; the start's in {folder}"
+                    );
                 if (sales.Fault is { } fault)
                     throw new DriverException(
                         $"Kill {kill}: {fault}\nThe files as the kill left them are in {killed}; the start's in {folder}"
@@ -200,10 +205,35 @@ public static class KilledPlay
     }
 
     /// <summary>
-    /// Starts the game on the folder and tells what its server held when it first had a hero; then lets the store offer
-    /// again what it kept, and checks that every sale so far is granted once.
+    /// What the hero holds more of once the start has played a while than he did at its first frame, other than the
+    /// crystals of the sales that the store offers again; null when nothing, or when land opened meanwhile, which may
+    /// pay. A start that grants again what the save already holds, from a reward or a purchase that it replays, shows
+    /// here, where the first frame alone does not.
     /// </summary>
-    private static (string State, Sales Sales) StateAfterStart(string folder, DateTimeOffset time, HashSet<string> sold)
+    private static string? GainedAfterStart(string first, string settled)
+    {
+        var (before, after) = (Owners(first), Owners(settled));
+        if (!before.Keys.Order().SequenceEqual(after.Keys.Order()))
+            return null;
+        var gained = after["hero"]
+            .Where(item =>
+                item.Key != nameof(ItemType.HardCurrency) && item.Value > before["hero"].GetValueOrDefault(item.Key)
+            )
+            .Select(item => $"{item.Value - before["hero"].GetValueOrDefault(item.Key)} {item.Key}")
+            .ToList();
+        return gained.Count > 0 ? string.Join(", ", gained) : null;
+    }
+
+    /// <summary>
+    /// Starts the game on the folder and tells what its server held when it first had a hero, and once it has played a
+    /// second with the hero left standing; then lets the store offer again what it kept, and checks that every sale so
+    /// far is granted once.
+    /// </summary>
+    private static (string State, string Settled, Sales Sales) StateAfterStart(
+        string folder,
+        DateTimeOffset time,
+        HashSet<string> sold
+    )
     {
         string? state = null;
         Sales? sales = null;
@@ -226,7 +256,7 @@ public static class KilledPlay
         var store = PlatformServices.Current.Local.Store;
         game.RunUntil(() => store.UntakenTransactions.Count == 0);
         game.Run(1);
-        return (state!, sales!.After(game.ServerWorld, game, sold));
+        return (state!, BusyPlay.Snapshot(game.ServerWorld), sales!.After(game.ServerWorld, game, sold));
     }
 
     /// <summary>The crystal packs granted at a start, and whether each sale so far is granted exactly once.</summary>

@@ -53,10 +53,8 @@ public sealed class MigrationManager : IManager
         new MigrationScript_470(),
         new MigrationScript_471(),
         new MigrationScript_472(),
+        new MigrationScript_473(),
     ];
-
-    private int FirstOnceScript =>
-        Array.Find(migrationScripts, script => script is OnceMigrationScript)!.ContentVersion;
 
     /// <summary>
     /// A script that throws or is killed changes nothing, and the next pass begins with it. An upgraded save that the game
@@ -105,14 +103,17 @@ public sealed class MigrationManager : IManager
 
     /// <summary>
     /// A save's version before the pass tells which scripts it has had, as scripts run in order and each sets it to its
-    /// own number. The one exception is a version from the every-pass script up to the first script that changes a save
-    /// only once: a pass that stopped there may have set a later save back, and the mark keeps what it had had.
+    /// own number. The one exception is a version from the every-pass script up to this program's: a pass that stopped
+    /// there may have set a later save back, and the mark keeps what it had had.
     /// </summary>
     private void MarkOnceUpgradesHad(StorageManager save)
     {
         var player = save.LoadPlayerData();
         var version = player.ContentVersion;
-        var isSetBack = version >= EveryPassScript && version < FirstOnceScript;
+        // Mended: only a stop before the first once-only script kept the mark, so a start killed after any later
+        // script of its pass lowered the mark to that script, and the next start ran the rest again on a save that had
+        // had them: a collected quest went back to its steps and paid again, and what was paid on platforms came back.
+        var isSetBack = version >= EveryPassScript && version < configManager.GameConfig.ContentVersion;
         var had = isSetBack ? Math.Max(player.LastOnceUpgrade, version) : version;
         if (had == player.LastOnceUpgrade)
             return;

@@ -46,6 +46,9 @@ public sealed class ActiveQuestView : Widget
 
     public void SetProgress(int progress)
     {
+        // A step adds all that one event brings, so one chop of two can take a count of five to six. The card says how
+        // far the quest has come, and a quest cannot come further than done: it reads 5/5, never 6/5.
+        progress = Math.Min(progress, fullProgress);
         SetProgressText(progress);
         ProgressSlider.Value = progress;
         Bounce(ProgressSlider.Node);

@@ -5,7 +5,7 @@ namespace Zentharo.GameTests.Server.Persistence;
 /// <summary>Saves from before the first planet's coral isle came to ask for less wood.</summary>
 public sealed class CoralIsleUpgradeTests : MigrationFixture
 {
-    public CoralIsleUpgradeTests() => UpgradeToWithShippedQuests(472);
+    public CoralIsleUpgradeTests() => UpgradeToWithShippedQuests(473);
 
     [Fact]
     public void A_platform_of_the_isle_s_repriced_land_gives_back_what_was_paid_and_other_platforms_keep_theirs()
@@ -38,7 +38,7 @@ public sealed class CoralIsleUpgradeTests : MigrationFixture
     {
         var map = ShippedContent.Config.MapConfigs.Single(map => map.Id == "planet02");
         Assert.All(
-            MigrationScript_472.RepricedLand,
+            MigrationScript_473.RepricedLand,
             land => Assert.NotEmpty(map.HexField.Single(hex => hex.Coords == land.Hex).UnlockRequirements)
         );
     }

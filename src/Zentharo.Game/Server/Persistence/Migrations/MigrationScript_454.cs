@@ -85,6 +85,17 @@ public sealed class MigrationScript_454 : OnceMigrationScript
         opened.Add(hex);
     }
 
+    /// <summary>Starts anew, at their price of today, the platforms of the land named that is still to buy.</summary>
+    internal static void TakePlatformsOff(StorageManager storage, IEnumerable<(string MapId, HexCoords Hex)> land)
+    {
+        var hexes = storage.LoadItems("Hexes");
+        var locked = land.Select(each => Find(hexes, each.MapId, each.Hex))
+            .OfType<BsonDocument>()
+            .Where(hex => hex["IsUnlocked"] == false)
+            .ToList();
+        TakePlatformsOff(storage, locked);
+    }
+
     /// <summary>
     /// A platform's record names its hex by the hex's entity. The game would take the record off with the platform once
     /// the land opened, and the land's price is not paid here, so the deliveries return to the hero. A repriced platform

@@ -1,5 +1,3 @@
-using LiteDB;
-
 namespace Zentharo.Game.Server.Persistence.Migrations;
 
 /// <summary>
@@ -22,14 +20,6 @@ public sealed class MigrationScript_469 : OnceMigrationScript
 
     public override int ContentVersion => 469;
 
-    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree)
-    {
-        var hexes = storage.LoadItems("Hexes");
-        var repriced = RepricedLand
-            .Select(land => MigrationScript_454.Find(hexes, land.MapId, land.Hex))
-            .OfType<BsonDocument>()
-            .Where(hex => hex["IsUnlocked"] == false)
-            .ToList();
-        MigrationScript_454.TakePlatformsOff(storage, repriced);
-    }
+    protected override void MigrateOnce(StorageManager storage, QuestTreeConfig questTree) =>
+        MigrationScript_454.TakePlatformsOff(storage, RepricedLand);
 }
