@@ -14,13 +14,6 @@ public sealed class NarrowGapsRule : IContentRule
     [
         new(
             "planet02",
-            "axe_bench",
-            "2_-1 carries every way between the north of the island and the workshop: no place on it within 1.6 of the "
-                + "bench, turned by up to 30 degrees, keeps 0.8 from the sides toward 1_0 and 2_0 with its ring and "
-                + "those ways clean"
-        ),
-        new(
-            "planet02",
             "green_smelter",
             "no place on 8_-3 within 1.6 of the smelter, turned by up to 30 degrees, keeps 0.8 from the sides toward "
                 + "7_-2 and 7_-3 with its ring, the platforms and the ways clean"

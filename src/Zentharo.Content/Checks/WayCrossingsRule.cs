@@ -27,8 +27,9 @@ public sealed class WayCrossingsRule : IContentRule
         new(
             "planet02",
             "axe_bench",
-            "2_-1 carries every way between the north of the island and the workshop: a bench keeps 1.2 from them "
-                + "only against the hex's edge, with its ring in the middle of the ways, where each walk past opens its card"
+            "2_-1 carries every way between the north of the island and the workshop across its middle: a bench "
+                + "that leaves a hero's width to the closed sides, with its ring 3.0 from the platform of 3_-1, stands "
+                + "on one of them wherever it stands"
         ),
         new(
             "planet02",

@@ -1,3 +1,5 @@
+using Zentharo.Game.UI.Raids;
+
 namespace Zentharo.PlayTests.Heroes;
 
 /// <summary>The bridge from the bench land to the red hills, as a new player crosses it.</summary>
@@ -13,7 +15,12 @@ public sealed class RedHillsBridgeTests
     public void A_hero_dragged_straight_at_the_robot_from_the_bench_land_crosses_the_bridge_and_back()
     {
         using var game = GameDriver.Start(TestContent.Shipped);
-        foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1", "3_-1", "4_-2"])
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1", "0_2", "0_3"])
+            game.BuyWithItsPrice(hex);
+        // The bridge's platform waits for the coral isle.
+        game.RunUntil(() => game.FindAll<RaidUnlockPopup>().Count > 0);
+        game.Click("RaidUnlockPopup/Close");
+        foreach (var hex in (string[])["0_4", "1_5", "3_-1", "4_-2"])
             game.BuyWithItsPrice(hex);
         game.Run(1);
         var bench = new HexCoords(2, -1).ToFloat3();
@@ -25,17 +32,18 @@ public sealed class RedHillsBridgeTests
         var radius = game.Hero.Get<C_HeroConfigStruct>().CollidersDataRadius;
         // The axe bench's ring, the land's side with 1_0, the platform's old place by the bridge, and where a hero
         // stands to mine each rock of red ore on the land, on its side away from the bridge.
-        List<Vector3> starts =
-        [
-            bench + new Vector3(-1, 0, 0.2f),
-            bench + new Vector3(-2.4f, 0, 1.4f),
-            new(11.7f, 0, -3.9f),
-        ];
+        var ring = game.Entity("axe_bench").Buffer<CS_InteractableColliders>()[0].Collider.LocalTransform.Position;
+        List<Vector3> starts = [ring with { Y = 0 }, bench + new Vector3(-2.4f, 0, 1.4f), new(11.7f, 0, -3.9f)];
         foreach (var rock in game.World.Query<C_ResourceDepositTag, LocalTransform>())
         {
             var at = rock.Get<LocalTransform>().Position;
-            if (HexMathUtils.GetHexCoordsFromPoint(at) == new HexCoords(2, -1))
-                starts.Add(at + Vector3.Normalize(at - goal) * (radius + 0.7f));
+            if (HexMathUtils.GetHexCoordsFromPoint(at) != new HexCoords(2, -1))
+                continue;
+            var start = at + Vector3.Normalize(at - goal) * (radius + 0.7f);
+            // A rock against the land's edge is mined from the land's side, not from the water behind it.
+            if (HexMathUtils.GetHexCoordsFromPoint(start) != new HexCoords(2, -1))
+                start = at + Vector3.Normalize((bench - at) with { Y = 0 }) * (radius + 0.7f);
+            starts.Add(start);
         }
 
         foreach (var start in starts)

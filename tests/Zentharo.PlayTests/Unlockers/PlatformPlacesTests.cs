@@ -17,8 +17,14 @@ public sealed class PlatformPlacesTests
         using var game = GameDriver.Start(TestContent.Shipped);
         foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1"])
             game.BuyWithItsPrice(hex);
-        game.RunUntil(() => game.Platform("3_-1").Has<C_UnlockerView>());
+        game.Run(1);
         var near = Near(game);
+        // The bridge's platform, which a hero who slides along the bench's back steps on, waits for the coral isle.
+        if (game.Platform("3_-1").Has<C_UnlockerView>())
+            near.Add("the platform of 3_-1 shows while the axe bench asks for its wood and red ore");
+        BuyTheCoralIsle(game);
+        game.RunUntil(() => game.Platform("3_-1").Has<C_UnlockerView>());
+        near.AddRange(Near(game));
 
         // The platform of the land beyond the sawmill comes with the highlands' dock.
         if (game.Platform("2_0").Has<C_UnlockerView>())
@@ -41,7 +47,9 @@ public sealed class PlatformPlacesTests
         // Beside the sawmill, asking nearly what the mossy land that the quests want next costs.
         Assert.False(game.Platform("1_2").Has<C_UnlockerView>());
 
-        foreach (var hex in (string[])["2_-1", "3_-1", "4_-2"])
+        game.BuyWithItsPrice("2_-1");
+        BuyTheCoralIsle(game);
+        foreach (var hex in (string[])["3_-1", "4_-2"])
             game.BuyWithItsPrice(hex);
         game.Run(1);
         // Nor while the red ore is carried past it to the pickaxe bench.
@@ -55,11 +63,7 @@ public sealed class PlatformPlacesTests
         game.BuyWithItsPrice("6_-2");
         game.RunUntil(() => game.Platform("5_-2").Has<C_UnlockerView>());
 
-        foreach (var hex in (string[])["0_2", "0_3"])
-            game.BuyWithItsPrice(hex);
-        game.RunUntil(() => game.FindAll<RaidUnlockPopup>().Count > 0);
-        game.Click("RaidUnlockPopup/Close");
-        foreach (var hex in (string[])["0_4", "-1_5", "1_5", "2_5"])
+        foreach (var hex in (string[])["-1_5", "2_5"])
             game.BuyWithItsPrice(hex);
         game.RunUntil(() => game.Platform("1_2").Has<C_UnlockerView>());
     }
@@ -70,7 +74,10 @@ public sealed class PlatformPlacesTests
         using var game = GameDriver.Start(TestContent.Shipped);
         // The robot's quest points at 5_-1 from its start, so a player may buy it before the first pickaxe; its
         // magenta ore then lies beside the platform of 6_-2, and 6_-2's beside that of 5_-2.
-        foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1", "3_-1", "4_-2", "5_-1"])
+        foreach (var hex in (string[])["1_0", "0_1", "1_1", "2_-1"])
+            game.BuyWithItsPrice(hex);
+        BuyTheCoralIsle(game);
+        foreach (var hex in (string[])["3_-1", "4_-2", "5_-1"])
             game.BuyWithItsPrice(hex);
         game.Run(1);
         // It asks for the magenta ore that the second pickaxe costs, so it waits until that pickaxe is made.
@@ -125,6 +132,17 @@ public sealed class PlatformPlacesTests
         game.RunUntil(() => game.Platform("4_4").Has<C_UnlockerView>());
         // Beside the way back from the chief's hut, it waits until the ore road has begun.
         Assert.False(game.Platform("5_5").Has<C_UnlockerView>());
+    }
+
+    /// <summary>The land from 0_2 over the bridge to the smelter's hex, which the bridge to the highlands waits for.</summary>
+    private static void BuyTheCoralIsle(GameDriver game)
+    {
+        foreach (var hex in (string[])["0_2", "0_3"])
+            game.BuyWithItsPrice(hex);
+        game.RunUntil(() => game.FindAll<RaidUnlockPopup>().Count > 0);
+        game.Click("RaidUnlockPopup/Close");
+        foreach (var hex in (string[])["0_4", "1_5"])
+            game.BuyWithItsPrice(hex);
     }
 
     private static string HexOf(Entity platform) =>

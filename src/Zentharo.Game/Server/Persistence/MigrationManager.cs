@@ -54,6 +54,7 @@ public sealed class MigrationManager : IManager
         new MigrationScript_471(),
         new MigrationScript_472(),
         new MigrationScript_473(),
+        new MigrationScript_474(),
     ];
 
     /// <summary>
